@@ -1,0 +1,4 @@
+namespace Frostline.Engine;
+
+/// <summary>The running engine.</summary>
+public sealed class Stage;
