@@ -1,7 +1,20 @@
 namespace Frostline.Dev;
 
+/// <summary>Hands the command line to the command that it names.</summary>
 internal static class Program
 {
-    // TODO: dispatch the commands.
-    private static int Main() => 0;
+    private const int UsageError = 2;
+
+    private static int Main(string[] args)
+    {
+        var commands = Discovery.CreateAll<IDevCommand>();
+        if (commands.FirstOrDefault(command => command.usage.Split(' ')[0] == args.FirstOrDefault()) is { } chosen)
+        {
+            return chosen.Run(args[1..]);
+        }
+
+        var width = commands.Select(command => command.usage.Length).DefaultIfEmpty().Max();
+        foreach (var command in commands) Console.Error.WriteLine($"./dev {command.usage.PadRight(width)}  {command.summary}");
+        return UsageError;
+    }
 }

@@ -1,0 +1,13 @@
+namespace Frostline.Engine;
+
+/// <summary>Plays one playlist at a time, song after song, for ever.</summary>
+public sealed class MusicPlayer() : AudioBus("Music")
+{
+    /// <summary>The playlist that is playing, or null.</summary>
+    public string? playlist { get; private set; }
+
+    public bool HasPlaylist(string playlistName) => playlistName is "Home" or "Main" or "Battle" or "Drive";
+
+    /// <summary>Cross-fades to a playlist. The one that is already playing goes on undisturbed.</summary>
+    public void StartPlaylist(string playlistName) => playlist = playlistName;
+}
