@@ -1,4 +1,0 @@
-namespace Frostline.Engine;
-
-/// <summary>The running engine.</summary>
-public sealed class Stage;

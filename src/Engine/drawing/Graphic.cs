@@ -1,0 +1,21 @@
+namespace Frostline.Engine;
+
+/// <summary>A component that is drawn, behind its node's children.</summary>
+public abstract class Graphic : Component
+{
+    /// <summary>Multiplies what is drawn.</summary>
+    public Color color { get; set; } = Color.white;
+
+    public float alpha { get => color.a; set => color = color.WithAlpha(value); }
+
+    public Material material { get; set; }
+
+    /// <summary>Whether the node's rectangle stops the pointer, even while the graphic is transparent.</summary>
+    public bool raycastTarget { get; set; }
+
+    /// <summary>Holds all that is drawn, around the pivot. A graphic whose area is off the screen is skipped.</summary>
+    protected internal virtual Rect drawnArea => node.rect;
+
+    /// <summary>Draws around the node's pivot in canvas units, with y down.</summary>
+    protected internal abstract void Draw(Painter painter);
+}

@@ -1,0 +1,150 @@
+using SkiaSharp;
+
+namespace Frostline.Engine;
+
+/// <summary>Draws the tree back to front, and is what a graphic draws with.</summary>
+public sealed partial class Painter
+{
+    private const float FaintestAlpha = 0.5f / 255;
+
+    private Matrix3x2 m_ToPixels;
+    private float m_ScreenScale;
+    private float m_GroupAlpha;
+    private bool m_IsGroupGrayscale;
+
+    /// <summary>Set to the graphic's own space: origin at the pivot, canvas units, y down.</summary>
+    public SKCanvas canvas { get; private set; } = null!;
+
+    /// <summary>The node's rectangle in that space.</summary>
+    public SKRect bounds { get; private set; }
+
+    /// <summary>Pixels per unit at which to prepare images. It moves in coarse steps, so a pulsing node keeps its images.</summary>
+    public float density
+    {
+        get
+        {
+            var zoom = MathF.Sqrt(MathF.Abs(m_ToPixels.GetDeterminant())) / m_ScreenScale;
+            return m_ScreenScale * zoom switch
+            {
+                < 0.49f => 0.5f,
+                < 1.2f => 1,
+                < 2.3f => 2,
+                _ => 4,
+            };
+        }
+    }
+
+    /// <summary>Draws what follows in a space given within the graphic's own, with y down. Cheaper than save and restore.</summary>
+    public void SetSpace(in Matrix3x2 spaceToGraphic) => SetCanvasMatrix(spaceToGraphic * m_ToPixels);
+
+    /// <summary>Moves a point of the graphic's space onto the pixel grid, which keeps unscaled images crisp.</summary>
+    public SKPoint SnapToPixel(SKPoint point)
+    {
+        if (m_ToPixels.M12 != 0 || !Matrix3x2.Invert(m_ToPixels, out var toLocal)) return point;
+
+        var snapped = Vector2.Transform(Vector2.Round(Vector2.Transform(new Vector2(point.X, point.Y), m_ToPixels)), toLocal);
+        return new SKPoint(snapped.X, snapped.Y);
+    }
+
+    internal void Paint(Node root, SKCanvas target, SKRect viewport)
+    {
+        canvas = target;
+        m_ScreenScale = viewport.Width / Stage.Width;
+
+        var saved = canvas.Save();
+        canvas.ClipRect(viewport);
+        var canvasToPixels = new Matrix3x2(m_ScreenScale, 0, 0, -m_ScreenScale, viewport.MidX, viewport.MidY);
+        var visible = new Rect(new Vector2(viewport.Left, viewport.Top), new Vector2(viewport.Width, viewport.Height));
+        PaintNode(root, new Inherited(canvasToPixels, visible, alpha: 1, isGrayscale: false));
+        canvas.RestoreToCount(saved);
+        RasterCache.EndFrame();
+    }
+
+    private void PaintNode(Node node, Inherited state)
+    {
+        if (!node.activeSelf || node.layer == DrawLayer.Invisible) return;
+
+        if (node.Get<CanvasGroup>() is { enabled: true } group)
+        {
+            state.alpha *= group.alpha;
+            state.isGrayscale |= group.isGrayscale;
+            if (state.alpha < FaintestAlpha) return;
+        }
+
+        state.toPixels = node.localToParent * state.toPixels;
+        if (node.Get<Mask>() is { enabled: true } mask) PaintMasked(node, mask, state);
+        else PaintContents(node, state);
+    }
+
+    private void PaintContents(Node node, in Inherited state)
+    {
+        for (var i = 0; i < node.components.Count; i++)
+        {
+            if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
+            if (!graphic.drawnArea.Transformed(state.toPixels).Overlaps(state.visible)) continue;
+
+            Enter(node.rect, state);
+            Log.Guard(static call => call.graphic.Draw(call.painter), (graphic, painter: this));
+        }
+
+        for (var i = 0; i < node.children.Count; i++) PaintNode(node.children[i], state);
+    }
+
+    private void PaintMasked(Node node, Mask mask, Inherited state)
+    {
+        var area = mask.area;
+        if (!mask.isInverted)
+        {
+            var onScreen = area.Transformed(state.toPixels);
+            if (!onScreen.Overlaps(state.visible)) return;
+            state.visible = state.visible.Intersect(onScreen);
+        }
+
+        var saved = canvas.Save();
+        Enter(area, state);
+        if (mask.shape == null) Clip(mask.cornerRadius, mask.isInverted ? SKClipOperation.Difference : SKClipOperation.Intersect);
+        else BeginShapeLayer(mask.isInverted);
+
+        PaintContents(node, state);
+
+        if (mask.shape != null)
+        {
+            Enter(area, state);
+            var paint = Brush(Color.white);
+            (paint.Color, paint.BlendMode) = (SKColors.White, mask.isInverted ? SKBlendMode.DstOut : SKBlendMode.DstIn);
+            DrawSprite(mask.shape, bounds, paint);
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+
+    private void BeginShapeLayer(bool isInverted)
+    {
+        if (!isInverted) canvas.ClipRect(bounds);
+        canvas.SaveLayer();
+    }
+
+    private void Clip(float cornerRadius, SKClipOperation operation)
+    {
+        if (cornerRadius <= 0)
+        {
+            canvas.ClipRect(bounds, operation);
+            return;
+        }
+
+        m_RoundRect.SetRect(bounds, cornerRadius, cornerRadius);
+        canvas.ClipRoundRect(m_RoundRect, operation, antialias: true);
+    }
+
+    private void Enter(Rect area, in Inherited state)
+    {
+        bounds = area.ToDrawing();
+        (m_GroupAlpha, m_IsGroupGrayscale) = (state.alpha, state.isGrayscale);
+        m_ToPixels = Matrix3x2.CreateScale(1, -1) * state.toPixels;
+        SetCanvasMatrix(m_ToPixels);
+    }
+
+    private void SetCanvasMatrix(in Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    private record struct Inherited(Matrix3x2 toPixels, Rect visible, float alpha, bool isGrayscale);
+}

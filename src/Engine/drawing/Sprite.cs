@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Frostline.Engine;
+
+/// <summary>A vector picture, turned into pixels at the resolution it is shown in.</summary>
+/// <param name="draw">Draws from (0, 0) at the top left to <paramref name="size"/>; called only when pixels are needed.</param>
+public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
+{
+    private const int LongestSide = 4096;
+
+    /// <summary>A sharper image than asked for is reused up to this factor, beyond which it would shimmer.</summary>
+    private const float MostExcess = 1.4f;
+
+    private readonly List<RasterCache.Entry> m_Rasters = [];
+
+    public string name { get; } = name;
+
+    public Vector2 size { get; } = size;
+
+    /// <summary>The widths of the four edges that keep their size when the sprite is stretched.</summary>
+    public SKRect border { get; init; }
+
+    public bool isSliced => border != default;
+
+    /// <summary>Draws the vectors themselves, for composing one sprite from others.</summary>
+    public void DrawVectors(SKCanvas canvas) => draw(canvas);
+
+    /// <summary>The picture at <paramref name="density"/> pixels per unit or a little more; valid for this frame.</summary>
+    public SKImage Rasterize(float density) => RasterAt(density).image;
+
+    /// <summary>The same image, repeating in both directions.</summary>
+    internal (SKShader shader, SKImage image) Pattern(float density)
+    {
+        var raster = RasterAt(density);
+        return (raster.pattern, raster.image);
+    }
+
+    private RasterCache.Entry RasterAt(float density)
+    {
+        var longest = Math.Max(size.X, size.Y);
+        density = Math.Clamp(density, 4 / longest, LongestSide / longest);
+
+        m_Rasters.RemoveAll(static raster => raster.isEvicted);
+        foreach (var raster in m_Rasters)
+        {
+            if (raster.density >= density * 0.9f && raster.density <= density * MostExcess) return raster.Touch();
+        }
+
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * density));
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+        surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
+        draw(surface.Canvas);
+        m_Rasters.Add(RasterCache.Add(surface.Snapshot(), density));
+        return m_Rasters[^1];
+    }
+}

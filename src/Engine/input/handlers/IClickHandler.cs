@@ -1,0 +1,6 @@
+namespace Frostline.Engine;
+
+public interface IClickHandler
+{
+    void OnClick(PointerEvent pointer);
+}

@@ -1,0 +1,6 @@
+namespace Frostline.Engine;
+
+public interface IWheelHandler
+{
+    void OnWheel(PointerEvent pointer);
+}

@@ -1,0 +1,9 @@
+namespace Frostline.Engine;
+
+public enum LogType
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,139 @@
+using R3;
+using SkiaSharp;
+
+namespace Frostline.Engine;
+
+/// <summary>The running engine: the tree and the frame loop. A host calls <see cref="Tick"/> and, if it likes, <see cref="Draw"/>.</summary>
+public sealed class Stage : IDisposable
+{
+    public const int Width = 720;
+    public const int Height = 1280;
+
+    /// <summary>The screen is ten world units tall.</summary>
+    public const float UnitsPerWorldUnit = 128;
+
+    private static Stage? s_Current;
+
+    private readonly Painter m_Painter = new();
+    private readonly MainThread m_MainThread = new();
+
+    /// <summary>Becomes the current stage, with the calling thread as its main thread.</summary>
+    /// <param name="clock">The wall clock. A <see cref="VirtualClock"/> makes all time virtual.</param>
+    public Stage(TimeProvider clock, int seed, Platform? platform = null)
+    {
+        s_Current = this;
+        this.clock = clock;
+        this.platform = platform ?? new Platform();
+        random = new Random(seed);
+        root = new Node(size);
+        sceneRoot = AddFullScreenNode("Scene");
+        persistentRoot = AddFullScreenNode("Persistent");
+
+        SynchronizationContext.SetSynchronizationContext(m_MainThread);
+        ObservableSystem.DefaultTimeProvider = time.gameTimers;
+        ObservableSystem.RegisterUnhandledExceptionHandler(Log.Exception);
+    }
+
+    public static Stage current => s_Current ?? throw new InvalidOperationException("No stage is running.");
+
+    public static Vector2 size => new(Width, Height);
+
+    public Node root { get; }
+
+    /// <summary>What lies below this node ends with the scene.</summary>
+    public Node sceneRoot { get; }
+
+    /// <summary>What lies below this node survives scene changes, and is drawn above the scene.</summary>
+    public Node persistentRoot { get; }
+
+    public string sceneName { get; private set; } = "";
+
+    public TimeProvider clock { get; }
+
+    public Platform platform { get; }
+
+    /// <summary>Where the host feeds the mouse and the keyboard.</summary>
+    public InputQueue input { get; } = new();
+
+    internal Random random { get; }
+
+    internal FrameClock time { get; } = new();
+
+    internal ComponentLoop loop { get; } = new();
+
+    internal WaitList waits { get; } = new();
+
+    internal TweenRunner tweens { get; } = new();
+
+    /// <summary>Raised after each fixed update of the components.</summary>
+    public event Action? OnFixedStep;
+
+    /// <summary>Raised after the late updates, when nothing more moves in this frame.</summary>
+    public event Action? OnFrameEnded;
+
+    /// <summary>From a picture's coordinates (origin top left, y down) to the canvas (origin at the centre, y up).</summary>
+    public static Vector2 PictureToCanvas(Vector2 point) => new(point.X - Width / 2f, Height / 2f - point.Y);
+
+    public static Vector2 CanvasToPicture(Vector2 point) => new(point.X + Width / 2f, Height / 2f - point.Y);
+
+    /// <summary>Destroys the present scene's nodes; the caller builds the new ones under <see cref="sceneRoot"/>.</summary>
+    public void BeginScene(string name)
+    {
+        sceneRoot.DestroyChildren();
+        sceneName = name;
+    }
+
+    /// <summary>Runs an action on the main thread at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => m_MainThread.Post(static state => ((Action)state!)(), action);
+
+    public void Tick(double realSeconds)
+    {
+        SynchronizationContext.SetSynchronizationContext(m_MainThread);
+        if (clock is VirtualClock virtualClock)
+        {
+            waits.BlockOnExternalWork();
+            virtualClock.Advance(TimeSpan.FromSeconds(realSeconds));
+        }
+
+        time.Advance(realSeconds);
+        m_MainThread.Drain();
+        input.Dispatch();
+        while (time.TakeFixedStep())
+        {
+            loop.FixedUpdate();
+            Log.Guard(OnFixedStep);
+        }
+
+        loop.Update();
+        time.FireTimers();
+        tweens.Advance();
+        waits.Poll();
+        loop.LateUpdate();
+        Log.Guard(OnFrameEnded);
+    }
+
+    /// <summary>Draws the canvas into <paramref name="viewport"/>, which is in pixels and has the canvas's proportions.</summary>
+    public void Draw(SKCanvas canvas, SKRect viewport) => m_Painter.Paint(root, canvas, viewport);
+
+    /// <summary>The present frame, drawn without a window.</summary>
+    public SKImage Snapshot(float scale = 1)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)(Width * scale), (int)(Height * scale)));
+        surface.Canvas.Clear(SKColors.Black);
+        Draw(surface.Canvas, SKRect.Create(Width * scale, Height * scale));
+        return surface.Snapshot();
+    }
+
+    public void Dispose()
+    {
+        root.Destroy();
+        if (SynchronizationContext.Current == m_MainThread) SynchronizationContext.SetSynchronizationContext(null);
+    }
+
+    private Node AddFullScreenNode(string name)
+    {
+        var node = new Node(name, root);
+        node.FillParent();
+        return node;
+    }
+}
