@@ -1,0 +1,39 @@
+namespace Frostline.Shared;
+
+/// <summary>A mail in the player's mail box.</summary>
+public sealed class MailData
+{
+    public string uuid = "";
+    public string title = "";
+    public string content = "";
+    public List<string>? contentParams;
+    public DateTimeOffset time;
+    public DateTimeOffset expire;
+    public Status status;
+    public List<Reward> rewards = [];
+
+    public enum Status
+    {
+        Unview = 0,
+        Viewed = 1,
+        Received = 2,
+    }
+
+    public string GetContent()
+    {
+        if (contentParams == null) return content;
+
+        try
+        {
+            return string.Format(content, [.. contentParams]);
+        }
+        catch (FormatException)
+        {
+            return content;
+        }
+    }
+
+    public bool CheckRewards() => rewards.Count > 0 && status != Status.Received;
+
+    public bool CheckOperable() => status == Status.Unview || CheckRewards();
+}

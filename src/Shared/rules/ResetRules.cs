@@ -1,0 +1,68 @@
+namespace Frostline.Shared;
+
+/// <summary>What a new day, week and month take back from a player's record.</summary>
+public static class ResetRules
+{
+    /// <summary>The game's clock runs this far ahead of UTC.</summary>
+    public static readonly TimeSpan CLOCK_OFFSET = TimeSpan.FromHours(8);
+
+    /// <summary>The clock time at which a day begins, which is midnight in UTC.</summary>
+    public static readonly TimeSpan DAILY_RESET_TIME = TimeSpan.FromHours(8);
+
+    /// <summary>The game day that a moment belongs to.</summary>
+    public static DateOnly GetDay(DateTimeOffset time) => DateOnly.FromDateTime(time.UtcDateTime + CLOCK_OFFSET - DAILY_RESET_TIME);
+
+    /// <summary>Begins a day, and with it a week on Sundays and a month on the first. Call it once for each day passed.</summary>
+    public static void BeginDay(GameData player, DateOnly day)
+    {
+        ResetDaily(player);
+        if (day.DayOfWeek == DayOfWeek.Sunday) ResetWeekly(player);
+        if (day.DayOfWeek == DayOfWeek.Monday) player.jointTrainingData.opponents.Clear();
+        if (day.Day == 1) ResetMonthly(player);
+    }
+
+    private static void ResetDaily(GameData player)
+    {
+        var flags = player.flags;
+        flags.dailyFreeHireUsed = false;
+        flags.mallRechargeDailyReceived = false;
+        flags.dailyWelfareReceived = false;
+        flags.welfare7DaysChecked = false;
+        flags.welfareSignInChecked = false;
+        flags.dailyAutoRefreshStore = false;
+        flags.dailyRefreshStoreAdsWatched = false;
+        flags.dailyAutoRefreshMRD = false;
+        flags.dailyRefreshMRDAdsWatched = false;
+        flags.dailySurfaceDetect = false;
+        flags.fastExploreTimes = 0;
+        flags.dailyMissionProgressDict.Clear();
+        flags.dailyMissionRewardReceived.Clear();
+        flags.dailyMissionCompletedIndexs.Clear();
+        flags.boughtPackageDict.GetValueOrDefault(MallPackageType.DailyGiftPack)?.Clear();
+
+        foreach (var (service, days) in flags.logisticsServiceRemainDaysDict.ToList())
+        {
+            if (days > 0) flags.logisticsServiceRemainDaysDict[service] = days - 1;
+        }
+
+        player.onlineSeconds = 0;
+        player.jointTrainingData.refreshCount = 0;
+        player.jointTrainingData.challengeCount = 0;
+        player.STSData.challengeCount = 0;
+        player.STSData.dailyRewardReceived = false;
+        player.equipmentTradeData.dailyRefresh = false;
+        player.equipmentTradeData.refreshCount = 0;
+    }
+
+    private static void ResetWeekly(GameData player)
+    {
+        var flags = player.flags;
+        flags.weeklyMissionProgressDict.Clear();
+        flags.weeklyMissionRewardReceived.Clear();
+        flags.weeklyMissionCompletedIndexs.Clear();
+        flags.boughtPackageDict.GetValueOrDefault(MallPackageType.WeeklyGiftPack)?.Clear();
+    }
+
+    private static void ResetMonthly(GameData player) =>
+        player.flags.boughtPackageDict.GetValueOrDefault(MallPackageType.MonthlyGiftPack)?.Clear();
+}

@@ -1,0 +1,11 @@
+namespace Frostline.Shared;
+
+/// <summary>A commander skill's unlock level, cost and numbers.</summary>
+[Configuable]
+public sealed class CommanderSkillConfig
+{
+    public CommanderSkillType skillType;
+    public int unlockLevel;
+    public int energyCost;
+    public int[] skillParams = [];
+}

@@ -1,0 +1,5 @@
+namespace Frostline.Shared;
+
+/// <summary>One wave of a stage of the three training zones.</summary>
+[Configuable]
+public sealed class TrainingConfig : ColdAreaConfig;

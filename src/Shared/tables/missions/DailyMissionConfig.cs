@@ -1,0 +1,5 @@
+namespace Frostline.Shared;
+
+/// <summary>A mission that starts afresh every day.</summary>
+[Configuable]
+public sealed class DailyMissionConfig : ActivityMissionConfigBase;

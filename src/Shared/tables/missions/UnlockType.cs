@@ -1,0 +1,35 @@
+namespace Frostline.Shared;
+
+/// <summary>The features that campaign progress opens.</summary>
+public enum UnlockType
+{
+    WorkshopManufacture = 0,
+    DailyMission = 1,
+    TargetMission = 2,
+    Hire = 3,
+    MemberPromotion = 4,
+    DoubleSpeed = 5,
+    MemberSlot1 = 6,
+    ContinuousBattle = 7,
+    Institute = 8,
+    Chat = 9,
+    Store = 10,
+    MemberSlot2 = 11,
+    EdgeZone = 12,
+    CombatLab = 13,
+    CommanderManual = 14,
+    TimePortal = 15,
+    WeeklyMission = 16,
+    SurfaceDetect = 17,
+    MemberSlot3 = 18,
+    SnowFoxOperation = 19,
+    Arena = 20,
+    TradeCenter = 21,
+    SpaceTimeStorm = 22,
+    SpecialBureauNine = 23,
+    TripleSpeed = 24,
+    CareerAddition = 25,
+    CombatTraining = 26,
+    TechnicalTraining = 27,
+    StrategyTraining = 28,
+}

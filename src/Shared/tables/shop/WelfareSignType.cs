@@ -1,0 +1,8 @@
+namespace Frostline.Shared;
+
+/// <summary>The two sign-in calendars.</summary>
+public enum WelfareSignType
+{
+    SevenDaySignIn = 0,
+    ContinuousSignIn = 1,
+}
