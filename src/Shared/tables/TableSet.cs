@@ -44,7 +44,7 @@ public sealed class TableSet(Func<string, byte[]?> readAsset)
         isParsing = true;
         try
         {
-            text = Decode(string.IsNullOrEmpty(key) ? bytes : Decrypt(bytes, key));
+            text = Decode(string.IsNullOrEmpty(key) ? bytes : Xxtea.Decrypt(bytes, key) ?? []);
             return GameJson.Read<List<T>>(text, serializerSettings) ?? throw new JsonException("The table is empty.");
         }
         catch (JsonException exception)
@@ -69,8 +69,6 @@ public sealed class TableSet(Func<string, byte[]?> readAsset)
 
     /// <summary>A view over tables, built once. The function is its key, so pass a static lambda.</summary>
     public T Derive<T>(Func<T> build) where T : class => (T)m_Cache.GetOrAdd(build, static (_, make) => make(), build);
-
-    private static byte[] Decrypt(byte[] bytes, string key) => bytes;
 
     private static string Decode(byte[] bytes) => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
 }

@@ -52,12 +52,12 @@ public static class RandomExtensions
         public List<T> RandomElements<T>(IReadOnlyList<T> list, int count) =>
             random.RandomNumbers(0, list.Count, count).ConvertAll(index => list[index]);
 
-        /// <summary>An id for a new hero, item or mail.</summary>
+        /// <summary>An id for a new hero, item or mail. Hexadecimal, because chat links separate their fields with "-".</summary>
         public string NextUuid()
         {
             Span<byte> bytes = stackalloc byte[16];
             random.NextBytes(bytes);
-            return new Guid(bytes).Shorter();
+            return Convert.ToHexStringLower(bytes);
         }
     }
 }
