@@ -5,6 +5,13 @@ internal static class Program
 {
     private const int UsageError = 2;
 
+    /// <summary>Says how a command is called, and answers the exit code for that.</summary>
+    public static int Usage(IDevCommand command)
+    {
+        Console.Error.WriteLine($"usage: ./dev {command.usage}");
+        return UsageError;
+    }
+
     private static int Main(string[] args)
     {
         var commands = Discovery.CreateAll<IDevCommand>();
