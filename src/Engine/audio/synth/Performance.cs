@@ -9,7 +9,7 @@ internal sealed class Performance(Score score, float volume, float pitch)
     private float m_Fade = 1;
     private float m_FadeStep;
 
-    public Score score => score;
+    public Score score { get; } = score;
 
     public double time { get; private set; }
 

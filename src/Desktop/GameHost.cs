@@ -1,0 +1,28 @@
+using Frostline.Game;
+using Frostline.Shared;
+using Microsoft.Extensions.Configuration;
+
+namespace Frostline.Desktop;
+
+/// <summary>Boots the engine, the backend and the game: the same way with a window and without. One to a process.</summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly int m_Seed;
+
+    /// <summary>Makes an empty stage with the content mounted, on the calling thread.</summary>
+    public GameHost(IConfiguration settings, string dataFolder, TimeProvider clock, int seed, Platform platform)
+    {
+        m_Seed = seed;
+        AppEnvironment.settings = settings;
+        AppEnvironment.dataFolder = Directory.CreateDirectory(dataFolder).FullName;
+        stage = new Stage(clock, seed, platform);
+        Assets.Mount(ContentFolder.path);
+        Audio.library = new SoundLibrary(Path.Combine(ContentFolder.path, "sounds"));
+    }
+
+    public Stage stage { get; }
+
+    public void Start() => FrostlineApp.Start();
+
+    public void Dispose() => stage.Dispose();
+}

@@ -1,0 +1,91 @@
+namespace Frostline.Dev;
+
+public sealed partial class Driver
+{
+    /// <summary>After an input, long enough for a request to be answered and its result shown.</summary>
+    private const int ReactionFrames = 6;
+
+    private const int DragFrames = 12;
+
+    [Step("tap")]
+    public void Tap(string target) => Press(Locate(target), frames: 1);
+
+    public void Tap(SceneObject target) => Press(Locate(target.node), frames: 1);
+
+    [Step("hold")]
+    public void Hold(string target, double seconds) => Press(Locate(target), FramesIn(seconds) + 1);
+
+    /// <summary>Drags and comes to rest before letting go, so that a list does not glide on.</summary>
+    [Step("drag")]
+    public void Drag(string from, string to, double holdSeconds = 0.3)
+    {
+        var (start, end) = (Locate(from), Locate(to));
+        stage.input.PressPointer(start);
+        for (var frame = 1; frame <= DragFrames; frame++)
+        {
+            Frames();
+            stage.input.MovePointer(Vector2.Lerp(start, end, (float)frame / DragFrames));
+        }
+
+        Wait(holdSeconds);
+        Release(end);
+    }
+
+    /// <summary>Turns the wheel over the target; positive notches scroll down the list.</summary>
+    [Step("wheel")]
+    public void Wheel(string target, float notches)
+    {
+        TurnWheel(Locate(target), notches);
+        Wait(SettleSeconds);
+    }
+
+    /// <summary>Types into the text field that was tapped last.</summary>
+    [Step("type")]
+    public void Type(string text)
+    {
+        if (Input.selected?.Get<IKeyboardHandler>() == null) throw Failure("No text field has the keyboard.");
+
+        stage.input.TypeText(text);
+        Frames(ReactionFrames);
+    }
+
+    /// <summary>Presses a key such as "Escape" or "Control+A", and holds it for a while if asked to.</summary>
+    [Step("key")]
+    public void Key(string name, double seconds = 0)
+    {
+        var words = name.Split('+');
+        if (!Enum.TryParse<Key>(words[^1], ignoreCase: true, out var key)
+            || !Enum.TryParse<KeyModifiers>(string.Join(',', words[..^1].DefaultIfEmpty("None")), true, out var modifiers))
+        {
+            throw new StepFailedException($"There is no key \"{name}\"; there are {string.Join(", ", Enum.GetNames<Key>())}.");
+        }
+
+        stage.input.PressKey(key, modifiers);
+        Frames(Math.Max(1, FramesIn(seconds)));
+        stage.input.ReleaseKey(key);
+        Frames(ReactionFrames);
+    }
+
+    private void Press(Vector2 point, int frames)
+    {
+        stage.input.PressPointer(point);
+        Frames(frames);
+        Release(point);
+    }
+
+    private void Release(Vector2 point)
+    {
+        stage.input.ReleasePointer(point);
+
+        // So that nothing stays hovered in a screenshot.
+        stage.input.LeaveWindow();
+        Frames(ReactionFrames);
+    }
+
+    private void TurnWheel(Vector2 point, float notches)
+    {
+        stage.input.MovePointer(point);
+        stage.input.Wheel(-notches);
+        stage.input.LeaveWindow();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Frostline.Dev;
+
+public sealed partial class Driver
+{
+    /// <summary>How long a player waits for a control to appear or to be uncovered.</summary>
+    private const double Patience = 10;
+
+    private const double SettleSeconds = 0.5;
+    private const int MostNotches = 300;
+    private const int FramesPerNotch = 8;
+
+    /// <summary>Waits for the target, and scrolls until it is in view.</summary>
+    [Step("reveal")]
+    public void Reveal(string target) => Locate(target);
+
+    private static Vector2? PointOn(Func<Screen, List<Sight>> match)
+    {
+        var screen = new Screen();
+        return match(screen).Where(sight => sight.isCenterInView || HitTest.HandlerOf<IWheelHandler>(sight.node.parent) == null)
+            .OrderBy(Remoteness)
+            .Select(screen.Reach)
+            .FirstOrDefault(point => point != null);
+    }
+
+    /// <summary>A button's caption is a likelier target than a heading that says the same on a backdrop that takes clicks.</summary>
+    private static int Remoteness(Sight sight) => sight.control switch
+    {
+        null => 2,
+        { width: >= Stage.Width, height: >= Stage.Height / 2 } => 1,
+        _ => 0,
+    };
+
+    private Vector2 Locate(string target)
+    {
+        if (target.Split(',') is [var first, var second]
+            && float.TryParse(first, CultureInfo.InvariantCulture, out var x)
+            && float.TryParse(second, CultureInfo.InvariantCulture, out var y))
+        {
+            return Stage.PictureToCanvas(new Vector2(x, y));
+        }
+
+        return Locate(target, screen => screen.Match(target));
+    }
+
+    private Vector2 Locate(Node node) => Locate(node.path, screen => [.. screen.sights.Where(sight => sight.node == node)]);
+
+    private Vector2 Locate(string name, Func<Screen, List<Sight>> match)
+    {
+        var isFound = Within(Patience, () => PointOn(match) != null || ScrollToMatch(match)) || SearchLists(match);
+        if (isFound)
+        {
+            // A window that is still opening would slip from under the pointer.
+            Vector2? last = null;
+            Within(SettleSeconds, () => last == (last = PointOn(match)));
+            if (Within(Patience, () => PointOn(match) != null)) return PointOn(match)!.Value;
+        }
+
+        var screen = new Screen();
+        throw Failure(match(screen).LastOrDefault() switch
+        {
+            null => $"There is no \"{name}\".",
+            { isInView: false } => $"\"{name}\" is out of view.",
+            var sight when screen.CoverOf(sight) is { } cover => $"\"{name}\" is covered by {cover.path}.",
+            var sight => $"\"{name}\" ({sight.node.path}) takes no input.",
+        });
+    }
+
+    private bool ScrollToMatch(Func<Screen, List<Sight>> match)
+    {
+        foreach (var sight in match(new Screen()).Where(sight => !sight.isCenterInView))
+        {
+            var (middle, clip) = (sight.area.center, sight.clip);
+            var direction = middle.Y < clip.min.Y || middle.X >= clip.max.X ? 1 : -1;
+            if (HitTest.HandlerOf<IWheelHandler>(sight.node.parent) is { } list && Scroll(list, direction, match)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A recycling list makes a row only when it is about to be seen, so each list is leafed through.</summary>
+    private bool SearchLists(Func<Screen, List<Sight>> match) =>
+        new Screen().sights.Select(sight => sight.node).Where(node => node.Get<IWheelHandler>() != null)
+            .Any(list => Scroll(list, 1, match) || Scroll(list, -1, match));
+
+    private bool Scroll(Node list, int direction, Func<Screen, List<Sight>> match)
+    {
+        for (var notch = 0; notch < MostNotches; notch++)
+        {
+            if (PointOn(screen => [.. screen.sights.Where(sight => sight.node == list)]) is not { } point) return false;
+
+            var before = ContentPositions(list);
+            TurnWheel(point, direction);
+            Frames(FramesPerNotch);
+            if (PointOn(match) != null)
+            {
+                Wait(SettleSeconds);
+                if (PointOn(match) != null) return true;
+            }
+
+            if (before.SequenceEqual(ContentPositions(list))) return false;
+        }
+
+        return false;
+    }
+
+    private static List<Vector2> ContentPositions(Node list) =>
+        [.. list.children.SelectMany(child => child.children.Prepend(child)).Select(node => node.anchoredPosition)];
+}

@@ -1,0 +1,20 @@
+namespace Frostline.Dev;
+
+/// <summary>A node that is being shown, with the part of the canvas that its masks leave it.</summary>
+internal sealed record Sight(Node node, Rect area, Rect clip, bool takesInput)
+{
+    /// <summary>What its label says, without markup.</summary>
+    public string? text => TextOf(node);
+
+    public bool isInView => area.Expanded(0.5f).Overlaps(clip);
+
+    public bool isCenterInView => clip.Contains(area.center);
+
+    /// <summary>The control that a tap on it is meant for.</summary>
+    public Node? control => ControlOf(node);
+
+    public static string? TextOf(Node node) =>
+        node.Get<Label>() is { enabled: true, text.Length: > 0 } label ? Markup.Strip(label.text).ReplaceLineEndings(" ") : null;
+
+    public static Node? ControlOf(Node? node) => HitTest.HandlerOf<IClickHandler>(node) ?? HitTest.HandlerOf<IPressHandler>(node);
+}

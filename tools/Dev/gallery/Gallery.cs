@@ -1,0 +1,29 @@
+namespace Frostline.Dev;
+
+/// <summary>Where a sheet puts its pictures.</summary>
+public sealed class Gallery(Driver game, string folder, string filter)
+{
+    public Driver game { get; } = game;
+
+    public int failures { get; private set; }
+
+    /// <summary>Sets a picture up and saves the screen, unless the filter leaves it out. A failure does not end the sheet.</summary>
+    public void Picture(string name, Action arrange, float scale = 1)
+    {
+        if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase)) return;
+
+        var file = Path.Combine(folder, name + ".png");
+        try
+        {
+            arrange();
+            game.Frames();
+            game.Shot(file, scale);
+            Console.WriteLine(file);
+        }
+        catch (Exception error)
+        {
+            failures++;
+            Console.Error.WriteLine($"{name}: {(error is StepFailedException ? error.Message : error)}");
+        }
+    }
+}
