@@ -54,7 +54,7 @@ internal sealed class ScreenOutline
             var isPlain = below is [_, var caption] && sight.text == null && !IsControl(caption);
             if (isPlain) branches = [];
             if ((isPlain ? Sight.TextOf(below[1]) : sight.text) is { } text) m_Text.Append($" \"{text}\"");
-            if (IsControl(node)) m_Text.Append(node.Get<Selectable>() is { interactable: false } ? " [disabled]" : " [control]");
+            if (IsControl(node)) m_Text.Append(" [control]");
 
             var middle = Stage.CanvasToPicture(sight.area.center);
             m_Text.Append($" @{middle.X:0},{middle.Y:0} {sight.area.width:0}x{sight.area.height:0}");

@@ -13,8 +13,8 @@ internal sealed record Sight(Node node, Rect area, Rect clip, bool takesInput)
     /// <summary>The control that a tap on it is meant for.</summary>
     public Node? control => ControlOf(node);
 
-    public static string? TextOf(Node node) =>
-        node.Get<Label>() is { enabled: true, text.Length: > 0 } label ? Markup.Strip(label.text).ReplaceLineEndings(" ") : null;
+    // TODO: read the label.
+    public static string? TextOf(Node node) => null;
 
     public static Node? ControlOf(Node? node) => HitTest.HandlerOf<IClickHandler>(node) ?? HitTest.HandlerOf<IPressHandler>(node);
 }
