@@ -16,6 +16,7 @@ public static class Assets
         AddFormat(".svg", (address, path) => SvgSprites.Parse(address, File.ReadAllText(path)));
         AddFormat(".txt", (_, path) => File.ReadAllText(path));
         Terms.Load(Files(".terms.json"));
+        EffectLibrary.Register();
     }
 
     /// <summary>The content files whose names end in <paramref name="suffix"/>, for formats that hold many assets each.</summary>
