@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Frostline.Engine;
+
+/// <summary>One layer of a part, painted once for each size at which it is shown.</summary>
+public sealed class AtlasImage
+{
+    private const int SmallestPower = -2;
+    private const int LargestPower = 3;
+
+    // Turned images stay crisp only if they are a little larger than they are shown.
+    private const float Oversampling = 1.1f;
+    private const float EdgePixels = 2;
+
+    private static readonly SKSamplingOptions s_Sampling = new(SKFilterMode.Linear);
+
+    private readonly Shape[] m_Shapes;
+    private readonly (SKImage? image, SKRect rect)[] m_Rasters = new (SKImage?, SKRect)[LargestPower - SmallestPower + 1];
+
+    internal AtlasImage(Shape[] shapes)
+    {
+        m_Shapes = shapes;
+        bounds = shapes.Select(shape => shape.bounds).Aggregate(SKRect.Union);
+    }
+
+    /// <summary>In the coordinates of the drawing.</summary>
+    public SKRect bounds { get; }
+
+    internal void Draw(SKCanvas canvas, float pixelsPerUnit, SKPaint paint)
+    {
+        var power = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(pixelsPerUnit * Oversampling)), SmallestPower, LargestPower);
+        ref var raster = ref m_Rasters[power - SmallestPower];
+        if (raster.image == null) raster = Rasterise(MathF.Pow(2, power));
+        canvas.DrawImage(raster.image, raster.rect, s_Sampling, paint);
+    }
+
+    /// <summary>Paints the shapes themselves, for a picture that is cached elsewhere.</summary>
+    internal void Paint(SKCanvas canvas) => CelPainter.Paint(canvas, m_Shapes);
+
+    private (SKImage, SKRect) Rasterise(float scale)
+    {
+        var area = SKRect.Inflate(bounds, EdgePixels / scale, EdgePixels / scale);
+        var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Scale(scale);
+        surface.Canvas.Translate(-area.Left, -area.Top);
+        Paint(surface.Canvas);
+        return (surface.Snapshot(), SKRect.Create(area.Left, area.Top, width / scale, height / scale));
+    }
+}
