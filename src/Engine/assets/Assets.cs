@@ -15,6 +15,7 @@ public static class Assets
         s_Files = [.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
         AddFormat(".svg", (address, path) => SvgSprites.Parse(address, File.ReadAllText(path)));
         AddFormat(".txt", (_, path) => File.ReadAllText(path));
+        SkeletonAssets.Register();
         Terms.Load(Files(".terms.json"));
         EffectLibrary.Register();
     }

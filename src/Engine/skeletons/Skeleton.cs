@@ -32,6 +32,12 @@ public sealed class Skeleton
 
     public Slot? FindSlot(string name) => Array.Find(slots, slot => slot.data.name == name);
 
+    /// <summary>Shows another region of the atlas in a slot. Without such a slot or region, nothing changes.</summary>
+    public void SetRegion(string slotName, string regionName)
+    {
+        if (FindSlot(slotName) is { } slot && data.atlas?.FindRegion(regionName) is { } region) slot.region = region;
+    }
+
     /// <summary>Replaces the content of the mesh with the images of the present pose.</summary>
     public void BuildMesh(SkeletonMesh mesh)
     {

@@ -1,0 +1,8 @@
+namespace Frostline.Game;
+
+/// <summary>The way a figure looks.</summary>
+public enum FaceDirection
+{
+    Right,
+    Left,
+}
