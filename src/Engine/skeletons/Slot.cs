@@ -3,9 +3,9 @@ namespace Frostline.Engine;
 /// <summary>A place on a bone that shows a swappable image or carries a point.</summary>
 public sealed class Slot(SlotData data, Bone bone)
 {
-    public SlotData data => data;
+    public SlotData data { get; } = data;
 
-    public Bone bone => bone;
+    public Bone bone { get; } = bone;
 
     public PointAttachment? point => data.point;
 

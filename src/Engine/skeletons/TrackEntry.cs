@@ -3,9 +3,9 @@ namespace Frostline.Engine;
 /// <summary>One playing (or queued) animation of a track.</summary>
 public sealed class TrackEntry(Skeleton skeleton, SkeletonAnimation animation, bool loop)
 {
-    public SkeletonAnimation animation => animation;
+    public SkeletonAnimation animation { get; } = animation;
 
-    public bool loop => loop;
+    public bool loop { get; } = loop;
 
     /// <summary>0 holds the pose, for a caller that drives <see cref="trackTime"/> itself.</summary>
     public float timeScale { get; set; } = 1;
