@@ -41,7 +41,7 @@ public static class FigureViews
     /// <summary>Drops whatever a pooled figure's last use left on it: an aim, a freeze, a hit flash.</summary>
     public static void Reset(SkeletonGraphic graphic)
     {
-        (graphic.freeze, graphic.material, graphic.color) = (false, Material.Normal, Color.white);
+        (graphic.freeze, graphic.material, graphic.color) = (false, Engine.Material.Normal, Color.white);
         graphic.animationState.ClearTracks();
     }
 
