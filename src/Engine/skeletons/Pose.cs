@@ -3,11 +3,11 @@ namespace Frostline.Engine;
 /// <summary>How far every bone and slot is from rest. Rest is all zeros, so poses can be added and blended.</summary>
 internal sealed class Pose(SkeletonData data)
 {
-    private const int ChannelCount = (int)Channel.Show + 1;
+    private const int ChannelCount = (int)PoseChannel.Show + 1;
 
     private readonly float[] m_Values = new float[Math.Max(data.bones.Count, data.slots.Count) * ChannelCount];
 
-    public ref float this[int target, Channel channel] => ref m_Values[target * ChannelCount + (int)channel];
+    public ref float this[int target, PoseChannel channel] => ref m_Values[target * ChannelCount + (int)channel];
 
     public void Clear() => Array.Clear(m_Values);
 
@@ -18,7 +18,7 @@ internal sealed class Pose(SkeletonData data)
         Clear();
         foreach (var timeline in animation.timelines)
         {
-            var rest = timeline.channel is Channel.ScaleX or Channel.ScaleY or Channel.Alpha ? 1 : 0;
+            var rest = timeline.channel is PoseChannel.ScaleX or PoseChannel.ScaleY or PoseChannel.Alpha ? 1 : 0;
             this[timeline.target, timeline.channel] = timeline.Sample(time) - rest;
         }
     }
@@ -41,5 +41,5 @@ internal sealed class Pose(SkeletonData data)
         }
     }
 
-    private static bool IsChoice(int index) => index % ChannelCount == (int)Channel.Show;
+    private static bool IsChoice(int index) => index % ChannelCount == (int)PoseChannel.Show;
 }

@@ -63,15 +63,15 @@ public sealed class Skeleton
             var bone = bones[i].data;
             var parent = bone.parent < 0 ? Matrix3x2.CreateScale(data.scale, -data.scale) : bones[bone.parent].matrix;
             bones[i].matrix = Matrix3x2.CreateTranslation(-bone.pivot)
-                * Matrix3x2.CreateScale(1 + m_Pose[i, Channel.ScaleX], 1 + m_Pose[i, Channel.ScaleY])
-                * Matrix3x2.CreateRotation(float.DegreesToRadians(bone.rotation + m_Pose[i, Channel.Rotate]))
-                * Matrix3x2.CreateTranslation(bone.pivot + new Vector2(m_Pose[i, Channel.X], m_Pose[i, Channel.Y]))
+                * Matrix3x2.CreateScale(1 + m_Pose[i, PoseChannel.ScaleX], 1 + m_Pose[i, PoseChannel.ScaleY])
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(bone.rotation + m_Pose[i, PoseChannel.Rotate]))
+                * Matrix3x2.CreateTranslation(bone.pivot + new Vector2(m_Pose[i, PoseChannel.X], m_Pose[i, PoseChannel.Y]))
                 * parent;
         }
         for (var i = 0; i < slots.Length; i++)
         {
-            var shown = (int)m_Pose[i, Channel.Show];
-            slots[i].alpha = Math.Clamp(1 + m_Pose[i, Channel.Alpha], 0, 1);
+            var shown = (int)m_Pose[i, PoseChannel.Show];
+            slots[i].alpha = Math.Clamp(1 + m_Pose[i, PoseChannel.Alpha], 0, 1);
             slots[i].layer = shown == 0 ? slots[i].data.layer : data.shownLayers[shown];
         }
     }

@@ -21,7 +21,7 @@ public sealed class SkeletonData
 
     public Dictionary<string, SkeletonAnimation> animations { get; } = [];
 
-    /// <summary>The layer names that the values of <see cref="Channel.Show"/> timelines count into.</summary>
+    /// <summary>The layer names that the values of <see cref="PoseChannel.Show"/> timelines count into.</summary>
     internal List<string> shownLayers { get; } = [AtlasRegion.MainLayer];
 
     public SkeletonAnimation? FindAnimation(string animationName) => animations.GetValueOrDefault(animationName);

@@ -100,19 +100,19 @@ public sealed class SkeletonReader(Func<string, string> readFigure, Func<string,
             AddTimelines(animation, target, "scaleY", keys);
             return;
         }
-        if (!Enum.TryParse<Channel>(property, ignoreCase: true, out var channel))
+        if (!Enum.TryParse<PoseChannel>(property, ignoreCase: true, out var channel))
         {
             throw new FormatException($"\"{property}\" cannot be animated");
         }
-        var index = channel is Channel.Alpha or Channel.Show ? SlotIndex(target) : BoneIndex(target);
+        var index = channel is PoseChannel.Alpha or PoseChannel.Show ? SlotIndex(target) : BoneIndex(target);
         var timeline = new Timeline(index, channel, [.. keys.Select(key => ReadKey(key, channel))]);
         Put(animation.timelines, timeline, other => other.target == index && other.channel == channel);
     }
 
-    private Timeline.Key ReadKey(string key, Channel channel)
+    private Timeline.Key ReadKey(string key, PoseChannel channel)
     {
         if (key.Split(':') is not [var time, { Length: > 0 } value]) throw new FormatException($"\"{key}\" is not time:value");
-        if (channel == Channel.Show) return new(Number(time), Put(m_Data.shownLayers, value, value.Equals), Timeline.Step);
+        if (channel == PoseChannel.Show) return new(Number(time), Put(m_Data.shownLayers, value, value.Equals), Timeline.Step);
 
         return value[^1] is Timeline.Accelerate or Timeline.Decelerate or Timeline.Linear or Timeline.Step
             ? new(Number(time), Number(value[..^1]), value[^1])

@@ -1,7 +1,7 @@
 namespace Frostline.Engine;
 
 /// <summary>Keys for one number of a pose. Each key's curve shapes the way to it from the key before.</summary>
-public sealed record Timeline(int target, Channel channel, Timeline.Key[] keys)
+public sealed record Timeline(int target, PoseChannel channel, Timeline.Key[] keys)
 {
     public const char Smooth = '~';
     public const char Accelerate = '<';

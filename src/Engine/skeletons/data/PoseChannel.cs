@@ -1,7 +1,7 @@
 namespace Frostline.Engine;
 
 /// <summary>What a timeline animates: a property of a bone, or (the last two) of a slot.</summary>
-public enum Channel
+public enum PoseChannel
 {
     X,
     Y,
