@@ -6,5 +6,6 @@ public static class FrostlineApp
     // TODO: run the start-up hooks and load the first scene.
     public static void Start()
     {
+        FigureViews.Register();
     }
 }
