@@ -16,6 +16,11 @@ public sealed class SpecialNumberConverter : JsonConverter
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
+        if (Nullable.GetUnderlyingType(objectType) is { } underlying)
+        {
+            return reader.TokenType == JsonToken.Null ? null : ReadJson(reader, underlying, existingValue, serializer);
+        }
+
         var isSupported = s_TextCodedTypes.Contains(objectType);
         if (!isSupported) SharedLog.error("Code not implemented yet!");
 

@@ -50,7 +50,13 @@ public static partial class StatRules
         var stored = GetValue(player, type);
         if (!uploadKeys.ContainsKey(type) || (IsRaiseOnly(type) && amount <= stored)) return false;
 
-        var value = IsRaiseOnly(type) ? amount : stored + amount;
+        Store(player, type, IsRaiseOnly(type) ? amount : stored + amount);
+        return true;
+    }
+
+    /// <summary>Sets one of the reported statistics.</summary>
+    public static void Store(GameData player, StatType type, BigInteger value)
+    {
         var stats = player.statData;
         _ = type switch
         {
@@ -63,6 +69,5 @@ public static partial class StatRules
             StatType.TotalEquipmentCreated => stats.totalEquipmentCreated = long.CreateSaturating(value),
             _ => stats.skillLabelLevelUpCount = int.CreateSaturating(value),
         };
-        return true;
     }
 }

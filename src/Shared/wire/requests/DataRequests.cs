@@ -1,0 +1,100 @@
+namespace Frostline.Shared;
+
+// The function "data": missions, clock, mail, welfare and settings.
+
+[Route("data", "refreshMissionProgress")]
+public sealed record RefreshMissionProgressRequest(
+    int mainMissionValue,
+    Dictionary<int, int> dailyMissionProgressDict,
+    Dictionary<int, int> weeklyMissionProgressDict) : Request;
+
+[Route("data", "completeMainMission")]
+public sealed record CompleteMainMissionRequest : Request;
+
+/// <summary>The value is an int, or decimal text for anything larger.</summary>
+[Route("data", "modifyStatData")]
+public sealed record ModifyStatDataRequest(bool @override, string key, object value) : Request;
+
+[Route("data", "receivedTargetMissionRewards")]
+public sealed record ReceivedTargetMissionRewardsRequest(StatType statType, int statValue, int stage) : Request;
+
+[Route("data", "completeActivityMission")]
+public sealed record CompleteActivityMissionRequest(MissionRaceType raceType, int index) : Request;
+
+[Route("data", "receivedActivityMissionRewards")]
+public sealed record ReceivedActivityMissionRewardsRequest(MissionRaceType raceType, int index) : Request;
+
+[Route("data", "finishGuide")]
+public sealed record FinishGuideRequest(bool isForce, int index) : Request;
+
+[Route("data", "uploadTimers")]
+public sealed record UploadTimersRequest(
+    [property: TextCoded] int onlineSeconds,
+    [property: TextCoded] long totalPlayedSeconds,
+    [property: TextCoded] int offlineSeconds) : Request;
+
+[Route("data", "calculateOfflineSeconds")]
+public sealed record CalculateOfflineSecondsRequest : Request;
+
+[Route("data", "clearOfflineSeconds")]
+public sealed record ClearOfflineSecondsRequest(DeviceType deviceType, string? regId) : Request;
+
+[Route("data", "mail", "receive")]
+public sealed record ReceiveMailRequest(string uuid) : Request;
+
+[Route("data", "mail", "view")]
+public sealed record ViewMailRequest(string uuid) : Request;
+
+[Route("data", "mail", "receiveAll")]
+public sealed record ReceiveAllMailRequest : Request;
+
+[Route("data", "mail", "deleteAll")]
+public sealed record DeleteAllMailRequest : Request;
+
+[Route("data", "commanderLevelUp")]
+public sealed record CommanderLevelUpRequest : Request;
+
+[Route("data", "receiveCMReward")]
+public sealed record ReceiveCMRewardRequest(int chapter) : Request;
+
+[Route("data", "uploadCMInfo")]
+public sealed record UploadCMInfoRequest(int chapter, int page) : Request;
+
+[Route("data", "renameCost")]
+public sealed record RenameCostRequest : Request;
+
+[Route("data", "redeemLogisticsService")]
+public sealed record RedeemLogisticsServiceRequest : Request;
+
+[Route("data", "getPackage")]
+public sealed record GetPackageRequest(MallPackageType type, int index) : Request;
+
+[Route("data", "receiveRechargeRebate")]
+public sealed record ReceiveRechargeRebateRequest(int level) : Request;
+
+[Route("data", "getLevelPassedReward")]
+public sealed record GetLevelPassedRewardRequest(int index) : Request;
+
+[Route("data", "getSignReward")]
+public sealed record GetSignRewardRequest(WelfareSignType type) : Request;
+
+[Route("data", "receiveDailyWelfare")]
+public sealed record ReceiveDailyWelfareRequest(DailyWelfareType type) : Request;
+
+[Route("data", "receiveOnlineReward")]
+public sealed record ReceiveOnlineRewardRequest(int index) : Request;
+
+[Route("data", "receiveSettingReward")]
+public sealed record ReceiveSettingRewardRequest(SettingRewardType rewardType) : Request;
+
+[Route("data", "useRedeemCode")]
+public sealed record UseRedeemCodeRequest(string redeemCode) : Request;
+
+[Route("data", "autoDecomposeMember")]
+public sealed record AutoDecomposeMemberRequest(bool autoDecomposeMember) : Request;
+
+[Route("data", "firstTimeShowAutoDecomposeMemberHint")]
+public sealed record FirstTimeShowAutoDecomposeMemberHintRequest : Request;
+
+[Route("data", "autoDecomposeEquip")]
+public sealed record AutoDecomposeEquipRequest(bool autoDecomposeEquip) : Request;

@@ -1,0 +1,5 @@
+namespace Frostline.Shared;
+
+/// <summary>Lets a payload's number be below zero.</summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+public sealed class MayBeNegativeAttribute : Attribute;
