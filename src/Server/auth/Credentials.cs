@@ -1,0 +1,18 @@
+namespace Frostline.Server;
+
+/// <summary>Every short-lived proof that the server has handed out. A refused call does not give a used one back.</summary>
+internal sealed class Credentials(TimeProvider clock)
+{
+    /// <summary>To the uid that may sign in.</summary>
+    public readonly ShortLived<string> tickets = new(clock, TimeSpan.FromMinutes(5));
+
+    /// <summary>To the fingerprint of the session's refresh token.</summary>
+    public readonly ShortLived<string> accessTokens = new(clock, TimeSpan.FromHours(1));
+
+    public readonly ShortLived<OutsideAccount> proofs = new(clock, TimeSpan.FromMinutes(5));
+
+    public readonly Captchas captchas = new(clock);
+
+    /// <summary>An account with one of the outside services.</summary>
+    public sealed record OutsideAccount(LoginProvider provider, string id);
+}

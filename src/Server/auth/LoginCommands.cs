@@ -1,0 +1,75 @@
+namespace Frostline.Server;
+
+/// <summary>All that can be asked of the function "account" before sign-in.</summary>
+[Anonymous]
+public sealed class LoginCommands : Commands
+{
+    private const string BadCaptcha = "验证码错误或已失效";
+    private const string BadProof = "登录凭证无效，请重新登录";
+    private static readonly string s_BadPassword = $"密码长度应为{AccountRules.MinPasswordLength}到{AccountRules.MaxPasswordLength}位";
+
+    private Logins logins => new(call);
+
+    private Captchas captchas => call.credentials.captchas;
+
+    public Reply GetServerConfig(GetServerConfigRequest request) => Ok(new ServerConfig
+    {
+        isRunning = call.settings.isRunning,
+        enableRedeem = call.settings.enableRedeem,
+        enableWechatLogin = call.settings.enableWechatLogin,
+    });
+
+    public Reply Login(LoginRequest request) =>
+        logins.CheckPassword(request.mobile, request.username, request.password) is { } uid ? Ticket(uid) : Refuse("账号或密码错误");
+
+    public Reply LoginWithKivo(LoginWithKivoRequest request) =>
+        Redeem(LoginProvider.Publisher, request.state) == request.uid ? Admit(LoginProvider.Publisher, request.uid) : Refuse(BadProof);
+
+    public Reply LoginWithWechat(LoginWithWechatRequest request) =>
+        Redeem(LoginProvider.Wechat, request.code) is { } id ? Admit(LoginProvider.Wechat, id) : Refuse(BadProof);
+
+    public Reply LoginWithApple(LoginWithAppleRequest request)
+    {
+        var userInfo = RequestReader.Parse(request.userInfo);
+        var id = Redeem(LoginProvider.Apple, userInfo?[nameof(AppleUserInfo.idToken)]?.ToString());
+        return id != null && id == userInfo?[nameof(AppleUserInfo.userId)]?.ToString() ? Admit(LoginProvider.Apple, id) : Refuse(BadProof);
+    }
+
+    public Reply RequestSmsCaptcha(RequestSmsCaptchaRequest request)
+    {
+        if (!AccountRules.IsMobile(request.mobile)) return Refuse(AccountRules.MobileErrorHint);
+        return captchas.TrySend(request.mobile) ? Ok(msg: "验证码已发送") : Refuse("请求过于频繁，请稍后再试");
+    }
+
+    public Reply Register(RegisterRequest request)
+    {
+        if (request.password != request.password2) return Refuse("两次输入的密码不一致");
+        if (!IsUsable(request.password)) return Refuse(s_BadPassword);
+        if (!captchas.TryRedeem(request.mobile, request.captcha)) return Refuse(BadCaptcha);
+        if (logins.FindUid(LoginProvider.Phone, request.mobile) != null) return Refuse("该手机号已注册");
+
+        logins.SetPassword(logins.Register(LoginProvider.Phone, request.mobile), request.password);
+        return Ok(msg: "注册成功");
+    }
+
+    public Reply ModifyPassword(ModifyPasswordRequest request)
+    {
+        if (!IsUsable(request.newPassword)) return Refuse(s_BadPassword);
+        if (!captchas.TryRedeem(request.mobile, request.captcha)) return Refuse(BadCaptcha);
+        if (logins.FindUid(LoginProvider.Phone, request.mobile) is not { } uid) return Refuse("该手机号尚未注册");
+
+        logins.SetPassword(uid, request.newPassword);
+        call.EndSession(uid, "密码已修改，请重新登录");
+        return Ok(msg: "密码修改成功");
+    }
+
+    private static bool IsUsable(string password) =>
+        password.Length is >= AccountRules.MinPasswordLength and <= AccountRules.MaxPasswordLength;
+
+    private string? Redeem(LoginProvider provider, string? proof) =>
+        call.credentials.proofs.Redeem(proof) is { } outside && outside.provider == provider ? outside.id : null;
+
+    private Reply Admit(LoginProvider provider, string id) => Ticket(logins.FindUid(provider, id) ?? logins.Register(provider, id));
+
+    private Reply Ticket(string uid) => Ok(new CloudProtocol.LoginTicket(call.IssueTicket(uid)));
+}

@@ -1,0 +1,55 @@
+using System.Reflection;
+using Newtonsoft.Json.Linq;
+
+namespace Frostline.Server;
+
+/// <summary>Finds every handler once, and takes a payload to the one that it names.</summary>
+internal static class CommandTable
+{
+    private const string AdminFunction = "admin";
+
+    private static readonly Type[] s_Features =
+    [
+        .. typeof(Commands).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Commands)) && !type.IsAbstract)
+            .OrderBy(type => type.Name, StringComparer.Ordinal),
+    ];
+
+    private static readonly Dictionary<string, Handler> s_Handlers = (
+        from feature in s_Features
+        from method in feature.GetMethods()
+        let parameters = method.GetParameters()
+        where method.ReturnType == typeof(Reply) && parameters.Length == 1
+        where parameters[0].ParameterType.IsSubclassOf(typeof(Request))
+        select new Handler(feature, method, parameters[0].ParameterType, feature.IsDefined(typeof(AnonymousAttribute))))
+        .ToDictionary(handler => RouteAttribute.Of(handler.request).ToString());
+
+    public static IEnumerable<Commands> FeaturesFor(Account account) =>
+        s_Features.Select(feature => Commands.Create(feature, account.call, account));
+
+    /// <summary>Without a uid the call came in the HTTP form.</summary>
+    public static Reply Dispatch(Call call, string? uid, string function, string payload)
+    {
+        if (RequestReader.Parse(payload) is not { } json) return Reply.Refusal("请求格式错误");
+
+        var account = uid == null ? null : new Account(call, uid);
+        if (function == AdminFunction && account?.user.isAdmin != true) return Reply.Refusal("没有管理员权限");
+
+        var key = RouteAttribute.Key(function, Text(json["command"] ?? json["funcType"]), Text(json["operation"]));
+        if (!s_Handlers.TryGetValue(key, out var handler) || handler.isAnonymous != (account == null))
+        {
+            return Reply.Refusal("未知的命令");
+        }
+
+        if (!RequestReader.TryRead(json, handler.request, out var request, out var problem)) return Reply.Refusal(problem);
+
+        account?.CatchUp();
+        var feature = Commands.Create(handler.feature, call, account);
+        var reply = (Reply)handler.method.Invoke(feature, BindingFlags.DoNotWrapExceptions, null, [request], null)!;
+        return reply.code != SimpleResponse.FailureCode && account?.HasNegativeAmounts() == true ? Reply.Refusal("数值超出范围") : reply;
+    }
+
+    private static string? Text(JToken? token) => token?.ToString();
+
+    private sealed record Handler(Type feature, MethodInfo method, Type request, bool isAnonymous);
+}

@@ -1,0 +1,47 @@
+namespace Frostline.Server;
+
+/// <summary>
+/// A feature's commands. Every public method that takes a <see cref="Request"/> and answers a <see cref="Reply"/> is the
+/// handler of that request. An instance serves one call.
+/// </summary>
+public abstract class Commands
+{
+    protected const string BadArgument = "参数错误";
+
+    private Account? m_Account;
+
+    protected Call call { get; private set; } = null!;
+
+    protected Account account => m_Account ?? throw new InvalidOperationException("Nobody is signed in to this call.");
+
+    protected GameData player => account.player;
+
+    protected FlagCollection flags => player.flags;
+
+    protected UserData user => account.user;
+
+    protected Random random => call.random;
+
+    protected DateTimeOffset now => call.now;
+
+    /// <summary>Runs just before the player is sent the whole record, which is what each start of the game does.</summary>
+    public virtual void OnFetch()
+    {
+    }
+
+    /// <summary>Runs once for each daily reset that the player's record goes through, days spent away included.</summary>
+    public virtual void OnNewDay(DateOnly day)
+    {
+    }
+
+    internal static Commands Create(Type type, Call call, Account? account)
+    {
+        var commands = (Commands)Activator.CreateInstance(type)!;
+        (commands.call, commands.m_Account) = (call, account);
+        return commands;
+    }
+
+    protected static Reply Ok(object? data = null, string msg = "") => new(SimpleResponse.SuccessCode, msg, data);
+
+    protected static Reply Refuse(string msg) => Reply.Refusal(msg);
+}

@@ -1,0 +1,109 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Frostline.Server;
+
+/// <summary>Turns what a client sent into a typed request, or says what is wrong with it.</summary>
+internal static class RequestReader
+{
+    private const string TypeKey = "$type";
+    private const int MaxDigits = 100;
+
+    private static readonly ConcurrentDictionary<Type, Parameter[]> s_Parameters = new();
+
+    private static readonly HashSet<string> s_ItemClasses =
+        [.. typeof(ItemDataBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ItemDataBase))).Select(type => type.Name)];
+
+    /// <summary>Null unless the text is one JSON object.</summary>
+    public static JObject? Parse(string text)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            var json = JToken.Load(reader);
+            return reader.Read() ? null : json as JObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    public static bool TryRead(JObject json, Type type, [NotNullWhen(true)] out object? request, out string problem)
+    {
+        request = null;
+        var bad = FirstBadParameter(json, type);
+        problem = bad == null ? "参数错误" : $"参数错误：{bad}";
+        if (bad != null) return false;
+
+        DropForeignTypeNames(json);
+        try
+        {
+            request = json.ToObject(type, GameJson.CreateSerializer());
+        }
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException)
+        {
+            return false;
+        }
+
+        return request != null;
+    }
+
+    private static string? FirstBadParameter(JObject json, Type payload) =>
+        s_Parameters.GetOrAdd(payload, ParametersOf).FirstOrDefault(parameter => !IsWellFormed(json, parameter))?.name;
+
+    private static Parameter[] ParametersOf(Type payload) =>
+    [
+        .. payload.GetConstructors().Single().GetParameters().Select(parameter => new Parameter(
+            parameter.Name!, new NullabilityInfoContext().Create(parameter), parameter.IsDefined(typeof(MayBeNegativeAttribute)))),
+    ];
+
+    // The reader matches keys whatever their case, so a second spelling must not slip past the check.
+    private static bool IsWellFormed(JObject json, Parameter parameter) =>
+        json.Properties()
+            .Where(member => member.Name.Equals(parameter.name, StringComparison.OrdinalIgnoreCase))
+            .Select(JToken? (member) => member.Value)
+            .DefaultIfEmpty()
+            .All(token => IsWellFormed(token, parameter.shape, parameter.mayBeNegative));
+
+    private static bool IsWellFormed(JToken? token, NullabilityInfo shape, bool mayBeNegative)
+    {
+        if (token == null || token.Type is JTokenType.Null or JTokenType.Undefined) return shape.ReadState == NullabilityState.Nullable;
+
+        var type = Nullable.GetUnderlyingType(shape.Type) ?? shape.Type;
+        if (type == typeof(object)) return token is JValue;
+        if (type == typeof(string)) return token.Type == JTokenType.String;
+        if (type == typeof(bool)) return token.Type == JTokenType.Boolean;
+        if (type.IsEnum) return token is JValue { Value: long value and >= int.MinValue and <= int.MaxValue } && Enum.IsDefined(type, (int)value);
+        if (type.IsPrimitive || type == typeof(BigInteger)) return IsInteger(token, out var number) && (mayBeNegative || number >= 0);
+        if (type.IsAssignableTo(typeof(IPayload))) return token is JObject nested && FirstBadParameter(nested, type) == null;
+
+        return shape.GenericTypeArguments switch
+        {
+            [var element] => token is JArray list && list.All(entry => IsWellFormed(entry, element, mayBeNegative)),
+            [_, var element] => token is JObject map && map.PropertyValues().All(entry => IsWellFormed(entry, element, mayBeNegative)),
+            _ => token is JObject,
+        };
+    }
+
+    public static bool IsInteger(JToken token, out BigInteger number)
+    {
+        number = 0;
+        return token.Type is JTokenType.Integer or JTokenType.String
+            && token.ToString() is { Length: <= MaxDigits } digits
+            && BigInteger.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number);
+    }
+
+    private static void DropForeignTypeNames(JObject json)
+    {
+        var foreign = json.Descendants().OfType<JProperty>()
+            .Where(member => member.Name == TypeKey && !s_ItemClasses.Contains(member.Value.ToString()));
+        foreach (var member in foreign.ToList()) member.Remove();
+    }
+
+    private sealed record Parameter(string name, NullabilityInfo shape, bool mayBeNegative);
+}

@@ -1,0 +1,70 @@
+namespace Frostline.Server;
+
+/// <summary>What battles report. They are fought on the client, so results are taken as sent if they are well formed.</summary>
+public sealed class BattleCommands : Commands
+{
+    private const int MaxEquipmentPerUpload = 5000;
+
+    public Reply UploadBattleTeam(UploadBattleTeamRequest request)
+    {
+        var members = request.team.Where(uuid => !string.IsNullOrEmpty(uuid)).ToList();
+        if (request.team.Count != GameDefine.MAX_BATTLE_UNIT_COUNT || members.Distinct().Count() != members.Count) return Refuse("阵容有误");
+        if (members.Exists(uuid => player.FindCharacter(uuid) == null)) return Refuse("队员不存在");
+
+        player.battleTeamDict[request.battleFieldType] = [.. request.team];
+        return Ok();
+    }
+
+    public Reply UploadLevelInfo(UploadLevelInfoRequest request)
+    {
+        if (request is not
+            {
+                currentChapter: >= 1,
+                currentLevel: >= 1 and <= GameDefine.TOTAL_LEVEL_PER_CHAPTER,
+                topLevel: <= GameDefine.TOTAL_LEVEL_PER_CHAPTER,
+            })
+        {
+            return Refuse("关卡不存在");
+        }
+
+        (player.currentChapter, player.currentLevel) = (request.currentChapter, request.currentLevel);
+        (player.topChapter, player.topLevel) = (request.topChapter, request.topLevel);
+        player.speedEngineRemainTime = Math.Max(0, request.speedEngineRemainTime);
+        return Ok();
+    }
+
+    public Reply ApplyReward(ApplyRewardRequest request)
+    {
+        var (ids, counts, extras) = (request.itemIds ?? [], request.itemCounts ?? [], request.otherParams ?? []);
+        if (counts.Count != ids.Count || extras.Count != ids.Count) return Refuse(BadArgument);
+
+        var items = ids.Select((id, i) => Reward.OfItem(id, counts[i], extras[i]?.rarity ?? 0)).ToList();
+        if (items.Exists(item => ConfigLoader.FindItemConfig(item.itemId) == null || item.rarity > GameDefine.MAX_RARITY))
+        {
+            return Refuse("物品不存在");
+        }
+
+        var equipment = items.Where(item => ConfigLoader.FindItemConfig(item.itemId) is EquipmentDataBase);
+        if (equipment.Sum(item => (long)item.count) > MaxEquipmentPerUpload) return Refuse("装备数量超出上限");
+
+        return Ok(account.Grant(
+        [
+            Reward.Of(RewardType.Gold, request.gold),
+            Reward.Of(RewardType.TrainingBook, request.expBook),
+            Reward.Of(RewardType.UnpurifiedSpaceTimeCrystal, request.unpurifiedSpaceTimeCrystal),
+            Reward.Of(RewardType.CommanderExp, request.commanderExp),
+            .. items,
+        ]));
+    }
+
+    public Reply FinishEdgeZone(EdgeZoneFinishedRequest request)
+    {
+        if (!request.isWin) return Ok();
+
+        var area = flags.edgeZoneProgressDict.GetValueOrDefault(request.zoneType)?[0] ?? 1;
+        if (area > ConfigLoader.GetColdAreaCount()) return Refuse("已通过全部区域");
+
+        flags.edgeZoneProgressDict[request.zoneType] = [area + 1, 1];
+        return Ok(account.Grant(ConfigLoader.CalculateEdgeZoneRewards(request.zoneType, area)));
+    }
+}

@@ -1,0 +1,51 @@
+using Newtonsoft.Json.Linq;
+
+namespace Frostline.Server;
+
+/// <summary>What the client counts and reports: mission progress, statistics and time played.</summary>
+public sealed class ProgressCommands : Commands
+{
+    public Reply RefreshMissionProgress(RefreshMissionProgressRequest request)
+    {
+        var (daily, weekly) = (request.dailyMissionProgressDict, request.weeklyMissionProgressDict);
+        if (!NamesMissions(daily, MissionRaceType.Daily) || !NamesMissions(weekly, MissionRaceType.Weekly)) return Refuse("任务不存在");
+
+        (flags.mainMissionValue, flags.dailyMissionProgressDict, flags.weeklyMissionProgressDict) = (request.mainMissionValue, daily, weekly);
+        return Ok();
+    }
+
+    public Reply CompleteMainMission(CompleteMainMissionRequest request)
+    {
+        if (MissionRules.GetMainMission(player) is not { } mission) return Refuse("主线任务已全部完成");
+
+        MissionRules.BeginNextMainMission(player);
+        return Ok(account.Grant(mission.rewards));
+    }
+
+    public Reply ModifyStatData(ModifyStatDataRequest request)
+    {
+        var (type, key) = StatRules.uploadKeys.FirstOrDefault(stat => stat.Value == request.key);
+        if (key == null) return Refuse("未知的统计项");
+        if (!RequestReader.IsInteger(new JValue(request.value), out var value) || value < 0) return Refuse(BadArgument);
+
+        StatRules.Store(player, type, request.@override ? value : StatRules.GetValue(player, type) + value);
+        return Ok();
+    }
+
+    public Reply UploadTimers(UploadTimersRequest request)
+    {
+        player.onlineSeconds = request.onlineSeconds;
+        player.statData.totalPlayedSeconds = request.totalPlayedSeconds;
+        account.SetOfflineSeconds(request.offlineSeconds);
+        return Ok();
+    }
+
+    public Reply CalculateOfflineSeconds(CalculateOfflineSecondsRequest request)
+    {
+        account.CountTimeAway();
+        return Ok(player.offlineSeconds);
+    }
+
+    private static bool NamesMissions(Dictionary<int, int> progress, MissionRaceType race) =>
+        progress.Keys.All(index => index >= 0 && index < MissionRules.GetActivityMissions(race).Count);
+}

@@ -1,0 +1,50 @@
+namespace Frostline.Server;
+
+/// <summary>What a player starts with.</summary>
+public static class NewAccount
+{
+    /// <summary>The first is there from the start; the guide brings in the others.</summary>
+    public static readonly IReadOnlyList<int> starterHeroes = [1002, 2002, 3002];
+
+    private const int AdultAge = 30;
+    private const int MinorAge = 14;
+    private const int NameNumbers = 10000;
+
+    public static Account Create(Call call)
+    {
+        var settings = call.settings.newAccount;
+        var account = new Account(call, call.random.NextUuid());
+        call.documents.Put(account.uid, new UserData
+        {
+            uid = account.uid,
+            username = $"指挥官{call.random.Next(NameNumbers):D4}",
+            avatar = UserData.DEFAULT_AVATAR,
+            isAdmin = settings.admin,
+            aaData = Certification(call, settings.identity),
+        });
+        ResetRecord(account, settings.skipGuide);
+        return account;
+    }
+
+    /// <summary>Gives the account a fresh record, which has yet to see its first login.</summary>
+    public static void ResetRecord(Account account, bool skipGuide)
+    {
+        account.player = new GameData { flags = { skipNoviceGuide = skipGuide } };
+        account.StartClock();
+        var team = account.player.GetBattleTeam(BattleFieldType.MainBattlefield);
+        foreach (var (slot, id) in starterHeroes.Take(skipGuide ? starterHeroes.Count : 1).Index())
+        {
+            var hero = account.GrantHero(id);
+            if (skipGuide) team[slot] = hero.uuid;
+        }
+    }
+
+    private static AAData Certification(Call call, ServerSettings.Identity identity)
+    {
+        if (identity == ServerSettings.Identity.Guest) return new AAData { updateTime = call.now };
+
+        // No district has this code, so the number is nobody's; the rules read only the birthday in it.
+        var birthday = call.now.AddYears(identity == ServerSettings.Identity.Minor ? -MinorAge : -AdultAge).AddMonths(-1);
+        return new AAData { updateTime = call.now, realName = "模拟用户", idCard = $"110000{birthday:yyyyMMdd}0000", pi = call.random.NextUuid() };
+    }
+}

@@ -1,0 +1,42 @@
+using Newtonsoft.Json.Linq;
+using Proto;
+
+namespace Frostline.Server;
+
+/// <summary>Passes a player's chat line on to those who may hear it. Anything else from a client is dropped.</summary>
+public static class Chat
+{
+    public static void Relay(Account sender, byte[] frame)
+    {
+        var call = sender.call;
+        if (Decode(frame) is not ChatMsg { msg.Length: > 0 } line || sender.user.silentTime > call.now) return;
+
+        line.user = sender.userInfo;
+        line.timestamp = call.now.ToUnixTimeMilliseconds();
+        if (Frame.IdSize + line.CalculateSize() > Frame.MaxSize) return;
+
+        switch (line.channel)
+        {
+            case ChatChannel.Global or ChatChannel.Local:
+                call.Broadcast(line);
+                call.chatHistory.Add(new JObject { ["msgData"] = Convert.ToBase64String(Frame.Encode(line)) });
+                break;
+            case ChatChannel.Private when call.FindAccount(line.targetUid) is { } target:
+                sender.Push(line);
+                if (target.uid != sender.uid) target.Push(line);
+                break;
+        }
+    }
+
+    private static IMessage? Decode(byte[] frame)
+    {
+        try
+        {
+            return Frame.Decode(frame);
+        }
+        catch (Exception e) when (e is InvalidProtocolBufferException or InvalidDataException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Http;
+
+namespace Frostline.Server;
+
+/// <summary>The server's end of the realtime channel: admits players and hands them what the world delivers.</summary>
+internal sealed class Gateway
+{
+    private readonly World m_World;
+    private readonly ConcurrentDictionary<Connection, string> m_Uids = new();
+
+    public Gateway(World world)
+    {
+        m_World = world;
+        world.OnDelivery += Deliver;
+    }
+
+    public async Task ServeAsync(HttpContext http, string? accessToken)
+    {
+        if (!http.WebSockets.IsWebSocketRequest)
+        {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        // Listed in the same turn as the check, so that no sign-off or push can fall between the two.
+        var uid = http.Request.Query["uid"].ToString();
+        var connection = new Connection(http.Abort);
+        if (!m_World.Run(call => call.Authenticate(accessToken) == uid && m_Uids.TryAdd(connection, uid)))
+        {
+            http.Response.StatusCode = StatusCodes.Status401Unauthorized;
+            return;
+        }
+
+        try
+        {
+            using var socket = await http.WebSockets.AcceptWebSocketAsync();
+            await connection.RunAsync(socket, frame => m_World.Run(call => Chat.Relay(new Account(call, uid), frame)));
+        }
+        finally
+        {
+            m_Uids.TryRemove(connection, out _);
+        }
+    }
+
+    public void DropAll()
+    {
+        foreach (var connection in m_Uids.Keys) connection.Drop();
+    }
+
+    private void Deliver(Delivery delivery)
+    {
+        var frame = delivery.message == null ? null : Frame.Encode(delivery.message);
+        foreach (var (connection, uid) in m_Uids)
+        {
+            if (delivery.uid != null && delivery.uid != uid) continue;
+            if (frame != null) connection.Send(frame);
+            if (delivery.thenClose) connection.Close();
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Frostline.Server;
+
+/// <summary>The tables, as the steps that build them. Add a step to change them; never edit one that has shipped.</summary>
+internal static class Schema
+{
+    private static readonly string[] s_Steps =
+    [
+        """
+        CREATE TABLE starts (count INTEGER NOT NULL);
+        INSERT INTO starts VALUES (0);
+
+        CREATE TABLE documents (owner TEXT NOT NULL, kind TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (kind, owner));
+
+        CREATE TABLE logins (
+            provider INTEGER NOT NULL, account TEXT NOT NULL, uid TEXT NOT NULL, password_hash TEXT,
+            PRIMARY KEY (provider, account));
+
+        CREATE TABLE stand_in_accounts (
+            provider INTEGER NOT NULL, account TEXT NOT NULL, secret_hash TEXT NOT NULL, PRIMARY KEY (provider, account));
+
+        CREATE TABLE sessions (
+            uid TEXT PRIMARY KEY, token_hash TEXT NOT NULL UNIQUE, device_id TEXT NOT NULL, expires INTEGER NOT NULL);
+
+        CREATE TABLE replies (
+            id INTEGER PRIMARY KEY, uid TEXT NOT NULL, call_id TEXT NOT NULL, reply TEXT NOT NULL, UNIQUE (uid, call_id));
+
+        CREATE TABLE collections (id INTEGER PRIMARY KEY, name TEXT NOT NULL, json TEXT NOT NULL);
+        CREATE INDEX collections_by_name ON collections (name, id);
+        """,
+    ];
+
+    public static int version => s_Steps.Length;
+
+    public static int VersionOf(Database database) => database.Scalar<int>("PRAGMA user_version");
+
+    public static void Migrate(Database database)
+    {
+        for (var step = VersionOf(database); step < version; step++)
+        {
+            database.Execute($"BEGIN; {s_Steps[step]} PRAGMA user_version = {step + 1}; COMMIT;");
+        }
+    }
+}
