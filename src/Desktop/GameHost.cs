@@ -22,7 +22,21 @@ public sealed class GameHost : IDisposable
 
     public Stage stage { get; }
 
-    public void Start() => FrostlineApp.Start();
+    public BackendLink? backend { get; private set; }
 
-    public void Dispose() => stage.Dispose();
+    /// <inheritdoc cref="BackendLink.Start" path="/exception"/>
+    public void StartBackend() =>
+        backend ??= BackendLink.Start(AppEnvironment.dataFolder, AppEnvironment.settings, stage.clock, m_Seed);
+
+    public void Start()
+    {
+        StartBackend();
+        FrostlineApp.Start();
+    }
+
+    public void Dispose()
+    {
+        stage.Dispose();
+        backend?.Dispose();
+    }
 }

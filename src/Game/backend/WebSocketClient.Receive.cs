@@ -1,0 +1,68 @@
+using System.Net.WebSockets;
+
+namespace Frostline.Game;
+
+public partial class WebSocketClient
+{
+    public const int DEFAULT_BUFFER_SIZE = Frame.MaxSize;
+
+    protected readonly byte[] m_ReceiveBuffer = new byte[DEFAULT_BUFFER_SIZE];
+
+    // Where a message goes on once the buffer is full: any byte that lands here makes it too long.
+    private readonly byte[] m_Overflow = new byte[1024];
+
+    public event Action<string>? OnMessageReceived;
+
+    /// <summary>The bytes are only good until the handler returns.</summary>
+    public event Action<ArraySegment<byte>>? OnDataReceived;
+
+    private async Task ReceiveAsync(ISocket socket)
+    {
+        while (m_WebSocket == socket && socket.isOpen)
+        {
+            try
+            {
+                var (type, length) = await ReceiveMessageAsync(socket);
+                if (type == WebSocketMessageType.Close || m_WebSocket != socket) return;
+
+                if (length > DEFAULT_BUFFER_SIZE) Log.Error($"WebSocket: a message of {length} bytes was too long and was dropped.");
+                else if (type == WebSocketMessageType.Text) OnMessageReceived?.Invoke(encoding.GetString(m_ReceiveBuffer, 0, (int)length));
+                else OnDataReceived?.Invoke(new ArraySegment<byte>(m_ReceiveBuffer, 0, (int)length));
+            }
+            catch (WebSocketException e)
+            {
+                if (m_WebSocket == socket) OnDropped(socket, e);
+            }
+            catch (Exception e)
+            {
+                Report(e);
+            }
+        }
+    }
+
+    private async Task<(WebSocketMessageType type, long length)> ReceiveMessageAsync(ISocket socket)
+    {
+        for (long length = 0; ;)
+        {
+            var fragment = await socket.ReceiveAsync(length < DEFAULT_BUFFER_SIZE ? m_ReceiveBuffer.AsMemory((int)length) : m_Overflow);
+            length += fragment.Count;
+            if (fragment.EndOfMessage || fragment.MessageType == WebSocketMessageType.Close) return (fragment.MessageType, length);
+        }
+    }
+
+    private void OnDropped(ISocket socket, WebSocketException failure)
+    {
+        socket.Dispose();
+        m_WebSocket = null;
+        if (CheckCanAutoReconnect()) Reconnect();
+
+        if (failure.WebSocketErrorCode == WebSocketError.ConnectionClosedPrematurely) OnClosed?.Invoke(CloseReason.ServerShutdown);
+        else Report(failure);
+    }
+
+    private void Report(Exception failure)
+    {
+        Log.Guard(() => OnError?.Invoke(failure));
+        Log.Error($"WebSocket: {failure}");
+    }
+}

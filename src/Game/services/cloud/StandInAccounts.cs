@@ -1,0 +1,32 @@
+namespace Frostline.Game;
+
+/// <summary>This device's way into the simulated publisher, WeChat, Apple and phone network. These calls never throw.</summary>
+public static class StandInAccounts
+{
+    /// <summary>A short-lived proof for the login: the publisher's state, WeChat's code or Apple's id token.</summary>
+    /// <param name="account">Any id of up to 64 characters; the first device to use it owns it.</param>
+    public static Task<JsonResponse<string>> AuthorizeAsync(LoginProvider provider, string account) =>
+        AskAsync(new StandInAuthorizeRequest(provider, account, DeviceSecret()));
+
+    /// <summary>The captcha that was last sent to this number.</summary>
+    public static Task<JsonResponse<string>> ReadSmsAsync(string mobile) => AskAsync(new ReadSmsRequest(mobile, DeviceSecret()));
+
+    private static async Task<JsonResponse<string>> AskAsync(Request request)
+    {
+        try
+        {
+            return await TcbUtil.PostAsync<string>(request.route.function, request, triggerEvent: false);
+        }
+        catch (NetworkException)
+        {
+            return JsonResponse<string>.FromError(TcbUtil.NetworkErrorHint);
+        }
+    }
+
+    private static string DeviceSecret()
+    {
+        var key = $"standInSecret@{TcbUtil.app.environment.id}";
+        if (ProtectedStorage.Get(key) == null) ProtectedStorage.Set(key, Secrets.New());
+        return ProtectedStorage.Get(key)!;
+    }
+}
