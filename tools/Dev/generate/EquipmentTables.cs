@@ -32,6 +32,9 @@ internal sealed class EquipmentTables : IContentGenerator
         yield return GeneratedFile.Map(
             "texts/equipment.generated.terms.json",
             pieces.Select(piece => ($"{piece.kind.Name(piece.rank)}描述", piece.kind.description + piece.rank.lore)));
+        yield return GeneratedFile.Map(
+            "art/items/equipment.generated.icons.json",
+            pieces.Select(piece => ($"Icon_{piece.kind.Name(piece.rank)}", Icon(piece.kind, piece.rank))));
         yield return GeneratedFile.Table(
             "WorkshopManufactureConfig",
             GearRank.all.SelectMany(rank => s_Recipes.Keys.Select(type => Recipe(rank.number, type))),
@@ -64,6 +67,9 @@ internal sealed class EquipmentTables : IContentGenerator
             s_WithoutZeros);
         return row;
     }
+
+    private static object Icon(GearKind kind, GearRank rank) =>
+        new { drawings = new[] { "Gear_Halo", $"Gear_{kind.type}", "Gear_Sparkles" }, rank.color, rank = rank.number };
 
     private static string? BulletOf(WeaponType weapon) => weapon switch
     {
