@@ -16,6 +16,7 @@ public static class Assets
         AddFormat(".svg", (address, path) => SvgSprites.Parse(address, File.ReadAllText(path)));
         AddFormat(".txt", (_, path) => File.ReadAllText(path));
         SkeletonAssets.Register();
+        IconSprites.RegisterAll();
         Terms.Load(Files(".terms.json"));
         EffectLibrary.Register();
     }
