@@ -8,7 +8,7 @@ public static class Terms
 {
     private static readonly Dictionary<string, string> s_Texts = [];
 
-    public static string language { get; set; } = "Chinese";
+    public static string language { get; set; } = "zh-CN";
 
     public static IReadOnlyDictionary<string, string> all => s_Texts;
 

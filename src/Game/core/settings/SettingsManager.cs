@@ -1,0 +1,52 @@
+using Newtonsoft.Json;
+
+namespace Frostline.Game;
+
+/// <summary>Reads, applies and saves the settings file.</summary>
+public static class SettingsManager
+{
+    private const string FILE_NAME = "settings.json";
+
+    public static SettingsData settingsData { get => field ??= Load(); set; }
+
+    private static string path => Path.Combine(AppEnvironment.dataFolder, FILE_NAME);
+
+    /// <summary>Writes beside the file and renames, so that a crash never leaves half of one.</summary>
+    public static void Save()
+    {
+        try
+        {
+            var temporary = path + ".tmp";
+            File.WriteAllText(temporary, GameJson.Serialize(settingsData));
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"设置数据保存失败:{exception.Message}");
+        }
+    }
+
+    public static void Refresh()
+    {
+        Audio.music.muted = !settingsData.bgmSwitch;
+        Audio.effects.muted = !settingsData.seSwitch;
+        if (!string.IsNullOrEmpty(settingsData.languege)) Terms.language = settingsData.languege;
+    }
+
+    public static void AutoLoad() => Refresh();
+
+    private static SettingsData Load()
+    {
+        try
+        {
+            if (!File.Exists(path)) return new SettingsData();
+
+            return GameJson.Deserialize<SettingsData>(File.ReadAllText(path)) ?? throw new JsonException("The file is empty.");
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"设置数据加载失败:{exception.Message}");
+            return new SettingsData();
+        }
+    }
+}
