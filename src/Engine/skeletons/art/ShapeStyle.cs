@@ -54,9 +54,10 @@ internal sealed record ShapeStyle
 
     public SKColor? ReadColor(string? paint)
     {
-        if (paint is null or "none") return null;
+        var value = Expand(paint ?? "none");
+        if (value == "none") return null;
 
-        var color = SKColor.TryParse(Expand(paint), out var parsed) ? parsed : throw new InvalidDataException($"Bad colour {paint}.");
+        var color = SKColor.TryParse(value, out var parsed) ? parsed : throw new InvalidDataException($"Bad colour {paint}.");
         for (var step = 0; step < Math.Abs(tone); step++) color = tone > 0 ? CelPainter.Lighten(color) : CelPainter.Darken(color);
         return color;
     }

@@ -19,7 +19,7 @@ public static class FigureViews
         Assets.RegisterTemplate(HeroView, BuildHeroView);
         foreach (var name in Assets.List<SkeletonData>("rare")) Assets.RegisterTemplate(name, () => BuildFigure(name));
         foreach (var name in Assets.List<SkeletonData>("monsters")) Assets.RegisterTemplate(name, () => Create(name));
-        foreach (var hero in ConfigLoader.Load<CharacterConfig>() ?? [])
+        foreach (var hero in CharacterFactory.characterConfigs)
         {
             Assets.Register(hero.portraitPath, () => HeroPortraits.Draw(hero), key: "portraits");
         }
