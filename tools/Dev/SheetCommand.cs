@@ -25,7 +25,8 @@ internal sealed class SheetCommand : IDevCommand
         }
 
         Assets.Mount(ContentFolder.path);
-        var addresses = Assets.List<Sprite>(pattern).Union(Assets.List<Sprite>().Where(name => Regex.IsMatch(name, pattern))).ToList();
+        var matches = Assets.List<Sprite>().Where(address => Regex.IsMatch(address, pattern));
+        var addresses = Assets.List<Sprite>(pattern).Union(matches).ToList();
         var rows = Math.Max(1, (addresses.Count + Columns - 1) / Columns);
         using var surface = SKSurface.Create(new SKImageInfo(Columns * CellWidth, rows * CellHeight));
         using var font = new SKFont(SKFontManager.Default.MatchCharacter(null, ["zh-CN"], '霜'), CaptionSize);

@@ -17,7 +17,8 @@ public static class IconSprites
     private const float BadgeRadius = 23;
 
     private static readonly SKColor s_Ink = new(0x14, 0x1B, 0x33);
-    private static readonly JsonSerializerOptions s_Strict = new() { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
+    private static readonly JsonSerializerOptions s_Strict =
+        new() { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
 
     public static Dictionary<string, IconRecipe> Read(string path) =>
         JsonSerializer.Deserialize<Dictionary<string, IconRecipe>>(File.ReadAllBytes(path), s_Strict) ?? [];

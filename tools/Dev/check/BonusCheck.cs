@@ -23,7 +23,8 @@ internal sealed class BonusCheck : IContentCheck
         {
             var gains = row.upgradeIncrementGains;
             at.Sprite($"Icon_Research_{row.nameType.keyText}");
-            at.Term($"增幅效果说明-{row.nameType.keyText}", row.nameType == SpaceTimeIncreaseNameType.SpaceTimePositioning ? 2 : 1);
+            var namesStage = row.nameType == SpaceTimeIncreaseNameType.SpaceTimePositioning;
+            at.Term($"增幅效果说明-{row.nameType.keyText}", namesStage ? 2 : 1);
             at.Require(gains.Length <= pricedRanks);
             at.Require(row.maxUpgradeLevel > 0 && row.maxUpgradeLevel <= LevelsPerRank * gains.Length);
 

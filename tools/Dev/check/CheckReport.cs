@@ -28,7 +28,7 @@ public sealed class CheckReport
         foreach (var (row, at) in Rows<T>()) at.Require(seen.Add(key(row)), $"repeats {key(row)}");
     }
 
-    /// <summary>Requires a column to count up by one from <paramref name="first"/>, at least to <paramref name="last"/>.</summary>
+    /// <summary>Requires a column to count up by one from the first number, at least to the last.</summary>
     public void Counts<T>(Func<T, int> column, int first, int last)
     {
         var expected = first;

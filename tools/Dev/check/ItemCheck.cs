@@ -68,7 +68,7 @@ internal sealed class ItemCheck : IContentCheck
             if (prop.propType is PropType.GoldBag or PropType.ExpBookBag) at.Require(prop.useParams is [> 0, ..]);
             if (prop.propType == PropType.RareCharacterIntel)
             {
-                at.Require(CharacterFactory.characterConfigs.Count(hero => hero.propId == prop.id) == 1, "must belong to one hero");
+                at.Require(CharacterFactory.characterConfigs.Count(hero => hero.propId == prop.id) == 1, "needs one owner");
             }
         }
     }

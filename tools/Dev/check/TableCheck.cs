@@ -41,7 +41,8 @@ internal sealed class TableCheck : IContentCheck
                 at.Sprite(address);
                 break;
             case Enum member:
-                at.Require(Enum.IsDefined(member.GetType(), member) || Convert.ToInt32(member) == NoMember, $"no {column} is {member}");
+                var isKnown = Enum.IsDefined(member.GetType(), member) || Convert.ToInt32(member) == NoMember;
+                at.Require(isKnown, $"there is no {column} {member}");
                 break;
             case Reward reward:
                 at.Require(reward.count > 0);

@@ -1,6 +1,6 @@
 namespace Frostline.Dev;
 
-/// <summary>The banned words leave the chat's own mark-up alone, and there is a tip to show.</summary>
+/// <summary>The banned words leave the chat's own mark-up alone, and no loading tip is empty.</summary>
 internal sealed class TextCheck : IContentCheck
 {
     private static readonly string[] s_MarkUp = ["link", "color", "sprite"];

@@ -80,5 +80,6 @@ internal sealed class GrowthTables : IContentGenerator
         };
     }
 
-    private static object CareerAdditionLevel(int level) => new { level, manualCost = 15 + 5 * level, proofCost = 1 + level / 10 };
+    private static object CareerAdditionLevel(int level) =>
+        new { level, manualCost = 15 + 5 * level, proofCost = 1 + level / 10 };
 }

@@ -1,0 +1,36 @@
+using System.Text;
+using Frostline.Dev;
+using Frostline.Shared;
+
+namespace Frostline.Game.Tests;
+
+/// <summary>A content check must notice a damaged table and say where the damage is.</summary>
+public sealed class ContentCheckTests
+{
+    [Theory]
+    [InlineData("ItemCheck", "WeaponData", "\"id\":100102", "\"id\":100101", "WeaponData.json, row 2: repeats 100101")]
+    [InlineData("ItemCheck", "WorkshopManufactureConfig", "403001", "403099", "row 1: there is no item 403099")]
+    [InlineData("HeroCheck", "CharacterConfig", "506001", "505001", "CharacterConfig.json, row 6: needs")]
+    [InlineData("HeroCheck", "CareerConfig", "\"primaryWeaponFilter\":0", "\"primaryWeaponFilter\":1", "row 1: needs row.")]
+    [InlineData("BattleCheck", "ColdAreaConfig", "\"wave\":2", "\"wave\":3", "row 2: should be wave 2 of area 1")]
+    [InlineData("ProgressCheck", "ActivityMissionRewardConfig", "\"activity\":100", "\"activity\":999", "chests within reach")]
+    public void NamesTheDamagedRow(string checkName, string table, string from, string to, string expected)
+    {
+        Assert.DoesNotContain(Problems(checkName, table, text => text), problem => problem.Contains(expected));
+        Assert.Contains(Problems(checkName, table, text => text.Replace(from, to)), problem => problem.Contains(expected));
+    }
+
+    private static IReadOnlyList<string> Problems(string checkName, string table, Func<string, string> edit)
+    {
+        ConfigLoader.tables = new TableSet(name =>
+        {
+            var path = Path.Combine(ContentFolder.path, ConfigLoader.configRootPath, $"{name}.json");
+            if (!File.Exists(path)) return null;
+
+            return Encoding.UTF8.GetBytes(name == table ? edit(File.ReadAllText(path)) : File.ReadAllText(path));
+        });
+        var report = new CheckReport();
+        Discovery.CreateAll<IContentCheck>().Single(check => check.GetType().Name == checkName).Run(report);
+        return report.problems;
+    }
+}
