@@ -1,6 +1,4 @@
 using System.Text;
-using Frostline.Dev;
-using Frostline.Shared;
 
 namespace Frostline.Game.Tests;
 
