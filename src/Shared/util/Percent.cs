@@ -1,6 +1,6 @@
 namespace Frostline.Shared;
 
-/// <summary>The stat arithmetic. Single precision and truncation are part of the balance: 30 % of 1000 is 299.</summary>
+/// <summary>The stat arithmetic. Single precision, the order of the factors and truncation are all part of the balance.</summary>
 public static class Percent
 {
     public static ulong Of(ulong value, float percent) => (ulong)(ToFloat(value) * 0.01f * percent);
