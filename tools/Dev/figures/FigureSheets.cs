@@ -10,7 +10,7 @@ public static class FigureSheets
     private const int FramesInStrip = 8;
     private const float Margin = 6;
 
-    private static readonly SKColor s_Backdrop = new(0x7F, 0x96, 0xBC);
+    public static Color backdrop { get; } = Color.Hex("#7F96BC");
 
     /// <summary>Matches "heroes/ID/NAME" for heroes, who carry their line's weapons, and "FOLDER/NAME" for the others.</summary>
     public static List<Skeleton> Matching(string pattern) =>
@@ -76,7 +76,7 @@ public static class FigureSheets
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
         using var marker = new SKPaint { Color = SKColors.Red, IsAntialias = true };
         var canvas = surface.Canvas;
-        canvas.Clear(s_Backdrop);
+        canvas.Clear(backdrop);
         foreach (var (i, frame) in frames.Index())
         {
             canvas.SetMatrix(SKMatrix.CreateScale(zoom, zoom));

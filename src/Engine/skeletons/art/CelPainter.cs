@@ -11,7 +11,7 @@ internal static class CelPainter
     public static readonly SKColor Ink = new(0x1A, 0x1B, 0x35);
 
     private const float InkInInnerLines = 0.72f;
-    private const float LightenStep = 0.42f;
+    private const float LightenStep = 20;
 
     private static readonly SKColor s_CoolShade = new(0xBC, 0xC2, 0xE2);
     private static readonly SKColor s_WarmShade = new(0xE2, 0xB8, 0xBA);
@@ -19,7 +19,12 @@ internal static class CelPainter
     /// <summary>Toward the light, which comes from above and ahead.</summary>
     private static readonly SKPoint s_Light = new(0.75f, -0.8f);
 
-    public static SKColor Lighten(SKColor color) => Mix(color, SKColors.White, LightenStep);
+    /// <summary>Keeps the hue and saturation; mixing in white would turn dark colours grey.</summary>
+    public static SKColor Lighten(SKColor color)
+    {
+        color.ToHsl(out var hue, out var saturation, out var lightness);
+        return SKColor.FromHsl(hue, saturation, Math.Min(lightness + LightenStep, (lightness + 100) / 2));
+    }
 
     public static SKColor Darken(SKColor color)
     {

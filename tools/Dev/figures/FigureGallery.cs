@@ -1,0 +1,50 @@
+namespace Frostline.Dev;
+
+/// <summary>Every hero and monster as the game draws it, the heroes' portraits, and strips of the animations.</summary>
+public sealed class FigureGallery : IGallerySheet
+{
+    private const int Columns = 4;
+    private const int Rows = 6;
+
+    /// <summary>One hero for each way of attacking.</summary>
+    private static readonly int[] s_StripHeroes = [1002, 2002, 4002, 9002];
+
+    public string name => "figures";
+
+    public void Draw(Gallery gallery)
+    {
+        FigureViews.Register();
+        var heroes = CharacterFactory.characterConfigs;
+        var creatures = Assets.List<SkeletonData>("monsters").Concat(Assets.List<SkeletonData>("devices"));
+        Pages(gallery, "heroes", heroes, (hero, cell) => Assets.Load<Template>(FigureViews.HeroView)!
+            .Instantiate(cell).Require<CharacterAnimator>().Init(new CharacterData(hero)));
+        Pages(gallery, "monsters", creatures, (figure, cell) => cell.AddChild(FigureViews.Create(figure)));
+        Pages(gallery, "portraits", heroes, (hero, cell) =>
+            cell.AddChild(Node.With(new Image(Assets.Sprite(hero.portraitPath)))).node.size = new Vector2(Stage.Width / Columns));
+
+        foreach (var subject in s_StripHeroes.Select(id => $"{id}").Concat(creatures))
+        {
+            gallery.File($"animations-{subject}", file =>
+                FigureSheets.SaveStrips(file, FigureSheets.Matching($"/{subject}(/|$)"), zoom: 1));
+        }
+    }
+
+    private static void Pages<T>(Gallery gallery, string title, IEnumerable<T> items, Action<T, Node> show)
+    {
+        var cellSize = Stage.size / new Vector2(Columns, Rows);
+        foreach (var (page, onPage) in items.Chunk(Columns * Rows).Index())
+        {
+            gallery.Picture($"{title}-{page + 1}", () =>
+            {
+                var root = Stage.current.sceneRoot;
+                root.DestroyChildren();
+                root.AddChild(Node.With(new Box { color = FigureSheets.backdrop })).node.size = Stage.size;
+                foreach (var (i, item) in onPage.Index())
+                {
+                    var place = Stage.PictureToCanvas(new Vector2(i % Columns + 0.5f, i / Columns + 0.6f) * cellSize);
+                    show(item, new Node("Cell", root) { anchoredPosition = place });
+                }
+            });
+        }
+    }
+}
