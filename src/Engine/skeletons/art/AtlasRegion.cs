@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Frostline.Engine;
 
-/// <summary>One part of a figure. Its layers go to different slots (hair behind the body) or replace each other (a blink).</summary>
+/// <summary>One part of a figure. Its layers go to different slots (back hair) or replace each other (a blink).</summary>
 public sealed class AtlasRegion
 {
     public const string MainLayer = "main";

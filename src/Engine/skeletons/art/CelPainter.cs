@@ -51,8 +51,8 @@ internal static class CelPainter
             Draw(canvas, shape, paint);
             PaintInside(canvas, shape, fill);
         }
-        if (shape.stroke is { } stroke) Stroke(canvas, shape, stroke, shape.style.strokeWidth);
-        else if (IsInked(shape)) Stroke(canvas, shape, Mix(Darken(shape.fill ?? Ink), Ink, InkInInnerLines), shape.style.strokeWidth);
+        var line = IsInked(shape) ? Mix(Darken(shape.fill ?? Ink), Ink, InkInInnerLines) : shape.stroke;
+        if (line is { } color) Stroke(canvas, shape, color, shape.style.strokeWidth);
     }
 
     private static void PaintInside(SKCanvas canvas, Shape shape, SKColor fill)
@@ -97,8 +97,11 @@ internal static class CelPainter
         new() { IsAntialias = true, Color = color.WithAlpha((byte)(255 * shape.style.opacity)) };
 
     /// <summary>A blue shadow turns skin and gold muddy, so warm colours get a warm one.</summary>
-    private static SKColor ShadeOf(SKColor color) => Mix(s_CoolShade, s_WarmShade, Math.Clamp((color.Red - color.Blue) / 40f, 0, 1));
+    private static SKColor ShadeOf(SKColor color) =>
+        Mix(s_CoolShade, s_WarmShade, Math.Clamp((color.Red - color.Blue) / 40f, 0, 1));
 
     private static SKColor Mix(SKColor from, SKColor to, float t) => new(
-        (byte)float.Lerp(from.Red, to.Red, t), (byte)float.Lerp(from.Green, to.Green, t), (byte)float.Lerp(from.Blue, to.Blue, t));
+        (byte)float.Lerp(from.Red, to.Red, t),
+        (byte)float.Lerp(from.Green, to.Green, t),
+        (byte)float.Lerp(from.Blue, to.Blue, t));
 }

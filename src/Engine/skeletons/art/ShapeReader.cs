@@ -22,7 +22,7 @@ internal sealed class ShapeReader(SkeletonAtlas atlas)
         var style = outer.Enter(element);
         if (ShapeStyle.HasClass(element, "inset"))
         {
-            shapes = shapes.Count > 0 ? shapes[^1].insets : throw new InvalidDataException($"No shape before the inset {element}.");
+            shapes = shapes.Count > 0 ? shapes[^1].insets : throw new InvalidDataException($"No shape before {element}.");
         }
         switch (element.Name.LocalName)
         {
@@ -31,7 +31,8 @@ internal sealed class ShapeReader(SkeletonAtlas atlas)
                 break;
             case "use":
                 var shift = Matrix3x2.CreateTranslation(ShapeStyle.Number(element, "x"), ShapeStyle.Number(element, "y"));
-                Read(atlas.Resolve((string?)element.Attribute("href") ?? ""), style with { matrix = shift * style.matrix }, shapes);
+                var used = atlas.Resolve((string?)element.Attribute("href") ?? "");
+                Read(used, style with { matrix = shift * style.matrix }, shapes);
                 break;
             default:
                 shapes.Add(ReadShape(element, style));
@@ -46,12 +47,14 @@ internal sealed class ShapeReader(SkeletonAtlas atlas)
         var matrix = SkeletonMesh.ToSkia(style.matrix);
         path.Transform(matrix);
         if (style.isLine) return new Shape(path, style, null, null, style.ReadColor(style.stroke) ?? CelPainter.Ink);
-        if (!style.fill.StartsWith("url(")) return new Shape(path, style, style.ReadColor(style.fill), null, style.ReadColor(style.stroke));
+
+        var stroke = style.ReadColor(style.stroke);
+        if (!style.fill.StartsWith("url(")) return new Shape(path, style, style.ReadColor(style.fill), null, stroke);
 
         var gradient = atlas.Resolve(style.fill);
         var colors = gradient.Elements().Select(stop => ReadStop(stop, style)).ToArray();
         var placement = matrix.PreConcat(SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.Left, box.Top));
-        return new Shape(path, style, colors[0], ReadGradient(gradient, colors, placement), style.ReadColor(style.stroke));
+        return new Shape(path, style, colors[0], ReadGradient(gradient, colors, placement), stroke);
     }
 
     private static SKColor ReadStop(XElement stop, ShapeStyle style) =>
@@ -62,11 +65,11 @@ internal sealed class ShapeReader(SkeletonAtlas atlas)
     {
         float Get(string name, float fallback) => ShapeStyle.Number(gradient, name, fallback);
         var offsets = gradient.Elements().Select(stop => ShapeStyle.Number(stop, "offset")).ToArray();
+        var (start, end) = (new SKPoint(Get("x1", 0), Get("y1", 0)), new SKPoint(Get("x2", 1), Get("y2", 0)));
+        var center = new SKPoint(Get("cx", 0.5f), Get("cy", 0.5f));
         return gradient.Name.LocalName == "radialGradient"
-            ? SKShader.CreateRadialGradient(
-                new(Get("cx", 0.5f), Get("cy", 0.5f)), Get("r", 0.5f), colors, offsets, SKShaderTileMode.Clamp, placement)
-            : SKShader.CreateLinearGradient(
-                new(Get("x1", 0), Get("y1", 0)), new(Get("x2", 1), Get("y2", 0)), colors, offsets, SKShaderTileMode.Clamp, placement);
+            ? SKShader.CreateRadialGradient(center, Get("r", 0.5f), colors, offsets, SKShaderTileMode.Clamp, placement)
+            : SKShader.CreateLinearGradient(start, end, colors, offsets, SKShaderTileMode.Clamp, placement);
     }
 
     private static string ReadPathData(XElement element)

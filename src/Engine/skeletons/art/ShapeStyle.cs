@@ -57,8 +57,8 @@ internal sealed record ShapeStyle
         var value = Expand(paint ?? "none");
         if (value == "none") return null;
 
-        var color = SKColor.TryParse(value, out var parsed) ? parsed : throw new InvalidDataException($"Bad colour {paint}.");
-        for (var step = 0; step < Math.Abs(tone); step++) color = tone > 0 ? CelPainter.Lighten(color) : CelPainter.Darken(color);
+        if (!SKColor.TryParse(value, out var color)) throw new InvalidDataException($"Cannot read the colour \"{paint}\".");
+        for (var i = 0; i < Math.Abs(tone); i++) color = tone > 0 ? CelPainter.Lighten(color) : CelPainter.Darken(color);
         return color;
     }
 
@@ -93,7 +93,7 @@ internal sealed record ShapeStyle
                 ("scale", [var both]) => Matrix3x2.CreateScale(both),
                 ("scale", [var x, var y]) => Matrix3x2.CreateScale(x, y),
                 ("rotate", [var angle]) => Matrix3x2.CreateRotation(float.DegreesToRadians(angle)),
-                ("rotate", [var angle, var x, var y]) => Matrix3x2.CreateRotation(float.DegreesToRadians(angle), new Vector2(x, y)),
+                ("rotate", [var angle, var x, var y]) => Matrix3x2.CreateRotation(float.DegreesToRadians(angle), new(x, y)),
                 ("matrix", [var a, var b, var c, var d, var e, var f]) => new Matrix3x2(a, b, c, d, e, f),
                 _ => throw new InvalidDataException($"Cannot read the transform \"{transform}\"."),
             } * result;

@@ -32,8 +32,6 @@ public sealed class SkeletonAtlas
         }
     }
 
-    public IEnumerable<string> names => m_Elements.Keys;
-
     public AtlasRegion? FindRegion(string name)
     {
         if (m_Regions.TryGetValue(name, out var region)) return region;

@@ -55,7 +55,8 @@ public sealed class SkeletonReader(Func<string, string> readFigure, Func<string,
                 break;
             case ["slot", var name, var bone, .. var image]:
                 var shown = image.FirstOrDefault(name).Split(':');
-                AddSlot(new SlotData(name, BoneIndex(bone), shown[0], layer: shown is [_, var part] ? part : AtlasRegion.MainLayer));
+                var shownLayer = shown.ElementAtOrDefault(1) ?? AtlasRegion.MainLayer;
+                AddSlot(new SlotData(name, BoneIndex(bone), shown[0], layer: shownLayer));
                 break;
             case ["layer", var source, var layer, var bone]:
                 AddSlot(new SlotData($"{source}:{layer}", BoneIndex(bone), source: source, layer: layer));
