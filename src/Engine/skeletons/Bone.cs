@@ -7,7 +7,7 @@ public sealed class Bone(Skeleton skeleton, BoneData data)
 
     public BoneData data { get; } = data;
 
-    /// <summary>Takes a point of the drawing to where this bone carries it: canvas units from the figure's origin, y up.</summary>
+    /// <summary>Takes a point of the drawing to where this bone carries it: canvas units from the origin, y up.</summary>
     public Matrix3x2 matrix
     {
         get

@@ -7,7 +7,7 @@ public sealed class MeshGraphic : Graphic
 
     protected internal override Rect drawnArea => mesh?.bounds ?? default;
 
-    /// <summary>With <paramref name="matchRect"/>, the node's size and pivot are set so that its rectangle holds the mesh.</summary>
+    /// <summary>With <paramref name="matchRect"/>, the node's size and pivot are fitted to the mesh.</summary>
     public void Render(SkeletonMesh still, bool matchRect = false)
     {
         mesh = still;

@@ -1,6 +1,6 @@
 namespace Frostline.Engine;
 
-/// <summary>Puts figures into the catalogue: a ".figure" file is a <see cref="SkeletonData"/>, and any SVG can be an atlas.</summary>
+/// <summary>Puts figures into the catalogue: a ".figure" file is a <see cref="SkeletonData"/>, an SVG also an atlas.</summary>
 internal static class SkeletonAssets
 {
     private const string FigureSuffix = ".figure";

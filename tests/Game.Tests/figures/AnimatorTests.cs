@@ -103,7 +103,9 @@ public sealed class AnimatorTests
     [Fact]
     public void AnIdlingFigureAllocatesNothing() => Scenario.bare.Play(game =>
     {
-        HeroView(Swordsman).idleAnimationSpeed = 1;
+        var view = HeroView(Swordsman);
+        view.idleAnimationSpeed = 1;
+        view.Play(AnimationType.Idle);
         using var surface = SKSurface.Create(new SKImageInfo(Stage.Width, Stage.Height));
         var canvas = surface.Canvas;
         void RunOneLoop()

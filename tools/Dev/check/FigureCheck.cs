@@ -1,6 +1,6 @@
 namespace Frostline.Dev;
 
-/// <summary>Every hero, weapon, monster and device has the parts, points, animations and events that the battle relies on.</summary>
+/// <summary>Every hero, weapon, monster and device has the parts, points, animations and events that battles need.</summary>
 public sealed class FigureCheck : IContentCheck
 {
     private const string AttackPoint = "AttackPoint";

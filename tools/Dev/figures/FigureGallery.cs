@@ -41,7 +41,7 @@ public sealed class FigureGallery : IGallerySheet
                 root.AddChild(Node.With(new Box { color = FigureSheets.backdrop })).node.size = Stage.size;
                 foreach (var (i, item) in onPage.Index())
                 {
-                    var place = Stage.PictureToCanvas(new Vector2(i % Columns + 0.5f, i / Columns + 0.6f) * cellSize);
+                    var place = Stage.PictureToCanvas(new Vector2(i % Columns + 0.5f, i / Columns + 0.56f) * cellSize);
                     show(item, new Node("Cell", root) { anchoredPosition = place });
                 }
             });

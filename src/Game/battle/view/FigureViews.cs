@@ -32,7 +32,7 @@ public static class FigureViews
     public static void ReplaceAttachment(Skeleton skeleton, CharacterSlotType slotType, string? regionName) =>
         skeleton.SetRegion(slotType.ToString(), string.IsNullOrEmpty(regionName) ? EmptyRegion : regionName);
 
-    /// <summary>Gives the common figure a hero's head, face, body and legs, which the row lists in the order of the slots.</summary>
+    /// <summary>Gives the common figure a hero's head, face, body and legs, listed in the order of the slots.</summary>
     public static void Dress(Skeleton skeleton, CharacterConfig hero)
     {
         for (var i = 0; i < hero.images.Length; i++) ReplaceAttachment(skeleton, (CharacterSlotType)i, $"{hero.images[i]}");

@@ -7,9 +7,8 @@ public static class HeroPortraits
 {
     private const float Side = 256;
 
-    /// <summary>The part of the figure that is shown, in canvas units above the ground.</summary>
-    private const float Top = 136;
-    private const float Height = 108;
+    /// <summary>The part of the figure that is shown, in the units of its drawing, from the ground between its feet.</summary>
+    private static readonly SKRect s_Bust = SKRect.Create(-116, -288, 224, 224);
 
     public static Sprite Draw(CharacterConfig hero) => new(hero.portraitPath, new Vector2(Side), canvas =>
     {
@@ -21,8 +20,9 @@ public static class HeroPortraits
 
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(SKRect.Create(Side, Side));
-        canvas.Scale(Side / Height);
-        canvas.Translate(Height / 2, Top);
+        canvas.Scale(Side / s_Bust.Width);
+        canvas.Translate(-s_Bust.Left, -s_Bust.Top);
+        canvas.Scale(1 / skeleton.data.scale);
         mesh.Paint(canvas);
     });
 }

@@ -36,7 +36,7 @@ public partial class SimpleSkeletonAnimator
 
         Watch(animationState);
         (m_Strike, m_IsStrikeMissing) = (entry, !exists);
-        if (entry.hasEnded || (!exists && m_Waits.Count > 0)) EndStrike();
+        if (!exists && m_Waits.Count > 0) EndStrike();
     }
 
     private void Watch(AnimationState state)

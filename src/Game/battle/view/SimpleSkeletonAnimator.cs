@@ -49,6 +49,10 @@ public partial class SimpleSkeletonAnimator : Component
         var config = FindConfig(played);
         var entry = animationState.SetAnimation(0, exists ? name : IDLE_STATE, config?.isLoop ?? false);
         entry.timeScale = played == AnimationType.Idle ? idleAnimationSpeed * timeScale : timeScale;
+
+        // A waiter that this replacement let go may already have played something else.
+        if (entry.hasEnded) return entry;
+
         if (config?.autoBackToIdle ?? true)
         {
             animationState.AddAnimation(0, IDLE_STATE, loop: true).timeScale = idleAnimationSpeed * timeScale;
