@@ -3,30 +3,38 @@ namespace Frostline.Engine;
 /// <summary>The motion of a scroll view along one axis: dragging, gliding, springing back and easing to a wheel's target.</summary>
 internal struct ScrollAxis
 {
-    const float VelocityKeptPerSecond = 0.1f;
-    const float OverscrollBraking = 30;
-    const float SpringRate = 14;
-    const float EaseRate = 20;
-    const float VelocitySmoothing = 18;
-    const float RubberStiffness = 0.55f;
-    const float RestSpeed = 8;
-    const float RestDistance = 0.2f;
+    private const float VelocityKeptPerSecond = 0.1f;
+    private const float OverscrollBraking = 30;
+    private const float SpringRate = 14;
+    private const float EaseRate = 20;
+    private const float VelocitySmoothing = 18;
+    private const float RubberStiffness = 0.55f;
+    private const float RestSpeed = 8;
+    private const float RestDistance = 0.2f;
 
     /// <summary>How far the content has moved from its start; 0 to <see cref="range"/> at rest.</summary>
     public float offset;
     public float range;
     public float velocity;
 
-    float m_Target;
-    bool m_HasTarget;
-    float m_HeldOffset;
-    float m_LastOffset;
+    private float m_Target;
+    private bool m_HasTarget;
+    private float m_HeldOffset;
+    private float m_LastOffset;
 
     public readonly float overscroll => offset - Clamp(offset);
 
     public readonly float Clamp(float value) => Math.Clamp(value, 0, range);
 
     public void Stop() => (velocity, m_HasTarget) = (0, false);
+
+    /// <summary>Content that has shrunk under the view comes back at once; a pull past the end is left to spring back.</summary>
+    public void SetRange(float value, bool clamp = false)
+    {
+        clamp |= overscroll == 0;
+        range = value;
+        if (clamp) Shift(-overscroll);
+    }
 
     public void Grab()
     {
@@ -91,7 +99,7 @@ internal struct ScrollAxis
             velocity = 0;
     }
 
-    bool Approach(float target, float blend)
+    private bool Approach(float target, float blend)
     {
         offset = float.Lerp(offset, target, blend);
         if (Math.Abs(offset - target) < RestDistance)
@@ -99,5 +107,5 @@ internal struct ScrollAxis
         return offset == target;
     }
 
-    static float Blend(float rate, float deltaTime) => 1 - MathF.Exp(-rate * deltaTime);
+    private static float Blend(float rate, float deltaTime) => 1 - MathF.Exp(-rate * deltaTime);
 }

@@ -15,27 +15,37 @@ public sealed partial class Node
     public Vector2 anchorMax { get => m_AnchorMax; set => SetAnchors(m_AnchorMin, value); }
 
     /// <summary>The point of the own rectangle that is positioned, scaled and turned about.</summary>
-    public Vector2 pivot { get; set; } = s_Center;
+    public Vector2 pivot
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+
+            field = value;
+            m_Layout?.Invalidate();
+        }
+    } = s_Center;
 
     /// <summary>The pivot's offset from its place between the anchors.</summary>
     public Vector2 anchoredPosition { get; set; }
 
     /// <summary>How much larger the node is than the span of its anchors.</summary>
-    public Vector2 sizeDelta
-    {
-        get => m_SizeDelta;
-        set
-        {
-            m_SizeDelta = value;
-            RefreshSize();
-        }
-    }
+    public Vector2 sizeDelta { get => m_SizeDelta; set => SetOwnSize(value, value); }
 
     public Vector2 size { get => m_Size; set => sizeDelta = value - anchorSpan; }
 
-    public float width { get => m_Size.X; set => size = m_Size with { X = value }; }
+    public float width
+    {
+        get => m_Size.X;
+        set => SetOwnSize(m_SizeDelta with { X = value - anchorSpan.X }, ownSize with { X = value });
+    }
 
-    public float height { get => m_Size.Y; set => size = m_Size with { Y = value }; }
+    public float height
+    {
+        get => m_Size.Y;
+        set => SetOwnSize(m_SizeDelta with { Y = value - anchorSpan.Y }, ownSize with { Y = value });
+    }
 
     /// <summary>The bottom left corner's offset from <see cref="anchorMin"/>.</summary>
     public Vector2 offsetMin { get => anchoredPosition - m_SizeDelta * pivot; set => SetOffsets(value, offsetMax); }
@@ -90,8 +100,10 @@ public sealed partial class Node
 
     public void SetAnchors(Vector2 min, Vector2 max)
     {
+        var wasStretched = isStretched;
         (m_AnchorMin, m_AnchorMax) = (min, max);
         RefreshSize();
+        if (isStretched != wasStretched) m_Layout?.InvalidateWithParent();
     }
 
     public void SetOffsets(Vector2 min, Vector2 max)
@@ -103,7 +115,7 @@ public sealed partial class Node
     /// <summary>Covers the parent, less the insets.</summary>
     public void FillParent(float left = 0, float top = 0, float right = 0, float bottom = 0)
     {
-        (m_AnchorMin, m_AnchorMax) = (Vector2.Zero, Vector2.One);
+        SetAnchors(Vector2.Zero, Vector2.One);
         SetOffsets(new Vector2(left, bottom), new Vector2(-right, -top));
     }
 
@@ -131,6 +143,7 @@ public sealed partial class Node
         if (newSize == m_Size) return;
 
         m_Size = newSize;
+        m_Layout?.RequestArrange();
         for (var i = 0; i < m_Children.Count; i++) m_Children[i].RefreshSize();
         for (var i = 0; i < m_Components.Count; i++) m_Components[i].OnSizeChanged();
     }

@@ -76,6 +76,7 @@ public sealed partial class Node : SceneObject
         parent?.m_Children.Add(this);
         RefreshSize();
         if (keepWorldPose) SetPose(pose);
+        m_Layout?.Invalidate();
         parent?.NotifyChildrenChanged();
 
         if (parent is { isDestroyed: true }) Destroy();
@@ -159,6 +160,7 @@ public sealed partial class Node : SceneObject
         if (active == activeInHierarchy) return false;
 
         activeInHierarchy = active;
+        m_Layout?.Schedule();
         foreach (var child in m_Children) child.SpreadActivity();
         return true;
     }

@@ -65,6 +65,8 @@ public sealed class Stage : IDisposable
 
     internal TweenRunner tweens { get; } = new();
 
+    internal LayoutQueue layouts { get; } = new();
+
     /// <summary>Raised after each fixed update of the components.</summary>
     public event Action? OnFixedStep;
 
@@ -109,6 +111,7 @@ public sealed class Stage : IDisposable
         tweens.Advance();
         waits.Poll();
         loop.LateUpdate();
+        layouts.Flush();
         Log.Guard(OnFrameEnded);
     }
 

@@ -6,21 +6,21 @@ namespace Frostline.Engine;
 /// <summary>The system's Chinese typeface, and other faces for the characters that it lacks.</summary>
 public static class Fonts
 {
-    const int ProbeCharacter = '霜';
-    const float MeasuringSize = 100;
+    private const int ProbeCharacter = '霜';
+    private const float MeasuringSize = 100;
 
     // Without the language the font manager answers the Japanese face.
-    static readonly string[] s_Languages = ["zh-CN"];
-    static readonly string[] s_Families = ["Noto Sans CJK SC", "PingFang SC", "Microsoft YaHei"];
-    static readonly SKTypeface? s_Regular = FindChinese(SKFontStyle.Normal);
-    static readonly SKTypeface? s_Bold = FindChinese(SKFontStyle.Bold);
-    static readonly ConcurrentDictionary<(int codePoint, bool bold), Glyph> s_Glyphs = new();
+    private static readonly string[] s_Languages = ["zh-CN"];
+    private static readonly string[] s_Families = ["Noto Sans CJK SC", "PingFang SC", "Microsoft YaHei"];
+    private static readonly SKTypeface? s_Regular = FindChinese(SKFontStyle.Normal);
+    private static readonly SKTypeface? s_Bold = FindChinese(SKFontStyle.Bold);
+    private static readonly ConcurrentDictionary<(int codePoint, bool bold), Glyph> s_Glyphs = new();
 
     public static bool hasChinese => s_Regular != null;
 
     internal static Glyph GetGlyph(int codePoint, bool bold) => s_Glyphs.GetOrAdd((codePoint, bold), LoadGlyph);
 
-    static SKTypeface? FindChinese(SKFontStyle style)
+    private static SKTypeface? FindChinese(SKFontStyle style)
     {
         foreach (var family in s_Families)
         {
@@ -30,7 +30,7 @@ public static class Fonts
         return SKFontManager.Default.MatchCharacter(null, style, s_Languages, ProbeCharacter);
     }
 
-    static Glyph LoadGlyph((int codePoint, bool bold) key)
+    private static Glyph LoadGlyph((int codePoint, bool bold) key)
     {
         var codePoint = key.codePoint switch
         {
@@ -47,7 +47,7 @@ public static class Fonts
         return fallback == null ? glyph : Measure(fallback, codePoint);
     }
 
-    static Glyph Measure(SKTypeface typeface, int codePoint)
+    private static Glyph Measure(SKTypeface typeface, int codePoint)
     {
         using var font = new SKFont(typeface, MeasuringSize) { LinearMetrics = true, Hinting = SKFontHinting.None };
         var id = font.GetGlyph(codePoint);

@@ -3,9 +3,9 @@ namespace Frostline.Engine;
 /// <summary>Where a line of mixed Chinese and Latin text may end.</summary>
 internal static class LineBreaking
 {
-    const string NeverFirst = "，。、；：？！）】》」』〉〕］｝”’…—～·％℃,.;:?!)]}%";
-    const string NeverLast = "（【《「『〈〔［｛“‘￥¥$([{";
-    const int FirstIdeograph = 0x2E80;
+    private const string NeverFirst = "，。、；：？！）】》」』〉〕］｝”’…—～·％℃,.;:?!)]}%";
+    private const string NeverLast = "（【《「『〈〔［｛“‘￥¥$([{";
+    private const int FirstIdeograph = 0x2E80;
 
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\t';
 
@@ -23,9 +23,9 @@ internal static class LineBreaking
 
     public static bool PunctuationAllows(int left, int right) => !IsIn(NeverLast, left) && !IsIn(NeverFirst, right);
 
-    static bool IsGlue(int codePoint) => codePoint is '\u00A0' or '\u2011';
+    private static bool IsGlue(int codePoint) => codePoint is '\u00A0' or '\u2011';
 
-    static bool IsWide(int codePoint) => codePoint is >= FirstIdeograph or '…' or '—' or '”' or '“';
+    private static bool IsWide(int codePoint) => codePoint is >= FirstIdeograph or '…' or '—' or '”' or '“';
 
-    static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
+    private static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
 }

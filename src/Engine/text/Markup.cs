@@ -7,9 +7,9 @@ namespace Frostline.Engine;
 /// <summary>Reads the tags b, i, u, color, size, link, nobr, noparse, sprite and br; anything else stays text.</summary>
 public static class Markup
 {
-    const int MaxTagLength = 128;
-    const float MaxScale = 4;
-    const string NoParseEnd = "</noparse>";
+    private const int MaxTagLength = 128;
+    private const float MaxScale = 4;
+    private const string NoParseEnd = "</noparse>";
 
     /// <summary>The text as a player reads it, without tags.</summary>
     public static string Strip(string text)
@@ -49,7 +49,7 @@ public static class Markup
         }
     }
 
-    static ReadOnlySpan<char> TagAt(ReadOnlySpan<char> text)
+    private static ReadOnlySpan<char> TagAt(ReadOnlySpan<char> text)
     {
         if (text[0] != '<')
             return default;
@@ -59,7 +59,7 @@ public static class Markup
         return end > 0 && rest[end] == '>' ? rest[..end] : default;
     }
 
-    static bool Apply(ReadOnlySpan<char> tag, float fontSize, ref MarkupPen pen, List<TextAtom> atoms)
+    private static bool Apply(ReadOnlySpan<char> tag, float fontSize, ref MarkupPen pen, List<TextAtom> atoms)
     {
         if (tag[0] == '/')
             return pen.Close(tag[1..]);
@@ -89,7 +89,7 @@ public static class Markup
         }
     }
 
-    static bool TryParseScale(ReadOnlySpan<char> value, float fontSize, out float scale)
+    private static bool TryParseScale(ReadOnlySpan<char> value, float fontSize, out float scale)
     {
         if (!float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out scale))
             return false;
@@ -101,7 +101,7 @@ public static class Markup
         return scale > 0;
     }
 
-    static bool TryParseColor(ReadOnlySpan<char> value, out SKColor color)
+    private static bool TryParseColor(ReadOnlySpan<char> value, out SKColor color)
     {
         // The named colours are tuned to read well on dark panels.
         color = value switch
@@ -121,11 +121,10 @@ public static class Markup
         if (color.Alpha != 0)
             return true;
 
-        if (value is not ['#', .. var digits] || digits.Length is not (6 or 8)
-            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var bits))
+        if (!Color.TryParse(value, out var parsed))
             return false;
 
-        color = digits.Length == 6 ? bits | 0xFF000000 : uint.RotateRight(bits, 8);
+        color = parsed;
         return true;
     }
 }

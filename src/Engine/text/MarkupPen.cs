@@ -7,10 +7,10 @@ internal struct MarkupPen(FontStyle baseStyle)
 {
     public string? link;
 
-    Stack<SKColor>? m_Colors;
-    Stack<float>? m_Scales;
-    FontStyle m_Style;
-    bool m_NoBreak;
+    private Stack<SKColor>? m_Colors;
+    private Stack<float>? m_Scales;
+    private FontStyle m_Style;
+    private bool m_NoBreak;
 
     public readonly TextAtom Write(int codePoint) => new()
     {

@@ -12,8 +12,8 @@ internal sealed class TextBlock
 
     public readonly List<TextLine> lines = [];
 
-    readonly List<TextAtom> m_Atoms = [];
-    float m_LineHeight;
+    private readonly List<TextAtom> m_Atoms = [];
+    private float m_LineHeight;
 
     public Span<TextAtom> atoms => CollectionsMarshal.AsSpan(m_Atoms);
     public float fontSize { get; private set; }
@@ -78,7 +78,7 @@ internal sealed class TextBlock
     /// <summary>The height of the first lines; 0 means all of them.</summary>
     public float HeightOf(int maxLines) => maxLines > 0 && maxLines < lines.Count ? lines[maxLines].top : height;
 
-    int LinesWithin(float maxHeight, int maxLines)
+    private int LinesWithin(float maxHeight, int maxLines)
     {
         var count = maxLines > 0 ? Math.Min(maxLines, lines.Count) : lines.Count;
 
@@ -88,7 +88,7 @@ internal sealed class TextBlock
         return count;
     }
 
-    int FindLineEnd(int start, float maxWidth)
+    private int FindLineEnd(int start, float maxWidth)
     {
         var text = atoms;
         var (x, lastBreak) = (0f, start);
@@ -113,7 +113,7 @@ internal sealed class TextBlock
         return text.Length;
     }
 
-    void AddLine(int start, int end)
+    private void AddLine(int start, int end)
     {
         var (x, inkWidth, scale) = (0f, 0f, start == end ? 1f : 0f);
         var endsText = end == m_Atoms.Count;

@@ -63,7 +63,7 @@ internal sealed class TextEditor
     }
 
     // Both halves of a surrogate pair go in, or neither.
-    void Insert(Rune rune, Func<string, int, char, char>? validate)
+    private void Insert(Rune rune, Func<string, int, char, char>? validate)
     {
         var (edited, position) = (text, caret);
         foreach (var half in rune.ToString())
@@ -78,7 +78,7 @@ internal sealed class TextEditor
         MoveTo(position, false);
     }
 
-    void DeleteSelection()
+    private void DeleteSelection()
     {
         var start = selectionStart;
         text = text.Remove(start, selectionEnd - start);

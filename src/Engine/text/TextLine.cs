@@ -4,7 +4,7 @@ namespace Frostline.Engine;
 internal readonly record struct TextLine(int start, int end, float width, float top, float height, float fontSize)
 {
     // Chinese type fills a square that reaches 0.88 em above the baseline and 0.12 em below it.
-    const float BaselineBelowMiddle = 0.38f;
+    private const float BaselineBelowMiddle = 0.38f;
 
     public float middle => top + height / 2;
     public float baseline => middle + fontSize * BaselineBelowMiddle;

@@ -1,0 +1,10 @@
+namespace Frostline.Engine;
+
+/// <summary>How a control should look.</summary>
+public enum ControlState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}
