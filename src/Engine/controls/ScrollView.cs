@@ -96,12 +96,14 @@ public partial class ScrollView(Node? content = null) : Component, ILayoutConten
         return new Vector2(width, vertical ? Math.Max(item.WantedHeight(width), height) : height);
     }
 
+    private protected virtual float NaturalHeight(float width) => MeasureContent(new Vector2(width, 0)).Y;
+
     /// <summary>Another part of the content has come into view.</summary>
     private protected virtual void OnViewChanged() { }
 
     float ILayoutContent.MeasureWidth() => content.layout.wantedWidth;
 
-    float ILayoutContent.MeasureHeight(float width) => MeasureContent(new Vector2(width, 0)).Y;
+    float ILayoutContent.MeasureHeight(float width) => NaturalHeight(width);
 
     bool ILayoutContent.Manages(Node child) => child == content;
 

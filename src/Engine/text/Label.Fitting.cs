@@ -58,11 +58,23 @@ public partial class Label : ILayoutContent
         var width = 0f;
         foreach (var atom in Break(fontSize, float.PositiveInfinity).atoms)
         {
-            utf16Length -= atom.codePoint > char.MaxValue ? 2 : 1;
+            utf16Length -= atom.utf16Length;
             if (utf16Length >= 0) width += atom.width;
         }
 
         return width;
+    }
+
+    /// <summary>The reverse of <see cref="WidthOfFirst"/>.</summary>
+    internal int LengthNearest(float width)
+    {
+        var length = 0;
+        foreach (var atom in Break(fontSize, float.PositiveInfinity).atoms)
+        {
+            if (atom.x + atom.width / 2 < width) length += atom.utf16Length;
+        }
+
+        return length;
     }
 
     float ILayoutContent.MeasureWidth() => Break(fontSize, float.PositiveInfinity).width;

@@ -20,4 +20,6 @@ internal struct TextAtom
     public Glyph glyph;
     public float x;
     public float width;
+
+    public readonly int utf16Length => codePoint > char.MaxValue ? 2 : 1;
 }
