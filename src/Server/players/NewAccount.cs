@@ -10,7 +10,7 @@ public static class NewAccount
     private const int MinorAge = 14;
     private const int NameNumbers = 10000;
 
-    public static Account Create(Call call)
+    public static Account Create(Call call, bool skipGuide = false)
     {
         var settings = call.settings.newAccount;
         var account = new Account(call, call.random.NextUuid());
@@ -22,7 +22,7 @@ public static class NewAccount
             isAdmin = settings.admin,
             aaData = Certification(call, settings.identity),
         });
-        ResetRecord(account, settings.skipGuide);
+        ResetRecord(account, skipGuide || settings.skipGuide);
         return account;
     }
 

@@ -1,0 +1,114 @@
+namespace Frostline.Dev;
+
+public sealed partial class Driver
+{
+    private const int QuietFrames = 3;
+
+    public TestNetwork network { get; } = new();
+
+    /// <summary>The embedded server, for what concerns no single player.</summary>
+    public World world => StartBackend().world;
+
+    /// <summary>The signed-in player's record as the server has it.</summary>
+    public GameData serverRecord => world.Run(call => SignedIn(call).player);
+
+    /// <summary>Makes another player on the server, and answers the uid. The account skips the guide.</summary>
+    public string AddPlayer(params Action<Account>[] prepare) => world.Run(call =>
+    {
+        var account = NewAccount.Create(call, skipGuide: true);
+        foreach (var edit in prepare) edit(account);
+        return account.uid;
+    });
+
+    /// <summary>Signs a new player in, with the record installed and the realtime channel open. Changes no scene.</summary>
+    public void SignIn(params Action<Account>[] prepare)
+    {
+        var uid = AddPlayer(prepare);
+        Await(TcbUtil.app.SignInWithTicketAsync(world.Run(call => call.IssueTicket(uid))));
+        Resume();
+    }
+
+    /// <summary>Carries on with the sign-in that the device holds, as after a restart.</summary>
+    public void Resume()
+    {
+        StartBackend();
+        Require(Await(TcbUtil.CheckAuthAsync(TcbUtil.clientVersion, TcbUtil.deviceId)));
+        ProtobufWebSocketClient.main.Close();
+        Await(ProtobufWebSocketClient.main.ConnectAsync());
+        Refetch();
+    }
+
+    /// <summary>Acts on the signed-in player on the server alone; what that pushes, such as mail, reaches the game.</summary>
+    public void OnServer(Action<Account> change)
+    {
+        Settle();
+        world.Run(call => change(SignedIn(call)));
+        Await(Engine.Wait.External(TcbUtil.app.CatchUpOnPushesAsync));
+        Frames();
+    }
+
+    /// <summary>Changes the record on the server and has the game fetch it anew.</summary>
+    public void Edit(Action<Account> change)
+    {
+        OnServer(change);
+        Refetch();
+    }
+
+    /// <summary>Runs frames until no call is in flight.</summary>
+    public void Settle()
+    {
+        var quiet = 0;
+        Until(() => (quiet = Engine.Wait.hasExternalWork ? 0 : quiet + 1) > QuietFrames, what: "the calls to end");
+    }
+
+    [Step("record")]
+    public string Record() => GameData.current.GetDebugMessage();
+
+    /// <summary>Fails where the client's record differs from the server's.</summary>
+    [Step("parity")]
+    public void Parity()
+    {
+        Settle();
+        if (Dev.Parity.Differences(GameData.current, serverRecord) is [_, ..] differences)
+        {
+            throw new StepFailedException($"The records differ:\n{string.Join('\n', differences)}");
+        }
+    }
+
+    [Step("signin")]
+    private void SignInStep(string preset = "new") => SignIn(PresetNamed(preset));
+
+    private static Action<Account>[] PresetNamed(string name) => name switch
+    {
+        "new" => [],
+        "guided" => [Presets.Guided],
+        "midgame" => [Presets.MidGame],
+        _ => throw new StepFailedException("The records to begin with are new, guided and midgame."),
+    };
+
+    private static Account SignedIn(Call call)
+    {
+        var account = call.FindAccount(TcbUtil.userData.uid) ?? throw new StepFailedException("Nobody is signed in.");
+        account.CatchUp();
+        return account;
+    }
+
+    private static T Require<T>(T reply) where T : SimpleResponse =>
+        reply.succeed ? reply : throw new StepFailedException($"The server refused: {reply.msg}");
+
+    private void Refetch() => GameData.LoadCurrent(Require(Await(TcbUtil.CallAsync<GameData>(new FetchGameDataRequest()))).data);
+
+    private GameServer StartBackend()
+    {
+        ConnectBackend();
+        return host.backend!.server ?? throw new StepFailedException("This step needs the embedded server.");
+    }
+
+    private void ConnectBackend()
+    {
+        if (host.backend != null) return;
+
+        host.StartBackend();
+        CloudEnvironment.current = CloudEnvironment.current! with { network = network };
+    }
+}
