@@ -27,7 +27,10 @@ public sealed partial class Driver : IDisposable
         m_Session = new DriverSession(settings);
         m_Clock = new VirtualClock(m_Session.start);
         host = new GameHost(settings, m_Session.dataFolder, m_Clock, m_Session.seed, new Platform());
-        if (!settings.GetValue<bool>("bare")) host.Start();
+        if (settings.GetValue<bool>("bare")) return;
+
+        ConnectBackend();
+        host.Start();
     }
 
     public GameHost host { get; }

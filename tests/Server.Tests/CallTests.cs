@@ -1,0 +1,126 @@
+namespace Frostline.Server.Tests;
+
+public class CallTests : ServerTest
+{
+    private static readonly ApplyRewardRequest s_TenGold = new(1, 10, 0, 0, 0, null, null, null);
+
+    [Theory]
+    [InlineData("data", "", "格式")]
+    [InlineData("data", "[1]", "格式")]
+    [InlineData("data", "{'command':'uploadTimers'", "格式")]
+    [InlineData("data", "{} {}", "格式")]
+    [InlineData("data", "{'command':{}}", "未知的命令")]
+    [InlineData("nowhere", "{'command':'completeMainMission'}", "未知的命令")]
+    [InlineData("account", "{'command':'getServerConfig'}", "未知的命令")]
+    [InlineData("admin", "{'command':'addGold','count':1}", "管理员")]
+    [InlineData("pay", "{'command':'verifyReceipt','receipt':'r'}", "不支持")]
+    [InlineData("account", "{'command':'rename'}", "newName")]
+    [InlineData("account", "{'command':'rename','newName':null}", "newName")]
+    [InlineData("account", "{'command':'setPrivacyPolicyAgreed','agreed':'maybe'}", "agreed")]
+    [InlineData("data", "{'command':'uploadTimers','onlineSeconds':'-1','totalPlayedSeconds':'1','offlineSeconds':'1'}", "onlineSeconds")]
+    [InlineData("data", "{'command':'uploadTimers','onlineSeconds':1.5,'totalPlayedSeconds':'1','offlineSeconds':'1'}", "onlineSeconds")]
+    [InlineData("data", "{'command':'uploadTimers','onlineSeconds':'9999999999','totalPlayedSeconds':1,'offlineSeconds':1}", "参数错误")]
+    [InlineData("data", "{'command':'uploadTimers','onlineSeconds':1,'ONLINESECONDS':-1,'totalPlayedSeconds':1,'offlineSeconds':1}", "参数")]
+    [InlineData("data", "{'command':'edgeZone','operation':'finished','zoneType':9,'isWin':true}", "zoneType")]
+    [InlineData("data", "{'command':'edgeZone','zoneType':0,'isWin':true}", "未知的命令")]
+    [InlineData("data", "{'command':'modifyStatData','override':true,'key':'totalGold','value':{'$type':'WeaponData'}}", "value")]
+    [InlineData("battle", "{'command':'uploadBattleTeam','battleFieldType':0,'team':[1,2,3,4,5,6]}", "team")]
+    public void BadInputIsRefused(string function, string payload, string msg) =>
+        NewPlayer().Refused(function, payload.Replace('\'', '"'), msg);
+
+    [Fact]
+    public void TheHttpFormServesNothingThatNeedsASignIn()
+    {
+        Assert.True(Post<ServerConfig>(new GetServerConfigRequest()).data.isRunning);
+        Assert.False(Post<object>(new RenameRequest("狐")).succeed);
+        Assert.False(Post<object>(new FetchGameDataRequest(targetUid: NewPlayer().uid)).succeed);
+    }
+
+    [Fact]
+    public void ARepeatedIdAppliesOncePerPlayerEvenAfterARestart()
+    {
+        var (ann, bob) = (NewPlayer(), NewPlayer());
+        var payload = GameJson.Serialize(new CompleteMainMissionRequest());
+        var first = world.CallFunction(ann.uid, "data", payload, "id");
+        Restart();
+
+        Assert.Equal(first, world.CallFunction(ann.uid, "data", payload, "id"));
+        world.CallFunction(bob.uid, "data", payload, "id");
+        Assert.Equal((1, 1), (ann.record.flags.mainMissionIndex, bob.record.flags.mainMissionIndex));
+    }
+
+    [Fact]
+    public void ConcurrentCallsLoseNoUpdate()
+    {
+        var player = NewPlayer();
+        Parallel.For(0, 100, _ => player.Ok(s_TenGold));
+        Assert.Equal(3000, player.record.gold);
+    }
+
+    [Fact]
+    public void ARefusalTakesBackWhatTheHandlerHadChanged()
+    {
+        var player = NewPlayer(account => account.player.commanderExp = int.MaxValue);
+        clock.Advance(days: 1);
+        player.Refused(s_TenGold with { commanderExp = 1 }, "超出范围");
+    }
+
+    [Fact]
+    public void AFailureStoresAndSendsNothing()
+    {
+        var player = NewPlayer();
+        void Change(Account account)
+        {
+            account.SendMail("标题", "正文", Reward.Of(RewardType.Gold, 5));
+            account.State<Counter>().count++;
+            account.call.WorldState<Counter>().count += 10;
+        }
+
+        Assert.Throws<DivideByZeroException>(() => player.Edit(account =>
+        {
+            Change(account);
+            throw new DivideByZeroException();
+        }));
+        player.Edit(Change);
+
+        var pushed = GameJson.Deserialize<MailData>(Assert.IsType<Proto.Mail>(Assert.Single(player.pushes)).data);
+        Assert.Equivalent(Assert.Single(player.record.mails), pushed);
+        Assert.Equal((1, 10), player.Read(account => (account.State<Counter>().count, account.call.WorldState<Counter>().count)));
+    }
+
+    [Fact]
+    public void ARestartWithTheSameSeedMakesNewIds()
+    {
+        var first = NewPlayer().uid;
+        Restart();
+        Assert.NotEqual(first, NewPlayer().uid);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void ADamagedDatabaseIsReportedAndLeftAlone(int offset)
+    {
+        NewPlayer();
+        Restart();
+        var file = Path.Combine(folder, "frostline.db");
+        var damaged = File.ReadAllBytes(file);
+        damaged.AsSpan(offset, 8192).Fill(0x55);
+        File.WriteAllBytes(file, damaged);
+
+        Assert.Contains(file, Assert.Throws<StartupException>(() => world).Message);
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void ADataFolderHasOneUserAtATime()
+    {
+        using (DataFolderLock.Take(folder)) Assert.Throws<StartupException>(() => DataFolderLock.Take(folder));
+        DataFolderLock.Take(folder).Dispose();
+    }
+
+    private sealed class Counter
+    {
+        public int count;
+    }
+}

@@ -1,0 +1,100 @@
+namespace Frostline.Server.Tests;
+
+public class RecordTests : ServerTest
+{
+    private static readonly FetchGameDataRequest s_Fetch = new();
+
+    [Fact]
+    public void DaysAwayAreResetOneByOneButCountAsOneLogin()
+    {
+        var player = NewPlayer(account =>
+        {
+            var flags = account.player.flags;
+            (flags.dailyFreeHireUsed, flags.weeklyMissionCompletedIndexs) = (true, [1]);
+            flags.logisticsServiceRemainDaysDict[LogisticsServiceType.GoodsTurnover] = 5;
+            (account.user.aaData.childPlayedTime, account.user.aaData.childMonthCharge) = (60, 6);
+        });
+        player.Ok(s_Fetch);
+        clock.Advance(hours: 22, seconds: -1);
+        Assert.True(player.Ok<GameData>(s_Fetch) is { flags.dailyFreeHireUsed: true, statData.totalLoginDays: 1 });
+
+        clock.Advance(days: 2, seconds: 1);
+        var saturday = player.Ok<GameData>(s_Fetch);
+        Assert.True(saturday is { flags: { dailyFreeHireUsed: false, weeklyMissionCompletedIndexs: [1] }, statData.totalLoginDays: 2 });
+        Assert.Equal(2, saturday.flags.logisticsServiceRemainDaysDict[LogisticsServiceType.GoodsTurnover]);
+        Assert.True(player.user.aaData is { childPlayedTime: 0, childMonthCharge: 6 });
+
+        clock.Advance(days: 15);
+        player.Ok(new ViewPrivacyPolicyRequest());
+        Assert.Empty(player.record.flags.weeklyMissionCompletedIndexs);
+        Assert.Equal(0u, player.user.aaData.childMonthCharge);
+    }
+
+    [Fact]
+    public void TimeAwayIsCountedOnceFromTheLastUploadUpToTheCap()
+    {
+        var player = NewPlayer();
+        clock.Advance(seconds: 500);
+        player.Ok(new UploadTimersRequest(onlineSeconds: 60, totalPlayedSeconds: 70, offlineSeconds: 100));
+        clock.Advance(seconds: 40);
+        Assert.Equal(140, player.Ok<int>(new CalculateOfflineSecondsRequest()));
+        clock.Advance(seconds: 5);
+        Assert.True(player.Ok<GameData>(s_Fetch) is { offlineSeconds: 145, onlineSeconds: 60, statData.totalPlayedSeconds: 70 });
+        clock.Advance(hours: 9);
+        Assert.Equal(28800, player.Ok<int>(new CalculateOfflineSecondsRequest()));
+    }
+
+    [Fact]
+    public void AnotherPlayerShowsOnlyAProfile()
+    {
+        var other = NewPlayer(account =>
+        {
+            (account.player.commanderLevel, account.player.snowFoxBadge, account.player.gold) = (7, 99, 99);
+            account.SendMail("私信", "内容");
+        });
+        var player = NewPlayer();
+        var profile = player.Ok<GameData>(new FetchGameDataRequest(targetUid: other.uid));
+        Assert.True(profile is { commanderLevel: 7, characterDatas.Count: 3, snowFoxBadge: 0, gold.IsZero: true, mails: [] });
+        player.Refused(new FetchGameDataRequest(targetUid: "nobody"));
+    }
+
+    [Fact]
+    public void StatisticsAreAddedToOrReplaced()
+    {
+        var (player, huge) = (NewPlayer(), BigInteger.Pow(10, 30));
+        player.Ok(new ModifyStatDataRequest(false, "totalGold", huge));
+        player.Ok(new ModifyStatDataRequest(false, "totalGold", 5));
+        player.Ok(new ModifyStatDataRequest(true, "maxMemberCount", 9));
+        player.Ok(new ModifyStatDataRequest(true, "maxMemberCount", 4));
+        Assert.Equal((huge + 5, 4), (player.record.statData.totalGold, player.record.statData.maxMemberCount));
+
+        player.Refused(new ModifyStatDataRequest(true, "totalRecharge", 648));
+        player.Refused(new ModifyStatDataRequest(false, "totalGold", "-1"));
+        player.Refused(new ModifyStatDataRequest(false, "totalGold", "12abc"));
+    }
+
+    [Fact]
+    public void TheMainMissionLinePaysAndEnds()
+    {
+        var last = MissionRules.mainMissionConfigs.Count - 1;
+        var player = NewPlayer(account => account.player.flags.mainMissionIndex = last);
+        var expected = player.record;
+        player.Ok(new RefreshMissionProgressRequest(3, new() { [0] = 2 }, []));
+        player.Refused(new RefreshMissionProgressRequest(3, new() { [999] = 2 }, []));
+
+        expected.Receive(MissionRules.mainMissionConfigs[last].rewards, player.Ok<List<ItemDataBase>>(new CompleteMainMissionRequest()));
+        (expected.flags.mainMissionIndex, expected.flags.dailyMissionProgressDict[0]) = (last + 1, 2);
+        Assert.Equal(GameJson.Serialize(expected), GameJson.Serialize(player.record));
+        player.Refused(new CompleteMainMissionRequest());
+    }
+
+    [Fact]
+    public void NamesAndAvatarsMustBeFitToShow()
+    {
+        var player = NewPlayer();
+        Assert.Equal("雪狐", player.Ok<UserData>(new RenameRequest(" 雪狐 ")).username);
+        foreach (var name in new[] { " ", "<size=99>", "两\n行", new string('长', 13) }) player.Refused(new RenameRequest(name));
+        player.Ok(new ChangeAvatarRequest("Avatar01"));
+        player.Refused(new ChangeAvatarRequest("Icon_金币"));
+    }
+}

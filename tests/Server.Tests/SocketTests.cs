@@ -1,0 +1,154 @@
+using System.Net;
+using System.Net.WebSockets;
+using Proto;
+using static Frostline.Shared.CloudProtocol;
+
+namespace Frostline.Server.Tests;
+
+/// <summary>The server as a stranger's client meets it, over loopback.</summary>
+public class SocketTests : ServerTest
+{
+    private readonly GameServer m_Server;
+    private readonly HttpClient m_Http;
+
+    public SocketTests()
+    {
+        m_Server = GameServer.Start(options);
+        m_Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = m_Server.address.Result };
+    }
+
+    public override void Dispose()
+    {
+        m_Http.Dispose();
+        m_Server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public async Task BadRequestsAreRefusedAndTheServerCarriesOn()
+    {
+        var config = GameJson.Serialize(new GetServerConfigRequest());
+        string Encrypted(string text) => Xxtea.EncryptToBase64String(text, RequestKey.FromSalt(m_Server.salt));
+
+        foreach (var body in new[] { "", "%%%", Xxtea.EncryptToBase64String(config, "wrong key"), Encrypted("{") })
+        {
+            Assert.True(JsonResponse<object>.Parse((await PostAsync("account", body)).text) is { code: 0, msg.Length: > 0 });
+        }
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await PostAsync("account", new string('A', 2 << 20))).status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await PostAsync(SignInPath, "{}")).status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await PostAsync(FunctionsPath + "data", "{}")).status);
+        Assert.Equal(HttpStatusCode.NotFound, (await PostAsync(CollectionsPath + ChatHistory, "{}")).status);
+        Assert.Contains(TokenExpired, await m_Http.GetStringAsync(CollectionsPath + ChatHistory));
+
+        // A form reader would turn the plus signs into spaces.
+        var withPlus = Enumerable.Range(0, 100).Select(spaces => Encrypted(config + new string(' ', spaces))).First(text => text.Contains('+'));
+        Assert.True(JsonResponse<ServerConfig>.Parse((await PostAsync("account", withPlus)).text).succeed);
+    }
+
+    [Fact]
+    public async Task TheErrorLogIsBounded()
+    {
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await PostAsync(CollectionsPath + ErrorLog, new string(' ', 70000))).status);
+        for (var i = 0; i < 205; i++) await PostAsync(CollectionsPath + ErrorLog, $$"""{"n":{{i}}}""");
+        var kept = m_Server.world.Run(call => call.errorLog.Get());
+        Assert.Equal((200, 5), (kept.Count, (int)kept[0]["n"]!));
+    }
+
+    [Theory]
+    [InlineData("http://0.0.0.0:5210")]
+    [InlineData("http://127.0.0.1:0;http://*:80")]
+    public void PlainHttpIsForLoopbackOnly(string urls) =>
+        Assert.Contains("https", Assert.Throws<StartupException>(() => GameServer.Start(options with { urls = urls })).Message);
+
+    [Fact]
+    public async Task TheGatewayWantsATokenForThatVeryUid()
+    {
+        var (ann, bob) = (SignIn(), SignIn());
+        foreach (var token in new[] { null, "guess", bob.token })
+        {
+            Assert.Contains("401", (await Assert.ThrowsAsync<WebSocketException>(() => ConnectAsync((ann.uid, token)))).Message);
+        }
+    }
+
+    [Fact]
+    public async Task ChatIsStampedAndReachesOnlyThoseItIsFor()
+    {
+        var (ann, bob, eve) = (SignIn(), SignIn(), SignIn());
+        m_Server.world.Run(call => call.FindAccount(eve.uid)!.user.silentTime = call.now.AddHours(1));
+        using ClientWebSocket annSocket = await ConnectAsync(ann), bobSocket = await ConnectAsync(bob), eveSocket = await ConnectAsync(eve);
+
+        await SendAsync(eveSocket, Frame.Encode(new ChatMsg { msg = "muted" }));
+        Assert.Empty(await DrainAsync(eveSocket));
+        await SendAsync(
+            annSocket,
+            [0x89, 0x4F, 0x12, 0x7F],
+            Frame.Encode(new Offline { reason = "forged" }),
+            Frame.Encode(new ChatMsg { msg = "forged", channel = ChatChannel.System }),
+            Frame.Encode(new ChatMsg { msg = new string('x', 70000) }),
+            Frame.Encode(new ChatMsg { msg = "secret", channel = ChatChannel.Private, targetUid = bob.uid }),
+            Frame.Encode(new ChatMsg { msg = "hello", user = { uid = bob.uid, username = "forged" } }));
+
+        Assert.Equal(["secret", "hello"], (await DrainAsync(annSocket)).Cast<ChatMsg>().Select(line => line.msg));
+        Assert.Equal(["secret", "hello"], (await DrainAsync(bobSocket)).Cast<ChatMsg>().Select(line => line.msg));
+        var heard = Assert.IsType<ChatMsg>(Assert.Single(await DrainAsync(eveSocket)));
+        Assert.Equivalent(m_Server.world.Run(call => call.FindAccount(ann.uid)!.userInfo), heard.user);
+
+        var stored = Assert.Single(m_Server.world.Run(call => call.chatHistory.Get()));
+        Assert.Equal(Frame.Encode(heard), Convert.FromBase64String((string)stored["msgData"]!));
+    }
+
+    [Theory]
+    [InlineData("another device", 1)]
+    [InlineData("device", 0)]
+    public async Task ASecondSignInClosesTheFirstCleanly(string device, int notices)
+    {
+        var first = SignIn();
+        using var socket = await ConnectAsync(first);
+        m_Server.world.Run(call => call.SignIn(call.IssueTicket(first.uid), device));
+
+        Assert.Equal(notices, (await DrainAsync(socket)).Cast<Offline>().Count());
+        Assert.Equal(WebSocketCloseStatus.NormalClosure, socket.CloseStatus);
+        Assert.Null(m_Server.world.Run(call => call.Authenticate(first.token)));
+    }
+
+    private (string uid, string? token) SignIn() => m_Server.world.Run(call =>
+    {
+        var uid = NewAccount.Create(call).uid;
+        return (uid, call.SignIn(call.IssueTicket(uid), "device").accessToken);
+    });
+
+    private async Task<(HttpStatusCode status, string text)> PostAsync(string path, string body)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, path) { Headers = { ExpectContinue = true } };
+        request.Content = new StringContent(body, null, "application/x-www-form-urlencoded");
+        using var response = await m_Http.SendAsync(request);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    private async Task<ClientWebSocket> ConnectAsync((string uid, string? token) player)
+    {
+        var socket = new ClientWebSocket { Options = { Proxy = null } };
+        if (player.token != null) socket.Options.SetRequestHeader("Authorization", $"Bearer {player.token}");
+        await socket.ConnectAsync(new Uri($"ws://{m_Http.BaseAddress!.Authority}/{GatewayPath}?uid={player.uid}"), default);
+        return socket;
+    }
+
+    private static async Task SendAsync(WebSocket socket, params byte[][] frames)
+    {
+        foreach (var frame in frames) await socket.SendAsync(frame, WebSocketMessageType.Binary, true, default);
+    }
+
+    /// <summary>Everything up to the answer to a ping, or to the end of the line.</summary>
+    private static async Task<List<IMessage>> DrainAsync(WebSocket socket)
+    {
+        await socket.SendAsync("ping"u8.ToArray(), WebSocketMessageType.Text, true, default);
+        var (messages, buffer) = (new List<IMessage>(), new byte[Frame.MaxSize]);
+        while (await socket.ReceiveAsync(buffer, default) is { MessageType: WebSocketMessageType.Binary } frame)
+        {
+            messages.Add(Frame.Decode(buffer[..frame.Count]));
+        }
+
+        return messages;
+    }
+}
