@@ -50,8 +50,9 @@ public static partial class TcbUtil
 
     public static async Task<SimpleResponse> Rename(string? newName)
     {
-        if (string.IsNullOrWhiteSpace(newName)) return SimpleResponse.FromError("昵称不能为空");
+        if (string.IsNullOrWhiteSpace(newName)) return SimpleResponse.FromError("昵称不能为空".Translate());
         if (newName == userData.username) return SimpleResponse.FromSuccess("");
+        if (IllegalWordDetection.DetectIllegalWords(newName).Count > 0) return SimpleResponse.FromError("昵称中包含敏感词汇".Translate());
 
         var reply = await CallAsync<UserData?>(new RenameRequest(newName));
         if (reply is not { succeed: true, data: { } stored }) return reply;

@@ -23,6 +23,9 @@ public class CustomContractResolver : DefaultContractResolver
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
     {
         var property = base.CreateProperty(member, memberSerialization);
+
+        // A list is a plain array, whichever class stands behind its interface; its items still name theirs.
+        if (property.PropertyType is { IsInterface: true, IsGenericType: true }) property.TypeNameHandling = TypeNameHandling.None;
         if (!member.IsDefined(typeof(TextCodedAttribute))) return property;
 
         if (property.PropertyType!.IsArray) property.ItemConverter = s_TextConverter;

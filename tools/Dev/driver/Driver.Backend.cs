@@ -104,7 +104,8 @@ public sealed partial class Driver
         return host.backend!.server ?? throw new StepFailedException("This step needs the embedded server.");
     }
 
-    private void ConnectBackend()
+    /// <summary>Starts the backend, which a bare launch leaves out.</summary>
+    public void ConnectBackend()
     {
         if (host.backend != null) return;
 

@@ -1,0 +1,145 @@
+using System.Net.WebSockets;
+using Proto;
+
+namespace Frostline.Game.Tests;
+
+public class RealtimeTests
+{
+    [Fact]
+    public void ChatAndPushesArriveInTheSameFrameEveryTime() => Scenario.bare.Play(game =>
+    {
+        game.SignIn();
+        var channel = ProtobufWebSocketClient.main;
+        var received = new List<IMessage>();
+        channel.OnProtobufMessageReceived += received.Add;
+
+        for (var i = 0; i < 100; i++)
+        {
+            channel.Send(new ChatMsg { msg = $"{i}" });
+            channel.Send(new ChatMsg { msg = new string('雪', 9000) });
+            game.Frames(2);
+            Assert.Equal([$"{i}", new string('雪', 9000)], received.Cast<ChatMsg>().Select(line => line.msg));
+            received.Clear();
+        }
+
+        var history = TcbUtil.app.Collection("chat_history");
+        var lines = game.Await(history.Skip(game.Await(history.CountAsync()) - 2).GetAsync()).data;
+        Assert.Equal("99", channel.Decode<ChatMsg>(Convert.FromBase64String((string)lines[0]["msgData"]!)).msg);
+
+        game.OnServer(account => account.SendMail("标题", "正文"));
+        game.OnServer(account => account.call.SignIn(account.call.IssueTicket(account.uid), "another device"));
+        Assert.True(received is [Mail, Offline { reason: "您的账号已在其他设备登录" }]);
+        Assert.False(channel.isConnected);
+        channel.Close();
+        game.Wait(5);
+    });
+
+    [Fact]
+    public void ADroppedLineIsRetriedTenTimesThreeSecondsApart() => Scenario.bare.Play(game =>
+    {
+        game.AllowError("WebSocket");
+        var line = new FakeLine();
+        var (client, log) = (new WebSocketClient(line.Open), new List<string>());
+        client.OnReconnecting += () => log.Add($"try@{Time.time:0}");
+        client.OnReconnected += succeeded => log.Add($"{succeeded}");
+        client.OnAutoReconnectFailed += () => log.Add("gave up");
+        client.OnClosed += reason => log.Add($"{reason}");
+
+        line.isUp = false;
+        Assert.Equal((false, "网络异常"), game.Await(client.ConnectAsync("url")));
+        line.isUp = true;
+        game.Await(client.ConnectAsync("url"));
+        Assert.Equal((false, "连接已建立"), game.Await(client.ConnectAsync("url")));
+        Assert.Empty(log);
+
+        line.Drop();
+        game.Wait(60);
+        Assert.Equal(["try@0", "ServerShutdown", "False", "try@3"], log[..4]);
+        Assert.Equal((10, "gave up"), (log.Count(entry => entry == "False"), log[^1]));
+
+        log.Clear();
+        line.isUp = true;
+        client.Reconnect();
+        client.Reconnect();
+        game.Wait(10);
+        Assert.Equal(["try@63", "True"], log);
+
+        line.Drop();
+        game.Wait(1);
+        log.Clear();
+        line.isUp = true;
+        client.Close();
+        game.Wait(10);
+        Assert.True(log is [] && !client.isConnected);
+    });
+
+    [Fact]
+    public void ABadMessageCostsOnlyItself() => Scenario.bare.Play(game =>
+    {
+        game.AllowError("");
+        var line = new FakeLine();
+        var (client, reasons) = (new ProtobufWebSocketClient(line.Open), new List<int>());
+        client.OnProtobufMessageReceived += message => reasons.Add(((Offline)message).reason.Length);
+        game.Await(client.ConnectAsync("url"));
+
+        // Six bytes of id, tag and length make this frame exactly as long as the buffer.
+        const int Longest = WebSocketClient.DEFAULT_BUFFER_SIZE - 6;
+        foreach (var length in new[] { Longest, Longest + 1, 5 }) line.Push(Frame.Encode(new Offline { reason = new string('x', length) }));
+        line.Push([0x45, 0x43, 0x0A, 0x05]);
+        line.Push([7, 0]);
+        line.Push(Frame.Encode(new Offline()));
+        game.Wait(1);
+
+        Assert.Equal([Longest, 5, 0], reasons);
+        Assert.Collection(
+            game.errors,
+            error => Assert.Contains("too long", error),
+            error => Assert.Contains("negative size", error),
+            error => Assert.Equal("消息类型错误，消息ID：7", error));
+    });
+
+    /// <summary>A line that the test can cut, which delivers in small fragments.</summary>
+    private sealed class FakeLine
+    {
+        private const int FragmentSize = 1000;
+
+        private readonly Queue<MemoryStream> m_Messages = new();
+
+        public bool isUp { get; set; } = true;
+
+        public ISocket Open() => new Socket(this);
+
+        public void Drop() => isUp = false;
+
+        public void Push(byte[] message) => m_Messages.Enqueue(new MemoryStream(message));
+
+        private sealed class Socket(FakeLine line) : ISocket
+        {
+            public bool isOpen { get; private set; }
+
+            public TimeSpan keepAliveInterval { get; set; }
+
+            public async Task ConnectAsync(string url)
+            {
+                await Wait.NextFrame();
+                isOpen = line.isUp ? true : throw new WebSocketException();
+            }
+
+            public async Task<ValueWebSocketReceiveResult> ReceiveAsync(Memory<byte> buffer)
+            {
+                if (line.m_Messages.Count == 0) await Wait.Until(() => !line.isUp || line.m_Messages.Count > 0);
+                if (!line.isUp) throw new WebSocketException(WebSocketError.ConnectionClosedPrematurely);
+
+                var message = line.m_Messages.Peek();
+                var count = message.Read(buffer.Span[..Math.Min(buffer.Length, FragmentSize)]);
+                return new(count, WebSocketMessageType.Binary, message.Position == message.Length && line.m_Messages.TryDequeue(out _));
+            }
+
+            public Task SendAsync(ReadOnlySpan<byte> message, WebSocketMessageType type) => Task.CompletedTask;
+
+            public Task CloseAsync() => Task.CompletedTask;
+
+            public void Dispose() => isOpen = false;
+        }
+    }
+}
