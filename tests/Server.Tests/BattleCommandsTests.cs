@@ -12,7 +12,8 @@ public class BattleCommandsTests : ServerTest
         var reward = new ApplyRewardRequest(1, 100, 20, 3, 4, [Manual, row.id], [5, 1], [null, new(3)]);
 
         var items = player.Ok<List<ItemDataBase>>(reward);
-        Assert.True(items is [MaterialData { count: 5 }, WeaponData { rank: 2, rarity: 3, uuid.Length: 32, entryDict.Count: 3 }]);
+        Assert.True(items is [MaterialData { count: 5 }, WeaponData { rank: 2, rarity: 3, uuid.Length: 32 }]);
+        Assert.Equal(ConfigLoader.GetEquipmentEntrySpawnConfig(3)!.count, ((WeaponData)items[1]).entryDict.Count);
         var record = player.record;
         Assert.Equal((2100, 20, 3, 4), ((int)record.gold, (int)record.expBook, record.unpurifiedSpaceTimeCrystal, record.commanderExp));
         Assert.Equal((15, 0), (record.GetItemCount(Manual), (int)record.statData.totalGold));
