@@ -13,6 +13,9 @@ public sealed class Mixer(SoundLibrary library, MusicPlayer music, AudioBus effe
 
     internal const float BlockSeconds = (float)BlockFrames / SampleRate;
 
+    /// <summary>Keeps the music under the effects.</summary>
+    private const float MusicLevel = 0.6f;
+
     private const float CrossFadeSeconds = 0.8f;
     private const int MaxEffects = 24;
 
@@ -75,7 +78,7 @@ public sealed class Mixer(SoundLibrary library, MusicPlayer music, AudioBus effe
 
         if (m_Songs.Count == 0 || m_Song?.time < m_Song?.score.seconds) return;
 
-        m_Song = new Performance(m_Songs[m_NextSong++ % m_Songs.Count], 1, 1);
+        m_Song = new Performance(m_Songs[m_NextSong++ % m_Songs.Count], MusicLevel, pitch: 1);
         m_Music.performances.Add(m_Song);
     }
 

@@ -17,7 +17,7 @@ public sealed partial class Driver : IDisposable
     private readonly DriverSession m_Session;
     private readonly VirtualClock m_Clock;
 
-    /// <summary>Starts the game. Besides the game's own settings it reads --data, --seed, --start, --log and --bare.</summary>
+    /// <summary>Starts the game. Also reads --data, --seed, --start, --log, --window and --bare.</summary>
     public Driver(IConfiguration settings)
     {
         Log.OnMessage += OnLogged;
@@ -26,14 +26,20 @@ public sealed partial class Driver : IDisposable
 
         m_Session = new DriverSession(settings);
         m_Clock = new VirtualClock(m_Session.start);
-        host = new GameHost(settings, m_Session.dataFolder, m_Clock, m_Session.seed, new Platform());
-        if (settings.GetValue<bool>("bare")) return;
+        window = settings.GetValue<bool>("window") ? new GameWindow(settings) : null;
+        host = new GameHost(settings, m_Session.dataFolder, m_Clock, m_Session.seed, window?.platform ?? new Platform());
+        if (!settings.GetValue<bool>("bare"))
+        {
+            ConnectBackend();
+            host.Start();
+        }
 
-        ConnectBackend();
-        host.Start();
+        window?.Open(stage);
     }
 
     public GameHost host { get; }
+
+    public GameWindow? window { get; }
 
     public Stage stage => host.stage;
 
@@ -47,7 +53,10 @@ public sealed partial class Driver : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
+            window?.PollEvents();
             stage.Tick(FrameSeconds);
+            window?.Present();
+            window?.WaitForNextFrame();
             CheckLog();
         }
     }
@@ -100,6 +109,7 @@ public sealed partial class Driver : IDisposable
     public void Dispose()
     {
         host.Dispose();
+        window?.Dispose();
         m_Session.End(m_Clock.GetLocalNow());
         Log.OnMessage -= OnLogged;
     }

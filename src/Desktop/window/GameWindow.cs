@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Configuration;
+using SkiaSharp;
+
+namespace Frostline.Desktop;
+
+/// <summary>The native window: shows a stage at the window's own resolution, feeds it input and plays its sound.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    private const string Title = "霜线 Frostline";
+    private const float Aspect = (float)Stage.Width / Stage.Height;
+
+    /// <summary>Leaves room for the title bar.</summary>
+    private const float ShareOfScreen = 0.92f;
+
+    private const int SmallestHeight = 480;
+
+    /// <summary>At the lowest brightness the game can still be read, as on a phone.</summary>
+    private const float DarkestVeil = 0.6f;
+
+    private readonly IConfiguration m_Settings;
+    private readonly SKPaint m_Veil = new();
+    private SDL_Window* m_Window;
+    private IWindowSurface m_Surface = null!;
+    private Stage m_Stage = null!;
+    private SoundOutput? m_Sound;
+    private long m_FrameDue;
+
+    /// <summary>Connects to the display. Nothing shows before <see cref="Open"/>.</summary>
+    public GameWindow(IConfiguration settings)
+    {
+        m_Settings = settings;
+        platform = new DesktopPlatform(this);
+
+        SDL_SetAppMetadata("Frostline", typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "frostline");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || !hasDisplay)
+        {
+            throw new LaunchException(
+                "there is no display to open a window on. Start it from a desktop, or play without a window: ./dev play FILE");
+        }
+
+        if (!Fonts.hasChinese) throw new LaunchException("no Chinese font is installed. On Debian: apt install fonts-noto-cjk");
+    }
+
+    public Platform platform { get; }
+
+    public bool usesOpenGl => m_Surface is GlSurface;
+
+    // Without a display SDL falls back on a driver that shows nothing.
+    private static bool hasDisplay => SDL_GetCurrentVideoDriver() is not (null or "offscreen" or "dummy" or "evdev");
+
+    private SKSizeI pixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(m_Window, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    /// <summary>The pixels that show the canvas. A window manager may force other proportions on the window.</summary>
+    private SKRect viewport
+    {
+        get
+        {
+            var pixels = pixelSize;
+            var height = MathF.Min(pixels.Height, pixels.Width / Aspect);
+            var width = height * Aspect;
+            return SKRect.Create(MathF.Floor((pixels.Width - width) / 2), MathF.Floor((pixels.Height - height) / 2), width, height);
+        }
+    }
+
+    public void Open(Stage stage)
+    {
+        m_Stage = stage;
+        m_Surface = OpenWithGl() ?? OpenWithoutGl();
+        SDL_SetWindowAspectRatio(m_Window, Aspect, Aspect);
+        SDL_SetWindowMinimumSize(m_Window, (int)(SmallestHeight * Aspect), SmallestHeight);
+        SDL_ShowWindow(m_Window);
+        m_Sound = SoundOutput.Open();
+    }
+
+    public void Present()
+    {
+        const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+        if ((SDL_GetWindowFlags(m_Window) & Unseen) != 0 || m_Surface.BeginFrame(pixelSize) is not { } canvas) return;
+
+        canvas.Clear(SKColors.Black);
+        m_Stage.Draw(canvas, viewport);
+        if (platform.brightness < 1)
+        {
+            m_Veil.Color = Color.black.WithAlpha(DarkestVeil * (1 - MathF.Max(0, platform.brightness)));
+            canvas.DrawPaint(m_Veil);
+        }
+
+        m_Surface.EndFrame();
+    }
+
+    /// <summary>Holds the loop to the game's frame rate. Some drivers promise vertical sync and then do not wait.</summary>
+    public void WaitForNextFrame()
+    {
+        var now = Stopwatch.GetTimestamp();
+        m_FrameDue = Math.Max(now, m_FrameDue + (long)(FrameSeconds() * Stopwatch.Frequency));
+        SDL_DelayNS((ulong)Stopwatch.GetElapsedTime(now, m_FrameDue).TotalNanoseconds);
+    }
+
+    public void Hide() => SDL_HideWindow(m_Window);
+
+    public void Dispose()
+    {
+        m_Sound?.Dispose();
+        m_Surface?.Dispose();
+        m_Veil.Dispose();
+        SDL_Quit();
+    }
+
+    /// <summary>With vertical sync, a shade under a whole number of refreshes, so that the display sets the pace.</summary>
+    private double FrameSeconds()
+    {
+        const double Slack = 0.97;
+
+        var rate = Math.Max(1, platform.targetFrameRate);
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(m_Window));
+        if (!m_Surface.hasVerticalSync || mode == null || mode->refresh_rate <= 0) return 1.0 / rate;
+
+        return Math.Max(1, Math.Floor(mode->refresh_rate / Slack / rate)) / mode->refresh_rate * Slack;
+    }
+
+    private IWindowSurface? OpenWithGl()
+    {
+        if (string.Equals(m_Settings["Window:Renderer"], "Cpu", StringComparison.OrdinalIgnoreCase)) return null;
+
+        GlSurface.RequestFormat();
+        m_Window = CreateWindow(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var wantsVerticalSync = m_Settings.GetValue("Window:VerticalSync", true);
+        if (m_Window != null && GlSurface.TryCreate(m_Window, wantsVerticalSync) is { } surface) return surface;
+
+        Log.Warning($"No OpenGL, drawing on the CPU: {SDL_GetError()}");
+        if (m_Window != null) SDL_DestroyWindow(m_Window);
+        return null;
+    }
+
+    private CpuSurface OpenWithoutGl()
+    {
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        m_Window = CreateWindow(0);
+        return m_Window != null ? new CpuSurface(m_Window) : throw new LaunchException($"no window opens: {SDL_GetError()}");
+    }
+
+    private static SDL_Window* CreateWindow(SDL_WindowFlags flags)
+    {
+        // At multiples of this height the width is a whole number too.
+        const int HeightStep = 16;
+
+        var display = SDL_GetPrimaryDisplay();
+        var wanted = Stage.Height * MathF.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room)) wanted = MathF.Min(wanted, MathF.Min(room.h * ShareOfScreen, room.w / Aspect));
+
+        var height = (int)wanted / HeightStep * HeightStep;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow(Title, (int)(height * Aspect), height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
+}

@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Frostline.Desktop;
+
+/// <summary>Draws straight into the window through OpenGL.</summary>
+internal sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+    private const int ColorBits = 8;
+    private const long TextureBudgetBytes = 128L << 20;
+
+    private readonly SDL_Window* m_Window;
+    private readonly SDL_GLContextState* m_GlContext;
+    private readonly GRContext m_Context;
+    private SKSurface? m_Surface;
+    private SKSizeI m_Size;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context, bool wantsVerticalSync)
+    {
+        m_Window = window;
+        m_GlContext = glContext;
+        m_Context = context;
+        context.SetResourceCacheLimit(TextureBudgetBytes);
+        hasVerticalSync = SDL_GL_SetSwapInterval(wantsVerticalSync ? 1 : 0) && wantsVerticalSync;
+    }
+
+    public bool hasVerticalSync { get; }
+
+    /// <summary>To be called before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, ColorBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, ColorBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, ColorBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    public static GlSurface? TryCreate(SDL_Window* window, bool wantsVerticalSync)
+    {
+        var glContext = SDL_GL_CreateContext(window);
+        if (glContext == null) return null;
+
+        // GLX answers an address for any name at all, and Skia would crash calling the EGL ones.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions != null && GRContext.CreateGl(functions) is { } context)
+        {
+            return new GlSurface(window, glContext, context, wantsVerticalSync);
+        }
+
+        SDL_GL_DestroyContext(glContext);
+        return null;
+    }
+
+    public SKCanvas? BeginFrame(SKSizeI pixels)
+    {
+        if (pixels != m_Size)
+        {
+            m_Surface?.Dispose();
+            var framebuffer = new GRGlFramebufferInfo(fboId: 0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, sampleCount: 0, StencilBits, framebuffer);
+            m_Surface = SKSurface.Create(m_Context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            m_Size = pixels;
+        }
+
+        return m_Surface?.Canvas;
+    }
+
+    public void EndFrame()
+    {
+        m_Context.Flush();
+        SDL_GL_SwapWindow(m_Window);
+    }
+
+    public void Dispose()
+    {
+        m_Surface?.Dispose();
+        m_Context.AbandonContext(releaseResources: true);
+        m_Context.Dispose();
+        SDL_GL_DestroyContext(m_GlContext);
+    }
+}
