@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Frostline.Game;
 using Frostline.Shared;
 using Microsoft.Extensions.Configuration;
@@ -7,6 +8,9 @@ namespace Frostline.Desktop;
 /// <summary>Boots the engine, the backend and the game: the same way with a window and without. One to a process.</summary>
 public sealed class GameHost : IDisposable
 {
+    private static readonly TimeSpan s_ClosingLimit = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan s_ClosingStep = TimeSpan.FromMilliseconds(5);
+
     private readonly int m_Seed;
 
     /// <summary>Makes an empty stage with the content mounted, on the calling thread.</summary>
@@ -34,8 +38,16 @@ public sealed class GameHost : IDisposable
         FrostlineApp.Start();
     }
 
+    /// <summary>Pauses the game as a phone does before it quits, and lets calls in flight finish.</summary>
     public void Dispose()
     {
+        Log.Guard(stage.platform.SetFocus, false);
+        for (var waited = Stopwatch.StartNew(); Wait.hasExternalWork && waited.Elapsed < s_ClosingLimit;)
+        {
+            Thread.Sleep(s_ClosingStep);
+            stage.Tick(s_ClosingStep.TotalSeconds);
+        }
+
         stage.Dispose();
         backend?.Dispose();
     }

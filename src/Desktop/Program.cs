@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Frostline.Server;
 using Microsoft.Extensions.Configuration;
 
 namespace Frostline.Desktop;
@@ -15,7 +16,7 @@ internal static class Program
             Run(LaunchSettings.Load(args));
             return 0;
         }
-        catch (Exception error) when (error is LaunchException or IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception error) when (error is LaunchException or StartupException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Frostline cannot run: {error.Message}");
             return 1;
