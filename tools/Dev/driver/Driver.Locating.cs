@@ -18,7 +18,7 @@ public sealed partial class Driver
     private static Vector2? PointOn(Func<Screen, List<Sight>> match)
     {
         var screen = new Screen();
-        return match(screen).Where(sight => sight.isCenterInView || HitTest.HandlerOf<IWheelHandler>(sight.node.parent) == null)
+        return match(screen).Where(sight => sight.isCenterInView || sight.list == null)
             .OrderBy(Remoteness)
             .Select(screen.Reach)
             .FirstOrDefault(point => point != null);
@@ -32,6 +32,8 @@ public sealed partial class Driver
         _ => 0,
     };
 
+    private static Func<Screen, List<Sight>> Only(Node node) => screen => [.. screen.sights.Where(sight => sight.node == node)];
+
     private Vector2 Locate(string target)
     {
         if (target.Split(',') is [var first, var second]
@@ -44,7 +46,7 @@ public sealed partial class Driver
         return Locate(target, screen => screen.Match(target));
     }
 
-    private Vector2 Locate(Node node) => Locate(node.path, screen => [.. screen.sights.Where(sight => sight.node == node)]);
+    private Vector2 Locate(Node node) => Locate(node.path, Only(node));
 
     private Vector2 Locate(string name, Func<Screen, List<Sight>> match)
     {
@@ -73,7 +75,7 @@ public sealed partial class Driver
         {
             var (middle, clip) = (sight.area.center, sight.clip);
             var direction = middle.Y < clip.min.Y || middle.X >= clip.max.X ? 1 : -1;
-            if (HitTest.HandlerOf<IWheelHandler>(sight.node.parent) is { } list && Scroll(list, direction, match)) return true;
+            if (sight.list is { } list && Scroll(list, direction, match)) return true;
         }
 
         return false;
@@ -81,16 +83,16 @@ public sealed partial class Driver
 
     /// <summary>A recycling list makes a row only when it is about to be seen, so each list is leafed through.</summary>
     private bool SearchLists(Func<Screen, List<Sight>> match) =>
-        new Screen().sights.Select(sight => sight.node).Where(node => node.Get<IWheelHandler>() != null)
+        new Screen().sights.Select(sight => sight.node.Get<ScrollView>()).OfType<ScrollView>()
             .Any(list => Scroll(list, 1, match) || Scroll(list, -1, match));
 
-    private bool Scroll(Node list, int direction, Func<Screen, List<Sight>> match)
+    private bool Scroll(ScrollView list, int direction, Func<Screen, List<Sight>> match)
     {
         for (var notch = 0; notch < MostNotches; notch++)
         {
-            if (PointOn(screen => [.. screen.sights.Where(sight => sight.node == list)]) is not { } point) return false;
+            if (PointOn(Only(list.node)) is not { } point) return false;
 
-            var before = ContentPositions(list);
+            var before = list.offset;
             TurnWheel(point, direction);
             Frames(FramesPerNotch);
             if (PointOn(match) != null)
@@ -99,12 +101,9 @@ public sealed partial class Driver
                 if (PointOn(match) != null) return true;
             }
 
-            if (before.SequenceEqual(ContentPositions(list))) return false;
+            if (list.offset == before) return false;
         }
 
         return false;
     }
-
-    private static List<Vector2> ContentPositions(Node list) =>
-        [.. list.children.SelectMany(child => child.children.Prepend(child)).Select(node => node.anchoredPosition)];
 }

@@ -34,6 +34,13 @@ internal sealed class ScreenOutline
 
     private static bool IsControl(Node node) => Sight.ControlOf(node) == node || HitTest.HandlerOf<IDragHandler>(node) == node;
 
+    private static string KindOf(Node control) => control.Get<Selectable>() switch
+    {
+        { isInteractable: false } => "disabled",
+        Toggle toggle => toggle.isOn ? "on" : "off",
+        _ => Sight.ControlOf(control) == control ? "tap" : "drag",
+    };
+
     private List<Node> BranchesOf(Node node) => [.. node.children.Where(m_Branches.Contains)];
 
     private void Write(Node node, string indent, string path)
@@ -54,7 +61,7 @@ internal sealed class ScreenOutline
             var isPlain = below is [_, var caption] && sight.text == null && !IsControl(caption);
             if (isPlain) branches = [];
             if ((isPlain ? Sight.TextOf(below[1]) : sight.text) is { } text) m_Text.Append($" \"{text}\"");
-            if (IsControl(node)) m_Text.Append(" [control]");
+            if (IsControl(node)) m_Text.Append($" [{KindOf(node)}]");
 
             var middle = Stage.CanvasToPicture(sight.area.center);
             m_Text.Append($" @{middle.X:0},{middle.Y:0} {sight.area.width:0}x{sight.area.height:0}");

@@ -13,8 +13,19 @@ internal sealed record Sight(Node node, Rect area, Rect clip, bool takesInput)
     /// <summary>The control that a tap on it is meant for.</summary>
     public Node? control => ControlOf(node);
 
-    // TODO: read the label.
-    public static string? TextOf(Node node) => null;
+    /// <summary>The nearest scroll view around it that has anywhere to scroll to.</summary>
+    public ScrollView? list
+    {
+        get
+        {
+            var view = node.parent?.GetInParents<ScrollView>();
+            while (view?.range == Vector2.Zero) view = view.node.parent?.GetInParents<ScrollView>();
+            return view;
+        }
+    }
+
+    public static string? TextOf(Node node) =>
+        node.Get<Label>() is { enabled: true, text.Length: > 0 } label ? label.plainText.ReplaceLineEndings(" ") : null;
 
     public static Node? ControlOf(Node? node) => HitTest.HandlerOf<IClickHandler>(node) ?? HitTest.HandlerOf<IPressHandler>(node);
 }
