@@ -5,7 +5,10 @@ public sealed class FigureCheck : IContentCheck
 {
     private const string AttackPoint = "AttackPoint";
     private const string ShootPoint = "ShootPoint";
+    private const string HealingDevice = "BE_HealingDevice";
     private const float LongestDeath = 1;
+
+    private static readonly string[] s_ShootingDevices = ["BE_AttackDevice", "BE_LittleMeiOne", "BE_SimpleAttackDevice"];
 
     private static readonly AnimationType[] s_FighterAnimations =
         [AnimationType.Idle, AnimationType.Move, AnimationType.Cast, AnimationType.Hurt, AnimationType.Dead];
@@ -26,7 +29,11 @@ public sealed class FigureCheck : IContentCheck
             Inspect(name, report.At($"{name}.figure"), (figure, at) =>
                 CheckFighter(figure, HasPoint(figure, AttackPoint) ? AnimationType.Attack : AnimationType.Shoot, at));
         }
-        foreach (var name in Assets.List<SkeletonData>("devices")) Inspect(name, report.At($"{name}.figure"), CheckDevice);
+        foreach (var (monster, at) in report.Rows<MonsterConfig>())
+        {
+            at.Require(Assets.List<SkeletonData>("monsters").Contains(monster.resPath), $"no monsters/{monster.resPath}.figure");
+        }
+        foreach (var name in s_ShootingDevices.Append(HealingDevice)) Inspect(name, report.At($"{name}.figure"), CheckDevice);
     }
 
     private static void Inspect(string name, Place at, Action<SkeletonData, Place> check) =>
@@ -80,7 +87,7 @@ public sealed class FigureCheck : IContentCheck
     private static void CheckDevice(SkeletonData figure, Place at)
     {
         RequireAnimation(figure, SimpleSkeletonAnimator.IDLE_STATE, at);
-        if (figure.name != "BE_HealingDevice") CheckAttack(figure, AnimationType.Shoot, at);
+        if (figure.name != HealingDevice) CheckAttack(figure, AnimationType.Shoot, at);
     }
 
     private static void CheckAttack(SkeletonData figure, AnimationType attack, Place at)

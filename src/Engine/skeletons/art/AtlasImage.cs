@@ -12,10 +12,8 @@ public sealed class AtlasImage
     private const float Oversampling = 1.1f;
     private const float EdgePixels = 2;
 
-    private static readonly SKSamplingOptions s_Sampling = new(SKFilterMode.Linear);
-
     private readonly Shape[] m_Shapes;
-    private readonly (SKImage? image, SKRect rect)[] m_Rasters = new (SKImage?, SKRect)[LargestPower - SmallestPower + 1];
+    private readonly RasterCache.Entry?[] m_Rasters = new RasterCache.Entry?[LargestPower - SmallestPower + 1];
 
     internal AtlasImage(Shape[] shapes)
     {
@@ -30,21 +28,27 @@ public sealed class AtlasImage
     {
         var power = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(pixelsPerUnit * Oversampling)), SmallestPower, LargestPower);
         ref var raster = ref m_Rasters[power - SmallestPower];
-        if (raster.image == null) raster = Rasterise(MathF.Pow(2, power));
-        canvas.DrawImage(raster.image, raster.rect, s_Sampling, paint);
+        if (raster is not { isEvicted: false }) raster = Rasterise(MathF.Pow(2, power));
+
+        var (image, density) = (raster.Touch().image, raster.density);
+        var area = AreaAt(density);
+        var target = SKRect.Create(area.Left, area.Top, image.Width / density, image.Height / density);
+        canvas.DrawImage(image, target, Painter.sampling, paint);
     }
 
     /// <summary>Paints the shapes themselves, for a picture that is cached elsewhere.</summary>
     internal void Paint(SKCanvas canvas) => CelPainter.Paint(canvas, m_Shapes);
 
-    private (SKImage, SKRect) Rasterise(float scale)
+    private SKRect AreaAt(float scale) => SKRect.Inflate(bounds, EdgePixels / scale, EdgePixels / scale);
+
+    private RasterCache.Entry Rasterise(float scale)
     {
-        var area = SKRect.Inflate(bounds, EdgePixels / scale, EdgePixels / scale);
+        var area = AreaAt(scale);
         var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(-area.Left, -area.Top);
         Paint(surface.Canvas);
-        return (surface.Snapshot(), SKRect.Create(area.Left, area.Top, width / scale, height / scale));
+        return RasterCache.Add(surface.Snapshot(), scale);
     }
 }
