@@ -15,7 +15,9 @@ public sealed class FigureCheck : IContentCheck
 
     public void Run(CheckReport report)
     {
-        foreach (var name in Assets.List<SkeletonData>()) Inspect(name, report.At($"{name}.figure"), CheckParts);
+        // A bare rig has no parts of its own; it is checked through the figures that extend it.
+        var figures = Assets.List<SkeletonData>().Except(Assets.List<SkeletonData>("rigs"));
+        foreach (var name in figures) Inspect(name, report.At($"{name}.figure"), CheckParts);
         Inspect(FigureViews.HeroFigure, report.At("Hero.figure"), (rig, at) => CheckCommonHeroes(report, rig, at));
 
         foreach (var (hero, at) in report.Rows<CharacterConfig>().Where(pair => pair.row.isRare))
