@@ -63,7 +63,7 @@ public sealed partial class Effect(EffectData data) : Graphic
 
     protected internal override void Draw(Painter painter)
     {
-        DrawLine(painter);
+        if (data.lineWidth > 0) DrawLine(painter);
         if (time > m_Length) return;
 
         var heading = m_History?.heading ?? Vector2.Zero;
