@@ -71,6 +71,7 @@ public sealed partial class Effect(EffectData data) : Graphic
 
         Matrix3x2.Invert(node.localToCanvas, out var toLocal);
         var facing = data.facesMotion ? Facing(Vector2.TransformNormal(heading, toLocal)) : Matrix3x2.Identity;
+        facing.Translation = data.offset;
         m_Sprites ??= LoadSprites();
         for (var i = 0; i < m_Sprites.Length; i++)
         {

@@ -5,6 +5,9 @@ public sealed record EffectData
 {
     public ParticleLayer[] layers { get; init; } = [];
 
+    /// <summary>Moves all layers: an effect drawn from the feet up may be spawned at a figure's middle.</summary>
+    public Vector2 offset { get; init; }
+
     /// <summary>Turns the layers so that their x axis follows the node's movement, as a projectile does.</summary>
     public bool facesMotion { get; init; }
 
