@@ -9,7 +9,8 @@ public sealed partial class World
     public string CallFunction(string uid, string function, string payload, string callId) => Run(call =>
     {
         var db = call.db;
-        if (db.Scalar<string>("SELECT reply FROM replies WHERE uid = $1 AND call_id = $2", uid, callId) is { } stored) return stored;
+        var stored = db.Scalar<string>("SELECT reply FROM replies WHERE uid = $1 AND call_id = $2", uid, callId);
+        if (stored != null) return stored;
 
         var reply = Dispatch(call, uid, function, payload);
         db.Execute("INSERT INTO replies (uid, call_id, reply) VALUES ($1, $2, $3)", uid, callId, reply);

@@ -15,7 +15,8 @@ public class BattleCommandsTests : ServerTest
         Assert.True(items is [MaterialData { count: 5 }, WeaponData { rank: 2, rarity: 3, uuid.Length: 32 }]);
         Assert.Equal(ConfigLoader.GetEquipmentEntrySpawnConfig(3)!.count, ((WeaponData)items[1]).entryDict.Count);
         var record = player.record;
-        Assert.Equal((2100, 20, 3, 4), ((int)record.gold, (int)record.expBook, record.unpurifiedSpaceTimeCrystal, record.commanderExp));
+        Assert.Equal((2100, 20), ((int)record.gold, (int)record.expBook));
+        Assert.Equal((3, 4), (record.unpurifiedSpaceTimeCrystal, record.commanderExp));
         Assert.Equal((15, 0), (record.GetItemCount(Manual), (int)record.statData.totalGold));
         Assert.Equal(GameJson.Serialize(items[1]), GameJson.Serialize(record.FindItem(row.id)));
 
@@ -46,7 +47,8 @@ public class BattleCommandsTests : ServerTest
     {
         var player = NewPlayer();
         player.Ok(new UploadLevelInfoRequest(2, 1, 1, 20, speedEngineRemainTime: -1));
-        Assert.True(player.record is { currentChapter: 2, currentLevel: 1, topChapter: 1, topLevel: 20, speedEngineRemainTime: 0 });
+        Assert.True(player.record is { currentChapter: 2, currentLevel: 1, topChapter: 1, topLevel: 20 });
+        Assert.Equal(0, player.record.speedEngineRemainTime);
         player.Refused(new UploadLevelInfoRequest(1, 21, 1, 20, 0));
         player.Refused(new UploadLevelInfoRequest(0, 1, 0, 0, 0));
     }
@@ -63,7 +65,8 @@ public class BattleCommandsTests : ServerTest
         Assert.Equal([2, 1], player.record.flags.edgeZoneProgressDict[EdgeZoneType.ColdArea]);
         Assert.Equal(5, player.record.snowFoxBadge);
 
-        player.Edit(account => account.player.flags.edgeZoneProgressDict[EdgeZoneType.ColdArea][0] = ConfigLoader.GetColdAreaCount() + 1);
+        player.Edit(account =>
+            account.player.flags.edgeZoneProgressDict[EdgeZoneType.ColdArea][0] = ConfigLoader.GetColdAreaCount() + 1);
         player.Refused(new EdgeZoneFinishedRequest(EdgeZoneType.ColdArea, isWin: true));
     }
 }

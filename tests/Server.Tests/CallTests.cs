@@ -2,6 +2,9 @@ namespace Frostline.Server.Tests;
 
 public class CallTests : ServerTest
 {
+    private const string Timers = "{'command':'uploadTimers','totalPlayedSeconds':'1','offlineSeconds':'1',";
+    private const string Missions = "{'command':'refreshMissionProgress','mainMissionValue':1,'weeklyMissionProgressDict':{},";
+
     private static readonly ApplyRewardRequest s_TenGold = new(1, 10, 0, 0, 0, null, null, null);
 
     [Theory]
@@ -17,10 +20,12 @@ public class CallTests : ServerTest
     [InlineData("account", "{'command':'rename'}", "newName")]
     [InlineData("account", "{'command':'rename','newName':null}", "newName")]
     [InlineData("account", "{'command':'setPrivacyPolicyAgreed','agreed':'maybe'}", "agreed")]
-    [InlineData("data", "{'command':'uploadTimers','onlineSeconds':'-1','totalPlayedSeconds':'1','offlineSeconds':'1'}", "onlineSeconds")]
-    [InlineData("data", "{'command':'uploadTimers','onlineSeconds':1.5,'totalPlayedSeconds':'1','offlineSeconds':'1'}", "onlineSeconds")]
-    [InlineData("data", "{'command':'uploadTimers','onlineSeconds':'9999999999','totalPlayedSeconds':1,'offlineSeconds':1}", "参数错误")]
-    [InlineData("data", "{'command':'uploadTimers','onlineSeconds':1,'ONLINESECONDS':-1,'totalPlayedSeconds':1,'offlineSeconds':1}", "参数")]
+    [InlineData("data", Timers + "'onlineSeconds':'-1'}", "onlineSeconds")]
+    [InlineData("data", Timers + "'onlineSeconds':1.5}", "onlineSeconds")]
+    [InlineData("data", Timers + "'onlineSeconds':'9999999999'}", "参数错误")]
+    [InlineData("data", Timers + "'onlineSeconds':1,'ONLINESECONDS':-1}", "onlineSeconds")]
+    [InlineData("data", Missions + "'dailyMissionProgressDict':{'0':-1}}", "dailyMissionProgressDict")]
+    [InlineData("data", Missions + "'dailyMissionProgressDict':{'first':1}}", "参数错误")]
     [InlineData("data", "{'command':'edgeZone','operation':'finished','zoneType':9,'isWin':true}", "zoneType")]
     [InlineData("data", "{'command':'edgeZone','zoneType':0,'isWin':true}", "未知的命令")]
     [InlineData("data", "{'command':'modifyStatData','override':true,'key':'totalGold','value':{'$type':'WeaponData'}}", "value")]
@@ -96,16 +101,18 @@ public class CallTests : ServerTest
         Assert.NotEqual(first, NewPlayer().uid);
     }
 
+    // The header, the first tables, and the four bytes that hold the schema's version.
     [Theory]
-    [InlineData(0)]
-    [InlineData(4096)]
-    public void ADamagedDatabaseIsReportedAndLeftAlone(int offset)
+    [InlineData(0, 100)]
+    [InlineData(4096, 8192)]
+    [InlineData(60, 4)]
+    public void ADamagedOrNewerDatabaseIsReportedAndLeftAlone(int offset, int length)
     {
         NewPlayer();
         Restart();
         var file = Path.Combine(folder, "frostline.db");
         var damaged = File.ReadAllBytes(file);
-        damaged.AsSpan(offset, 8192).Fill(0x55);
+        damaged.AsSpan(offset, length).Fill(0x55);
         File.WriteAllBytes(file, damaged);
 
         Assert.Contains(file, Assert.Throws<StartupException>(() => world).Message);

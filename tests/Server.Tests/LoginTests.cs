@@ -109,7 +109,8 @@ public class LoginTests : ServerTest
         var player = new TestPlayer(() => world, SignIn(new LoginWithWechatRequest(Proof(LoginProvider.Wechat, "fox")))!);
 
         var user = player.Ok<UserData>(new FetchUserDataRequest("1.0.0", "device"));
-        Assert.Equal((birthYear, "Avatar01", false), (user.aaData.pi == "" ? null : user.aaData.idCard[6..10], user.avatar, user.isAdmin));
+        Assert.Equal(birthYear, user.aaData.pi == "" ? null : user.aaData.idCard[6..10]);
+        Assert.Equal(("Avatar01", false), (user.avatar, user.isAdmin));
         Assert.Equal(heroes, player.record.characterDatas.Count);
         player.Refused(new FetchUserDataRequest("0.9.9", "device"), "客户端版本不匹配");
     }
@@ -122,10 +123,13 @@ public class LoginTests : ServerTest
 
     private SimpleResponse Register(string captcha) => Post<object>(new RegisterRequest(Mobile, captcha, Password, Password));
 
-    private string Proof(LoginProvider provider, string id) => Post<string>(new StandInAuthorizeRequest(provider, id, s_Device)).data;
+    private string Proof(LoginProvider provider, string id) =>
+        Post<string>(new StandInAuthorizeRequest(provider, id, s_Device)).data;
 
     private string? SignIn(Request login) =>
-        Post<LoginTicket>(login) is { succeed: true } reply ? Owner(world.Run(call => call.SignIn(reply.data.ticket, "device"))) : null;
+        Post<LoginTicket>(login) is { succeed: true } reply
+            ? Owner(world.Run(call => call.SignIn(reply.data.ticket, "device")))
+            : null;
 
     private string? Owner(Tokens tokens) => world.Run(call => call.Authenticate(tokens.accessToken));
 }

@@ -20,7 +20,8 @@ public class RecordTests : ServerTest
 
         clock.Advance(days: 2, seconds: 1);
         var saturday = player.Ok<GameData>(s_Fetch);
-        Assert.True(saturday is { flags: { dailyFreeHireUsed: false, weeklyMissionCompletedIndexs: [1] }, statData.totalLoginDays: 2 });
+        Assert.True(saturday.flags is { dailyFreeHireUsed: false, weeklyMissionCompletedIndexs: [1] });
+        Assert.Equal(2, saturday.statData.totalLoginDays);
         Assert.Equal(2, saturday.flags.logisticsServiceRemainDaysDict[LogisticsServiceType.GoodsTurnover]);
         Assert.True(player.user.aaData is { childPlayedTime: 0, childMonthCharge: 6 });
 
@@ -82,7 +83,8 @@ public class RecordTests : ServerTest
         player.Ok(new RefreshMissionProgressRequest(3, new() { [0] = 2 }, []));
         player.Refused(new RefreshMissionProgressRequest(3, new() { [999] = 2 }, []));
 
-        expected.Receive(MissionRules.mainMissionConfigs[last].rewards, player.Ok<List<ItemDataBase>>(new CompleteMainMissionRequest()));
+        var items = player.Ok<List<ItemDataBase>>(new CompleteMainMissionRequest());
+        expected.Receive(MissionRules.mainMissionConfigs[last].rewards, items);
         (expected.flags.mainMissionIndex, expected.flags.dailyMissionProgressDict[0]) = (last + 1, 2);
         Assert.Equal(GameJson.Serialize(expected), GameJson.Serialize(player.record));
         player.Refused(new CompleteMainMissionRequest());

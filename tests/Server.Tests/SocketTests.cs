@@ -42,14 +42,16 @@ public class SocketTests : ServerTest
         Assert.Contains(TokenExpired, await m_Http.GetStringAsync(CollectionsPath + ChatHistory));
 
         // A form reader would turn the plus signs into spaces.
-        var withPlus = Enumerable.Range(0, 100).Select(spaces => Encrypted(config + new string(' ', spaces))).First(text => text.Contains('+'));
+        var withPlus = Enumerable.Range(0, 100).Select(spaces => Encrypted(config + new string(' ', spaces)))
+            .First(text => text.Contains('+'));
         Assert.True(JsonResponse<ServerConfig>.Parse((await PostAsync("account", withPlus)).text).succeed);
     }
 
     [Fact]
     public async Task TheErrorLogIsBounded()
     {
-        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await PostAsync(CollectionsPath + ErrorLog, new string(' ', 70000))).status);
+        var oversized = await PostAsync(CollectionsPath + ErrorLog, new string(' ', 70000));
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, oversized.status);
         for (var i = 0; i < 205; i++) await PostAsync(CollectionsPath + ErrorLog, $$"""{"n":{{i}}}""");
         var kept = m_Server.world.Run(call => call.errorLog.Get());
         Assert.Equal((200, 5), (kept.Count, (int)kept[0]["n"]!));
@@ -76,7 +78,9 @@ public class SocketTests : ServerTest
     {
         var (ann, bob, eve) = (SignIn(), SignIn(), SignIn());
         m_Server.world.Run(call => call.FindAccount(eve.uid)!.user.silentTime = call.now.AddHours(1));
-        using ClientWebSocket annSocket = await ConnectAsync(ann), bobSocket = await ConnectAsync(bob), eveSocket = await ConnectAsync(eve);
+        using var annSocket = await ConnectAsync(ann);
+        using var bobSocket = await ConnectAsync(bob);
+        using var eveSocket = await ConnectAsync(eve);
 
         await SendAsync(eveSocket, Frame.Encode(new ChatMsg { msg = "muted" }));
         Assert.Empty(await DrainAsync(eveSocket));

@@ -27,7 +27,10 @@ public sealed class ProtobufWebSocketClient : WebSocketClient
     {
         var user = TcbUtil.userData;
         (string key, string? value)[] query =
-            [("uid", user.uid), ("username", user.username), ("avatar", user.avatar), ("deviceId", TcbUtil.deviceId), ("pi", user.aaData.pi)];
+        [
+            ("uid", user.uid), ("username", user.username), ("avatar", user.avatar),
+            ("deviceId", TcbUtil.deviceId), ("pi", user.aaData.pi),
+        ];
         var gateway = new Uri(await TcbUtil.app.environment.address, CloudProtocol.GatewayPath);
         var pairs = query.Select(pair => $"{pair.key}={Uri.EscapeDataString(pair.value ?? "")}");
         return await ConnectAsync($"ws{gateway.AbsoluteUri["http".Length..]}?{string.Join('&', pairs)}");

@@ -25,9 +25,8 @@ public partial class WebSocketClient
                 var (type, length) = await ReceiveMessageAsync(socket);
                 if (type == WebSocketMessageType.Close || m_WebSocket != socket) return;
 
-                if (length > DEFAULT_BUFFER_SIZE) Log.Error($"WebSocket: a message of {length} bytes was too long and was dropped.");
-                else if (type == WebSocketMessageType.Text) OnMessageReceived?.Invoke(encoding.GetString(m_ReceiveBuffer, 0, (int)length));
-                else OnDataReceived?.Invoke(new ArraySegment<byte>(m_ReceiveBuffer, 0, (int)length));
+                if (length > DEFAULT_BUFFER_SIZE) Log.Error($"WebSocket: dropped a message of {length} bytes as too long.");
+                else Raise(type, new ArraySegment<byte>(m_ReceiveBuffer, 0, (int)length));
             }
             catch (WebSocketException e)
             {
@@ -44,10 +43,17 @@ public partial class WebSocketClient
     {
         for (long length = 0; ;)
         {
-            var fragment = await socket.ReceiveAsync(length < DEFAULT_BUFFER_SIZE ? m_ReceiveBuffer.AsMemory((int)length) : m_Overflow);
-            length += fragment.Count;
-            if (fragment.EndOfMessage || fragment.MessageType == WebSocketMessageType.Close) return (fragment.MessageType, length);
+            var room = length < DEFAULT_BUFFER_SIZE ? m_ReceiveBuffer.AsMemory((int)length) : m_Overflow;
+            var part = await socket.ReceiveAsync(room);
+            length += part.Count;
+            if (part.EndOfMessage || part.MessageType == WebSocketMessageType.Close) return (part.MessageType, length);
         }
+    }
+
+    private void Raise(WebSocketMessageType type, ArraySegment<byte> message)
+    {
+        if (type == WebSocketMessageType.Text) OnMessageReceived?.Invoke(encoding.GetString(message));
+        else OnDataReceived?.Invoke(message);
     }
 
     private void OnDropped(ISocket socket, WebSocketException failure)
@@ -56,7 +62,8 @@ public partial class WebSocketClient
         m_WebSocket = null;
         if (CheckCanAutoReconnect()) Reconnect();
 
-        if (failure.WebSocketErrorCode == WebSocketError.ConnectionClosedPrematurely) OnClosed?.Invoke(CloseReason.ServerShutdown);
+        var wasCutOff = failure.WebSocketErrorCode == WebSocketError.ConnectionClosedPrematurely;
+        if (wasCutOff) OnClosed?.Invoke(CloseReason.ServerShutdown);
         else Report(failure);
     }
 

@@ -30,7 +30,8 @@ internal sealed class Captchas(TimeProvider clock)
     }
 
     public string? Find(string mobile) =>
-        m_ByMobile.TryGetValue(mobile, out var captcha) && captcha.tries < MaxTries && clock.GetUtcNow() - captcha.sent < s_Lifetime
+        m_ByMobile.TryGetValue(mobile, out var captcha) && captcha.tries < MaxTries
+        && clock.GetUtcNow() - captcha.sent < s_Lifetime
             ? captcha.code
             : null;
 

@@ -23,7 +23,9 @@ public sealed class LoginCommands : Commands
         logins.CheckPassword(request.mobile, request.username, request.password) is { } uid ? Ticket(uid) : Refuse("账号或密码错误");
 
     public Reply LoginWithKivo(LoginWithKivoRequest request) =>
-        Redeem(LoginProvider.Publisher, request.state) == request.uid ? Admit(LoginProvider.Publisher, request.uid) : Refuse(BadProof);
+        Redeem(LoginProvider.Publisher, request.state) == request.uid
+            ? Admit(LoginProvider.Publisher, request.uid)
+            : Refuse(BadProof);
 
     public Reply LoginWithWechat(LoginWithWechatRequest request) =>
         Redeem(LoginProvider.Wechat, request.code) is { } id ? Admit(LoginProvider.Wechat, id) : Refuse(BadProof);
@@ -32,7 +34,8 @@ public sealed class LoginCommands : Commands
     {
         var userInfo = RequestReader.Parse(request.userInfo);
         var id = Redeem(LoginProvider.Apple, userInfo?[nameof(AppleUserInfo.idToken)]?.ToString());
-        return id != null && id == userInfo?[nameof(AppleUserInfo.userId)]?.ToString() ? Admit(LoginProvider.Apple, id) : Refuse(BadProof);
+        var claimedId = userInfo?[nameof(AppleUserInfo.userId)]?.ToString();
+        return id != null && id == claimedId ? Admit(LoginProvider.Apple, id) : Refuse(BadProof);
     }
 
     public Reply RequestSmsCaptcha(RequestSmsCaptchaRequest request)
@@ -69,7 +72,8 @@ public sealed class LoginCommands : Commands
     private string? Redeem(LoginProvider provider, string? proof) =>
         call.credentials.proofs.Redeem(proof) is { } outside && outside.provider == provider ? outside.id : null;
 
-    private Reply Admit(LoginProvider provider, string id) => Ticket(logins.FindUid(provider, id) ?? logins.Register(provider, id));
+    private Reply Admit(LoginProvider provider, string id) =>
+        Ticket(logins.FindUid(provider, id) ?? logins.Register(provider, id));
 
     private Reply Ticket(string uid) => Ok(new CloudProtocol.LoginTicket(call.IssueTicket(uid)));
 }

@@ -32,6 +32,7 @@ internal sealed class Logins(Call call)
             """,
             row => (uid: row.GetString(0), hash: row.GetString(1)),
             nameof(UserData), LoginProvider.Phone, mobile, username, NamesakesTried)
-        .FirstOrDefault(login => s_Hasher.VerifyHashedPassword(login.uid, login.hash, password) != PasswordVerificationResult.Failed)
+        .FirstOrDefault(login =>
+            s_Hasher.VerifyHashedPassword(login.uid, login.hash, password) != PasswordVerificationResult.Failed)
         .uid;
 }

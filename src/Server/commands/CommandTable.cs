@@ -46,7 +46,8 @@ internal static class CommandTable
         account?.CatchUp();
         var feature = Commands.Create(handler.feature, call, account);
         var reply = (Reply)handler.method.Invoke(feature, BindingFlags.DoNotWrapExceptions, null, [request], null)!;
-        return reply.code != SimpleResponse.FailureCode && account?.HasNegativeAmounts() == true ? Reply.Refusal("数值超出范围") : reply;
+        var isUnsound = reply.code != SimpleResponse.FailureCode && account?.HasNegativeAmounts() == true;
+        return isUnsound ? Reply.Refusal("数值超出范围") : reply;
     }
 
     private static string? Text(JToken? token) => token?.ToString();

@@ -1,4 +1,4 @@
 namespace Frostline.Server;
 
-/// <summary>Something for one connected player, or for all when there is no uid: a message, the end of the line, or both.</summary>
+/// <summary>For one connected player, or for all without a uid: a message, the end of the line, or both.</summary>
 public sealed record Delivery(string? uid, IMessage? message, bool thenClose = false);

@@ -16,7 +16,7 @@ internal static class RequestReader
     private static readonly ConcurrentDictionary<Type, Parameter[]> s_Parameters = new();
 
     private static readonly HashSet<string> s_ItemClasses =
-        [.. typeof(ItemDataBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ItemDataBase))).Select(type => type.Name)];
+        [nameof(WeaponData), nameof(ArmorData), nameof(OrnamentData), nameof(MaterialData), nameof(PropData)];
 
     /// <summary>Null unless the text is one JSON object.</summary>
     public static JObject? Parse(string text)
@@ -45,7 +45,7 @@ internal static class RequestReader
         {
             request = json.ToObject(type, GameJson.CreateSerializer());
         }
-        catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException)
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException or ArgumentException)
         {
             return false;
         }
@@ -59,7 +59,9 @@ internal static class RequestReader
     private static Parameter[] ParametersOf(Type payload) =>
     [
         .. payload.GetConstructors().Single().GetParameters().Select(parameter => new Parameter(
-            parameter.Name!, new NullabilityInfoContext().Create(parameter), parameter.IsDefined(typeof(MayBeNegativeAttribute)))),
+            parameter.Name!,
+            new NullabilityInfoContext().Create(parameter),
+            parameter.IsDefined(typeof(MayBeNegativeAttribute)))),
     ];
 
     // The reader matches keys whatever their case, so a second spelling must not slip past the check.
@@ -72,23 +74,28 @@ internal static class RequestReader
 
     private static bool IsWellFormed(JToken? token, NullabilityInfo shape, bool mayBeNegative)
     {
-        if (token == null || token.Type is JTokenType.Null or JTokenType.Undefined) return shape.ReadState == NullabilityState.Nullable;
+        if (token is null or JValue { Value: null }) return shape.ReadState == NullabilityState.Nullable;
 
         var type = Nullable.GetUnderlyingType(shape.Type) ?? shape.Type;
         if (type == typeof(object)) return token is JValue;
         if (type == typeof(string)) return token.Type == JTokenType.String;
         if (type == typeof(bool)) return token.Type == JTokenType.Boolean;
-        if (type.IsEnum) return token is JValue { Value: long value and >= int.MinValue and <= int.MaxValue } && Enum.IsDefined(type, (int)value);
-        if (type.IsPrimitive || type == typeof(BigInteger)) return IsInteger(token, out var number) && (mayBeNegative || number >= 0);
+        if (type.IsEnum) return token is JValue { Value: long n } && n == (int)n && Enum.IsDefined(type, (int)n);
+        if (IsNumber(type)) return IsInteger(token, out var number) && (mayBeNegative || number >= 0);
         if (type.IsAssignableTo(typeof(IPayload))) return token is JObject nested && FirstBadParameter(nested, type) == null;
 
         return shape.GenericTypeArguments switch
         {
-            [var element] => token is JArray list && list.All(entry => IsWellFormed(entry, element, mayBeNegative)),
-            [_, var element] => token is JObject map && map.PropertyValues().All(entry => IsWellFormed(entry, element, mayBeNegative)),
+            [var element] => token is JArray list && AreWellFormed(list, element),
+            [_, var element] => token is JObject map && AreWellFormed(map.PropertyValues(), element),
             _ => token is JObject,
         };
+
+        bool AreWellFormed(IEnumerable<JToken> entries, NullabilityInfo element) =>
+            entries.All(entry => IsWellFormed(entry, element, mayBeNegative));
     }
+
+    private static bool IsNumber(Type type) => type.IsPrimitive || type == typeof(BigInteger);
 
     public static bool IsInteger(JToken token, out BigInteger number)
     {

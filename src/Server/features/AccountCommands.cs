@@ -17,7 +17,10 @@ public sealed class AccountCommands : Commands
 
     public Reply FetchGameData(FetchGameDataRequest request)
     {
-        if (request.targetUid != null) return call.FindAccount(request.targetUid) is { } other ? Ok(Profile(other.player)) : Refuse("玩家不存在");
+        if (request.targetUid != null)
+        {
+            return call.FindAccount(request.targetUid) is { } other ? Ok(Profile(other.player)) : Refuse("玩家不存在");
+        }
 
         if (request.deviceType is { } deviceType) account.State<PushTarget>().Set(deviceType, request.regId);
         account.CountLoginDay();

@@ -8,7 +8,8 @@ public sealed class BattleCommands : Commands
     public Reply UploadBattleTeam(UploadBattleTeamRequest request)
     {
         var members = request.team.Where(uuid => !string.IsNullOrEmpty(uuid)).ToList();
-        if (request.team.Count != GameDefine.MAX_BATTLE_UNIT_COUNT || members.Distinct().Count() != members.Count) return Refuse("阵容有误");
+        if (request.team.Count != GameDefine.MAX_BATTLE_UNIT_COUNT) return Refuse("阵容有误");
+        if (members.Distinct().Count() != members.Count) return Refuse("队员重复上阵");
         if (members.Exists(uuid => player.FindCharacter(uuid) == null)) return Refuse("队员不存在");
 
         player.battleTeamDict[request.battleFieldType] = [.. request.team];

@@ -8,9 +8,11 @@ public sealed class ProgressCommands : Commands
     public Reply RefreshMissionProgress(RefreshMissionProgressRequest request)
     {
         var (daily, weekly) = (request.dailyMissionProgressDict, request.weeklyMissionProgressDict);
-        if (!NamesMissions(daily, MissionRaceType.Daily) || !NamesMissions(weekly, MissionRaceType.Weekly)) return Refuse("任务不存在");
+        if (!NamesMissions(daily, MissionRaceType.Daily)) return Refuse("每日任务不存在");
+        if (!NamesMissions(weekly, MissionRaceType.Weekly)) return Refuse("每周任务不存在");
 
-        (flags.mainMissionValue, flags.dailyMissionProgressDict, flags.weeklyMissionProgressDict) = (request.mainMissionValue, daily, weekly);
+        flags.mainMissionValue = request.mainMissionValue;
+        (flags.dailyMissionProgressDict, flags.weeklyMissionProgressDict) = (daily, weekly);
         return Ok();
     }
 

@@ -84,7 +84,10 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
     // Open to all: the errors that matter most are those that keep a player from signing in.
     private JObject AddErrorReport(string body)
     {
-        if (body.Length > MaxErrorReportLength) throw new BadHttpRequestException("Too long.", StatusCodes.Status413PayloadTooLarge);
+        if (body.Length > MaxErrorReportLength)
+        {
+            throw new BadHttpRequestException("Too long.", StatusCodes.Status413PayloadTooLarge);
+        }
 
         var report = RequestReader.Parse(body) ?? throw new BadHttpRequestException("Not a JSON object.");
         world.Run(call => call.errorLog.Add(report));

@@ -4,7 +4,7 @@ public sealed partial class Account
 {
     private PlayerClock clock => State<PlayerClock>();
 
-    /// <summary>Takes the record through every daily reset that it has not seen yet. Each of the player's calls starts so.</summary>
+    /// <summary>Takes the record through the daily resets that it has missed, as each of the player's calls does first.</summary>
     public void CatchUp()
     {
         while (clock.day < ResetRules.GetDay(call.now))

@@ -61,6 +61,7 @@ public sealed partial class Account
             record.gold, record.expBook, record.snowFoxBadge, record.spaceTimeEnergy, record.spaceTimeCrystal,
             record.unpurifiedSpaceTimeCrystal, record.commanderExp, record.logisticsExp, record.arenaExp,
         ];
-        return balances.Any(balance => balance < 0) || record.itemDataDict.Values.Any(items => items.Exists(item => item.count < 0));
+        return balances.Any(balance => balance < 0)
+            || record.itemDataDict.Values.Any(items => items.Exists(item => item.count < 0));
     }
 }

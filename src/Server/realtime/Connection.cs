@@ -50,7 +50,8 @@ internal sealed class Connection(Action abort)
         {
             await foreach (var frame in m_Outbox.Reader.ReadAllAsync())
             {
-                await socket.SendAsync(frame, frame == s_Pong ? WebSocketMessageType.Text : WebSocketMessageType.Binary, true, default);
+                var type = frame == s_Pong ? WebSocketMessageType.Text : WebSocketMessageType.Binary;
+                await socket.SendAsync(frame, type, true, default);
             }
 
             await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
@@ -68,7 +69,8 @@ internal sealed class Connection(Action abort)
         var (length, isTooLong) = (0, false);
         try
         {
-            while (await socket.ReceiveAsync(buffer.AsMemory(length), default) is { MessageType: not WebSocketMessageType.Close } part)
+            while (await socket.ReceiveAsync(buffer.AsMemory(length), default)
+                is { MessageType: not WebSocketMessageType.Close } part)
             {
                 length += part.Count;
                 if (part.EndOfMessage)

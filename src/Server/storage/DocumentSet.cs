@@ -38,7 +38,8 @@ internal sealed class DocumentSet(Database db)
             if (json == open.json) continue;
 
             db.Execute(
-                "INSERT INTO documents VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET json = excluded.json", key.owner, key.kind, json);
+                "INSERT INTO documents VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET json = excluded.json",
+                key.owner, key.kind, json);
         }
 
         Forget();

@@ -88,7 +88,9 @@ public class CallTests
             ProtectedStorage.Set("password", Password);
             var file = Path.Combine(AppEnvironment.dataFolder, ProtectedStorage.FileName);
             Assert.DoesNotContain(Password, File.ReadAllText(file));
-            if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            if (OperatingSystem.IsWindows()) return;
+
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
         }, game =>
         {
             game.Resume();

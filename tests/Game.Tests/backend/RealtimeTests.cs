@@ -84,7 +84,11 @@ public class RealtimeTests
 
         // Six bytes of id, tag and length make this frame exactly as long as the buffer.
         const int Longest = WebSocketClient.DEFAULT_BUFFER_SIZE - 6;
-        foreach (var length in new[] { Longest, Longest + 1, 5 }) line.Push(Frame.Encode(new Offline { reason = new string('x', length) }));
+        foreach (var length in new[] { Longest, Longest + 1, 5 })
+        {
+            line.Push(Frame.Encode(new Offline { reason = new string('x', length) }));
+        }
+
         line.Push([0x45, 0x43, 0x0A, 0x05]);
         line.Push([7, 0]);
         line.Push(Frame.Encode(new Offline()));
@@ -132,7 +136,8 @@ public class RealtimeTests
 
                 var message = line.m_Messages.Peek();
                 var count = message.Read(buffer.Span[..Math.Min(buffer.Length, FragmentSize)]);
-                return new(count, WebSocketMessageType.Binary, message.Position == message.Length && line.m_Messages.TryDequeue(out _));
+                var isLast = message.Position == message.Length && line.m_Messages.TryDequeue(out _);
+                return new(count, WebSocketMessageType.Binary, isLast);
             }
 
             public Task SendAsync(ReadOnlySpan<byte> message, WebSocketMessageType type) => Task.CompletedTask;

@@ -2,7 +2,7 @@ using Microsoft.Extensions.Configuration;
 
 namespace Frostline.Server.Tests;
 
-/// <summary>Gives each test a world of its own: a real database and the real tables, no sockets, and a clock that it moves.</summary>
+/// <summary>Gives each test a world of its own, without sockets: a real database, the real tables and a clock to move.</summary>
 public abstract class ServerTest : IDisposable
 {
     private World? m_World;

@@ -34,7 +34,8 @@ public class CipherTests
 
     // The MD5 of "abc" is 900150983cd24fb0d6963f7d28e17f72.
     [Fact]
-    public void TheRequestKeyIsTheStartOfTheDigestInBase64() => Assert.Equal("OTAwMTUwOTgzY2QyNGZiMG", RequestKey.FromSalt("abc"));
+    public void TheRequestKeyIsTheStartOfTheDigestInBase64() =>
+        Assert.Equal("OTAwMTUwOTgzY2QyNGZiMG", RequestKey.FromSalt("abc"));
 
     [Fact]
     public void FilesHashLikeTheirText()

@@ -10,7 +10,7 @@ public class PayloadTests
         { new ChangeBattleSpeedRequest(2), "{'command':'changeBattleSpeed','speed':'2'}" },
         { new HireRequest(isMulti: true), "{'command':'hire','isMulti':true}" },
         { new UsePropRequest(5, 1, gold: 70), "{'command':'useProp','id':5,'count':1,'gold':'70'}" },
-        { new ModifyStatDataRequest(true, "k", new BigInteger(9)), "{'command':'modifyStatData','override':true,'key':'k','value':'9'}" },
+        { new ModifyStatDataRequest(true, "k", 9), "{'command':'modifyStatData','override':true,'key':'k','value':9}" },
         { new HolidayDataRequest(), "{'funcType':2}" },
         { new CertificationRequest(new("n", "i")), "{'funcType':0,'data':{'realName':'n','idCard':'i'}}" },
         { new PlayTimeUpdateRequest(new(unidTs: 8)), "{'funcType':1,'data':{'$type':'PlayTimeUpdate','unidTs':8}}" },
@@ -66,5 +66,6 @@ public class PayloadTests
     [InlineData("1380000000", false)]
     [InlineData("13800000000\n", false)]
     [InlineData("1380000000９", false)]
-    public void AMobileNumberIsElevenPlainDigits(string text, bool isMobile) => Assert.Equal(isMobile, AccountRules.IsMobile(text));
+    public void AMobileNumberIsElevenPlainDigits(string text, bool isMobile) =>
+        Assert.Equal(isMobile, AccountRules.IsMobile(text));
 }

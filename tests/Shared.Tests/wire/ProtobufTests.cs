@@ -6,10 +6,14 @@ namespace Frostline.Shared.Tests;
 
 public class ProtobufTests
 {
-    private static readonly Gen<string> s_Text = Gen.OneOf(Gen.Const(""), Gen.String[Gen.Char[' ', '\u9fa5'], 1, 200], Gen.Const("❄️🦊"));
+    private static readonly Gen<string> s_Text =
+        Gen.OneOf(Gen.Const(""), Gen.String[Gen.Char[' ', '\u9fa5'], 1, 200], Gen.Const("❄️🦊"));
 
-    private static readonly Gen<ChatMsg> s_Line = Gen.Select(s_Text, s_Text, s_Text, Gen.Int[-1, 3], Gen.Long, (uid, msg, extra, channel, time) =>
-        new ChatMsg { user = { uid = uid }, msg = msg, extraData = extra, channel = (ChatChannel)channel, timestamp = time });
+    private static readonly Gen<ChatMsg> s_Line = Gen.Select(s_Text, s_Text, s_Text, Gen.Int[-1, 3], Gen.Long,
+        (uid, msg, extra, channel, time) =>
+            new ChatMsg { user = { uid = uid }, msg = msg, extraData = extra, channel = (ChatChannel)channel, timestamp = time });
+
+    private static readonly Gen<(ushort at, byte value)[]> s_Damage = Gen.Select(Gen.UShort, Gen.Byte).Array[0, 4];
 
     public static TheoryData<IMessage, string> frames => new()
     {
@@ -56,7 +60,7 @@ public class ProtobufTests
     }
 
     [Fact]
-    public void MangledFramesDecodeOrFailCleanly() => Gen.Select(s_Line, Gen.Select(Gen.UShort, Gen.Byte).Array[0, 4], Gen.UShort).Sample(
+    public void MangledFramesDecodeOrFailCleanly() => Gen.Select(s_Line, s_Damage, Gen.UShort).Sample(
         (line, damage, cut) =>
         {
             var frame = Frame.Encode(line);

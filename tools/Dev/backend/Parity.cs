@@ -28,7 +28,9 @@ public static class Parity
 
         return (client, server) switch
         {
-            (JObject ours, JObject theirs) => ours.Properties().Concat(theirs.Properties()).Select(member => member.Name).Distinct()
+            (JObject ours, JObject theirs) => ours.Properties().Concat(theirs.Properties())
+                .Select(member => member.Name)
+                .Distinct()
                 .SelectMany(key => Compare(path == "" ? key : $"{path}.{key}", ours[key], theirs[key])),
             (JArray ours, JArray theirs) when IsKeyed(ours) && IsKeyed(theirs) => Compare(path, Keyed(ours), Keyed(theirs)),
             (JArray ours, JArray theirs) when ours.Count == theirs.Count =>

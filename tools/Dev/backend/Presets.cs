@@ -33,7 +33,8 @@ public static class Presets
         {
             for (var rarity = 1; rarity <= SparesPerKind; rarity++)
             {
-                account.Grant(Reward.OfItem(ConfigLoader.GetRandomEquipmentConfig(kind, GearRank, account.call.random).id, 1, rarity));
+                var row = ConfigLoader.GetRandomEquipmentConfig(kind, GearRank, account.call.random);
+                account.Grant(Reward.OfItem(row.id, 1, rarity));
             }
         }
 
@@ -70,7 +71,8 @@ public static class Presets
     {
         foreach (var position in Enum.GetValues<EquipmentPosition>())
         {
-            var row = ConfigLoader.equipmentConfigs.FirstOrDefault(row => row.rank == GearRank && hero.careerConfig.CanEquip(position, row));
+            var row = ConfigLoader.equipmentConfigs
+                .FirstOrDefault(row => row.rank == GearRank && hero.careerConfig.CanEquip(position, row));
             if (row != null) hero.equipments[(int)position] = ItemFactory.CreateEquipment(row, HeroRarity, random);
         }
     }

@@ -6,7 +6,7 @@ public sealed partial class CloudApp
 {
     private string? m_AccessToken;
 
-    /// <summary>Whether this device holds a sign-in, from this run or an earlier one. The server may since have ended it.</summary>
+    /// <summary>This device holds a sign-in, perhaps from an earlier run. The server may since have ended it.</summary>
     public bool isSignedIn => refreshToken != null;
 
     private string refreshTokenKey => RefreshTokenKey(environment);

@@ -54,7 +54,8 @@ public sealed partial class CloudApp
         return Wait.External(async () => GameJson.Deserialize<T>((await SendAsync(path, content, accessToken, callId)).body)!);
     }
 
-    internal static HttpContent Json(object body) => new StringContent(GameJson.Serialize(body), Encoding.UTF8, "application/json");
+    internal static HttpContent Json(object body) =>
+        new StringContent(GameJson.Serialize(body), Encoding.UTF8, "application/json");
 
     /// <summary>Runs off the main thread. Without content it is a GET.</summary>
     internal async Task<WebReply> SendAsync(string path, HttpContent? content, string? accessToken = null, string? callId = null)

@@ -95,7 +95,7 @@ internal sealed class CloudSocket(CloudApp app) : ISocket
         m_Socket.Dispose();
     }
 
-    /// <summary>Under virtual time, ends when all that the server has sent so far is in the inbox. Real time need not wait.</summary>
+    /// <summary>Under virtual time, ends when all that the server has sent so far is in the inbox.</summary>
     public Task CatchUpAsync()
     {
         if (!m_IsTimeVirtual || m_Reading.IsCompleted) return Task.CompletedTask;
@@ -123,7 +123,8 @@ internal sealed class CloudSocket(CloudApp app) : ISocket
         if (m_Socket.State is not (WebSocketState.Open or WebSocketState.CloseReceived)) return;
 
         // Both ends may close at once, and then it does not matter whose frame got through.
-        await m_Socket.CloseOutputAsync(WebSocketCloseStatus.Empty, null, default).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await m_Socket.CloseOutputAsync(WebSocketCloseStatus.Empty, null, default)
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 
     private async Task ReadAsync()
@@ -131,7 +132,8 @@ internal sealed class CloudSocket(CloudApp app) : ISocket
         var buffer = new byte[FragmentSize];
         try
         {
-            while (await m_Socket.ReceiveAsync(buffer.AsMemory(), default) is { MessageType: not WebSocketMessageType.Close } part)
+            while (await m_Socket.ReceiveAsync(buffer.AsMemory(), default)
+                is { MessageType: not WebSocketMessageType.Close } part)
             {
                 var bytes = buffer[..part.Count];
                 var isPong = part.MessageType == WebSocketMessageType.Text && bytes.SequenceEqual(s_Pong);
