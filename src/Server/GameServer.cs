@@ -63,6 +63,9 @@ public sealed class GameServer : IDisposable
 
         // Below warnings the framework writes out every URL, and the gateway's holds who the player is.
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+
+        // A failure to start reaches the owner through the address, and is the owner's to tell.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(options.urls).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;

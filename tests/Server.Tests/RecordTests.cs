@@ -95,7 +95,7 @@ public class RecordTests : ServerTest
     {
         var player = NewPlayer();
         Assert.Equal("雪狐", player.Ok<UserData>(new RenameRequest(" 雪狐 ")).username);
-        foreach (var name in new[] { " ", "<size=99>", "两\n行", new string('长', 13) }) player.Refused(new RenameRequest(name));
+        foreach (var name in new[] { " ", "<b>", "两\n行", "大笨蛋", new string('长', 13) }) player.Refused(new RenameRequest(name));
         player.Ok(new ChangeAvatarRequest("Avatar01"));
         player.Refused(new ChangeAvatarRequest("Icon_金币"));
     }

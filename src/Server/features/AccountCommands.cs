@@ -10,6 +10,13 @@ public sealed class AccountCommands : Commands
             .Select(path => Path.GetFileNameWithoutExtension(path)),
     ]);
 
+    private static readonly Lazy<WordFilter> s_BannedWords = new(() =>
+    {
+        var filter = new WordFilter();
+        filter.Add(File.ReadLines(Path.Combine(ContentFolder.path, "texts", "IllegalWords.txt")));
+        return filter;
+    });
+
     public Reply FetchUserData(FetchUserDataRequest request) =>
         Version.TryParse(request.clientVersion, out var version) && version >= Version.Parse(call.settings.minClientVersion)
             ? Ok(user)
@@ -57,6 +64,7 @@ public sealed class AccountCommands : Commands
 
         // Names are shown inside other players' rich text.
         if (name.Any(c => char.IsControl(c) || c is '<' or '>')) return Refuse("昵称中包含无效字符");
+        if (s_BannedWords.Value.Detect(name).Count > 0) return Refuse("昵称中包含敏感词汇");
 
         user.username = name;
         return Ok(new UserData { uid = user.uid, username = name, avatar = user.avatar });

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using Microsoft.Extensions.Configuration;
 using Proto;
 
 namespace Frostline.Game.Tests;
@@ -33,6 +34,30 @@ public class RealtimeTests
         channel.Close();
         game.Wait(5);
     });
+
+    [Fact]
+    public async Task TwoGamesShareAServerOfItsOwn()
+    {
+        var folder = Directory.CreateTempSubdirectory("frostline-");
+        using (var server = GameServer.Start(new ServerOptions(folder.FullName, new ConfigurationBuilder().Build())))
+        {
+            var remote = Scenario.bare.With($"--Backend:Address={await server.address}", $"--Backend:Salt={server.salt}");
+            foreach (var name in new[] { "ann", "bob" }) remote.Play(game => SayHello(game, name));
+        }
+
+        folder.Delete(recursive: true);
+
+        static void SayHello(Driver game, string name)
+        {
+            game.ConnectBackend();
+            var state = game.Await(StandInAccounts.AuthorizeAsync(LoginProvider.Publisher, name)).data;
+            Assert.True(game.Await(TcbUtil.LoginWithKivo(name, state)).succeed);
+            game.Resume();
+            ProtobufWebSocketClient.main.Send(new ChatMsg { msg = name });
+            game.Settle();
+            Assert.Equal(name == "ann" ? 1 : 2, game.Await(TcbUtil.app.Collection("chat_history").CountAsync()));
+        }
+    }
 
     [Fact]
     public void ADroppedLineIsRetriedTenTimesThreeSecondsApart() => Scenario.bare.Play(game =>

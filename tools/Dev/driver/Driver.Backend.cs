@@ -31,7 +31,7 @@ public sealed partial class Driver
     /// <summary>Carries on with the sign-in that the device holds, as after a restart.</summary>
     public void Resume()
     {
-        StartBackend();
+        ConnectBackend();
         Require(Await(TcbUtil.CheckAuthAsync(TcbUtil.clientVersion, TcbUtil.deviceId)));
         ProtobufWebSocketClient.main.Close();
         Await(ProtobufWebSocketClient.main.ConnectAsync());
