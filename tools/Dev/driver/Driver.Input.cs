@@ -6,6 +6,7 @@ public sealed partial class Driver
     private const int ReactionFrames = 6;
 
     private const int DragFrames = 12;
+    private const double RestSeconds = 0.4;
 
     [Step("tap")]
     public void Tap(string target) => Press(Locate(target), frames: 1);
@@ -17,9 +18,11 @@ public sealed partial class Driver
 
     /// <summary>Drags and comes to rest before letting go, so that a list does not glide on.</summary>
     [Step("drag")]
-    public void Drag(string from, string to, double holdSeconds = 0.3)
+    public void Drag(string from, string to, double holdSeconds = RestSeconds) => Drag(Locate(from), Locate(to), holdSeconds);
+
+    /// <summary>Drags between two points of the canvas.</summary>
+    public void Drag(Vector2 start, Vector2 end, double holdSeconds = RestSeconds)
     {
-        var (start, end) = (Locate(from), Locate(to));
         stage.input.PressPointer(start);
         for (var frame = 1; frame <= DragFrames; frame++)
         {

@@ -84,6 +84,7 @@ public sealed partial class Driver
     /// <summary>A recycling list makes a row only when it is about to be seen, so each list is leafed through.</summary>
     private bool SearchLists(Func<Screen, List<Sight>> match) =>
         new Screen().sights.Select(sight => sight.node.Get<ScrollView>()).OfType<ScrollView>()
+            .Where(list => list.range != Vector2.Zero)
             .Any(list => Scroll(list, 1, match) || Scroll(list, -1, match));
 
     private bool Scroll(ScrollView list, int direction, Func<Screen, List<Sight>> match)
@@ -93,15 +94,18 @@ public sealed partial class Driver
             if (PointOn(Only(list.node)) is not { } point) return false;
 
             var before = list.offset;
-            TurnWheel(point, direction);
-            Frames(FramesPerNotch);
+
+            // A strip that scrolls sideways leaves the wheel to the page around it.
+            if (list.range.Y > 0) TurnWheel(point, direction);
+            else Drag(point, point - new Vector2(direction * list.node.width / 3, 0));
+            Frames(list.range.Y > 0 ? FramesPerNotch : FramesIn(SettleSeconds));
             if (PointOn(match) != null)
             {
                 Wait(SettleSeconds);
                 if (PointOn(match) != null) return true;
             }
 
-            if (list.offset == before) return false;
+            if (Vector2.Distance(list.offset, before) < 1) return false;
         }
 
         return false;

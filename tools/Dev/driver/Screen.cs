@@ -64,6 +64,11 @@ internal sealed partial class Screen
             ? hit
             : null;
 
+    /// <summary>In draw order, except that a list's rows come as they are read: recycling shuffles them.</summary>
+    public static IEnumerable<Node> ChildrenOf(Node node) => node.parent?.Get<ScrollView>()?.content == node
+        ? node.children.OrderBy(row => -(row.localPosition.Y + row.rect.max.Y)).ThenBy(row => row.localPosition.X)
+        : node.children;
+
     private static bool IsInFront(Node hit, Sight sight, Node? exceptWithin)
     {
         if (sight.node.IsWithin(hit) || (exceptWithin != null && hit.IsWithin(exceptWithin))) return false;
@@ -100,7 +105,7 @@ internal sealed partial class Screen
         var area = node.rect.Transformed(toCanvas);
         if (node.Get<Mask>() is { enabled: true, isInverted: false } mask) clip = clip.Intersect(mask.fitTo?.canvasRect ?? area);
         if (node.parent != null) m_Sights.Add(new Sight(node, area, clip, takesInput));
-        foreach (var child in node.children) Collect(child, toCanvas, clip, alpha, takesInput);
+        foreach (var child in ChildrenOf(node)) Collect(child, toCanvas, clip, alpha, takesInput);
     }
 
     [GeneratedRegex(@"(?<=.)#([1-9]\d*)$")]

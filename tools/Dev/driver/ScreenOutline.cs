@@ -41,7 +41,7 @@ internal sealed class ScreenOutline
         _ => Sight.ControlOf(control) == control ? "tap" : "drag",
     };
 
-    private List<Node> BranchesOf(Node node) => [.. node.children.Where(m_Branches.Contains)];
+    private List<Node> BranchesOf(Node node) => [.. Screen.ChildrenOf(node).Where(m_Branches.Contains)];
 
     private void Write(Node node, string indent, string path)
     {
