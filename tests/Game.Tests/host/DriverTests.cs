@@ -34,7 +34,6 @@ public class DriverTests
 
         var buttons = Layouts.Row(8, Enumerable.Range(1, 9).Select(number => scene.NewButton($"第{number}列")));
         scene.node.AddChild(Layouts.HorizontalScroll(buttons).Size(600, 80).At(0, -300));
-        game.Frames(2);Console.WriteLine(game.Find("Scroll").Get<ScrollView>()!.range);
         game.Tap("第9列");
         Assert.Equal(["第60行", "第2行", "第9列"], scene.taps);
     });

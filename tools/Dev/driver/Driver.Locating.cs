@@ -50,13 +50,14 @@ public sealed partial class Driver
 
     private Vector2 Locate(string name, Func<Screen, List<Sight>> match)
     {
-        var isFound = Within(Patience, () => PointOn(match) != null || ScrollToMatch(match)) || SearchLists(match);
-        if (isFound)
+        bool Approach() => Within(Patience, () => PointOn(match) != null || ScrollToMatch(match)) || SearchLists(match);
+
+        if (Approach())
         {
             // A window that is still opening would slip from under the pointer.
             Vector2? last = null;
             Within(SettleSeconds, () => last == (last = PointOn(match)));
-            if (Within(Patience, () => PointOn(match) != null)) return PointOn(match)!.Value;
+            if (Approach()) return PointOn(match)!.Value;
         }
 
         var screen = new Screen();

@@ -4,7 +4,7 @@ namespace Frostline.Dev;
 internal sealed record Sight(Node node, Rect area, Rect clip, bool takesInput)
 {
     /// <summary>What its label says, without markup.</summary>
-    public string? text => TextOf(node);
+    public string? text { get; } = TextOf(node);
 
     public bool isInView => area.Expanded(0.5f).Overlaps(clip);
 
