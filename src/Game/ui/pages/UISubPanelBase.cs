@@ -1,0 +1,27 @@
+namespace Frostline.Game;
+
+/// <summary>A popup inside a panel. Its hooks follow its activity, so <see cref="OnHide"/> runs when the fade has ended.</summary>
+public abstract class UISubPanelBase : View
+{
+    public bool isShow => node.activeSelf;
+
+    public void Show() => UIPanelExtension.Show(node);
+
+    public void Hide() => UIPanelExtension.Hide(node);
+
+    protected sealed override void Awake() => OnInit();
+
+    protected sealed override void OnEnable()
+    {
+        node.BringToFront();
+        OnShow();
+    }
+
+    protected sealed override void OnDisable() => OnHide();
+
+    protected virtual void OnInit() { }
+
+    protected virtual void OnShow() { }
+
+    protected virtual void OnHide() { }
+}
