@@ -11,6 +11,9 @@ public static class Input
 
     public static bool wasPointerReleased => queue.wasPointerReleased;
 
+    /// <summary>Whether a key or the pointer went down in this frame.</summary>
+    public static bool wasAnyPressed => queue.wasPointerPressed || queue.pressedKeys.Count > 0;
+
     /// <summary>Whether the player touched the mouse or the keyboard at all.</summary>
     public static bool hadInput => queue.hadInput;
 

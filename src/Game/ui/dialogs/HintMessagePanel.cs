@@ -1,0 +1,80 @@
+namespace Frostline.Game;
+
+/// <summary>The toasts: short lines that pop up, stay a moment and fade, and never block input.</summary>
+public sealed class HintMessagePanel : UIPanelBase
+{
+    public const float DEFAULT_DURATION = 1.5f;
+
+    private const int PreparedLines = 3;
+    private const float PopSeconds = 0.25f;
+    private const float FadeSeconds = 0.5f;
+
+    private static readonly Vector2 s_PopScale = new(2, 0.1f);
+    private static HintMessagePanel? s_Instance;
+
+    private readonly List<HintMessageItem> m_MsgItemList = [];
+    private Node m_Container = null!;
+
+    public override UILayer layer => UILayer.Top;
+
+    public override AnimationType animationType => AnimationType.None;
+
+    public override bool allowForceShow => true;
+
+    public override bool dontDestroyOnClean => true;
+
+    public static void Show(string? content, HintLevel hintLevel = HintLevel.Info)
+    {
+        if (string.IsNullOrEmpty(content)) return;
+        if (s_Instance is not { isShow: true }) s_Instance = UIManager.ShowNow<HintMessagePanel>();
+
+        s_Instance?.SetContent(content, hintLevel);
+    }
+
+    public HintMessagePanel SetContent(string content, HintLevel hintLevel = HintLevel.Info)
+    {
+        node.BringToFront();
+        var line = GetUsableMsgItem().SetContent(content, ColorOf(hintLevel));
+        line.node.TweenScale(1, PopSeconds).From(s_PopScale).Eased(Ease.OutBack);
+        line.canvasGroup.TweenAlpha(0, FadeSeconds).Delayed(DEFAULT_DURATION).OnComplete(() => line.node.SetActive(false));
+        return this;
+    }
+
+    public HintMessageItem GetUsableMsgItem()
+    {
+        var line = m_MsgItemList.Find(item => !item.node.activeSelf) ?? AddLine();
+        line.canvasGroup.KillTweens();
+        line.canvasGroup.alpha = 1;
+        line.node.BringToFront();
+        line.node.SetActive(true);
+        return line;
+    }
+
+    protected override Node Layout() => Layers(m_Container = Column(Space.s).Width(Stage.Width).At(Anchor.Center, 0, 260));
+
+    protected override void OnAwake()
+    {
+        while (m_MsgItemList.Count < PreparedLines) AddLine();
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        foreach (var line in m_MsgItemList) line.node.SetActive(false);
+    }
+
+    private static Color ColorOf(HintLevel level) => level switch
+    {
+        HintLevel.Info => Color.FromBytes(255, 212, 88),
+        HintLevel.Warning => Color.FromBytes(255, 222, 48),
+        HintLevel.Error => new Color(1, 0, 0),
+        _ => Color.white,
+    };
+
+    private HintMessageItem AddLine()
+    {
+        var line = m_Container.AddChild(Make<HintMessageItem>().Hidden());
+        m_MsgItemList.Add(line);
+        return line;
+    }
+}
