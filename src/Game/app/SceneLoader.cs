@@ -22,9 +22,13 @@ public static class SceneLoader
 
     public static bool isLoading { get; private set; }
 
+    /// <summary>The scene in which the running and waiting changes will end; null while there are none.</summary>
+    public static string? targetSceneName { get; private set; }
+
     /// <summary>A change asked for during another one runs after it.</summary>
     public static void LoadScene(string sceneName, Action? callback = null, bool showLoading = true)
     {
+        targetSceneName = sceneName;
         s_Waiting.Enqueue(new Change(sceneName, callback, showLoading));
         if (!isLoading) RunChangesAsync().Forget();
     }
@@ -56,7 +60,7 @@ public static class SceneLoader
             }
         }
 
-        isLoading = false;
+        (isLoading, targetSceneName) = (false, null);
     }
 
     private static async Task ChangeAsync(Change change)

@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace Frostline.Game;
 
 /// <summary>
@@ -17,7 +19,7 @@ public static class DeviceBridge
 
     public static bool isKeyboardVisible => keyboardHeight > 0;
 
-    /// <summary>The embedded server is always reachable; a host that uses a remote one keeps this up to date.</summary>
+    /// <summary>Always reachable, as the embedded server is, until <see cref="FollowMachineNetwork"/>.</summary>
     public static NetworkReachability reachability { get; set; } = NetworkReachability.ViaLocalNetwork;
 
     public static bool isInMultiWindowMode { get; set; }
@@ -42,6 +44,15 @@ public static class DeviceBridge
     public static int? screenSleepSeconds { get; set; }
 
     public static HashSet<string> installedApps { get; } = [];
+
+    public static void FollowMachineNetwork()
+    {
+        static void Set(bool isAvailable) =>
+            reachability = isAvailable ? NetworkReachability.ViaLocalNetwork : NetworkReachability.NotReachable;
+
+        Set(NetworkInterface.GetIsNetworkAvailable());
+        NetworkChange.NetworkAvailabilityChanged += (_, change) => Set(change.IsAvailable);
+    }
 
     public static void TouchKeyboardWindow(Vector2 canvasPoint) => OnKeyboardWindowTouched?.Invoke(canvasPoint);
 }

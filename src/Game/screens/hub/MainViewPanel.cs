@@ -1,0 +1,12 @@
+namespace Frostline.Game;
+
+/// <summary>The hub.</summary>
+public sealed partial class MainViewPanel : UIPanelBase
+{
+    public override UILayer layer => UILayer.Fixed;
+
+    public override AnimationType animationType => AnimationType.None;
+
+    // TODO: maps, top bar, tabs and feature buttons.
+    protected override Node Layout() => Layers(Backdrop("Loading_Base"));
+}
