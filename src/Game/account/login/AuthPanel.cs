@@ -7,7 +7,7 @@ public sealed partial class AuthPanel : UIPanelBaseWithExtra
 
     // TODO: the start-game flow and the other sub-panels.
     protected override Node Layout() =>
-        Layers(Backdrop("Loading_Base"), Picture("Logo", 600, 340).At(Anchor.Top, 0, -160), SubPanels(Make<LoginEntryPanel>()));
+        Stack(Backdrop("Loading_Base"), Picture("Logo", 600, 340).Anchor(Anchors.top, 0, -160)).WithSubPanels(Make<LoginEntryPanel>());
 
     protected override void Update()
     {

@@ -16,17 +16,17 @@ public sealed class SplashScene : Scene
             () => Node.With(new AndroidKeyboardFixer())));
 
         var logo = Logo().Add(new SplashPlayer { duration = LogoSeconds, skipableTiming = SkippableAfter, nextScene = Home });
-        yield return logo.Hidden();
+        yield return logo.Active(false);
         yield return Node.With(new NativeSplashOptimizer(logo));
     }
 
     private static Node Logo() =>
-        Layers(
+        Stack(
             Backdrop(),
-            Picture("Logo", 600, 340).At(Anchor.Center, 0, 120),
-            Heading("守住人类最后的防线").Tinted(Theme.muted).At(Anchor.Center, 0, -90),
+            Picture("Logo", 600, 340).At(0, 120),
+            Heading("守住人类最后的防线").Tinted(Theme.muted).At(0, -90),
             Column(Space.xs,
                 Caption("抵制不良游戏，拒绝盗版游戏。注意自我保护，谨防受骗上当。").Centered(),
-                Caption("适度游戏益脑，沉迷游戏伤身。合理安排时间，享受健康生活。").Centered()).At(Anchor.Bottom, 0, 64))
+                Caption("适度游戏益脑，沉迷游戏伤身。合理安排时间，享受健康生活。").Centered()).Anchor(Anchors.bottom, 0, 64))
         .Fill().Named("Splash");
 }

@@ -8,5 +8,5 @@ public sealed partial class MainViewPanel : UIPanelBase
     public override AnimationType animationType => AnimationType.None;
 
     // TODO: maps, top bar, tabs and feature buttons.
-    protected override Node Layout() => Layers(Backdrop("Loading_Base"));
+    protected override Node Layout() => Stack(Backdrop("Loading_Base"));
 }

@@ -14,5 +14,5 @@ public sealed class HintMessageItem : View
     }
 
     protected override Node Layout() =>
-        Column(0, contentLabel = Body().Sized(Theme.ButtonSize).Bold().Centered()).Padded(80, Space.m).Framed("Frame_Toast");
+        Column(0, contentLabel = Body().FontSize(Theme.ButtonSize).Bold().Centered()).Padding(80, Space.m).Framed("Frame_Toast");
 }

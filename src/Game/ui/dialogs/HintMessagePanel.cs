@@ -50,7 +50,7 @@ public sealed class HintMessagePanel : UIPanelBase
         return line;
     }
 
-    protected override Node Layout() => Layers(m_Container = Column(Space.s).Width(Stage.Width).At(Anchor.Center, 0, 260));
+    protected override Node Layout() => Stack(m_Container = Column(Space.s).Width(Stage.Width).At(0, 260));
 
     protected override void OnAwake()
     {
@@ -73,7 +73,7 @@ public sealed class HintMessagePanel : UIPanelBase
 
     private HintMessageItem AddLine()
     {
-        var line = m_Container.AddChild(Make<HintMessageItem>().Hidden());
+        var line = m_Container.AddChild(Make<HintMessageItem>().Active(false));
         m_MsgItemList.Add(line);
         return line;
     }

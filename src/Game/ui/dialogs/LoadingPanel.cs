@@ -33,13 +33,13 @@ public sealed class LoadingPanel : UIPanelBase
     }
 
     protected override Node Layout() =>
-        Layers(
+        Stack(
             m_BackgroundImage = Backdrop(s_Backgrounds[0]),
-            Picture("Logo", 420, 238).At(Anchor.Top, 0, -200),
+            Picture("Logo", 420, 238).Anchor(Anchors.top, 0, -200),
             Column(Space.m,
                 Row(Space.s, m_Spinner = Picture("Mark_Snowflake", 40).Tinted(Theme.ice), Heading("加载中")).Justified(Justify.Center),
                 Divider(),
-                m_TipLabel = Body().Centered().Outlined().Height(76)).Width(600).At(Anchor.Bottom, 0, 32));
+                m_TipLabel = Body().Centered().Outlined().Height(76)).Width(600).Anchor(Anchors.bottom, 0, 32));
 
     protected override void OnAwake() => m_TipConfigs = ConfigLoader.Load<TipConfig>() ?? [];
 

@@ -66,6 +66,7 @@ public sealed partial class MessageBox : UIPanelBase
     {
         base.OnShow();
         m_Requests++;
+        contentLabel.alignX = Align.Center;
         ClearCallbacks();
         inputField.text = "";
         SetButtonText("确认".Translate(), "取消".Translate());

@@ -70,11 +70,11 @@ public sealed class UIBlocker : View
     }
 
     protected override SceneObject Layout() =>
-        m_CanvasGroup = Layers(
+        m_CanvasGroup = Stack(
             m_Curtain = Swatch(Theme.night).Fill().Blocking(),
             m_HintObject = Window(
                 m_LoadingIcon = Picture("Mark_Snowflake", 96).Tinted(Theme.ice),
-                m_HintLabel = Body().Centered()).Named("Hint").Width(360).At(Anchor.Center))
+                m_HintLabel = Body().Centered()).Named("Hint").Width(360).At(0, 0))
         .Fill().Add(new CanvasGroup { alpha = 0 });
 
     protected override void Awake()

@@ -1,0 +1,14 @@
+namespace Frostline.Game;
+
+/// <summary>The popup that lists several items at once: what a prop, a manufacture or a dismissal produced.</summary>
+public sealed class MultiItemInfoPanel : UIPanelBase
+{
+    private CellSpawner<ItemGrid> m_Items = null!;
+
+    public void SetData(IEnumerable<ItemDataBase> items) => m_Items.Bind(items, (cell, item) => cell.data = item);
+
+    protected override Node Layout() =>
+        Celebration(BannerTitle("获得物品"), HideSelf,
+            Scroll(m_Items = Cells<ItemGrid>(Flow(Space.xs).Justified(Justify.Center))),
+            PrimaryButton("确认", HideSelf));
+}

@@ -1,0 +1,61 @@
+namespace Frostline.Game;
+
+/// <summary>The cell of one reward. A tap opens its info panel.</summary>
+public sealed class RewardItem(float size) : View
+{
+    private RarityItem m_RarityItem = null!;
+    private Image m_IconImage = null!;
+    private Label m_CountLabel = null!;
+    private Node m_GotObject = null!;
+
+    public RewardItem() : this(Theme.CellSize) { }
+
+    /// <summary>The rarity that a reward which is no item is shown with.</summary>
+    public int displayRarity { get; private set; }
+
+    public bool hasGot { get => m_GotObject.activeSelf; set => m_GotObject.SetActive(value); }
+
+    /// <summary>No reward, or one of nothing, hides the cell. Binding never shows it again.</summary>
+    public Reward? reward
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is { count: > 0 }) Show(value);
+            else node.SetActive(false);
+        }
+    }
+
+    internal static int RarityOfCurrency(bool isBadge) => isBadge ? 4 : 3;
+
+    protected override SceneObject Layout() =>
+        (m_RarityItem = RarityFrame(size, m_IconImage = Picture(null, size * 0.76f)))
+            .Children(m_CountLabel = Overprint().FontSize(size < Theme.CellSize ? 20 : 22), m_GotObject = GotMark())
+            .Tappable(ShowInfoAsync);
+
+    private void Show(Reward shown)
+    {
+        m_CountLabel.text = ((BigInteger)shown.count).ToUnitString();
+        m_CountLabel.Anchor(Anchors.bottomRight, -Space.s, shown.itemId != 0 ? size * 0.14f : 2);
+        m_IconImage.LoadSprite(shown.iconPath);
+        if (shown.itemId == 0)
+        {
+            displayRarity = RarityOfCurrency(shown.rewardType == RewardType.SnowFoxBadge);
+            m_RarityItem.rarity = 0;
+            m_RarityItem.ChangeColorByRarity(displayRarity);
+        }
+        else if ((shown.rarity != 0 ? shown.rarity : ConfigLoader.FindItemConfig(shown.itemId)?.rarity) is { } rarity)
+        {
+            m_RarityItem.rarity = rarity;
+        }
+    }
+
+    private async Task ShowInfoAsync()
+    {
+        if (reward is not { } shown || await UIManager.ShowAsync<ItemInfoPanel>() is not { } panel) return;
+
+        if (shown.rewardType == RewardType.Item) panel.SetData(ConfigLoader.FindItemConfig(shown.itemId), ItemOperateMode.ShowOnly);
+        else panel.SetData(shown.iconPath, shown.GetName(), shown.GetDescription(), 0, displayRarity);
+    }
+}

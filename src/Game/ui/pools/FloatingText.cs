@@ -1,0 +1,126 @@
+namespace Frostline.Game;
+
+/// <summary>A rising, shrinking, fading text. It comes from a shared pool and goes back by itself.</summary>
+public sealed class FloatingText : View
+{
+    public const float DEFAULT_FONT_SIZE = 40;
+    public const float DEFAULT_FLOATING_DURATION = 1.2f;
+    public const float DEFAULT_FLOATING_HEIGHT = 80;
+
+    private const float RisingShare = 0.75f;
+    private const float EndScale = 0.7f;
+
+    /// <summary>In world units.</summary>
+    public static readonly Vector2 DEFAULT_FLOATING_OFFSET = new(0, 0.2f);
+
+    private static Node? s_Container;
+    private static TemplatePool<FloatingText>? s_FloatingTextPool;
+
+    private Label m_Label = null!;
+    private Action? m_OnCompleteCallback;
+    private Vector2 m_FloatingRelativePosition = new(0, 100);
+    private float m_FloatingDuration;
+    private float m_TimeScale;
+
+    public static FloatingText Create()
+    {
+        if (!s_Container.IsAlive() || s_FloatingTextPool == null)
+        {
+            s_Container = new Node("FloatingTextContainer", UIManager.available ? UIManager.rootPanel : Stage.current.sceneRoot).Fill();
+            s_Container.SendToBack();
+            s_FloatingTextPool = new TemplatePool<FloatingText>(Make<FloatingText>, s_Container);
+        }
+
+        return s_FloatingTextPool.Rent(s_Container).Reset();
+    }
+
+    public static FloatingText Create(SceneObject target, Color color, Vector2 floatingPosition) =>
+        Create().SetTarget(target).SetColor(color).SetFloatingPosition(floatingPosition);
+
+    public static FloatingText Create(SceneObject target, Color color, float height = DEFAULT_FLOATING_HEIGHT) =>
+        Create(target, color, new Vector2(0, height));
+
+    public static FloatingText CreateWithRandomDirection(SceneObject target, Color color, float height = DEFAULT_FLOATING_HEIGHT) =>
+        Create(target, color, new Vector2(Rng.Range(-height / 2, height / 2), height));
+
+    public FloatingText Reset()
+    {
+        (m_FloatingDuration, m_TimeScale) = (DEFAULT_FLOATING_DURATION, 1);
+        return SetFontSize(DEFAULT_FONT_SIZE).SetFontStyle(FontStyle.BoldItalic);
+    }
+
+    public FloatingText SetTarget(SceneObject target) => SetTarget(target, DEFAULT_FLOATING_OFFSET);
+
+    /// <summary>Over a piece of the interface, the text moves above all panels.</summary>
+    public FloatingText SetTarget(SceneObject target, Vector2 offset)
+    {
+        if (UIManager.available && target.node.IsWithin(UIManager.rootCanvas)) node.SetParent(UIManager.rootCanvas);
+        node.position = target.node.position + offset;
+        return this;
+    }
+
+    public FloatingText SetParent(SceneObject parent)
+    {
+        node.SetParent(parent.node, keepWorldPose: true);
+        return this;
+    }
+
+    public FloatingText SetColor(Color color)
+    {
+        m_Label.Gradient(Color.Lerp(color, Color.white, 0.5f), color);
+        return this;
+    }
+
+    public FloatingText SetFontSize(float size)
+    {
+        m_Label.FontSize(size).Outlined();
+        return this;
+    }
+
+    public FloatingText SetFontStyle(FontStyle style) => Set(out _, m_Label.fontStyle = style);
+
+    public FloatingText SetTimeScale(float timeScale) => Set(out m_TimeScale, timeScale);
+
+    public FloatingText SetFloatingPosition(Vector2 position) => Set(out m_FloatingRelativePosition, position);
+
+    public FloatingText SetFloatingDuration(float duration) => Set(out m_FloatingDuration, duration);
+
+    public FloatingText OnComplete(Action? callback) => Set(out m_OnCompleteCallback, callback);
+
+    public void Show(string content)
+    {
+        var rising = m_FloatingDuration * RisingShare;
+        (m_Label.text, m_Label.alpha) = (content, 1);
+        node.TweenAnchoredPosition(m_FloatingRelativePosition, rising).Relative().Eased(Ease.OutBack).AtTimeScale(m_TimeScale);
+        node.TweenScale(EndScale, m_FloatingDuration).From(Vector2.One).AtTimeScale(m_TimeScale);
+        m_Label.TweenAlpha(0, m_FloatingDuration - rising).Delayed(rising).AtTimeScale(m_TimeScale).OnComplete(Finish);
+    }
+
+    public void Show(string content, float delay)
+    {
+        node.SetActive(false);
+        Tweens.After(this, m_TimeScale > 0 ? delay / m_TimeScale : delay, () =>
+        {
+            node.SetActive(true);
+            Show(content);
+        });
+    }
+
+    protected override SceneObject Layout() => m_Label = Body().Centered().Pivot(Anchors.bottom);
+
+    private void Finish()
+    {
+        var callback = m_OnCompleteCallback;
+        m_OnCompleteCallback = null;
+        node.KillTweens();
+        Log.Guard(callback);
+        m_Label.text = "";
+        s_FloatingTextPool?.Return(this);
+    }
+
+    private FloatingText Set<T>(out T setting, T value)
+    {
+        setting = value;
+        return this;
+    }
+}
