@@ -41,8 +41,7 @@ public static partial class DataBridge
         battleTeamNotifier.SetReferenceObject(gameData.battleTeamDict);
     }
 
-    // TODO: show it on HintMessagePanel.
-    internal static void Toast(string text) => Log.Info(text);
+    internal static void Toast(string text) => HintMessagePanel.Show(text);
 
     private static ReactiveProperty<T> Mirror<T>(Func<GameData, T> read, Action<GameData, T> write) where T : IEquatable<T>
     {

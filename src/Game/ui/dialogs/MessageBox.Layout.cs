@@ -14,7 +14,7 @@ public sealed partial class MessageBox
 
     public Button cancelButton { get; private set; } = null!;
 
-    public TextField inputField { get; private set; } = null!;
+    public InputField inputField { get; private set; } = null!;
 
     /// <summary>A longer explanation, set from the left.</summary>
     public static MessageBox ShowHelp(string title, string text)

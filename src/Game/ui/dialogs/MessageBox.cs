@@ -43,7 +43,7 @@ public sealed partial class MessageBox : UIPanelBase
 
     public MessageBox SetContent(string content) => With(() => contentLabel.text = content);
 
-    public MessageBox SetInputPlaceholder(string placeholder) => With(() => inputField.placeholder = placeholder);
+    public MessageBox SetInputPlaceholder(string placeholder) => With(() => inputField.placeholder!.text = placeholder);
 
     public MessageBox SetButtonText(string? confirmText, string? cancelText = null) =>
         With(() => (confirmButton.text, cancelButton.text) = (confirmText ?? "", cancelText ?? ""));

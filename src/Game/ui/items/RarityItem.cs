@@ -23,7 +23,7 @@ public sealed class RarityItem(Graphic[] rarityGraphics, Node starRoot, Node big
         }
     }
 
-    public static Color GetRarityColor(int rarity) => GameDefine.RARITY_COLORS[Math.Clamp(rarity, 1, 2 * StarsPerRow) - 1];
+    public static Color GetRarityColor(int rarity) => ColorDefine.GetRarityColor(rarity);
 
     public void ChangeColorByRarity(int shownRarity)
     {

@@ -11,8 +11,9 @@ public static partial class Kit
     public static Button PrimaryButton(string text, Action? onClick = null)
     {
         var button = TextButton("Button_Primary", Text(text, Theme.HeadingSize).Bold().Tinted(Theme.ink), onClick);
-        return button.Behind(Stretched("Button_Glow").Fill(-22).Named(GlowName)).MinWidth(232).OnStateChanged(
-            state => button.node.Find(GlowName)?.SetActive(state != ControlState.Disabled));
+        var glow = Stretched("Button_Glow").Fill(-22).Named(GlowName);
+        button.OnStateChanged += state => glow.enabled = state != ControlState.Disabled;
+        return button.Behind(glow).MinWidth(232);
     }
 
     public static Button SecondaryButton(string text, Action? onClick = null) =>
@@ -99,12 +100,6 @@ public static partial class Kit
     {
         control.node.Require<HitArea>().margin = Math.Max(0, (Theme.TargetSize - drawnSize) / 2);
         return control;
-    }
-
-    private static Button OnStateChanged(this Button button, Action<ControlState> listener)
-    {
-        button.OnStateChanged += listener;
-        return button;
     }
 
     extension(Selectable control)

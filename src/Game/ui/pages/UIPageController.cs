@@ -3,10 +3,10 @@ namespace Frostline.Game;
 /// <summary>Keeps the page of the chosen tab active, and no other.</summary>
 public sealed class UIPageController(TabSwitcher tabSwitcher, UIPageBase[] pages) : Component
 {
-    public TabSwitcher tabSwitcher => tabSwitcher;
+    public TabSwitcher tabSwitcher { get; } = tabSwitcher;
 
     /// <summary>In tab order.</summary>
-    public UIPageBase[] pages => pages;
+    public UIPageBase[] pages { get; } = pages;
 
     public UIPageBase? currentPage => pages.ElementAtOrDefault(tabSwitcher.currentTabIndex);
 

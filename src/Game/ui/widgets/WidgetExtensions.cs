@@ -5,6 +5,13 @@ public static class WidgetExtensions
 {
     private const float TweenSeconds = 0.25f;
 
+    /// <summary>Gives the field the keyboard, with the caret at the end.</summary>
+    public static void FocusInputField(this InputField field)
+    {
+        field.Focus();
+        field.caretPosition = int.MaxValue;
+    }
+
     extension(ScrollView scrollRect)
     {
         public void ScrollToTop(bool useTween = false, float tweenDuration = TweenSeconds, bool forceRebuild = false) =>
