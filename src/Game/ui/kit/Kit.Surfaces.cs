@@ -47,11 +47,11 @@ public static partial class Kit
     public static Box Rule() => Swatch(Theme.ice.WithAlpha(0.14f)).Height(2);
 
     /// <summary>A small slanted label. Its text is <c>tag.text</c>.</summary>
-    public static Badge Tag(string text = "", Color? color = null) => Make(new Badge("Mark_Tag", text, color ?? Theme.ice));
+    public static TagLabel Tag(string text = "", Color? color = null) => Make(new TagLabel("Mark_Tag", text, color ?? Theme.ice));
 
     /// <summary>A flag on the top left corner of the card that it is a child of.</summary>
-    public static Badge Ribbon(string text = "", Color? color = null) =>
-        Make(new Badge("Mark_Ribbon", text, color ?? Theme.danger)).Padding(Space.m, 0, Space.l, 10).Height(44)
+    public static TagLabel Ribbon(string text = "", Color? color = null) =>
+        Make(new TagLabel("Mark_Ribbon", text, color ?? Theme.danger)).Padding(Space.m, 0, Space.l, 10).Height(44)
             .Anchor(Anchors.topLeft, -Space.s, Space.s);
 
     /// <summary>A name at the left and a value at the right, with room for the value after an upgrade.</summary>

@@ -1,7 +1,7 @@
 namespace Frostline.Game;
 
 /// <summary>A few words on a small coloured plate.</summary>
-public sealed class Badge(string shape, string initialText, Color initialColor) : View
+public sealed class TagLabel(string shape, string initialText, Color initialColor) : View
 {
     private Label m_Label = null!;
 
