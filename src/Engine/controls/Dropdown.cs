@@ -3,7 +3,8 @@ namespace Frostline.Engine;
 /// <summary>A control that shows one of several texts and, when clicked, offers them all above everything else.</summary>
 /// <param name="createList">Makes the empty container of the options, usually a column.</param>
 /// <param name="createOption">Makes the button of an option from its text and whether it is the chosen one.</param>
-public class Dropdown(Label caption, Func<Node> createList, Func<string, bool, Button> createOption) : Selectable, IClickHandler
+public class Dropdown(Label caption, Func<Node> createList, Func<string, bool, Button> createOption)
+    : Selectable, IClickHandler, IKeyboardHandler
 {
     private const float Gap = 8;
 
@@ -46,6 +47,7 @@ public class Dropdown(Label caption, Func<Node> createList, Func<string, bool, B
     {
         if (isOpen || options.Count == 0) return;
 
+        Input.selected = node;
         m_Overlay = new Node("DropdownOverlay", Stage.current.root).Fill();
         new Node("Outside", m_Overlay).Fill().Add<Button>().OnClick += Close;
 
@@ -71,9 +73,13 @@ public class Dropdown(Label caption, Func<Node> createList, Func<string, bool, B
         Close();
     }
 
-    protected internal override void Update()
+    /// <summary>Escape closes the open list only, not the screen behind it.</summary>
+    bool IKeyboardHandler.OnKey(Key key, KeyModifiers modifiers)
     {
-        if (isOpen && Input.WasPressed(Key.Escape)) Close();
+        if (!isOpen || key != Key.Escape) return false;
+
+        Close();
+        return true;
     }
 
     void IClickHandler.OnClick(PointerEvent pointer)

@@ -1,6 +1,6 @@
 namespace Frostline.Engine;
 
-/// <summary>The motion of a scroll view along one axis: dragging, gliding, springing back and easing to a wheel's target.</summary>
+/// <summary>The motion of a scroll view along one axis: dragging, gliding, springing back and following the wheel.</summary>
 internal struct ScrollAxis
 {
     private const float VelocityKeptPerSecond = 0.1f;

@@ -68,7 +68,7 @@ public partial class ScrollView(Node? content = null) : Component, ILayoutConten
     public ValueTween TweenNormalizedPosition(Vector2 to, float duration) =>
         Tweens.Value(this, () => normalizedPosition, value => normalizedPosition = value, to, duration);
 
-    /// <summary>The normalised position that brings a node of the content as near the middle of the view as it can come.</summary>
+    /// <summary>The normalised position that brings a node of the content nearest to the middle of the view.</summary>
     public Vector2 PositionCentering(Node target)
     {
         node.RebuildLayout();
@@ -91,7 +91,7 @@ public partial class ScrollView(Node? content = null) : Component, ILayoutConten
     private protected virtual Vector2 MeasureContent(Vector2 view)
     {
         var item = content.layout;
-        var width = horizontal ? Math.Max(item.wantedWidth, item.WidthIn(view.X, Align.Stretch)) : item.WidthIn(view.X, Align.Stretch);
+        var width = Math.Max(horizontal ? item.wantedWidth : 0, item.WidthIn(view.X, Align.Stretch));
         var height = item.HeightIn(view.Y, width, Align.Stretch);
         return new Vector2(width, vertical ? Math.Max(item.WantedHeight(width), height) : height);
     }

@@ -1,6 +1,6 @@
 namespace Frostline.Engine;
 
-/// <summary>A control. Its whole rectangle stops the pointer, also while it is not interactable. It has no look of its own.</summary>
+/// <summary>A control, with no look of its own. Its rectangle stops the pointer even while it is not interactable.</summary>
 public class Selectable : Component, IPressHandler, IHoverHandler
 {
     private ControlState m_ReportedState;

@@ -57,7 +57,9 @@ public class Slider : Selectable, IDragHandler
     private void Follow(PointerEvent pointer)
     {
         var track = (handle ?? fill)?.parent ?? node;
-        if (isInteractable && track.width > 0) normalizedValue = (track.CanvasToLocal(pointer.position).X - track.rect.min.X) / track.width;
+        if (!isInteractable || track.width <= 0) return;
+
+        normalizedValue = (track.CanvasToLocal(pointer.position).X - track.rect.min.X) / track.width;
     }
 
     private void ChangeRange<T>(ref T setting, T newValue)

@@ -54,7 +54,8 @@ public abstract class LayoutGroup : Component, ILayoutContent
 
     private protected float WidthIn(LayoutItem item, float room) => item.WidthIn(room, item.alignX ?? alignX);
 
-    private protected float HeightIn(LayoutItem item, float room, float width) => item.HeightIn(room, width, item.alignY ?? alignY);
+    private protected float HeightIn(LayoutItem item, float room, float width) =>
+        item.HeightIn(room, width, item.alignY ?? alignY);
 
     /// <summary>Aligns a child in a cell whose corner counts from the top left, inside the padding.</summary>
     private protected void Place(LayoutItem item, Vector2 corner, Vector2 cell, Vector2 size)

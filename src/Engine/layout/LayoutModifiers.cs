@@ -67,7 +67,8 @@ public static class LayoutModifiers
     public static T Padding<T>(this T target, float left, float top, float right, float bottom) where T : SceneObject =>
         target.Padding(new Insets(left, top, right, bottom));
 
-    public static T Margin<T>(this T target, float left = 0, float top = 0, float right = 0, float bottom = 0) where T : SceneObject
+    public static T Margin<T>(this T target, float left = 0, float top = 0, float right = 0, float bottom = 0)
+        where T : SceneObject
     {
         target.node.layout.margin = new Insets(left, top, right, bottom);
         return target;

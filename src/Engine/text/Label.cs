@@ -69,7 +69,8 @@ public partial class Label : Graphic
     {
         var count = characterCount;
         visibleCharacters = 0;
-        return Tweens.Value(this, 0, 1, duration, t => visibleCharacters = t < 1 ? (int)(t * count) : int.MaxValue).Eased(Ease.Linear);
+        return Tweens.Value(this, 0, 1, duration, t => visibleCharacters = t < 1 ? (int)(t * count) : int.MaxValue)
+            .Eased(Ease.Linear);
     }
 
     protected override void OnAttach() => node.layout.content ??= this;

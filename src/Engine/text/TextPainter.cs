@@ -27,8 +27,9 @@ internal sealed class TextPainter
         }
 
         // Whole passes, so that no outline covers the letter before it.
-        if (look.shadowColor.Alpha > 0) PaintBacking(canvas, look.shadowColor, look.outlineWidth, look.shadowOffset, look.shadowBlur);
-        if (look.outlineWidth > 0) PaintBacking(canvas, look.outlineColor, look.outlineWidth, Vector2.Zero, 0);
+        var outline = look.outlineWidth;
+        if (look.shadowColor.Alpha > 0) PaintBacking(canvas, look.shadowColor, outline, look.shadowOffset, look.shadowBlur);
+        if (outline > 0) PaintBacking(canvas, look.outlineColor, outline, Vector2.Zero, 0);
         PaintFaces(canvas, look);
 
         foreach (var run in m_Runs) run.blob.Dispose();
@@ -94,7 +95,8 @@ internal sealed class TextPainter
     {
         foreach (var (blob, first, line, span) in m_Runs)
         {
-            using var gradient = first.color == null && look.bottomColor is { } bottom ? Gradient(line, look.color, bottom) : null;
+            var bottom = first.color == null ? look.bottomColor : null;
+            using var gradient = bottom == null ? null : Gradient(line, look.color, bottom.Value);
             ResetPaint(first.color ?? look.color);
             m_Paint.Shader = gradient;
             canvas.DrawText(blob, 0, 0, m_Paint);

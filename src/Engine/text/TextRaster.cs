@@ -8,6 +8,10 @@ internal sealed class TextRaster
     private const int BandHeight = 512;
     private const int MostWidth = 4096;
 
+    /// <summary>Shared, because a surface of its own for each new text would triple the garbage of a ticking number.</summary>
+    private static SKSurface? s_Scratch;
+    private static int s_ScratchWidth;
+
     private readonly List<SKImage?> m_Bands = [];
     private TextLook m_Look;
     private float m_Density;
@@ -36,17 +40,28 @@ internal sealed class TextRaster
             var target = SKRect.Create(origin.X, origin.Y + top / density, width / density, rows / density);
             if (height > BandHeight && painter.canvas.QuickReject(target)) continue;
 
-            var band = m_Bands[i] ??= Rasterize(block, new SKImageInfo(width, rows), new SKPoint(bleed, bleed - top));
+            var band = m_Bands[i] ??= Rasterize(block, SKRectI.Create(width, rows), new SKPoint(bleed, bleed - top));
             painter.canvas.DrawImage(band, target, Painter.sampling, paint);
         }
     }
 
-    private SKImage Rasterize(TextBlock block, SKImageInfo info, SKPoint origin)
+    private SKImage Rasterize(TextBlock block, SKRectI area, SKPoint origin)
     {
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Translate(origin);
-        surface.Canvas.Scale(m_Density);
-        TextPainter.shared.Paint(surface.Canvas, block, m_Look);
-        return surface.Snapshot();
+        if (s_Scratch == null || s_ScratchWidth < area.Width)
+        {
+            s_Scratch?.Dispose();
+            s_ScratchWidth = (int)BitOperations.RoundUpToPowerOf2((uint)area.Width);
+            s_Scratch = SKSurface.Create(new SKImageInfo(s_ScratchWidth, BandHeight));
+        }
+
+        var canvas = s_Scratch.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Clear();
+        canvas.Translate(origin);
+        canvas.Scale(m_Density);
+        TextPainter.shared.Paint(canvas, block, m_Look);
+        return s_Scratch.Snapshot(area);
     }
 }

@@ -30,10 +30,16 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    internal override void Rewind()
+    {
+        base.Rewind();
+        RewindSteps();
+    }
+
     private protected override void BeginPass()
     {
         Apply(1);
-        foreach (var step in m_Steps) step.isDone = false;
+        RewindSteps();
     }
 
     private protected override void Apply(float progress)
@@ -46,6 +52,15 @@ public sealed class Sequence : Tween
             if (step.isDone || step.tween.target is { isDestroyed: true }) continue;
 
             step.isDone = step.tween.Seek(progress < 1 ? progress * duration - step.start : double.PositiveInfinity);
+        }
+    }
+
+    private void RewindSteps()
+    {
+        foreach (var step in m_Steps)
+        {
+            step.isDone = false;
+            step.tween.Rewind();
         }
     }
 

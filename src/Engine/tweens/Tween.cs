@@ -90,8 +90,13 @@ public abstract class Tween
         var isOver = elapsed + Time.Tolerance >= totalDuration;
         var position = isOver ? passes : duration > 0 ? (elapsed - delay) / duration : 0;
         var pass = isOver ? passes - 1 : (long)position;
-        if (pass != m_Pass) BeginPass();
-        m_Pass = pass;
+
+        // A long frame may cover several passes, and a sequence's callbacks must run in each.
+        for (var wasActive = isActive; m_Pass < pass; m_Pass++)
+        {
+            BeginPass();
+            if (wasActive && !isActive) return false;
+        }
 
         var progress = (float)(position - pass);
         Apply(ease.Evaluate(isYoyo && pass % 2 == 1 ? 1 - progress : progress));
@@ -101,8 +106,12 @@ public abstract class Tween
         // Inactive before the callback, which often starts the next tween by first killing this one.
         isActive = false;
         onComplete?.Invoke();
+        if (isInSequence) m_Ended?.TrySetResult();
         return true;
     }
+
+    /// <summary>For the next pass of the sequence that holds it.</summary>
+    internal virtual void Rewind() => m_Pass = 0;
 
     /// <summary>Runs once, after the delay: the moment to read start values.</summary>
     private protected virtual void Begin() { }
