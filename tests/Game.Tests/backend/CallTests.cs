@@ -101,6 +101,18 @@ public class CallTests
     }
 
     [Fact]
+    public void APreparedPlayerBeginsOnTheHubAndComesBackToIt() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.Await(MissionManager.CompleteMainMissionAsync());
+        game.Parity();
+    }, game =>
+    {
+        game.Continue();
+        Assert.Equal((Scene.Main, 1), (SceneLoader.currentSceneName, GameData.current.flags.mainMissionIndex));
+    });
+
+    [Fact]
     public void ParityNamesWhatDiffers() => Scenario.bare.Play(game =>
     {
         game.SignIn(Presets.MidGame);

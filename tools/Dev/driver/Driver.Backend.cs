@@ -28,6 +28,23 @@ public sealed partial class Driver
         Resume();
     }
 
+    /// <summary>Starts a new player on the hub, without the login screens.</summary>
+    public void Begin(params Action<Account>[] prepare)
+    {
+        UntilScene(Scene.Home);
+        SignIn(prepare);
+        EnterHub();
+    }
+
+    /// <summary>After a restart: back to the hub as the player who was signed in.</summary>
+    [Step("continue")]
+    public void Continue()
+    {
+        UntilScene(Scene.Home);
+        Resume();
+        EnterHub();
+    }
+
     /// <summary>Carries on with the sign-in that the device holds, as after a restart.</summary>
     public void Resume()
     {
@@ -77,6 +94,21 @@ public sealed partial class Driver
 
     [Step("signin")]
     private void SignInStep(string preset = "new") => SignIn(PresetNamed(preset));
+
+    [Step("begin")]
+    private void BeginStep(string preset = "new") => Begin(PresetNamed(preset));
+
+    private void EnterHub()
+    {
+        SceneLoader.LoadScene(Scene.Main, showLoading: false);
+        UntilScene(Scene.Main);
+    }
+
+    private void UntilScene(string name)
+    {
+        Until(() => SceneLoader.currentSceneName == name && !SceneLoader.isLoading, what: $"the scene {name}");
+        Settle();
+    }
 
     private static Action<Account>[] PresetNamed(string name) => name switch
     {
