@@ -5,6 +5,9 @@ public sealed class Gallery(Driver game, string folder, string filter)
 {
     public Driver game { get; } = game;
 
+    /// <summary>A part of the names of the pictures that are wanted.</summary>
+    public string filter { get; } = filter;
+
     public int failures { get; private set; }
 
     /// <summary>Sets a picture up and saves the screen, unless the filter leaves it out. A failure does not end the sheet.</summary>

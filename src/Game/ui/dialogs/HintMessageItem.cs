@@ -3,13 +3,16 @@ namespace Frostline.Game;
 /// <summary>One toast line.</summary>
 public sealed class HintMessageItem : View
 {
+    private const float TopLightness = 0.6f;
+
     public Label contentLabel { get; private set; } = null!;
 
     public CanvasGroup canvasGroup => node.GetOrAdd<CanvasGroup>();
 
     public HintMessageItem SetContent(string content, Color color)
     {
-        (contentLabel.text, contentLabel.color) = (content, color);
+        // Lighter at the top, because pure red is hard to read on the night sky.
+        contentLabel.Gradient(Color.Lerp(color, Color.white, TopLightness), color).text = content;
         return this;
     }
 

@@ -35,7 +35,7 @@ public sealed class LoadingPanel : UIPanelBase
     protected override Node Layout() =>
         Stack(
             m_BackgroundImage = Backdrop(s_Backgrounds[0]),
-            Picture("Logo", 420, 238).Anchor(Anchors.top, 0, -200),
+            Picture("Logo", 420, 238).Anchor(Anchors.top, 0, -410),
             Column(Space.m,
                 Row(Space.s, m_Spinner = Picture("Mark_Snowflake", 40).Tinted(Theme.ice), Heading("加载中")).Justified(Justify.Center),
                 Divider(),

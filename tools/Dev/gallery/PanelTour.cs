@@ -1,0 +1,118 @@
+namespace Frostline.Dev;
+
+/// <summary>
+/// A visit to every panel, page and sub-panel, each with a fresh mid-game player. What no <see cref="IPanelGallery"/>
+/// speaks for is simply shown, so that nothing can be left out.
+/// </summary>
+public sealed class PanelTour
+{
+    private readonly List<Stop> m_Stops = [];
+    private readonly HashSet<Type> m_Described = [];
+
+    public PanelTour(Driver game)
+    {
+        this.game = game;
+        foreach (var gallery in Discovery.CreateAll<IPanelGallery>()) gallery.Add(this);
+        foreach (var type in UIManager.panelTypes.Where(type => !m_Described.Contains(type)).ToList())
+        {
+            m_Stops.Add(new Stop(type.Name, () => game.Open(type.Name), null, showsParts: true));
+        }
+    }
+
+    public Driver game { get; }
+
+    /// <summary>Shows a panel and fills it. Without a variant, its pages and its other sub-panels are visited as well.</summary>
+    /// <param name="record">Changes the mid-game player before the sign-in.</param>
+    public void Panel<T>(Action<T>? fill = null, string variant = "", Action<Account>? record = null) where T : UIPanelBase =>
+        Panel(() => game.Open(fill), variant, record);
+
+    /// <summary>For a panel that is reached in its own way: by a static entry point, by taps, above another panel.</summary>
+    public void Panel<T>(Func<T> open, string variant = "", Action<Account>? record = null) where T : UIPanelBase
+    {
+        if (variant.Length == 0) m_Described.Add(typeof(T));
+        m_Stops.Add(new Stop(Name(variant, typeof(T)), open, record, showsParts: variant.Length == 0));
+    }
+
+    /// <summary>Opens the host as its own entry does, then shows the sub-panel and fills it.</summary>
+    public void SubPanel<THost, T>(Action<T> fill, string variant = "", Action<Account>? record = null)
+        where THost : UIPanelBaseWithExtra where T : UISubPanelBase
+    {
+        m_Described.Add(typeof(T));
+        Screen(Name(variant, typeof(THost), typeof(T)), () =>
+        {
+            var host = (THost)m_Stops.First(stop => stop.name == typeof(THost).Name).open()!;
+            fill(host.ShowSubPanel<T>());
+        }, record);
+    }
+
+    /// <summary>Anything else that is worth a picture and a check.</summary>
+    public void Screen(string name, Action arrange, Action<Account>? record = null) =>
+        m_Stops.Add(new Stop(name, () =>
+        {
+            arrange();
+            return null;
+        }, record, showsParts: false));
+
+    /// <param name="filter">A part of the names of the stops to make.</param>
+    /// <param name="visit">Is given each picture's name and the action that sets it up and checks it.</param>
+    public void Run(string filter, Action<string, Action> visit)
+    {
+        game.StartShell();
+        foreach (var stop in m_Stops.Where(stop => stop.name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
+        {
+            UIPanelBase? panel = null;
+            Visit(stop.name, () =>
+            {
+                Reset(stop.record);
+                panel = stop.open();
+            });
+            if (!stop.showsParts || panel is not UIPanelBaseWithExtra) continue;
+
+            foreach (var (name, show) in PartsOf(panel)) Visit($"{stop.name}.{name}", show);
+        }
+
+        void Visit(string name, Action arrange) => visit(name, () =>
+        {
+            arrange();
+            game.Rest();
+            game.Proofread();
+        });
+    }
+
+    private static string Name(string variant, params Type[] types) =>
+        string.Join('.', types.Select(type => type.Name)) + (variant.Length > 0 ? $"-{variant}" : "");
+
+    private List<(string name, Action show)> PartsOf(UIPanelBase panel)
+    {
+        var parts = new List<(string, Action)>();
+        foreach (var pages in panel.node.GetAllInChildren<UIPageController>())
+        {
+            var others = pages.pages.Index().Where(entry => entry.Item != pages.currentPage);
+            foreach (var (index, page) in others) parts.Add(($"{index}{page.GetType().Name}", () => pages.tabSwitcher.SwitchTo(index)));
+        }
+
+        foreach (var controller in panel.node.GetAllInChildren<UISubPanelController>())
+        {
+            foreach (var (name, subPanel) in controller.subPanelDict.Where(entry => !m_Described.Contains(entry.Value.GetType())))
+            {
+                parts.Add((name, (Action)controller.HideAll + subPanel.Show));
+            }
+        }
+
+        return parts;
+    }
+
+    private void Reset(Action<Account>? record)
+    {
+        // Released rather than hidden, because hiding runs the callbacks of whoever opened them.
+        foreach (var panel in UIManager.showingPanels.ToList()) UIManager.ReleasePanel(panel);
+        UIManager.CleanPanels();
+        game.stage.BeginScene(Scene.Main);
+        game.stage.sceneRoot.AddChild(Backdrop("Loading_Base"));
+        UIBlocker.FadeOutAsync(0);
+        ApplicationManager.isLowPowerMode = false;
+        game.SignIn(Presets.MidGame, record ?? (_ => { }));
+    }
+
+    private sealed record Stop(string name, Func<UIPanelBase?> open, Action<Account>? record, bool showsParts);
+}
