@@ -1,0 +1,35 @@
+namespace Frostline.Game;
+
+/// <summary>The kinds of buff. A member is named like its class; one without a class gives no buff.</summary>
+public enum BuffType
+{
+    [Key("命中率上升")] HitRateUpBuff,
+    [Key("命中率下降")] HitRateDownBuff,
+    [Key("嘲讽")] TauntBuff,
+    [Key("易损")] VulnerableBuff,
+    [Key("暴击率上升")] CritRateUpBuff,
+    [Key("燃烧")] BurnBuff,
+    [Key("物理伤害增幅")] PhysicalDamageUpBuff,
+    [Key("物理伤害削弱")] PhysicalDamageDownBuff,
+    [Key("物理防御增幅")] PhysicalDefenceUpBuff,
+    [Key("物理防御削弱")] PhysicalDefenceDownBuff,
+    [Key("物理防御护盾")] PhysicalDefenceShieldBuff,
+    [Key("能量伤害增幅")] EnergyDamageUpBuff,
+    [Key("能量伤害削弱")] EnergyDamageDownBuff,
+    [Key("能量防御增幅")] EnergyDefenceUpBuff,
+    [Key("能量防御削弱")] EnergyDefenceDownBuff,
+    [Key("能量防御护盾")] EnergyDefenceShieldBuff,
+    [Key("眩晕")] StunBuff,
+    [Key("速度上升")] SpeedUpBuff,
+    [Key("速度下降")] SpeedDownBuff,
+    [Key("闪避率上升")] DodgeRateUpBuff,
+    [Key("隐身")] StealthBuff,
+    [Key("隐蔽")] ConcealmentBuff,
+    [Key("数据分享")] DataShareBuff,
+    [Key("数据分享增幅")] DataShareBoostBuff,
+    [Key("点燃")] IgniteBuff,
+    [Key("护盾")] ShieldBuff,
+    [Key("守护增幅")] GuardianBoostBuff,
+    [Key("无法行动")] CannotActBuff,
+    [Key("技能伤害增幅")] SkillDamageBoostBuff,
+}
