@@ -1,0 +1,70 @@
+namespace Frostline.Game;
+
+public sealed partial class BattleExecuter
+{
+    /// <summary>From the middle of the screen to the middle of a side's six cells.</summary>
+    private static readonly Vector2 s_TeamOffset = new(182, -30);
+
+    private const float ROW_SPACING = 144;
+    private const float LANE_SPACING = 180;
+
+    // The lanes spread towards the viewer, for a little depth.
+    private const float LANE_SPREAD = 18;
+    private static readonly Color s_DarkColor = Color.Hex("#030712A8");
+
+    private Node m_MapRoot = null!;
+    private Box m_BlackScreen = null!;
+    private Node m_BlueTeamRoot = null!;
+    private Node m_RedTeamRoot = null!;
+    private Node m_RewardDropContainer = null!;
+    private Node m_EffectContainer = null!;
+
+    public BattleUI battleUI { get; private set; } = null!;
+
+    /// <summary>Holds the units that have left their cells.</summary>
+    public Node actionLayer { get; private set; } = null!;
+
+    /// <summary>Holds the floating texts, above the effects and below the HUD.</summary>
+    public Node textLayer { get; private set; } = null!;
+
+    /// <summary>The anchor of a grid cell: x counts the rows from Blue's back to Red's back, y is the lane.</summary>
+    public Node GetLocationTransform(int x, int y) =>
+        GetCell(x < 2 ? UnitForce.Blue : UnitForce.Red, x is 1 or 2 ? y : LANE_COUNT + y);
+
+    protected override void OnAttach()
+    {
+        node.FillParent();
+        node.Add<HitArea>();
+        m_MapRoot = AddLayer("Map");
+        m_BlackScreen = AddLayer("BlackScreen").Add(new Box { color = s_DarkColor.WithAlpha(0) });
+        m_BlueTeamRoot = AddTeamRoot("BlueTeam", side: -1);
+        m_RedTeamRoot = AddTeamRoot("RedTeam", side: 1);
+        actionLayer = AddLayer("Action");
+        m_RewardDropContainer = AddLayer("RewardDrops");
+        m_EffectContainer = AddLayer("Effects");
+        textLayer = AddLayer("Texts");
+        battleUI = AddLayer(nameof(BattleUI)).Add<BattleUI>();
+    }
+
+    private Node GetCell(UnitForce force, int slot) => (force == UnitForce.Blue ? m_BlueTeamRoot : m_RedTeamRoot).children[slot];
+
+    private Node AddLayer(string name)
+    {
+        var layer = new Node(name, node);
+        layer.FillParent();
+        return layer;
+    }
+
+    private Node AddTeamRoot(string name, int side)
+    {
+        var root = new Node(name, node) { anchoredPosition = s_TeamOffset with { X = side * s_TeamOffset.X } };
+        for (var slot = 0; slot < GameDefine.MAX_BATTLE_UNIT_COUNT; slot++)
+        {
+            var (row, lane) = (slot / LANE_COUNT - 0.5f, slot % LANE_COUNT - 1);
+            var position = new Vector2(side * (row * ROW_SPACING + lane * LANE_SPREAD), -lane * LANE_SPACING);
+            root.AddChild(new Node($"Cell{slot}") { anchoredPosition = position });
+        }
+
+        return root;
+    }
+}

@@ -1,0 +1,137 @@
+namespace Frostline.Game;
+
+public sealed partial class BattleUnit
+{
+    private const float LOWEST_STATUS_HEIGHT = 84;
+    private const float HIGHEST_STATUS_HEIGHT = 170;
+    private static readonly Vector2 s_HpBarSize = new(100, 16);
+    private static readonly Color s_BlueHpColor = Color.Hex("#2FBF7F");
+    private static readonly Color s_RedHpColor = Color.Hex("#F0485A");
+
+    private Node m_AnimatorRoot = null!;
+    private SimpleSkeletonAnimator? m_Animator;
+    private WeaponPoint? m_WeaponPoint;
+    private GhostTrailEffectBase m_GhostTrailEffect = null!;
+    private Node m_Status = null!;
+    private float m_StatusHeight;
+    private HpBar m_HpBar = null!;
+    private Label m_HpLabel = null!;
+    private IconRow<BuffItem> m_BuffRow = null!;
+
+    public SimpleSkeletonAnimator animator => m_Animator ?? throw new InvalidOperationException("The unit is not set up");
+    public CanvasGroup canvasGroup { get; private set; } = null!;
+    public BattleBehaviourRunner behaviourRunner { get; private set; } = null!;
+
+    /// <summary>The cell that the unit belongs to, and its parent while it is at rest.</summary>
+    public Node locationTransform { get; private set; } = null!;
+
+    /// <summary>Carries the figure. Attacks move this, while the unit's own node stays on its cell.</summary>
+    public Node moveableTransform => m_AnimatorRoot;
+
+    /// <summary>The part that is turned to face left or right.</summary>
+    public Node directionalTransform => animator.node;
+
+    public FaceDirection initFaceDirection => unitForce == UnitForce.Red ? FaceDirection.Left : FaceDirection.Right;
+
+    public FaceDirection faceDirection
+    {
+        get;
+        set
+        {
+            field = value;
+            m_Animator?.faceDirection = value;
+        }
+    }
+
+    /// <summary>One world unit in the direction that the unit faces.</summary>
+    public Vector2 forward => faceDirection == FaceDirection.Right ? Vector2.UnitX : -Vector2.UnitX;
+
+    /// <summary>Turns an effect the way the unit faces.</summary>
+    public Orientation facingRotation => new(0, faceDirection == FaceDirection.Left);
+
+    public bool enableGhostTrailEffect
+    {
+        get => m_GhostTrailEffect.enabled;
+        set => m_GhostTrailEffect.enabled = value;
+    }
+
+    public Vector2 GetAttackPosition() => (attackType == AttackType.Melee ? m_WeaponPoint?.position : null) ?? m_AnimatorRoot.position;
+
+    public Vector2 GetMuzzlePosition() => (attackType == AttackType.Ranged ? m_WeaponPoint?.position : null) ?? m_AnimatorRoot.position;
+
+    public Orientation GetMuzzleRotation() => (attackType == AttackType.Ranged ? m_WeaponPoint?.rotation : null) ?? default;
+
+    public Vector2 GetHeadPosition() => m_AnimatorRoot.position + new Vector2(0, 0.55f);
+
+    public Vector2 GetFootPosition() => m_AnimatorRoot.position - new Vector2(0, 0.35f);
+
+    public Vector2 GetHitPosition() => m_AnimatorRoot.position + new Vector2(0, 0.3f) + 0.1f * forward;
+
+    public Vector2 GetAttackOffset() => -0.6f * forward;
+
+    /// <summary>The bounds of the figure's present pose, in canvas units around its origin.</summary>
+    public Rect GetRect() => animator.skeletonGraphic.bounds;
+
+    /// <summary>Plays an animation at the battle speed.</summary>
+    public TrackEntry Play(AnimationType animationType) => animator.Play(animationType, battleExecuter.timeScale);
+
+    /// <summary>A text over the figure, ready to be shown.</summary>
+    public FloatingText CreateText(BattleTextStyle style, bool mirrored = false) =>
+        FloatingText.Create(m_AnimatorRoot, style.color, mirrored ? style.rise with { X = -style.rise.X } : style.rise)
+            .SetFontSize(style.fontSize)
+            .SetParent(battleExecuter.textLayer)
+            .SetTimeScale(battleExecuter.timeScale);
+
+    protected override void OnAttach()
+    {
+        canvasGroup = node.Add<CanvasGroup>();
+        m_AnimatorRoot = new Node("AnimatorRoot", node);
+        m_GhostTrailEffect = m_AnimatorRoot.Add(new GhostTrailEffectSkeleton { enabled = false, effectColor = new(0, 1, 1, 0.5f) });
+
+        m_Status = new Node("Status", node);
+        behaviourRunner = new Node("Behaviour", m_Status) { size = s_HpBarSize }.Add<BattleBehaviourRunner>();
+        m_HpBar = new Node("HpBar", m_Status) { size = s_HpBarSize, anchoredPosition = new Vector2(0, 16) }.Add<HpBar>();
+        m_HpLabel = StatusLabel.Create(m_HpBar.node, "HpLabel", new Vector2(0, 1));
+        var buffs = new Node("Buffs", m_Status) { size = new Vector2(130, BuffItem.SIZE), anchoredPosition = new Vector2(0, 41) };
+        m_BuffRow = new IconRow<BuffItem>(buffs, BuffItem.SIZE + 3);
+    }
+
+    // Not a child of the figure's root, which skills spin and scale.
+    protected override void LateUpdate() => m_Status.anchoredPosition = m_AnimatorRoot.anchoredPosition + new Vector2(0, m_StatusHeight);
+
+    private void OnAnimatorLoaded()
+    {
+        faceDirection = initFaceDirection;
+        animator.RandomIdleAnimationSpeed();
+        m_StatusHeight = Math.Clamp(GetRect().max.Y + 6, LOWEST_STATUS_HEIGHT, HIGHEST_STATUS_HEIGHT);
+        LateUpdate();
+    }
+
+    /// <summary>Undoes whatever a fight left on the view. The hero's figure is kept for the next hero.</summary>
+    private void ResetView()
+    {
+        canvasGroup.KillTweens();
+        m_AnimatorRoot.KillTweens();
+        m_AnimatorRoot.Reset();
+        enableGhostTrailEffect = false;
+        m_GhostTrailEffect.Clear();
+        m_FadingEntities.ForEach(static entity => entity.node.Destroy());
+        m_FadingEntities.Clear();
+        if (m_Animator is not CharacterAnimator hero)
+        {
+            ReleaseView();
+            return;
+        }
+
+        hero.KillTweens();
+        hero.animationState.ClearTracks();
+        hero.skeletonGraphic.material = Material.Normal;
+    }
+
+    private void ReleaseView()
+    {
+        if (m_Animator is CharacterAnimator hero) CharacterFactory.Despawn(hero);
+        else MonsterFactory.Despawn(m_Animator);
+        (m_Animator, m_WeaponPoint) = (null, null);
+    }
+}
