@@ -48,9 +48,9 @@ public abstract class BattleBehaviourBase
 
     public abstract string GetDescription();
 
-    public string GetRawDescription() => $"职业说明-{careerConfig.baseCareer.GetKey()}".Translate();
+    public string GetRawDescription() => $"职业说明-{careerConfig.baseCareer.keyText}".Translate();
 
-    public virtual string GetAdditionDescription(int level) => $"职业加成-{careerConfig.career.GetKey()}{level}".Translate();
+    public virtual string GetAdditionDescription(int level) => $"职业加成-{careerConfig.career.keyText}{level}".Translate();
 
     public string GetLevelString() => $"Lv.{careerAdditionLevel + 1}";
 

@@ -14,7 +14,7 @@ public abstract class BuffBase
     public BuffType buffType { get; }
     public virtual BuffCategory buffCategory => BuffCategory.Buff;
     public virtual bool showIcon => true;
-    public string iconPath => m_IconPath ??= $"Icon_Buff_{buffType.GetKey()}";
+    public string iconPath => m_IconPath ??= $"Icon_Buff_{buffType.keyText}";
 
     public BattleUnit target { get; private set; } = null!;
     public long value { get; private set; }
@@ -37,7 +37,7 @@ public abstract class BuffBase
         totalRound = leftRound = round;
     }
 
-    public string GetName() => buffType.GetKey().Translate();
+    public string GetName() => buffType.keyText.Translate();
 
     public abstract void OnAdded();
 
@@ -62,8 +62,8 @@ public abstract class BuffBase
         if (executer.SpawnEffect(effectName, target.moveableTransform.position) is not { } aura) return null;
 
         var body = target.GetRect();
-        aura.localScale = new Vector2(margin * body.height / Stage.UnitsPerWorld);
-        aura.CheckComponent<PositionFollower>().Follow(target.moveableTransform, new(0, body.center.Y / Stage.UnitsPerWorld));
+        aura.scale = new Vector2(margin * body.height / Stage.UnitsPerWorldUnit);
+        aura.GetOrAdd<PositionFollower>().Follow(target.moveableTransform, new(0, body.center.Y / Stage.UnitsPerWorldUnit));
         return aura;
     }
 }

@@ -14,7 +14,7 @@ public sealed class ConcealmentBuff : BuffBase
     public override void OnAdded()
     {
         StopPulse();
-        m_Tween = target.node.TweenAlpha(FAINTEST_ALPHA, PULSE_DURATION).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutSine);
+        m_Tween = target.canvasGroup.TweenAlpha(FAINTEST_ALPHA, PULSE_DURATION).Looped(yoyo: true).Eased(Ease.OutSine);
         ApplyToAttribute();
     }
 
@@ -40,6 +40,6 @@ public sealed class ConcealmentBuff : BuffBase
 
         m_Tween.Kill();
         m_Tween = null;
-        target.node.alpha = 1;
+        target.canvasGroup.alpha = 1;
     }
 }

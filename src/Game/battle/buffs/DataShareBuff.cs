@@ -33,7 +33,7 @@ public sealed class DataShareBuff : BuffBase
     public override void OnAdded()
     {
         m_DataShareFX = executer.SpawnEffect(SHARE_FX, target.moveableTransform.position);
-        m_DataShareFX?.CheckComponent<PositionFollower>().Follow(target.moveableTransform);
+        m_DataShareFX?.GetOrAdd<PositionFollower>().Follow(target.moveableTransform);
         AddBuff(target);
         for (var i = 0; i < m_Receivers.Count; i++)
         {

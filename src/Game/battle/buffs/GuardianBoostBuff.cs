@@ -39,10 +39,10 @@ public sealed class GuardianBoostBuff : BuffBase
 
     public void ApplyBuff(ref DamageInfo damageInfo)
     {
-        if (m_Receiver is null) return;
+        if (m_Receiver is null || damageInfo.damageSource is not { } attacker) return;
 
         var percent = (int)((1 + m_WeakenPercentage * -0.01f) * m_TransferPercentage);
-        var share = BattleExecuter.CalculateIndirectDamage(damageInfo.damageSource, m_Receiver, damageInfo.damageType, percent);
+        var share = BattleExecuter.CalculateIndirectDamage(attacker, m_Receiver, damageInfo.damageType, percent);
         m_Receiver.ApplyDamage(share).Forget();
 
         damageInfo.Scale((100 - m_TransferPercentage) * 0.01f);

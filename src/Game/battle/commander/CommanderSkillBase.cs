@@ -21,7 +21,7 @@ public abstract class CommanderSkillBase
     public int energyCost => config.energyCost;
     public bool isLocked => DataBridge.commanderLevel.Value < unlockLevel;
     public bool available => m_BattleExecuter is null || m_BattleExecuter.commanderEnergy.Value >= energyCost;
-    public string iconPath => field ??= $"Icon_CommanderSkill_{skillType.GetKey()}";
+    public string iconPath => field ??= $"Icon_CommanderSkill_{skillType.keyText}";
 
     protected BattleExecuter executer => m_BattleExecuter ?? throw new InvalidOperationException("The skill is in no battle");
 
@@ -30,9 +30,9 @@ public abstract class CommanderSkillBase
 
     public void Init(BattleExecuter battleExecuter) => m_BattleExecuter = battleExecuter;
 
-    public string GetName() => skillType.GetKey().Translate();
+    public string GetName() => skillType.keyText.Translate();
 
-    public string GetDescription() => $"{skillType.GetKey()}描述".TranslateFormat([.. config.skillParams.Cast<object>()]);
+    public string GetDescription() => $"{skillType.keyText}描述".TranslateFormat([.. config.skillParams.Cast<object>()]);
 
     /// <summary>Whether the skill may run now; a toast tells the player why not.</summary>
     public virtual bool CheckExecutable()

@@ -59,8 +59,9 @@ public sealed class SpaceTimeShotSkill : CommanderSkillBase
         await RealDelay(BEAT_MS);
 
         var missile = SpawnUnscaled("RocketMissileFX", s_LaunchPoint, EffectFactory.KEEP);
-        var flight = Tween.Value(0, 1, FLIGHT_DURATION, t => missile?.FlyTo(CommonUtils.Parabola(s_LaunchPoint, impact, ARC_HEIGHT, t)));
-        await executer.Await(flight.SetEase(Ease.InSine).SetUnscaled());
+        var flight = Tweens.Value(
+            missile, 0, 1, FLIGHT_DURATION, t => missile?.position = CommonUtils.Parabola(s_LaunchPoint, impact, ARC_HEIGHT, t));
+        await executer.Await(flight.Eased(Ease.InSine).Unscaled());
         EffectFactory.Despawn(missile);
 
         SpawnUnscaled("RocketExplosionFX", impact, 1.2f);
@@ -73,7 +74,7 @@ public sealed class SpaceTimeShotSkill : CommanderSkillBase
     private Node? SpawnUnscaled(string effectName, Vector2 position, float lifetime)
     {
         var effect = executer.SpawnEffect(effectName, position, lifetime);
-        effect?.GetComponent<BattleEffect>()?.ignoreTimeScale = true;
+        effect?.Get<BattleEffect>()?.ignoreTimeScale = true;
         return effect;
     }
 }

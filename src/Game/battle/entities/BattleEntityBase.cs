@@ -64,7 +64,7 @@ public abstract class BattleEntityBase : Component
     protected override void OnAttach()
     {
         canvasGroup = node.Add<CanvasGroup>();
-        animator = node.AddChild(Figures.Create(GetType().Name));
+        animator = node.AddChild(FigureViews.Create(GetType().Name));
         m_RoundLabel = StatusLabel.Create(node, "Rounds", new Vector2(0, 36));
     }
 

@@ -43,7 +43,8 @@ public sealed partial class BattleExecuter
         m_RewardDropContainer = AddLayer("RewardDrops");
         m_EffectContainer = AddLayer("Effects");
         textLayer = AddLayer("Texts");
-        battleUI = AddLayer(nameof(BattleUI)).Add<BattleUI>();
+        battleUI = node.AddChild(Make<BattleUI>());
+        battleUI.node.FillParent();
     }
 
     private Node GetCell(UnitForce force, int slot) => (force == UnitForce.Blue ? m_BlueTeamRoot : m_RedTeamRoot).children[slot];

@@ -91,8 +91,8 @@ public sealed partial class BattleExecuter
     private async Task PickAsync(BattleRewardEntity entity)
     {
         entity.hasPicked = true;
-        Selectable target = entity.isEnergyBall ? battleUI.commanderEnergyProgressbar : battleUI.rewardButton;
-        var (drop, destination) = (entity.node, m_RewardDropContainer.CanvasToLocal(target.node.canvasRect.center));
+        var target = entity.isEnergyBall ? battleUI.commanderEnergyProgressbar.node : battleUI.rewardButton.node;
+        var (drop, destination) = (entity.node, m_RewardDropContainer.CanvasToLocal(target.canvasRect.center));
         drop.KillTweens();
         drop.TweenScale(PICKED_SCALE, PICK_DURATION).Eased(Ease.InBack).AtTimeScale(timeScale);
         await drop.TweenLocalPosition(destination, PICK_DURATION).Eased(Ease.InBack).AtTimeScale(timeScale);
@@ -102,11 +102,11 @@ public sealed partial class BattleExecuter
 
         if (entity.isEnergyBall) commanderEnergy.Value = Math.Clamp(commanderEnergy.Value + 1, 0, GameDefine.MAX_COMMANDER_ENERGY);
         EntityFactory.Despawn(drop);
-        if (target.targetGraphic is not { } graphic) return;
+        if (target.GetInChildren<Graphic>() is not { } graphic) return;
 
-        graphic.material = Material.Glow;
+        graphic.material = Engine.Material.Glow;
         await Wait.Milliseconds(GLOW_MS);
-        graphic.material = Material.Normal;
+        graphic.material = Engine.Material.Normal;
     }
 
     private static async Task UploadLevelInfoAsync(GameData record)

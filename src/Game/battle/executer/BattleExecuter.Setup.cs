@@ -15,7 +15,7 @@ public sealed partial class BattleExecuter
         const int waves = GameDefine.TOTAL_WAVE_PER_LEVEL;
         var record = GameData.current;
         var row = ConfigLoader.initWaveConfigs.FirstOrDefault(row => row.chapter == record.currentChapter && row.level == record.currentLevel);
-        var skipped = SpaceTimeIncrementManager.GetSpaceTimeIncreaseBuff(SpaceTimeIncreaseNameType.SpaceTimeChariot, -1);
+        var skipped = SpaceTimeIncrementManager.GetSpaceTimeIncreaseBuff(SpaceTimeIncreaseNameType.SpaceTimeChariot);
 
         extraInitWave = Math.Min(skipped + waves - (row?.initWave ?? waves), waves - 1);
         initWave.Value = extraInitWave + 1;
@@ -122,9 +122,9 @@ public sealed partial class BattleExecuter
     private Task SpawnSnapshotAsync(UnitForce force, ArenaPlayerData player)
     {
         // Attributes are fixed before the first wait. The override must not last longer: the campaign may be fighting too.
-        JointTrainingPanel.BeginOverrideAddition(player);
+        BonusOverride.Begin(player);
         var spawning = SpawnHeroesAsync(force, player.team);
-        JointTrainingPanel.EndOverrideAddition();
+        BonusOverride.End();
         return spawning;
     }
 

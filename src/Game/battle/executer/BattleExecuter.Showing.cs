@@ -70,13 +70,13 @@ public sealed partial class BattleExecuter
         }
 
         var loading = await UIManager.ShowAsync<LoadingPanel>(blockEvent: true);
-        await loading.FadeInAsync();
+        if (loading is not null) await loading.FadeInAsync();
         if (isShowing) UIManager.Hide<MainViewPanel>();
         else UIManager.Show<MainViewPanel>();
         ChatPanel.AdjustOffset(isInBase: !isShowing);
         SetStartScreenActive(!isShowing);
         node.anchoredPosition = destination;
-        await loading.FadeOutAsync();
+        if (loading is not null) await loading.FadeOutAsync();
     }
 
     private void SetStartScreenActive(bool active)

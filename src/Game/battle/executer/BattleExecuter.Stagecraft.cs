@@ -41,7 +41,7 @@ public sealed partial class BattleExecuter
     /// <param name="speed">World units per second.</param>
     public async Task FireBulletAsync(string? effectName, Vector2 from, Vector2 to, float speed)
     {
-        if (SpawnEffect(effectName, from, Orientation.Along(to - from)) is not { } bullet) return;
+        if (SpawnEffect(effectName, from) is not { } bullet) return;
 
         await Await(bullet.TweenPosition(to, speed).BySpeed().Eased(Ease.Linear).AtTimeScale(timeScale));
         EffectFactory.Despawn(bullet);

@@ -103,8 +103,8 @@ public sealed partial class BattleExecuter
         Reward.ApplyLocalRewards(rewards, reply.data);
 
         var popup = await UIManager.ShowAsync<RewardPanel>();
-        popup.SetRewards(rewards);
-        if (!run.IsCancellationRequested) popup.OnHideEnded(() => Quit());
+        popup?.SetRewards(rewards);
+        if (!run.IsCancellationRequested) popup?.OnHideEnded(() => Quit());
         return false;
     }
 

@@ -17,13 +17,13 @@ public readonly record struct StageYield(int gold, int books, int crystals, int 
             Raise(crystals, Research(SpaceTimeIncreaseNameType.TimeTheory)),
             manuals: Nearest(2 * chapter + 0.1f * level),
             level >= 2
-                ? WorkshopPageManufacture.CalculateManufactureLevel(chapter, level - 1)
-                : WorkshopPageManufacture.CalculateManufactureLevel(chapter - 1, 1));
+                ? WorkshopRules.CalculateManufactureLevel(chapter, level - 1)
+                : WorkshopRules.CalculateManufactureLevel(chapter - 1, 1));
     }
 
-    private static int Privilege(PrivilegeType type) => LogisticsServicePage.GetPrivilegeValue(type);
+    private static int Privilege(PrivilegeType type) => LogisticsRules.GetPrivilegeValue(type);
 
-    private static int Research(SpaceTimeIncreaseNameType item) => SpaceTimeIncrementManager.GetSpaceTimeIncreaseBuff(item, -1);
+    private static int Research(SpaceTimeIncreaseNameType item) => SpaceTimeIncrementManager.GetSpaceTimeIncreaseBuff(item);
 
     private static int Raise(int amount, int percent) => amount + Nearest(amount * 0.01f * percent);
 

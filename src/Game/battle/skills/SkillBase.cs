@@ -19,7 +19,7 @@ public abstract class SkillBase
         SkillFactory.FindConfig(skillType) ?? throw new InvalidOperationException($"{skillType} has no SkillConfig row");
 
     public DamageType damageType => skillConfig.damageType;
-    public string iconPath => m_IconPath ??= $"Icon_Skill_{skillType.GetKey()}";
+    public string iconPath => m_IconPath ??= $"Icon_Skill_{skillType.keyText}";
 
     /// <summary>Reloads the skill's numbers from its row, for the current <see cref="skillLevel"/>.</summary>
     public abstract void RefreshValues();
@@ -50,9 +50,9 @@ public abstract class SkillBase
         }
     }
 
-    public string GetName() => $"技能-{skillType.GetKey()}".Translate();
+    public string GetName() => $"技能-{skillType.keyText}".Translate();
 
-    public string GetRawDescription() => $"技能说明-{skillType.GetKey()}".Translate();
+    public string GetRawDescription() => $"技能说明-{skillType.keyText}".Translate();
 
     public string GetLevelString() => $"Lv.{skillLevel + 1}";
 

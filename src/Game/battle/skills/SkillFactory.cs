@@ -8,7 +8,7 @@ public static class SkillFactory
 
     public static SkillBase fallbackSkill => field ??= allSkills.OfType<NormalAttackSkill>().First();
 
-    public static IReadOnlyList<SkillConfig> skillConfigs => ConfigLoader.Table<SkillConfig>();
+    public static IReadOnlyList<SkillConfig> skillConfigs => ConfigLoader.Rows<SkillConfig>();
 
     public static SkillBase FindSkill(SkillType skillType) =>
         allSkills.FirstOrDefault(skill => skill.skillType == skillType) ?? fallbackSkill;

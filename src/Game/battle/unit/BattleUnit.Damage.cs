@@ -117,9 +117,9 @@ public sealed partial class BattleUnit
         m_AnimatorRoot.anchoredPosition = Vector2.Zero;
         m_AnimatorRoot.TweenAnchoredX(-KNOCK_BACK * forward.X, KNOCK_DURATION).Looped(4, yoyo: true).Eased(Ease.Linear);
 
-        animator.skeletonGraphic.material = Material.Glow;
+        animator.skeletonGraphic.material = Engine.Material.Glow;
         await Delay(FLASH_MS);
-        animator.skeletonGraphic.material = Material.Normal;
+        animator.skeletonGraphic.material = Engine.Material.Normal;
         await Delay(TAIL_MS);
     }
 }

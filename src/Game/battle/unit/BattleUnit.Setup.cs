@@ -20,7 +20,6 @@ public sealed partial class BattleUnit
 
         CommonInit();
 
-        var life = lifetime;
         if (m_Animator is not CharacterAnimator view)
         {
             ReleaseView();
@@ -28,7 +27,6 @@ public sealed partial class BattleUnit
         }
 
         await view.InitAsync(characterData);
-        life.ThrowIfCancellationRequested();
 
         var pointName = attackType == AttackType.Ranged ? SHOOT_POINT_NAME : ATTACK_POINT_NAME;
         if (!characterData.isRare) pointName = primaryWeaponData?.bonePoint ?? pointName;
@@ -37,7 +35,7 @@ public sealed partial class BattleUnit
         OnAnimatorLoaded();
     }
 
-    public async Task InitMonsterAsync(
+    public Task InitMonsterAsync(
         BattleExecuter battleExecuter,
         int monsterId,
         MonsterSpawnConfig monsterSpawnConfig,
@@ -52,17 +50,14 @@ public sealed partial class BattleUnit
         CommonInit();
         ReleaseView();
 
-        var life = lifetime;
-        var view = await MonsterFactory.Spawn(row, m_AnimatorRoot) ?? throw new InvalidOperationException($"No view {row.resPath}");
-        if (life.IsCancellationRequested) MonsterFactory.Despawn(view);
-        life.ThrowIfCancellationRequested();
-
-        m_Animator = view;
+        var view = m_Animator = MonsterFactory.Spawn(row, m_AnimatorRoot)
+            ?? throw new InvalidOperationException($"No view {row.resPath}");
         var attackPoint = WeaponPoint.Find(view, ATTACK_POINT_NAME);
         attackAnimation = attackPoint is null ? AnimationType.Shoot : AnimationType.Attack;
         m_WeaponPoint = attackPoint ?? WeaponPoint.Find(view, SHOOT_POINT_NAME);
         if (m_WeaponPoint is null) Log.Error($"Cannot find any point attachment in {row.name}");
         OnAnimatorLoaded();
+        return Task.CompletedTask;
     }
 
     /// <summary>Changes only the attributes: the hit points stay as they were set up.</summary>

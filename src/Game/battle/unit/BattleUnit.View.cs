@@ -112,7 +112,8 @@ public sealed partial class BattleUnit
     {
         canvasGroup.KillTweens();
         m_AnimatorRoot.KillTweens();
-        m_AnimatorRoot.Reset();
+        (m_AnimatorRoot.anchoredPosition, m_AnimatorRoot.scale) = (Vector2.Zero, Vector2.One);
+        default(Orientation).ApplyTo(m_AnimatorRoot);
         enableGhostTrailEffect = false;
         m_GhostTrailEffect.Clear();
         m_FadingEntities.ForEach(static entity => entity.node.Destroy());
@@ -124,8 +125,6 @@ public sealed partial class BattleUnit
         }
 
         hero.KillTweens();
-        hero.animationState.ClearTracks();
-        hero.skeletonGraphic.material = Material.Normal;
     }
 
     private void ReleaseView()

@@ -14,7 +14,9 @@ public struct DamageInfo
     public bool isHit;
     public bool isCri;
     public bool isIndirect;
-    public BattleUnit damageSource;
+
+    /// <summary>Null for a burn whose igniter has left the field.</summary>
+    public BattleUnit? damageSource;
 
     /// <summary>Reaching 0 hit points does not start the death sequence yet: more blows are coming.</summary>
     public bool skipDead;

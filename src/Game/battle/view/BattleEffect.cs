@@ -1,6 +1,6 @@
 namespace Frostline.Game;
 
-/// <summary>Makes a pooled effect run at the speed of the battle it is spawned in, and keeps a hidden battle's effects silent.</summary>
+/// <summary>Makes a pooled effect run at the speed of the battle it is spawned in.</summary>
 public sealed class BattleEffect : Component, IPoolable
 {
     public bool ignoreTimeScale
@@ -12,9 +12,7 @@ public sealed class BattleEffect : Component, IPoolable
     {
         if (node.Get<Effect>() is not { } effect) return;
 
-        var executer = node.GetInParents<BattleExecuter>();
-        effect.timeScale = executer?.timeScale ?? 1;
+        effect.timeScale = node.GetInParents<BattleExecuter>()?.timeScale ?? 1;
         effect.isUnscaled = false;
-        if (executer is not { visible: false }) Audio.Play(effect.soundName);
     }
 }

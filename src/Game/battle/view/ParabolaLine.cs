@@ -7,7 +7,6 @@ public sealed class ParabolaLine : Component, IPoolable
     private const int SEGMENT_COUNT = 20;
 
     private readonly Vector2[] m_Points = new Vector2[SEGMENT_COUNT];
-    private (Vector2 begin, Vector2 end) m_Ends;
 
     public Node? beginPoint { get; set; }
     public Node? endPoint { get; set; }
@@ -32,20 +31,13 @@ public sealed class ParabolaLine : Component, IPoolable
         }
     }
 
-    public void OnDespawned()
-    {
-        (beginPoint, endPoint, m_Ends) = (null, null, default);
-        node.Get<Effect>()?.SetLine([]);
-    }
+    public void OnDespawned() => (beginPoint, endPoint) = (null, null);
 
     protected override void LateUpdate()
     {
         if (beginPoint is null || endPoint is null) return;
 
         var (begin, end) = (beginPoint.position, endPoint.position);
-        if (m_Ends == (begin, end)) return;
-
-        m_Ends = (begin, end);
         GetBezierList(begin, (begin + end) / 2 + new Vector2(0, centerPoint), end, m_Points);
         node.Get<Effect>()?.SetLine(m_Points);
     }

@@ -6,7 +6,7 @@ public sealed partial class TeamAdditionPanel
     private const int TYPE_COUNT = 6;
     private const int LOWEST_COUNTED_RARITY = 5;
 
-    public static IReadOnlyList<TeamAdditionConfig> teamAdditionConfigs => ConfigLoader.Table<TeamAdditionConfig>();
+    public static IReadOnlyList<TeamAdditionConfig> teamAdditionConfigs => ConfigLoader.Rows<TeamAdditionConfig>();
 
     public static TeamAdditionType GetTeamAdditionType(Personality personality) => (TeamAdditionType)((int)personality % TYPE_COUNT);
 

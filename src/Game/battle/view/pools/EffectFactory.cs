@@ -6,9 +6,9 @@ public static class EffectFactory
     /// <summary>The lifetime of an effect that stays until it is despawned by hand.</summary>
     public const float KEEP = -1;
 
-    public const Material UIGrayscale = Material.Grayscale;
-    public const Material UIAddtive = Material.Additive;
-    public const Material UILinearDodge = Material.Glow;
+    public const Engine.Material UIGrayscale = Engine.Material.Grayscale;
+    public const Engine.Material UIAddtive = Engine.Material.Additive;
+    public const Engine.Material UILinearDodge = Engine.Material.Glow;
 
     private static readonly NamedPool s_EffectPool = new(Create);
 

@@ -10,6 +10,7 @@ internal static class StatusLabel
     {
         var label = new Node(name, parent) { anchoredPosition = position, size = new Vector2(120, 28) }.Add(new Label());
         (label.fontSize, label.fontStyle) = (FONT_SIZE, FontStyle.Bold);
+        (label.alignX, label.wrap, label.richText) = (Align.Center, false, false);
         (label.outlineColor, label.outlineWidth) = (s_Outline, 2);
         return label;
     }

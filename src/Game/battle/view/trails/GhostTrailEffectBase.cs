@@ -8,7 +8,7 @@ public abstract class GhostTrailEffectBase : Component
     private Vector2 m_LastPosition;
     private bool m_HasInit;
 
-    public Material effectMaterial { get; set; } = Material.Silhouette;
+    public Engine.Material effectMaterial { get; set; } = Engine.Material.Silhouette;
     public Color effectColor { get; set; } = new(0, 1, 1);
 
     /// <summary>In world units.</summary>

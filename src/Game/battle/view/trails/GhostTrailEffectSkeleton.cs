@@ -19,7 +19,7 @@ public sealed class GhostTrailEffectSkeleton : GhostTrailEffectBase
         if (m_SkeletonGraphic is null) return;
 
         var still = Node.With(new MeshGraphic());
-        still.Render(m_SkeletonGraphic.CaptureMesh());
+        still.Render(m_SkeletonGraphic.GetLastMesh());
         LeaveGhost(still, m_SkeletonGraphic.node);
     }
 }
