@@ -30,7 +30,7 @@ public sealed partial class BattleBehaviourRunner
     {
         m_IsReloading = true;
         m_ReloadingIcon.node.SetActive(useAnimation);
-        if (useAnimation) m_ReloadingIcon.TweenFill(1, RELOAD_MS / 1000f).From(0);
+        if (useAnimation) _ = m_ReloadingIcon.TweenFill(1, RELOAD_MS / 1000f).From(0);
 
         for (var i = totalBulletCount - 1; i >= 0; i--)
         {

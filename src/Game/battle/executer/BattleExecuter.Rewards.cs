@@ -94,7 +94,7 @@ public sealed partial class BattleExecuter
         var target = entity.isEnergyBall ? battleUI.commanderEnergyProgressbar.node : battleUI.rewardButton.node;
         var (drop, destination) = (entity.node, m_RewardDropContainer.CanvasToLocal(target.canvasRect.center));
         drop.KillTweens();
-        drop.TweenScale(PICKED_SCALE, PICK_DURATION).Eased(Ease.InBack).AtTimeScale(timeScale);
+        _ = drop.TweenScale(PICKED_SCALE, PICK_DURATION).Eased(Ease.InBack).AtTimeScale(timeScale);
         await drop.TweenLocalPosition(destination, PICK_DURATION).Eased(Ease.InBack).AtTimeScale(timeScale);
 
         // The field was cleared in mid-flight.

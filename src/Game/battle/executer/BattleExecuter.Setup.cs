@@ -89,7 +89,7 @@ public sealed partial class BattleExecuter
 
     private void ChooseSpecialRule(int stage, int every)
     {
-        if (stage % every == 0) m_MonsterSpecialConfig = ConfigLoader.GetMonsterSpecialConfig(stage / every % SPECIAL_RULE_COUNT);
+        if (stage % every == 0) m_MonsterSpecialConfig = ConfigLoader.GetMonsterSpecialConfig((AttributeType)(stage / every % SPECIAL_RULE_COUNT));
     }
 
     private Task SpawnBlueTeamAsync()

@@ -115,14 +115,14 @@ public sealed partial class BattleExecuter
         await InitBattle();
 
         PlayOnLivingHeroes(AnimationType.Move);
-        m_RewardDropContainer.TweenAnchoredX(-m_RewardDropContainer.width / 4, DROP_SLIDE_DURATION)
+        _ = m_RewardDropContainer.TweenAnchoredX(-m_RewardDropContainer.width / 4, DROP_SLIDE_DURATION)
             .Eased(Ease.Linear)
             .Unscaled()
             .OnComplete(PickAllRewards);
         m_CurrentBattleMap?.Scroll(SCROLL_DURATION, ignoreTimescale: true);
         await Delay(MARCH_MS, ignoreTimeScale: true);
 
-        m_RedTeamRoot.TweenAnchoredPosition(s_TeamOffset, RED_ENTRY_MS / 1000f).Eased(Ease.Linear).Unscaled();
+        _ = m_RedTeamRoot.TweenAnchoredPosition(s_TeamOffset, RED_ENTRY_MS / 1000f).Eased(Ease.Linear).Unscaled();
         battleUI.SetWarningIconActive(true);
         await Delay(RED_ENTRY_MS, ignoreTimeScale: true);
 

@@ -13,7 +13,7 @@ public sealed partial class BattleExecuter(BattleFieldType battleFieldType) : Co
 
     public static int monsterKilledCount { get; private set; }
 
-    public BattleFieldType battleFieldType => battleFieldType;
+    public BattleFieldType battleFieldType { get; } = battleFieldType;
 
     /// <summary>In turn order. The fallen stay in all three lists until their wave or the battle ends.</summary>
     public List<BattleUnit> allUnits { get; } = [];

@@ -60,7 +60,7 @@ public static class BattleRewardManager
         {
             for (var i = 0; i < count; i++)
             {
-                var rarity = Math.Clamp(ConfigLoader.GetRandomManufactureMaterial(stage.manufactureLevel), 1, GameDefine.MAX_RARITY);
+                var rarity = Math.Clamp(ConfigLoader.GetRandomManufactureMaterial(stage.manufactureLevel, Rng.source), 1, GameDefine.MAX_RARITY);
                 AddOneOf(BattleRewardType.EquipmentMaterial, [.. equipmentMaterials.Where(row => row.rarity == rarity)]);
             }
         }
@@ -71,7 +71,7 @@ public static class BattleRewardManager
             var level = stage.manufactureLevel;
             for (var i = 0; i < count; i++)
             {
-                var candidates = equipmentMaterials.Where(row => row.rarity == ConfigLoader.GetRandomManufactureMaterial(level));
+                var candidates = equipmentMaterials.Where(row => row.rarity == ConfigLoader.GetRandomManufactureMaterial(level, Rng.source));
                 AddOneOf(BattleRewardType.EquipmentMaterial, [.. candidates]);
             }
         }
@@ -80,7 +80,7 @@ public static class BattleRewardManager
         {
             if (equipment)
             {
-                var (id, rarity) = ConfigLoader.GetRandomManufactureEquipmentInfo(stage.manufactureLevel);
+                var (id, rarity) = ConfigLoader.GetRandomManufactureEquipmentInfo(stage.manufactureLevel, Rng.source);
                 collection.Find(BattleRewardType.Equipment, id).Add(1).rarity = rarity;
             }
 

@@ -115,7 +115,7 @@ public sealed partial class BattleUnit
     {
         m_AnimatorRoot.KillTweens(complete: true);
         m_AnimatorRoot.anchoredPosition = Vector2.Zero;
-        m_AnimatorRoot.TweenAnchoredX(-KNOCK_BACK * forward.X, KNOCK_DURATION).Looped(4, yoyo: true).Eased(Ease.Linear);
+        _ = m_AnimatorRoot.TweenAnchoredX(-KNOCK_BACK * forward.X, KNOCK_DURATION).Looped(4, yoyo: true).Eased(Ease.Linear);
 
         animator.skeletonGraphic.material = Engine.Material.Glow;
         await Delay(FLASH_MS);

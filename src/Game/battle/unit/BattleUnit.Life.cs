@@ -88,7 +88,7 @@ public sealed partial class BattleUnit
             StandUp();
             canvasGroup.alpha = RISING_ALPHA;
             await Delay(RISING_MS);
-            canvasGroup.TweenAlpha(1, FADE_DURATION);
+            _ = canvasGroup.TweenAlpha(1, FADE_DURATION);
         }
 
         battleExecuter.SpawnEffect(REVIVE_FX, m_AnimatorRoot.position, 1);

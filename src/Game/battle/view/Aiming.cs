@@ -9,7 +9,7 @@ internal static class Aiming
 
     extension(SimpleSkeletonAnimator animator)
     {
-        public Tween AimAlong(Vector2 direction, float timeScale)
+        public Tween AimAlong(Vector2 direction)
         {
             var pose = animator.animationState.SetAnimation(AIM_TRACK, AIM_ANIMATION, loop: false);
             var duration = pose.animation.duration;
@@ -17,8 +17,7 @@ internal static class Aiming
             pose.trackTime = duration / 2;
 
             var fromUp = MathF.Atan2(MathF.Abs(direction.X), direction.Y) / MathF.PI;
-            return Tweens.Value(animator, duration / 2, fromUp * duration, AIM_DURATION, time => pose.trackTime = time)
-                .AtTimeScale(timeScale);
+            return Tweens.Value(animator, duration / 2, fromUp * duration, AIM_DURATION, time => pose.trackTime = time);
         }
 
         public void EndAim() => animator.animationState.SetEmptyAnimation(AIM_TRACK, AIM_DURATION);

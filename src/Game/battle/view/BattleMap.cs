@@ -5,7 +5,7 @@ public sealed class BattleMap(BattleMapData data) : Component
 {
     private readonly List<BattleMapLayer> m_MapLayers = [];
 
-    public BattleMapData data => data;
+    public BattleMapData data { get; } = data;
 
     public void Scroll(float duration, bool ignoreTimescale)
     {

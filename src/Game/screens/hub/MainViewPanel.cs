@@ -7,6 +7,11 @@ public sealed partial class MainViewPanel : UIPanelBase
 
     public override AnimationType animationType => AnimationType.None;
 
+    // TODO: refresh the lockable buttons, the maps and the red dots.
+    public void CheckUnlock()
+    {
+    }
+
     // TODO: maps, top bar, tabs and feature buttons.
     protected override Node Layout() => Stack(Backdrop("Loading_Base"));
 }

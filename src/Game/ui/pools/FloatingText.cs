@@ -106,6 +106,14 @@ public sealed class FloatingText : View
         });
     }
 
+    /// <summary>Takes the text away at once, whether it is rising or still waiting to be shown.</summary>
+    public void Dismiss()
+    {
+        this.KillTweens();
+        m_Label.KillTweens();
+        Finish();
+    }
+
     protected override SceneObject Layout() => m_Label = Body().Centered().Pivot(Anchors.bottom);
 
     private void Finish()

@@ -5,7 +5,7 @@ internal sealed class IconRow<T>(Node node, float pitch) where T : Component, ne
 {
     private readonly List<T> m_Cells = [];
 
-    public Node node => node;
+    public Node node { get; } = node;
 
     public List<T> items { get; } = [];
 
