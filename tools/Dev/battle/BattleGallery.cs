@@ -1,0 +1,56 @@
+namespace Frostline.Dev;
+
+/// <summary>Moments of six-against-six fights, one for each battlefield.</summary>
+public sealed class BattleGallery : IGallerySheet
+{
+    private const int HeroRarity = 8;
+    private const int HeroLevel = 60;
+
+    public string name => "battle";
+
+    /// <summary>Six heroes of different lines against six monsters that can stand up to them.</summary>
+    public static BattleRig StageSixAgainstSix(Driver game, int variant = 0)
+    {
+        Career[][] choices =
+        [
+            [Career.Assault], [Career.Armored], [Career.Engineer, Career.Messenger],
+            [Career.Gunner, Career.Missileer], [Career.Medic, Career.Android], [Career.Aviator, Career.Android],
+        ];
+        var monsters = MonsterFactory.monsterConfigs.Select(row => row.id).ToList();
+        var rig = new BattleRig(game)
+            .Heroes(UnitForce.Blue, [.. choices.Select(lines => BattleRig.Hero(lines[variant % lines.Length], HeroRarity, HeroLevel))])
+            .Monsters([.. choices.Select((_, slot) => monsters[(variant * choices.Length + slot) % monsters.Count])]);
+        foreach (var monster in rig.executer.redTeam) BattleRig.SetStats(monster, rig.Blue(monster.index).characterData!.attribute);
+        return rig;
+    }
+
+    public void Draw(Gallery gallery)
+    {
+        var game = gallery.game;
+        foreach (var (index, map) in BattleMapData.all.Index())
+        {
+            gallery.Picture($"{index + 1:00}-{map.name}", () =>
+            {
+                var rig = StageSixAgainstSix(game, index);
+                rig.executer.LoadBattleMap(index + 1);
+                AddBuffs(rig);
+                game.Wait(2);
+
+                var hits = 0;
+                foreach (var unit in rig.executer.allUnits) unit.OnInjured += (_, _) => hits++;
+                rig.FightAsync(rounds: 3).Forget();
+                game.Until(() => hits > 2 * index + 3, seconds: 120);
+                game.Frames(10);
+            });
+        }
+    }
+
+    private static void AddBuffs(BattleRig rig)
+    {
+        rig.Blue(0).AddBuff(BuffType.ShieldBuff, BuffBase.PERMANENT, (long)rig.Blue(0).maxHp).Forget();
+        rig.Blue(1).AddBuff(BuffType.PhysicalDamageUpBuff, 3, 20).Forget();
+        rig.Blue(1).AddBuff(BuffType.DodgeRateUpBuff, 2, 10).Forget();
+        rig.Red(1).AddBuff(BuffType.PhysicalDefenceDownBuff, 3, 30).Forget();
+        rig.Red(5).AddBuff(BuffType.StunBuff, 2).Forget();
+    }
+}
