@@ -8,6 +8,8 @@ namespace Frostline.Desktop;
 public sealed unsafe partial class GameWindow : IDisposable
 {
     private const string Title = "霜线 Frostline";
+    private const string Icon = "Icon_雪狐徽章";
+    private const int IconPixels = 128;
     private const float Aspect = (float)Stage.Width / Stage.Height;
 
     /// <summary>Leaves room for the title bar.</summary>
@@ -35,7 +37,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetAppMetadata("Frostline", typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "frostline");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || !hasDisplay)
         {
@@ -70,8 +71,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         {
             var pixels = pixelSize;
             var height = MathF.Min(pixels.Height, pixels.Width / Aspect);
-            var width = height * Aspect;
-            return SKRect.Create(MathF.Floor((pixels.Width - width) / 2), MathF.Floor((pixels.Height - height) / 2), width, height);
+            var size = new Vector2(height * Aspect, height);
+            var margin = Vector2.Truncate((new Vector2(pixels.Width, pixels.Height) - size) / 2);
+            return SKRect.Create(margin.X, margin.Y, size.X, size.Y);
         }
     }
 
@@ -81,6 +83,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         m_Surface = OpenWithGl() ?? OpenWithoutGl();
         SDL_SetWindowAspectRatio(m_Window, Aspect, Aspect);
         SDL_SetWindowMinimumSize(m_Window, (int)(SmallestHeight * Aspect), SmallestHeight);
+        SetIcon();
         SDL_ShowWindow(m_Window);
         m_Sound = SoundOutput.Open();
     }
@@ -131,6 +134,22 @@ public sealed unsafe partial class GameWindow : IDisposable
         return Math.Max(1, Math.Floor(mode->refresh_rate / Slack / rate)) / mode->refresh_rate * Slack;
     }
 
+    private void SetIcon()
+    {
+        if (Assets.Sprite(Icon) is not { } icon) return;
+
+        using var bitmap = new SKBitmap(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconPixels / icon.size.X, IconPixels / icon.size.Y);
+        icon.DrawVectors(canvas);
+
+        var surface = SDL_CreateSurfaceFrom(
+            IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(m_Window, surface);
+        SDL_DestroySurface(surface);
+    }
+
     private IWindowSurface? OpenWithGl()
     {
         if (string.Equals(m_Settings["Window:Renderer"], "Cpu", StringComparison.OrdinalIgnoreCase)) return null;
@@ -160,7 +179,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         var display = SDL_GetPrimaryDisplay();
         var wanted = Stage.Height * MathF.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect room;
-        if (SDL_GetDisplayUsableBounds(display, &room)) wanted = MathF.Min(wanted, MathF.Min(room.h * ShareOfScreen, room.w / Aspect));
+        if (SDL_GetDisplayUsableBounds(display, &room)) wanted = MathF.Min(wanted, room.h * ShareOfScreen);
 
         var height = (int)wanted / HeightStep * HeightStep;
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;

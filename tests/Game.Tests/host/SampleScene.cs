@@ -26,11 +26,9 @@ internal sealed class SampleScene : Component
 
     protected override void OnAttach()
     {
-        var rows = new ListView<int, Button>(() => NewButton(""), (cell, row) => cell.node.GetInChildren<Label>()!.text = $"第{row}行")
-        {
-            cellHeight = 80,
-            spacing = 8,
-        };
+        static void Bind(Button cell, int row) => cell.node.GetInChildren<Label>()!.text = $"第{row}行";
+
+        var rows = new ListView<int, Button>(() => NewButton(""), Bind) { cellHeight = 80, spacing = 8 };
         list = Node.With(rows, "List");
         rows.SetItems(Enumerable.Range(1, 100));
 
@@ -38,7 +36,8 @@ internal sealed class SampleScene : Component
         field = Node.With(new InputField(typed), "Field").Having(new Box { color = Color.Hex("#14233F") });
 
         node.Add(new Box { color = Color.Hex("#0B1426") });
-        node.AddChild(Column(24, Node.With(new Label(RichText, 40)), field.Height(80), NewButton("出发"), list.Height(480)).Fill(40));
+        var heading = Node.With(new Label(RichText, 40));
+        node.AddChild(Column(24, heading, field.Height(80), NewButton("出发"), list.Height(480)).Fill(40));
         node.AddChild(FigureViews.Create(Assets.List<SkeletonData>("monsters")[0]).At(0, -460)).node.scale = new Vector2(1.5f);
     }
 

@@ -87,7 +87,7 @@ public class SoundTests
     private static float Peak(float[] samples) => samples.Aggregate(0f, (peak, sample) => MathF.Max(peak, MathF.Abs(sample)));
 
     private static double Strength(float[] samples, float hertz) => samples
-        .Select((sample, i) => sample * Complex.FromPolarCoordinates(1, Math.Tau * hertz * (i / Mixer.Channels) / Mixer.SampleRate))
+        .Select((sample, i) => sample * Complex.FromPolarCoordinates(1, Math.Tau * hertz / Mixer.SampleRate * (i / 2)))
         .Aggregate(Complex.Add).Magnitude / samples.Length;
 
     private Mixer NewMixer() => new(s_Library, m_Music, m_Effects);

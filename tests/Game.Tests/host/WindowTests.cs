@@ -76,8 +76,9 @@ public class WindowTests
         using var expected = SKBitmap.FromImage(snapshot);
         using var shown = VirtualDisplay.Read(screen, expected.Width, expected.Height);
 
-        var differing = expected.Pixels.Zip(shown.Pixels, (a, b) =>
-            Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue)).Count(sum => sum > VisibleDifference);
+        var differing = expected.Pixels
+            .Zip(shown.Pixels, (a, b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue))
+            .Count(sum => sum > VisibleDifference);
         Assert.InRange(differing, 0, expected.Width * expected.Height / 1000);
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class Driver
             .FirstOrDefault(point => point != null);
     }
 
-    /// <summary>A button's caption is a likelier target than a heading that says the same on a backdrop that takes clicks.</summary>
+    /// <summary>A button's caption is a likelier target than the same words on a backdrop that takes clicks.</summary>
     private static int Remoteness(Sight sight) => sight.control switch
     {
         null => 2,

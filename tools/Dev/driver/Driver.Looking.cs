@@ -4,7 +4,7 @@ namespace Frostline.Dev;
 
 public sealed partial class Driver
 {
-    /// <summary>Whether the target is drawn on the screen, even behind a popup. <see cref="CanTap"/> tells the difference.</summary>
+    /// <summary>Whether the target is in view, even behind a popup. <see cref="CanTap"/> tells the difference.</summary>
     public bool Sees(string target) => FindAll(target).Count > 0;
 
     public bool CanTap(string target) => PointOn(screen => screen.Match(target)) != null;

@@ -5,7 +5,7 @@ using Microsoft.Extensions.Configuration;
 
 namespace Frostline.Dev;
 
-/// <summary>Plays the real game on virtual time, as a player would. Any logged error fails the step during which it came.</summary>
+/// <summary>Plays the real game on virtual time, as a player would. A logged error fails the step under way.</summary>
 public sealed partial class Driver : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;

@@ -39,7 +39,7 @@ internal sealed class PlayCommand : IDevCommand
             driver.Frames();
             driver.Script(string.Join('\n', restart < 0 ? lines : lines[..restart]));
         }
-        catch (StepFailedException failure)
+        catch (Exception failure) when (failure is StepFailedException or LaunchException or StartupException)
         {
             Console.Error.WriteLine(failure.Message);
             return 1;

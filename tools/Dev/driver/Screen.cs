@@ -60,9 +60,8 @@ internal sealed partial class Screen
 
     /// <summary>What stops the pointer in front of its middle, other than a part of the same control.</summary>
     public Node? CoverOf(Sight sight) =>
-        HitTest.At(sight.area.Intersect(sight.clip).center) is { } hit && IsInFront(hit, sight, sight.node) && Reach(sight) == null
-            ? hit
-            : null;
+        HitTest.At(sight.area.Intersect(sight.clip).center) is { } hit
+        && IsInFront(hit, sight, sight.node) && Reach(sight) == null ? hit : null;
 
     /// <summary>In draw order, except that a list's rows come as they are read: recycling shuffles them.</summary>
     public static IEnumerable<Node> ChildrenOf(Node node) => node.parent?.Get<ScrollView>()?.content == node

@@ -10,7 +10,7 @@ public sealed class Gallery(Driver game, string folder, string filter)
 
     public int failures { get; private set; }
 
-    /// <summary>Sets a picture up and saves the screen, unless the filter leaves it out. A failure does not end the sheet.</summary>
+    /// <summary>Sets a picture up and saves the screen, unless the filter leaves it out. A failure ends only it.</summary>
     public void Picture(string name, Action arrange, float scale = 1) => File(name, file =>
     {
         arrange();

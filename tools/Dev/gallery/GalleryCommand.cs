@@ -23,7 +23,8 @@ internal sealed class GalleryCommand : IDevCommand
         }
 
         // A filter that names no sheet is looked for among the pictures of all.
-        return sheets.AsParallel().Select(sheet => DrawInNewProcess(folder, $"{sheet.name}/{filter}")).Count(ok => !ok) > 0 ? 1 : 0;
+        var failures = sheets.AsParallel().Count(sheet => !DrawInNewProcess(folder, $"{sheet.name}/{filter}"));
+        return failures > 0 ? 1 : 0;
     }
 
     private static int Draw(IGallerySheet sheet, string folder, string filter)

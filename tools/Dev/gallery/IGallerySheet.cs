@@ -6,7 +6,7 @@ public interface IGallerySheet
     /// <summary>The folder that its pictures go to.</summary>
     string name { get; }
 
-    /// <summary>The driver's options. By default the stage is empty: the content is mounted, but the game is not started.</summary>
+    /// <summary>The driver's options. By default the content is mounted, but the game is not started.</summary>
     string[] options => ["--bare"];
 
     void Draw(Gallery gallery);
