@@ -1,0 +1,57 @@
+namespace Frostline.Game.Tests;
+
+public sealed class ClientUtilityTests
+{
+    [Fact]
+    public void ARecycledImageShowsItsLatestRequestOrTheFallback() => Scenario.bare.Play(game =>
+    {
+        game.AllowError("Missing Sprite");
+        var (first, second) = (ConfigLoader.materialConfigs[0].iconPath, ConfigLoader.materialConfigs[1].iconPath);
+        var image = Stage.current.sceneRoot.AddChild(Node.With(new Image()));
+
+        image.LoadSprite(second);
+        image.LoadSprite(first);
+        image.LoadSprite(second);
+        image.LoadSprite("");
+        game.Frames(3);
+        Assert.Same(Assets.Sprite(second), image.sprite);
+
+        image.LoadSprite("Nothing");
+        Assert.False(image.enabled);
+
+        image.LoadSprite("Nothing", fallback: first);
+        Assert.Equal((true, Assets.Sprite(first)), (image.enabled, image.sprite));
+    });
+
+    [Fact]
+    public void DelayedActionsFollowTheirClockAndCanBeCancelled() => Scenario.bare.Play(game =>
+    {
+        var done = new List<string>();
+        Time.timeScale = 0;
+        CommonUtils.DelaySecondDoAction(1, () => done.Add("game"));
+        CommonUtils.DelaySecondDoAction(1, () => done.Add("real"), ignoreTimeScale: true);
+        CommonUtils.DelayFrameDoAction(2, () => done.Add("cancelled")).Dispose();
+        game.Wait(2);
+        Assert.Equal(["real"], done);
+
+        Time.timeScale = 1;
+        game.Wait(2);
+        Assert.Equal(["real", "game"], done);
+    });
+
+    [Fact]
+    public void OnePooledViewCanShowEveryHeroInTurn() => Scenario.Play(game =>
+    {
+        var root = Stage.current.sceneRoot;
+        var view = CharacterFactory.Spawn(root);
+        foreach (var hero in CharacterFactory.characterConfigs)
+        {
+            view.Init(new CharacterData(hero));
+            CharacterFactory.Despawn(view);
+            Assert.Same(view, CharacterFactory.Spawn(root));
+        }
+
+        game.Await(MonsterFactory.PreloadAsync());
+        Assert.Null(MonsterFactory.Spawn(monsterId: 0, root));
+    });
+}
