@@ -16,7 +16,8 @@ internal static class Program
             Run(LaunchSettings.Load(args));
             return 0;
         }
-        catch (Exception error) when (error is LaunchException or StartupException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error
+            is LaunchException or StartupException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Frostline cannot run: {error.Message}");
             return 1;

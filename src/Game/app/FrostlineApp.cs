@@ -7,11 +7,13 @@ public static class FrostlineApp
     {
         // First, because the settings hook reads JSON.
         ApplicationManager.AutoInitJsonDefaults();
+        SharedLog.error = Log.Error;
         FigureViews.Register();
         Scene.Load(Scene.Splash);
 
         SystemUtils.AutoInit();
         MessageBox.AutoPreload();
         SettingsManager.AutoLoad();
+        TableWarmUp.RunAsync().Forget();
     }
 }

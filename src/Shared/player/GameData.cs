@@ -70,7 +70,8 @@ public sealed partial class GameData
     public PlayerBonuses bonuses =>
         new(spaceTimeIncreaseLevelDict, combatLabLevel, careerAdditionDict, garageData.systemUpgradeDict);
 
-    public bool CheckLevelFinished(int chapter, int level) => chapter < topChapter || (chapter == topChapter && level <= topLevel);
+    public bool CheckLevelFinished(int chapter, int level) =>
+        chapter < topChapter || (chapter == topChapter && level <= topLevel);
 
     private void SetBalance<T>(ref T balance, T value)
     {

@@ -10,7 +10,8 @@ public static class ResetRules
     public static readonly TimeSpan DAILY_RESET_TIME = TimeSpan.FromHours(8);
 
     /// <summary>The game day that a moment belongs to.</summary>
-    public static DateOnly GetDay(DateTimeOffset time) => DateOnly.FromDateTime(time.UtcDateTime + CLOCK_OFFSET - DAILY_RESET_TIME);
+    public static DateOnly GetDay(DateTimeOffset time) =>
+        DateOnly.FromDateTime(time.UtcDateTime + CLOCK_OFFSET - DAILY_RESET_TIME);
 
     /// <summary>Begins a day, and with it a week on Sundays and a month on the first. Call it once for each day passed.</summary>
     public static void BeginDay(GameData player, DateOnly day)

@@ -21,7 +21,8 @@ public static class SpaceTimeIncrementManager
         spaceTimeIncreaseCostConfigs.FirstOrDefault(row => row.level == level);
 
     /// <summary>A level as its rank, from 0, and its step within the rank, 1 to 10. Level 0 is step 0 of rank 0.</summary>
-    public static (int rank, int step) SplitLevel(int level) => ((level - 1) / LEVELS_PER_RANK, (level - 1) % LEVELS_PER_RANK + 1);
+    public static (int rank, int step) SplitLevel(int level) =>
+        ((level - 1) / LEVELS_PER_RANK, (level - 1) % LEVELS_PER_RANK + 1);
 
     public static int GetSpaceTimeIncreaseBuff(
         SpaceTimeIncreaseNameType nameType, in PlayerBonuses bonuses, int targetLevel = CURRENT_LEVEL)
@@ -41,7 +42,8 @@ public static class SpaceTimeIncrementManager
     {
         var row = GetConfig(nameType);
         var (rank, step) = SplitCappedLevel(row, player.spaceTimeIncreaseLevelDict.GetValueOrDefault(nameType) + 1);
-        var costs = FindSpaceTimeIncreaseCostConfig(step) ?? throw new InvalidDataException($"No research price for step {step}.");
+        var costs = FindSpaceTimeIncreaseCostConfig(step)
+            ?? throw new InvalidDataException($"No research price for step {step}.");
         var price = row.typeCostIncrease * costs.rankCost[rank];
         return nameType == SpaceTimeChariot ? (int)(MathF.Pow(2, step) * price) : price;
     }

@@ -36,7 +36,8 @@ public static partial class StatRules
         StatType.TotalLoginDays => player.statData.totalLoginDays,
         StatType.TotalEquipmentCreated => player.statData.totalEquipmentCreated,
         StatType.TimePortalLevel => player.spaceTimeLevel,
-        StatType.ColdAreaPassed => player.flags.edgeZoneProgressDict.TryGetValue(EdgeZoneType.ColdArea, out var at) ? at[0] - 1 : 0,
+        StatType.ColdAreaPassed =>
+            player.flags.edgeZoneProgressDict.TryGetValue(EdgeZoneType.ColdArea, out var at) ? at[0] - 1 : 0,
         StatType.SkillLabLevelUpCount => player.statData.skillLabelLevelUpCount,
         StatType.CommanderLevel => player.commanderLevel,
         StatType.ChapterCleared => player.topChapter - (player.topLevel == GameDefine.TOTAL_LEVEL_PER_CHAPTER ? 0 : 1),

@@ -12,7 +12,8 @@ public static partial class ConfigLoader
     public static List<MaterialData> GetEquipmentMaterialConfigs() => [.. materialConfigs.Where(row => row.isEquipmentMaterial)];
 
     public static List<MaterialData> GetTransferCertificateConfigs() =>
-        [.. materialConfigs.Where(row => row.id is >= MaterialData.CERTIFICATE_BATTLE_ID and <= MaterialData.CERTIFICATE_STRATEGY_ID)];
+        materialConfigs.Where(row => row.id is >= MaterialData.CERTIFICATE_BATTLE_ID and <= MaterialData.CERTIFICATE_STRATEGY_ID)
+            .ToList();
 
     public static EquipmentLevelUpConfig? GetEquipmentLevelUpConfig(int level) =>
         tables.Derive(static () => equipmentLevelUpConfigs.IndexByFirst(row => row.level)).GetValueOrDefault(level);
@@ -70,8 +71,8 @@ public static partial class ConfigLoader
 
     /// <summary>Draws the rarity of a dropped material.</summary>
     public static int GetRandomManufactureMaterial(int manufactureLevel, Random random) =>
-        (GetManufactureLevelConfig(manufactureLevel) ?? throw new InvalidDataException($"No manufacture level {manufactureLevel}."))
-        .GetRandomMaterialRarity(random);
+        GetManufactureLevelConfig(manufactureLevel)?.GetRandomMaterialRarity(random)
+        ?? throw new InvalidDataException($"No manufacture level {manufactureLevel}.");
 
     public static (int id, int rarity) GetRandomManufactureEquipmentInfo(int manufactureLevel, Random random)
     {

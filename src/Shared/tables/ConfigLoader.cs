@@ -10,6 +10,20 @@ public static partial class ConfigLoader
     private static readonly Lazy<TableSet> s_Shipped =
         new(() => TableSet.InFolder(Path.Combine(ContentFolder.path, configRootPath)));
 
+    /// <summary>The tables without which there is no hub and no battle.</summary>
+    private static readonly Type[] s_EssentialTables =
+    [
+        typeof(WeaponData), typeof(ArmorData), typeof(OrnamentData), typeof(MaterialData), typeof(PropData),
+        typeof(EquipmentLevelUpConfig), typeof(EquipmentRarityConfig), typeof(EquipmentEntryConfig),
+        typeof(EquipmentEntrySpawnConfig), typeof(WorkshopManufactureConfig), typeof(ManufactureLevelConfig),
+        typeof(CharacterConfig), typeof(CareerConfig), typeof(PersonalityConfig), typeof(LevelUpConsumeConfig),
+        typeof(RarityGrowth), typeof(CharacterPromotionConfig), typeof(MonsterConfig), typeof(MonsterSpawnConfig),
+        typeof(MonsterSpecialConfig), typeof(InitWaveConfig), typeof(SkillConfig), typeof(TeamAdditionConfig),
+        typeof(CommanderSkillConfig), typeof(CommanderConfig), typeof(BattleCommanderExpConfig), typeof(UnlockConfig),
+        typeof(MainMissionConfig), typeof(DailyMissionConfig), typeof(WeeklyMissionConfig), typeof(AchievementConfig),
+        typeof(ActivityMissionRewardConfig), typeof(TipConfig),
+    ];
+
     private static readonly AsyncLocal<TableSet?> s_Substitute = new();
 
     /// <summary>The game's tables, unless the calling flow (a test, a check) has set others for itself.</summary>
@@ -77,11 +91,12 @@ public static partial class ConfigLoader
 
     public static List<T>? LoadWithTextAsset<T>(string name, byte[]? textAsset) => tables.Parse<T>(name, textAsset);
 
-    /// <summary>Reads every table and names those that are missing or broken, so that a start can fail with a reason.</summary>
+    /// <summary>Reads every table and names those that are broken, or essential and missing.</summary>
     public static List<string> FindUnreadableTables()
     {
+        var expected = rowTypes.Where(type => s_EssentialTables.Contains(type) || tables.Contains(type.Name));
         var rows = typeof(ConfigLoader).GetMethod(nameof(Rows))!;
-        return [.. rowTypes.Where(type => !CanRead(type)).Select(type => type.Name)];
+        return [.. expected.Where(type => !CanRead(type)).Select(type => type.Name)];
 
         bool CanRead(Type rowType)
         {

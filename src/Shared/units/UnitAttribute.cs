@@ -1,6 +1,6 @@
 namespace Frostline.Shared;
 
-/// <summary>The stats of a unit or a bonus. The floats are percentage points. Operations change the block and return it.</summary>
+/// <summary>The stats of a unit or a bonus, the floats in percent. Operations change the block and return it.</summary>
 public sealed partial class UnitAttribute
 {
     public ulong hp;

@@ -92,5 +92,5 @@ public sealed class WordFilter
 
     /// <summary>Only A to Z: lowering a Roman numeral would take it off the list of skipped symbols.</summary>
     private static string Lower(string text) =>
-        string.Concat(text.Select(character => char.IsAsciiLetterUpper(character) ? char.ToLowerInvariant(character) : character));
+        string.Concat(text.Select(letter => char.IsAsciiLetterUpper(letter) ? char.ToLowerInvariant(letter) : letter));
 }

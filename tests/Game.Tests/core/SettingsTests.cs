@@ -26,17 +26,17 @@ public sealed class SettingsTests
     [InlineData("")]
     public void ADamagedFileIsLoggedAndGivesTheDefaults(string text) => Scenario.bare.Play(game =>
     {
-        game.AllowError("设置数据加载失败");
+        var errors = Expect(game, "设置数据加载失败:");
         File.WriteAllText(file, text);
 
         Assert.True(SettingsManager.settingsData.bgmSwitch);
-        Assert.Single(game.errors);
+        Assert.Single(errors);
     });
 
     [Fact]
     public void AFailedSaveLeavesTheOldFile() => Scenario.bare.Play(game =>
     {
-        game.AllowError("设置数据保存失败");
+        var errors = Expect(game, "设置数据保存失败:");
         SettingsManager.Save();
         var saved = File.ReadAllText(file);
         Directory.CreateDirectory(file + ".tmp");
@@ -44,7 +44,15 @@ public sealed class SettingsTests
         SettingsManager.settingsData.seSwitch = false;
         SettingsManager.Save();
 
-        Assert.Single(game.errors);
+        Assert.Single(errors);
         Assert.Equal(saved, File.ReadAllText(file));
     });
+
+    private static List<LogEntry> Expect(Driver game, string error)
+    {
+        var logged = new List<LogEntry>();
+        game.AllowError(error);
+        Log.OnMessage += logged.Add;
+        return logged;
+    }
 }

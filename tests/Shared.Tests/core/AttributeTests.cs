@@ -98,7 +98,8 @@ public sealed class AttributeTests : SampleTables
     public void ADefaultWeaponHasALookButNoStats()
     {
         var hero = Hero(RECRUIT);
-        Assert.Equal(("Sword", 0ul), (hero.GetPrimaryWeapon()!.spritePath, hero.GetPrimaryWeapon()!.baseAttribute.physicalDamage));
+        var weapon = hero.GetPrimaryWeapon()!;
+        Assert.Equal(("Sword", 0ul), (weapon.spritePath, weapon.baseAttribute.physicalDamage));
         Assert.Equal(1000ul, Equipment(SWORD).baseAttribute.physicalDamage);
         Assert.Null(hero.GetSecondaryWeapon());
         Assert.Equal([Career.AssaultVanguard], hero.careerConfig.nextCareers);
@@ -109,7 +110,8 @@ public sealed class AttributeTests : SampleTables
     {
         player.combatLabLevel = 3;
         player.garageData.systemUpgradeDict[SystemUpgradePart.Body] = 100;
-        var snapshot = new ArenaPlayerData { spaceTimeIncreaseLevelDict = new() { [SpaceTimeIncreaseNameType.LifeAmplifier] = 30 } };
+        var snapshot = new ArenaPlayerData { spaceTimeIncreaseLevelDict = [] };
+        snapshot.spaceTimeIncreaseLevelDict[SpaceTimeIncreaseNameType.LifeAmplifier] = 30;
 
         // Research of 250 % counts as 2 %, a half going to the even number; without a garage of its own it has the player's.
         Assert.Equal(703ul, Hero(RECRUIT).GetAttribute(snapshot.GetBonuses(player.bonuses)).hp);

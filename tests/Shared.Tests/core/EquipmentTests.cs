@@ -46,7 +46,8 @@ public sealed class EquipmentTests : SampleTables
     {
         var diamond = Equipment(SWORD);
         diamond.diamondRank = 1;
-        ItemDataBase[] order = [Equipment(SWORD, 2), diamond, Equipment(SWORD, exp: 41), Equipment(SWORD, exp: 40), Equipment(SWORD)];
+        ItemDataBase[] order =
+            [Equipment(SWORD, 2), diamond, Equipment(SWORD, exp: 41), Equipment(SWORD, exp: 40), Equipment(SWORD)];
         Assert.Equal(order, Enumerable.Reverse(order).Order(), ReferenceEqualityComparer.Instance);
     }
 

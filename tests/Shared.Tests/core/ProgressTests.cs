@@ -82,7 +82,8 @@ public sealed class ProgressTests : SampleTables
 
         Assert.Empty(flags.dailyMissionProgressDict);
         Assert.Equal([true, week, month], flags.boughtPackageDict.Values.Select(bought => bought.Count == 0));
-        Assert.Equal((week, opponents), (flags.weeklyMissionProgressDict.Count == 0, player.jointTrainingData.opponents.Count == 0));
+        Assert.Equal(week, flags.weeklyMissionProgressDict.Count == 0);
+        Assert.Equal(opponents, player.jointTrainingData.opponents.Count == 0);
     }
 
     [Fact]

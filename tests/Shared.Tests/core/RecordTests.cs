@@ -78,7 +78,8 @@ public sealed class RecordTests : SampleTables
     {
         Reward[] rewards =
         [
-            .. Enum.GetValues<RewardType>().Where(type => type != RewardType.Item).Select(type => Reward.Of(type, 10 + (int)type)),
+            .. Enum.GetValues<RewardType>().Where(type => type != RewardType.Item)
+                .Select(type => Reward.Of(type, 10 + (int)type)),
             Reward.OfItem(METAL, 2), Reward.OfItem(METAL, 3), Reward.OfItem(SWORD, 2, rarity: 2),
         ];
         var client = new GameData();
@@ -86,7 +87,8 @@ public sealed class RecordTests : SampleTables
         client.Receive(rewards, GameJson.Copy(player.Grant(rewards, new Random(1))));
 
         Assert.Equal(GameJson.Serialize(player), GameJson.Serialize(client));
-        Assert.Equal((2010, 11, 12, 13), ((int)client.gold, client.snowFoxBadge, (int)client.expBook, client.unpurifiedSpaceTimeCrystal));
+        Assert.Equal((2010, 11), ((int)client.gold, client.snowFoxBadge));
+        Assert.Equal((12, 13), ((int)client.expBook, client.unpurifiedSpaceTimeCrystal));
         Assert.Equal((15, 16, 17, 5), (client.commanderExp, client.logisticsExp, client.arenaExp, client.GetItemCount(METAL)));
     }
 

@@ -22,13 +22,16 @@ public abstract class SampleTables
         [nameof(ArmorData)] = "[{id: 200001, name: '衣', rarity: 1, rank: 1, armorType: 0, baseAttribute: {hp: 100}}]",
         [nameof(OrnamentData)] = "[{id: 300001, name: '章', rarity: 1, rank: 1, ornamentType: 0}, {id: 0}]",
         [nameof(MaterialData)] = """
-            [{id: 401001, name: '铁', rarity: 2, materialType: 3, buyPriceGold: 7}, {id: 401002, name: '布', rarity: 1, materialType: 5},
+            [{id: 401001, name: '铁', rarity: 2, materialType: 3, buyPriceGold: 7},
+             {id: 401002, name: '布', rarity: 1, materialType: 5},
              {id: 408001, name: '碎片', materialType: 8}, {id: 408002, name: '结晶', materialType: 8}]
             """,
         [nameof(PropData)] = "[{id: 505001, name: '情报', rarity: 3, propType: 2, useParams: [8]}]",
         [nameof(EquipmentLevelUpConfig)] = """
-            [{level: 0, expNeeded: [40, 80, 1, 1, 1, 1, 1, 1, 1, 400]}, {level: 1, expNeeded: [60, 120, 1, 1, 1, 1, 1, 1, 1, 600]},
-             {level: 2, expNeeded: [90, 180, 1, 1, 1, 1, 1, 1, 1, 900]}, {level: 3, expNeeded: [1, 1, 1, 1, 1, 1, 1, 1, 1, 1]}]
+            [{level: 0, expNeeded: [40, 80, 1, 1, 1, 1, 1, 1, 1, 400]},
+             {level: 1, expNeeded: [60, 120, 1, 1, 1, 1, 1, 1, 1, 600]},
+             {level: 2, expNeeded: [90, 180, 1, 1, 1, 1, 1, 1, 1, 900]},
+             {level: 3, expNeeded: [1, 1, 1, 1, 1, 1, 1, 1, 1, 1]}]
             """,
         [nameof(EquipmentRarityConfig)] = "[{rarity: 1, growth: 1, maxLevel: 10}, {rarity: 2, growth: 1.5, maxLevel: 20}]",
         [nameof(EquipmentEntrySpawnConfig)] = "[{rarity: 1, level: 1, count: 0}, {rarity: 2, level: 2, count: 2}]",
@@ -44,11 +47,13 @@ public abstract class SampleTables
                {hp: 600, physicalDamage: 110, energyDamage: 110, speed: 30}}]
             """,
         [nameof(CharacterConfig)] = """
-            [{id: 1, name: '新兵', rarity: 3, career: 101, personality: 0}, {id: 2, name: '传奇', rarity: 4, career: 102, propId: 505001}]
+            [{id: 1, name: '新兵', rarity: 3, career: 101, personality: 0},
+             {id: 2, name: '传奇', rarity: 4, career: 102, propId: 505001}]
             """,
         [nameof(PersonalityConfig)] = "[{personality: 0, additionType: 0, additionValue: 25}]",
         [nameof(LevelUpConsumeConfig)] = """
-            [{gold: 10, expBook: 5, attrGrowth: 1}, {gold: 20, expBook: 7, attrGrowth: 1.5}, {gold: 40, expBook: 9, attrGrowth: 3}]
+            [{gold: 10, expBook: 5, attrGrowth: 1}, {gold: 20, expBook: 7, attrGrowth: 1.5},
+             {gold: 40, expBook: 9, attrGrowth: 3}]
             """,
         [nameof(RarityGrowth)] = "[{rarity: 4, growth: 2}, {rarity: 5, growth: 2}]",
         [nameof(CombatLabLevelUpConfig)] = "[{hp: 100}, {hp: 200}, {hp: 400}]",
@@ -66,12 +71,13 @@ public abstract class SampleTables
         [nameof(DailyMissionConfig)] = "[{type: 8, missionParams: [3]}, {type: 8, missionParams: [5]}]",
         [nameof(WeeklyMissionConfig)] = "[{type: 0, missionParams: [1]}, {type: 8, missionParams: [20]}]",
         [nameof(UnlockConfig)] = "[{unlockType: 3, chapter: 3, level: 5}]",
-        [nameof(ColdAreaConfig)] = "[{index: 1, wave: 1}, {wave: 2, level: 7}, {index: 2, wave: 1}, {wave: 2}, {wave: 3, level: 9}]",
+        [nameof(ColdAreaConfig)] =
+            "[{index: 1, wave: 1}, {wave: 2, level: 7}, {index: 2, wave: 1}, {wave: 2}, {wave: 3, level: 9}]",
         [nameof(MonsterSpawnConfig)] = $"[{string.Join(',', Enumerable.Range(1, 2200).Select(floor => $"{{level: {floor}}}"))}]",
     };
 
-    protected SampleTables() =>
-        ConfigLoader.tables = new TableSet(name => s_Tables.TryGetValue(name, out var json) ? Encoding.UTF8.GetBytes(json) : null);
+    protected SampleTables() => ConfigLoader.tables =
+        new TableSet(name => s_Tables.TryGetValue(name, out var json) ? Encoding.UTF8.GetBytes(json) : null);
 
     protected GameData player { get; } = new();
 

@@ -34,6 +34,8 @@ public static class TimeManager
         s_PreviousTick = clockNow;
         s_Ticker = Observable.Interval(s_Tick, Time.realTimers).Subscribe(_ => OnTimer());
         Platform.current.OnFocusChanged += OnFocusChanged;
+
+        // TODO: until Stop, answer the three limit events of AntiAddictionManager with its hint and a return to "Home".
     }
 
     public static void Stop()

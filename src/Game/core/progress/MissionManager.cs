@@ -53,8 +53,7 @@ public static class MissionManager
         OnMissionStateChanged?.Invoke(MissionRaceType.Main);
     }
 
-    // TODO: pass the name to MainViewPanel.SwitchToPage.
-    public static void GotoPanel(MissionType missionType) => Log.Info(GetPanelName(missionType));
+    public static void GotoPanel(MissionType missionType) => MainViewPanel.SwitchToPage(GetPanelName(missionType));
 
     /// <summary>The panel in which a mission of this type is done.</summary>
     public static string GetPanelName(MissionType missionType) => missionType switch

@@ -9,6 +9,9 @@ public abstract class UISubPanelBase : View
 
     public void Hide() => UIPanelExtension.Hide(node);
 
+    /// <summary>Redraws from the record. A sub-panel that shows something which a new day resets overrides it.</summary>
+    public virtual void Refresh() { }
+
     protected sealed override void Awake() => OnInit();
 
     protected sealed override void OnEnable()

@@ -1,0 +1,68 @@
+namespace Frostline.Game;
+
+/// <summary>Starts the game's clock with the main scene, and begins each new day in the record and on the screens.</summary>
+public sealed class TimeEventProcessor : Component
+{
+    /// <summary>The panels that show something which a new day resets.</summary>
+    private static readonly string[] s_DailyPanels =
+        ["WelfarePanel", "ActivityMissionPanel", "MallPanel", "ArenaPanel", "SpaceTimeStormPanel", "TradeCenterPanel"];
+
+    private static bool s_IsListeningToScenes;
+
+    private DateOnly m_Day;
+
+    /// <summary>Raised for each day that has begun in the record, before the open panels are redrawn.</summary>
+    public static event Action? OnNewDay;
+
+    protected override void Awake()
+    {
+        // TODO: queue OfflineRewardPanel when the record holds an hour or more of idle time.
+        m_Day = ResetRules.GetDay(WallClock.utcNow);
+        var dailyReset = new TimeAction(ResetRules.DAILY_RESET_TIME, DailyTimeAction);
+        TimeManager.AddTimeAction(dailyReset);
+        Disposable.Create(dailyReset, TimeManager.RemoveTimeAction).AddTo(this);
+        RunClockAsync().Forget();
+    }
+
+    private static void RefreshPanel(UIPanelBase panel)
+    {
+        panel.Refresh();
+        foreach (var page in panel.node.GetAllInChildren<UIPageBase>().ToList()) page.Refresh();
+        foreach (var subPanel in panel.node.GetAllInChildren<UISubPanelBase>().ToList()) subPanel.Refresh();
+    }
+
+    private static void StopClockAtHome(string sceneName)
+    {
+        if (sceneName == Scene.Home) TimeManager.Stop();
+    }
+
+    private async Task RunClockAsync()
+    {
+        await Wait.Until(() => UIManager.IsPanelShow<MainViewPanel>(), destroyToken);
+
+        // TODO: refresh the hub's red dots when TimeManager.onlineSeconds reaches a step of the online-time welfare.
+        TimeManager.Run();
+        if (s_IsListeningToScenes) return;
+
+        s_IsListeningToScenes = true;
+        SceneLoader.onLoaded += StopClockAtHome;
+    }
+
+    /// <summary>Counts the days as the server does, so that a clock that jumps or is set back resets no day twice.</summary>
+    private void DailyTimeAction()
+    {
+        while (m_Day < ResetRules.GetDay(WallClock.utcNow))
+        {
+            m_Day = m_Day.AddDays(1);
+            ResetRules.BeginDay(GameData.current, m_Day);
+            OnNewDay?.Invoke();
+        }
+
+        TimeManager.onlineSeconds.Value = GameData.current.onlineSeconds;
+        MainViewPanel.RefreshRedDot();
+        foreach (var panel in s_DailyPanels.Select(UIManager.FindPanel))
+        {
+            if (panel is { isShow: true }) RefreshPanel(panel);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+namespace Frostline.Game.Tests;
+
+public sealed class ClockTests
+{
+    private const int DAY = 24 * 60 * 60;
+
+    [Fact]
+    public void EachResetRunsOnceAndInStepWithTheServer() => Scenario.With("--start", "2025-05-31T07:59:30+08:00").Play(game =>
+    {
+        EnterHub(game, account =>
+        {
+            var flags = account.player.flags;
+            flags.logisticsServiceRemainDaysDict[LogisticsServiceType.GoodsTurnover] = 9;
+            flags.boughtPackageDict = Enum.GetValues<MallPackageType>().ToDictionary(type => type, _ => new List<int> { 1 });
+        });
+        Assert.Equal("9 days, bought 1 1 1", State());
+
+        game.Wait(40);
+        Assert.Equal("8 days, bought 0 1 1", State());
+        Assert.InRange(TimeManager.onlineSeconds.Value, 5, 30);
+        game.Parity();
+
+        // Sunday the first: no tick lands on the very second.
+        game.Clock(DAY);
+        game.Wait(3);
+        Assert.Equal("7 days, bought 0 0 0", State());
+
+        game.Clock(-DAY);
+        game.Wait(2);
+        game.Clock(DAY);
+        game.Wait(2);
+        Assert.Equal("7 days, bought 0 0 0", State());
+
+        game.Clock(2 * DAY);
+        game.Wait(60);
+        Assert.Equal("5 days, bought 0 0 0", State());
+        game.Parity();
+
+        static string State() => $"{GameData.current.flags.logisticsServiceRemainDaysDict.Values.Single()} days, bought "
+            + string.Join(' ', GameData.current.flags.boughtPackageDict.Values.Select(bought => bought.Count));
+    });
+
+    [Fact]
+    public void APauseSkipsWhatFellDueAndFetchesTheIdleTime() => Scenario.bare.Play(game =>
+    {
+        game.SignIn();
+        var runs = 0;
+        TimeManager.AddTimeAction(new TimeAction(TimeSpan.FromHours(11), () => runs++));
+        TimeManager.Run();
+
+        Platform.current.SetFocus(false);
+        game.Clock(7200);
+        Platform.current.SetFocus(true);
+        game.Wait(3);
+        Assert.Equal(0, runs);
+        Assert.InRange(TimeManager.offlineSeconds.Value, 7200, 7205);
+
+        game.Clock(DAY);
+        game.Wait(3);
+        Assert.Equal(1, runs);
+    });
+
+    [Fact]
+    public void TimersRunInRealTimeUpToTheIdleCapAndStopAtHome() => Scenario.Play(game =>
+    {
+        EnterHub(game, account => account.SetOfflineSeconds(28790));
+        Time.timeScale = 0;
+        game.Wait(61);
+        Time.timeScale = 1;
+        Assert.Equal(28800, TimeManager.offlineSeconds.Value);
+        Assert.Equal((60, 60L), (game.serverRecord.onlineSeconds, game.serverRecord.statData.totalPlayedSeconds));
+
+        SceneLoader.LoadScene(Scene.Home);
+        game.Until(() => !TimeManager.isRun);
+    });
+
+    private static void EnterHub(Driver game, Action<Account> edit)
+    {
+        game.Until(() => SceneLoader.currentSceneName == Scene.Home && !SceneLoader.isLoading);
+        game.SignIn(edit);
+        SceneLoader.LoadScene(Scene.Main);
+        game.Until(() => TimeManager.isRun && !SceneLoader.isLoading);
+    }
+}
