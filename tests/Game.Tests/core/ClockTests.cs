@@ -7,7 +7,7 @@ public sealed class ClockTests
     [Fact]
     public void EachResetRunsOnceAndInStepWithTheServer() => Scenario.With("--start", "2025-05-31T07:59:30+08:00").Play(game =>
     {
-        EnterHub(game, account =>
+        game.Begin(account =>
         {
             var flags = account.player.flags;
             flags.logisticsServiceRemainDaysDict[LogisticsServiceType.GoodsTurnover] = 9;
@@ -63,7 +63,7 @@ public sealed class ClockTests
     [Fact]
     public void TimersRunInRealTimeUpToTheIdleCapAndStopAtHome() => Scenario.Play(game =>
     {
-        EnterHub(game, account => account.SetOfflineSeconds(28790));
+        game.Begin(account => account.SetOfflineSeconds(28790));
         Time.timeScale = 0;
         game.Wait(61);
         Time.timeScale = 1;
@@ -73,12 +73,4 @@ public sealed class ClockTests
         SceneLoader.LoadScene(Scene.Home);
         game.Until(() => !TimeManager.isRun);
     });
-
-    private static void EnterHub(Driver game, Action<Account> edit)
-    {
-        game.Until(() => SceneLoader.currentSceneName == Scene.Home && !SceneLoader.isLoading);
-        game.SignIn(edit);
-        SceneLoader.LoadScene(Scene.Main);
-        game.Until(() => TimeManager.isRun && !SceneLoader.isLoading);
-    }
 }
