@@ -4,7 +4,7 @@ namespace Frostline.Game;
 public sealed partial class SpecialEventBattleTeamPanel : UISubPanelBase
 {
     // TODO: rebuild the list, without the members at 0 hit points.
-    public void Refresh()
+    public override void Refresh()
     {
     }
 
