@@ -3,9 +3,16 @@ namespace Frostline.Game;
 /// <summary>Takes real-money payments for the store's products.</summary>
 public static class PayManager
 {
-    // TODO: true from the moment a payment is handed to the publisher until it ends.
+    public static event Action<bool, string, string>? OnPayEnded;
+
     public static bool isPaying => false;
 
-    // TODO: mark the facade ready.
     public static void Initialize(IReadOnlyList<string> products) { }
+
+    // TODO: hand the order to the publisher.
+    public static void Pay(string purchaseId, float CNY, string desc, Action<bool, string>? callback)
+    {
+        callback?.Invoke(false, "支付插件正在初始化，请稍后");
+        OnPayEnded?.Invoke(false, "", purchaseId);
+    }
 }
