@@ -3,6 +3,12 @@ namespace Frostline.Game;
 /// <summary>Runs the driving mini-game.</summary>
 public sealed partial class DrivingGameManager : Component
 {
+    public static bool isDriving { get; private set; }
+
+    public static DrivingGameMode gameMode { get; set; } = DrivingGameMode.Detect;
+
+    public static Car? car => null;
+
     public static int specialEventId { get; set; }
 
     /// <summary>The encounter being fought.</summary>
