@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace Frostline.Game.Tests;
+
+public class DialogTests
+{
+    [Fact]
+    public void EachWayOfClosingRunsOneCallback() => Scenario.bare.Play(game =>
+    {
+        game.StartShell();
+        (MessageBoxType type, string? button, string expected)[] cases =
+        [
+            (MessageBoxType.Confirm, "确认", "yes"),
+            (MessageBoxType.Confirm, "取消", "no"),
+            (MessageBoxType.Confirm, null, "no"),
+            (MessageBoxType.Hint, "确认", "yes"),
+            (MessageBoxType.Hint, null, "yes"),
+        ];
+        foreach (var (type, button, expected) in cases)
+        {
+            var answers = "";
+            var box = MessageBox.Show("题", "文", () => answers += "yes", () => answers += "no", type);
+            if (button != null) game.Tap(button);
+            else UIManager.Hide<MessageBox>();
+            game.Wait(0.3);
+            Assert.Equal((expected, false), (answers, box.isShow));
+        }
+    });
+
+    [Fact]
+    public void NoRequestIsLostAndNoneInheritsFromAnother() => Scenario.bare.Play(game =>
+    {
+        game.StartShell();
+        var answers = "";
+        var box = MessageBox.Show("一", "", () => MessageBox.Show("二", "", () => answers += "second "));
+        game.Tap("确认");
+        game.Wait(1);
+        Assert.True(game.Sees("二"));
+        game.Tap("确认");
+
+        Assert.Equal(UIPanelBase.State.Hiding, box.state);
+        MessageBox.Show("三", "", () => answers += "third ").SetButtonText("重新连接", "返回");
+        game.Wait(1);
+        Assert.Equal((UIPanelBase.State.Show, true), (box.state, game.CanTap("重新连接")));
+
+        MessageBox.QuitGame();
+        Assert.Equal("三", box.titleLabel.text);
+        MessageBox.ShowInput("四", "", text => answers += text);
+        game.Tap(box.inputField);
+        game.Type("雪狐");
+        game.Tap("确认");
+        Assert.Equal(("second 雪狐", ""), (answers, box.inputField.text));
+    });
+
+    [Fact]
+    public void ToastsStackAndTheirLinesAreReused() => Scenario.bare.Play(game =>
+    {
+        game.StartShell();
+        foreach (var text in new[] { "一", "", "二", "三", "四" }) HintMessagePanel.Show(text);
+        var lines = () => UIManager.FindPanel<HintMessagePanel>()!.node.GetAllInChildren<HintMessageItem>(true).ToList();
+        game.Wait(1.9);
+        Assert.Equal(4, lines().Count(line => line.node.activeSelf));
+        Assert.Null(HitTest.At(lines()[0].node.canvasRect.center));
+
+        game.Wait(0.2);
+        HintMessagePanel.Show("五");
+        Assert.Equal([false, false, false, true], lines().Select(line => line.node.activeSelf));
+    });
+
+    [Fact]
+    public void TheBlockerBlocksAtOnceAndShowsOnlyWhenTheWaitLasts() => Scenario.bare.Play(game =>
+    {
+        game.StartShell();
+        UIBlocker.Active();
+        Assert.NotNull(HitTest.At(Vector2.Zero));
+        game.Wait(0.9);
+        Assert.False(game.Sees("加载中"));
+        game.Wait(0.4);
+        Assert.True(game.Sees("加载中"));
+
+        UIBlocker.Deactive();
+        Assert.Null(HitTest.At(Vector2.Zero));
+        UIBlocker.Active(alpha: 0);
+        game.Wait(3);
+        Assert.Equal((true, false), (UIBlocker.isBlocking, game.Sees("加载中")));
+
+        game.Await(UIBlocker.FadeInAsync());
+        UIBlocker.Active();
+        UIBlocker.Deactive();
+        Assert.True(UIBlocker.isBlocking);
+    });
+}
