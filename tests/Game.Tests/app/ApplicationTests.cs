@@ -120,7 +120,8 @@ public class ApplicationTests
         game.Tap(box.inputField);
         DeviceBridge.keyboardHeight = 700;
         game.Frames();
-        Assert.Equal(700 + box.inputField.node.height, box.inputField.node.canvasRect.center.Y + Stage.Height / 2, tolerance: 1.0);
+        Assert.Equal(700 + box.inputField.node.height, box.inputField.node.canvasRect.center.Y + Stage.Height / 2,
+            tolerance: 1.0);
 
         DeviceBridge.TouchKeyboardWindow(box.cancelButton.node.canvasRect.center);
         game.Wait(0.3);

@@ -146,7 +146,8 @@ public class PanelTests
     private sealed class Tabbed : UIPanelBaseWithExtra
     {
         protected override Node Layout() =>
-            FullScreen("分页", HideSelf, Tabs("甲", "乙", "丙").Out(out var tabs), Pages(tabs, Make<Page>(), Make<Page>(), Make<Page>()))
+            FullScreen("分页", HideSelf, Tabs("甲", "乙", "丙").Out(out var tabs),
+                Pages(tabs, Make<Page>(), Make<Page>(), Make<Page>()))
                 .WithSubPanels(Make<Sub>());
     }
 

@@ -91,7 +91,8 @@ public class WidgetTests
         list.SetRewards(cases.Select(it => it.reward));
         foreach (var (cell, (_, amount, stars, colour)) in list.cells.Zip(cases))
         {
-            var shown = cell.node.Subtree().Where(node => node.name.StartsWith("Star_")).Select(node => node.name["Star_".Length]);
+            var shown = cell.node.Subtree().Where(node => node.name.StartsWith("Star_"))
+                .Select(node => node.name["Star_".Length]);
             Assert.Equal((amount, stars), (cell.node.GetInChildren<Label>()!.text, string.Concat(shown)));
             Assert.Equal(RarityItem.GetRarityColor(colour), cell.node.GetInChildren<Image>()!.color);
         }

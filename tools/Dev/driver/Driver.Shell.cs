@@ -2,10 +2,11 @@ namespace Frostline.Dev;
 
 public sealed partial class Driver
 {
-    /// <summary>Leaves the game in an empty scene "Main", with the panel manager and the other persistent objects running.</summary>
+    /// <summary>Leaves the game in an empty scene "Main", with the persistent objects running.</summary>
     [Step("shell")]
     public void StartShell()
     {
+        ConnectBackend();
         if (!UIManager.available) host.Start();
         stage.BeginScene(Scene.Main);
         Frames(2);

@@ -5,7 +5,8 @@ internal sealed class KitGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
     {
-        void Show(string name, Func<Node> layout) => tour.Screen($"Kit-{name}", () => tour.game.stage.sceneRoot.AddChild(layout().Fill()));
+        void Show(string name, Func<Node> layout) =>
+            tour.Screen($"Kit-{name}", () => tour.game.stage.sceneRoot.AddChild(layout().Fill()));
 
         Show("controls", Controls);
         Show("cards", Cards);
@@ -20,16 +21,19 @@ internal sealed class KitGallery : IPanelGallery
         var screen = FullScreen("控件一览", Nothing,
             Tabs("每日任务", "每周任务", "成就").Out(out var tabs),
             CenteredRow(Space.m, QuietButton("取消"), SecondaryButton("前往"), PrimaryButton("领取").WithRedDot(out var dot)),
-            CenteredRow(Space.m, DangerButton("解雇"), PrimaryButton("不可用").Out(out var disabled), SecondaryButton("看广告").WithGlyph(Glyphs.Play)),
+            CenteredRow(Space.m, DangerButton("解雇"), PrimaryButton("不可用").Out(out var disabled),
+                SecondaryButton("看广告").WithGlyph(Glyphs.Play)),
             CenteredRow(Space.m, PrimaryButton("领取").Small(), SecondaryButton("刷新").Small().WithCost(out var price),
                 IconButton(Glyphs.Cog), LinkButton("忘记密码")),
             CenteredRow(Space.xl, FeatureButton(Glyph(Glyphs.Email, 48), "邮件").AsItem().Out(out var mail),
-                FeatureButton(Picture("Icon_英雄勋章", 68), "福利"), FeatureButton(Glyph(Glyphs.Flask, 48), "研究").AsLockable().Out(out var lab)),
+                FeatureButton(Picture("Icon_英雄勋章", 68), "福利"),
+                FeatureButton(Glyph(Glyphs.Flask, 48), "研究").AsLockable().Out(out var lab)),
             SectionHeader("选项", Tag("推荐", Theme.gold), Tag("限时", Theme.danger), Tag("前排")),
             Card(Row(Space.l, CheckBox("自动战斗", isOn: true), CheckBox("跳过动画"), Spacer(), OnOffSwitch(isOn: true), OnOffSwitch()),
                 Rule(),
                 Row(Space.m, TextInput("请输入手机号", Glyphs.Cellphone).Grow(), DropDown(["全部职业", "突击兵"]))),
-            Card(Stepper(withSlider: true).SetRange(1, 20).Out(out var stepper), Progress().Set(35, 100), Progress(Theme.gold, false).Set(4, 5)));
+            Card(Stepper(withSlider: true).SetRange(1, 20).Out(out var stepper), Progress().Set(35, 100),
+                Progress(Theme.gold, false).Set(4, 5)));
         (dot.isShow, tabs.toggles[1].redDot.isShow, mail.showRedDot) = (true, true, true);
         (disabled.interactable, lab.isLocked, stepper.value) = (false, true, 8);
         price.Set(CurrencyType.SnowFoxBadge, 50);
@@ -39,9 +43,11 @@ internal sealed class KitGallery : IPanelGallery
 
     private static Node Cards()
     {
-        var heroes = GameData.current.characterDatas.DistinctBy(hero => hero.rarity).Take(4).Select(hero => Portrait(140).Set(hero));
+        var heroes = GameData.current.characterDatas.DistinctBy(hero => hero.rarity).Take(4)
+            .Select(hero => Portrait(140).Set(hero));
         var screen = FullScreen("卡片与列表", Nothing,
-            CenteredRow(Space.l, heroes.Select((cell, i) => cell.Children(SelectionMark().Active(i == 0), LockOverlay().Active(i == 3)))),
+            CenteredRow(Space.l,
+                heroes.Select((cell, i) => cell.Children(SelectionMark().Active(i == 0), LockOverlay().Active(i == 3)))),
             Row(Space.m,
                 Offer(GoldCard(), "Icon_雪狐徽章", "680 雪狐徽章").Children(Ribbon("首充双倍")),
                 Offer(Card(), "Icon_金币", "一箱金币"),
@@ -59,19 +65,23 @@ internal sealed class KitGallery : IPanelGallery
 
     private static Node Offer(Node card, string icon, string name) =>
         card.Grow().Children(
-            Stack(Glow(Theme.ice.WithAlpha(0.5f), 150).At(0, 0), Picture(icon, 104)), Body(name).Bold().Centered(), SecondaryButton("¥68").Small());
+            Stack(Glow(Theme.ice.WithAlpha(0.5f), 150).At(0, 0), Picture(icon, 104)), Body(name).Bold().Centered(),
+            SecondaryButton("¥68").Small());
 
     private static Node Upgrade()
     {
         var popup = Popup("装备升级", Nothing,
             Row(Space.l, Make(new ItemGrid { showName = false, size = 128 }).Out(out var cell),
-                Column(Space.xs, Heading("极光步枪"), Row(Space.s, Tag("武器"), Stars(28).Out(out var stars)), Caption("枪管在极夜里泛着微光。")).Grow()),
+                Column(Space.xs, Heading("极光步枪"), Row(Space.s, Tag("武器"), Stars(28).Out(out var stars)), Caption("枪管在极夜里泛着微光。"))
+                    .Grow()),
             SectionHeader("基础属性"),
             Well(StatRow("生命", glyph: Glyphs.Heart).SetValue("1280", "1410"), Rule(), StatRow("物理伤害", "356", Glyphs.Sword)),
             Divider(),
-            CenteredRow(Space.l, Cost("Icon_训练书").SetOwned(80, 200), Cost("Icon_时空结晶").SetOwned(36, 12), Pill(Caption("剩余"), Amount("12:30:08"))),
+            CenteredRow(Space.l, Cost("Icon_训练书").SetOwned(80, 200), Cost("Icon_时空结晶").SetOwned(36, 12),
+                Pill(Caption("剩余"), Amount("12:30:08"))),
             Actions(QuietButton("取消"), PrimaryButton("升级").WithCost(out var cost)));
-        (cell.data, stars.rarity) = (GameData.current.characterDatas.SelectMany(hero => hero.equipments).First(item => item != null), 7);
+        (cell.data, stars.rarity) = (GameData.current.characterDatas.SelectMany(hero => hero.equipments)
+            .First(item => item != null), 7);
         cost.Set(CurrencyType.Gold, 25000);
         return popup.WithHelp("说明", "升级会消耗金币。");
     }
@@ -79,7 +89,8 @@ internal sealed class KitGallery : IPanelGallery
     private static Node Warehouse()
     {
         var grid = ItemGridList();
-        grid.SetItems([.. ShellGallery.someItems, .. GameData.current.itemDataDict[ItemType.Material].Skip(3).Take(8), null, null]);
+        grid.SetItems(
+            [.. ShellGallery.someItems, .. GameData.current.itemDataDict[ItemType.Material].Skip(3).Take(8), null, null]);
         return FullScreen("仓库", Nothing, Tabs("全部", "装备", "材料", "道具"), Well(grid).Padding(Space.s, 2).Grow());
     }
 }

@@ -88,7 +88,8 @@ public sealed class PanelTour
         foreach (var pages in panel.node.GetAllInChildren<UIPageController>())
         {
             var others = pages.pages.Index().Where(entry => entry.Item != pages.currentPage);
-            foreach (var (index, page) in others) parts.Add(($"{index}{page.GetType().Name}", () => pages.tabSwitcher.SwitchTo(index)));
+            foreach (var (index, page) in others)
+                parts.Add(($"{index}{page.GetType().Name}", () => pages.tabSwitcher.SwitchTo(index)));
         }
 
         foreach (var controller in panel.node.GetAllInChildren<UISubPanelController>())

@@ -18,7 +18,7 @@ public sealed class AndroidKeyboardFixer : Component
     {
         OnNativeTouched?.Invoke(position);
         var field = Input.selected;
-        var keepsKeyboard = ignoreHideKeyboardObjects.Exists(area => area.activeInHierarchy && area.canvasRect.Contains(position));
+        var keepsKeyboard = ignoreHideKeyboardObjects.Exists(it => it.activeInHierarchy && it.canvasRect.Contains(position));
         Stage.current.input.PressPointer(position);
         Stage.current.input.ReleasePointer(position);
 

@@ -37,7 +37,7 @@ public sealed class LoadingPanel : UIPanelBase
             m_BackgroundImage = Backdrop(s_Backgrounds[0]),
             Picture("Logo", 420, 238).Anchor(Anchors.top, 0, -410),
             Column(Space.m,
-                Row(Space.s, m_Spinner = Picture("Mark_Snowflake", 40).Tinted(Theme.ice), Heading("加载中")).Justified(Justify.Center),
+                CenteredRow(Space.s, m_Spinner = Picture("Mark_Snowflake", 40).Tinted(Theme.ice), Heading("加载中")),
                 Divider(),
                 m_TipLabel = Body().Centered().Outlined().Height(76)).Width(600).Anchor(Anchors.bottom, 0, 32));
 

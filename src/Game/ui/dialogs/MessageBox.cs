@@ -31,7 +31,11 @@ public sealed partial class MessageBox : UIPanelBase
         Open().SetTitle(title).SetContent(content).SetType(messageBoxType).OnConfirm(onConfirm).OnCancel(onCancel);
 
     public static MessageBox ShowInput(
-        string title, string content, Action<string> onConfirm, Action? onCancel = null, string placeholder = DefaultPlaceholder) =>
+        string title,
+        string content,
+        Action<string> onConfirm,
+        Action? onCancel = null,
+        string placeholder = DefaultPlaceholder) =>
         Show(title, content, null, onCancel, MessageBoxType.SingleInput).SetInputPlaceholder(placeholder).OnConfirm(onConfirm);
 
     public static void QuitGame()

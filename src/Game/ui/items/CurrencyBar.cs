@@ -33,6 +33,7 @@ public sealed class CurrencyBar : View
         Picture("Mark_Add", 36).Named("AddSnowFoxBadge").Tappable().Having(new ShowPanelOnClick(""));
 
     private static Node Purse(CurrencyType currency, Label amount, Button? add = null) =>
-        Row(0, Picture($"Icon_{currency.keyText}", 46).Margin(left: -Space.s), amount, add).Padding(0, 0, add == null ? Space.s : 2, 0)
+        Row(0, Picture($"Icon_{currency.keyText}", 46).Margin(left: -Space.s), amount, add)
+            .Padding(0, 0, add == null ? Space.s : 2, 0)
             .Height(40).Grow().Framed("Frame_Pill").Named(currency.keyText).Tappable().Having(new CurrencyItem(currency)).node;
 }

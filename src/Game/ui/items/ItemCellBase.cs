@@ -5,6 +5,7 @@ public class ItemCellBase : View
 {
     private const float NameHeight = 50;
 
+    private Image m_EmptySlot = null!;
     private Node m_InfoRoot = null!;
     private Image m_IconImage = null!;
     private Label m_NameLabel = null!;
@@ -31,6 +32,7 @@ public class ItemCellBase : View
         set
         {
             field = value;
+            m_EmptySlot.Active(value == null);
             m_InfoRoot.SetActive(value != null);
             selectable?.enabled = value != null;
             if (value != null) Show(value);
@@ -41,7 +43,7 @@ public class ItemCellBase : View
 
     protected override SceneObject Layout() =>
         Stack(
-            Stretched("Frame_Well").Size(size).Anchor(Anchors.top),
+            m_EmptySlot = Stretched("Frame_Well").Size(size).Anchor(Anchors.top),
             m_InfoRoot = Column(Space.xs,
                 m_RarityItem = RarityFrame(size, m_IconImage = Picture(null, size * 0.78f)).Children(
                     m_LevelLabel = Overprint().Tinted(Theme.success).Anchor(Anchors.topRight, -Space.s, -2),

@@ -55,7 +55,9 @@ public sealed class RewardItem(float size) : View
     {
         if (reward is not { } shown || await UIManager.ShowAsync<ItemInfoPanel>() is not { } panel) return;
 
-        if (shown.rewardType == RewardType.Item) panel.SetData(ConfigLoader.FindItemConfig(shown.itemId), ItemOperateMode.ShowOnly);
-        else panel.SetData(shown.iconPath, shown.GetName(), shown.GetDescription(), 0, displayRarity);
+        if (shown.rewardType == RewardType.Item)
+            panel.SetData(ConfigLoader.FindItemConfig(shown.itemId), ItemOperateMode.ShowOnly);
+        else
+            panel.SetData(shown.iconPath, shown.GetName(), shown.GetDescription(), 0, displayRarity);
     }
 }

@@ -42,9 +42,11 @@ public sealed class CountStepper(bool withSlider) : View
                 Stack(m_CountLabel = Heading().Centered()).Padding(Space.m, 0).Height(56).MinWidth(140).Framed("Frame_Well"),
                 m_PlusButton = IconButton(Glyphs.PlusThick, () => value++, KeySize).Named("Plus"),
                 withSlider ? QuietButton("最大", () => value = max).Small().MinWidth(96) : null),
-            m_Slider = withSlider ? RangeSlider(0, 1, share => value = (int)Math.Round(double.Lerp(min, max, share)), false) : null);
+            m_Slider = withSlider ? RangeSlider(0, 1, OnSlid, wholeNumbers: false) : null);
 
     protected override void OnAttach() => ShowValue();
+
+    private void OnSlid(float share) => value = (int)Math.Round(double.Lerp(min, max, share));
 
     private void ShowValue()
     {

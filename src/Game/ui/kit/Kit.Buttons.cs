@@ -73,7 +73,8 @@ public static partial class Kit
 
     private static Button TextButton(string sprite, Label label, Action? onClick)
     {
-        var face = CenteredRow(Space.s, label.Centered().Named("Label")).Padding(Space.xl, 0, Space.xl, 7).Framed(sprite).Named(FaceName);
+        var face = CenteredRow(Space.s, label.Centered().Named("Label")).Padding(Space.xl, 0, Space.xl, 7).Framed(sprite)
+            .Named(FaceName);
         var root = Stack(face).Height(ButtonHeight).MinWidth(200).AlignSelf(Align.Center);
         return Control(root.Named(label.text.Length > 0 ? label.text : "Button"), face, onClick);
     }
@@ -92,7 +93,8 @@ public static partial class Kit
     }
 
     private static T WithFeel<T>(this T control, Node face) where T : Selectable =>
-        control.Having(new SelectableModifier { baseColorModifier = { active = false }, outlineColorModifier = { active = false } })
+        control.Having(
+            new SelectableModifier { baseColorModifier = { active = false }, outlineColorModifier = { active = false } })
             .Having(new ControlLook(face));
 
     /// <summary>A control that is drawn smaller than a target still takes the taps of one.</summary>
@@ -134,7 +136,8 @@ public static partial class Kit
         /// <summary>As wide as the column or the share of the row that it is in.</summary>
         public Button FullWidth() => button.MinWidth(0).AlignSelf(Align.Stretch, Align.Center);
 
-        public Button WithGlyph(Glyphs glyph) => button.WithIcon(Glyph(glyph, button.label.fontSize + 6).Tinted(button.label.color));
+        public Button WithGlyph(Glyphs glyph) =>
+            button.WithIcon(Glyph(glyph, button.label.fontSize + 6).Tinted(button.label.color));
 
         /// <summary>Puts a picture before the text.</summary>
         public Button WithIcon(Image icon)

@@ -3,7 +3,8 @@ namespace Frostline.Game;
 public static partial class Kit
 {
     /// <summary>One line of text to type, named for its placeholder, with a rim that lights while it has the keyboard.</summary>
-    public static InputField TextInput(string placeholder = "", Glyphs? glyph = null, int characterLimit = 0, bool isPassword = false)
+    public static InputField TextInput(
+        string placeholder = "", Glyphs? glyph = null, int characterLimit = 0, bool isPassword = false)
     {
         var rim = Node.With(new Box { color = Theme.ice, cornerRadius = 12, strokeWidth = 2 }, "Focus").Fill().Active(false);
         var field = new Node(placeholder.Length > 0 ? placeholder : "Input").Framed("Frame_Well")
@@ -30,16 +31,20 @@ public static partial class Kit
                 .Framed("Frame_Round", Theme.ice.WithAlpha(isChosen ? 0.16f : 0.03f)).Tappable();
     }
 
-    /// <summary>A list, or with several columns a grid, that builds cells only for what is in view. It fills the room left.</summary>
+    /// <summary>
+    /// A list, or with several columns a grid, that builds cells only for what is in view. It fills the room left.
+    /// </summary>
     /// <param name="cellHeight">0 measures each row.</param>
     public static ListView<TItem, TCell> Recycling<TItem, TCell>(
         Action<TCell, TItem> bind, float cellHeight = 0, int columns = 1, float spacing = Space.s) where TCell : View, new() =>
-        Node.With(new ListView<TItem, TCell>(Make<TCell>, bind) { cellHeight = cellHeight, columns = columns, spacing = spacing }, "List")
+        new Node("List")
+            .Add(new ListView<TItem, TCell>(Make<TCell>, bind) { cellHeight = cellHeight, columns = columns, spacing = spacing })
             .Padding(Space.s).Grow();
 
     /// <summary>The recycling grid of items.</summary>
     public static ItemGridView ItemGridList(int columns = 5, Func<ItemCellBase>? createCell = null, float cellHeight = 168) =>
-        Node.With(new ItemGridView(createCell ?? Make<ItemGrid>) { columns = columns, cellHeight = cellHeight, spacing = Space.xs })
+        new Node(nameof(ItemGridView))
+            .Add(new ItemGridView(createCell ?? Make<ItemGrid>) { columns = columns, cellHeight = cellHeight, spacing = 4 })
             .Padding(0, Space.s).Grow();
 
     /// <summary>Adds pulsing arrows to a scroll view that point to where there is more.</summary>

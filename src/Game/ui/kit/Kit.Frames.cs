@@ -8,21 +8,25 @@ public static partial class Kit
     private const float MaxWindowHeight = 1096;
     private const float HeaderHeight = 104;
 
-    /// <summary>A titled window over a dark screen, as tall as its content. With no way to close, it has no close button.</summary>
+    /// <summary>
+    /// A titled window over a dark screen, as tall as its content. With no way to close, it has no close button.
+    /// </summary>
     public static Node Popup(string title, Action? onClose, params IEnumerable<SceneObject?> content) =>
         Popup(PlateTitle(title), onClose, content);
 
     /// <param name="title">A <see cref="PlateTitle"/>, for a title that changes.</param>
     public static Node Popup(Label title, Action? onClose, params IEnumerable<SceneObject?> content)
     {
-        var plate = Stack(title.Named("Title")).Padding(92, 0, 92, 2).Height(88).MinWidth(380).MaxWidth(500).Framed("Plate_Title");
+        var plate = Stack(title.Named("Title")).Padding(92, 0, 92, 2).Height(88).MinWidth(380).MaxWidth(500)
+            .Framed("Plate_Title");
         var window = Window(content).Padding(Space.xl, 68, Space.xl, Space.xl + Space.xs).Children(
             plate.Named("Plate").Anchor(Anchors.top, 0, 42),
             onClose == null ? null : CloseButton(onClose).Anchor(Anchors.topRight, 22, 24));
         return Overlay(onClose, window.Width(Theme.PopupWidth).At(0, -Space.l));
     }
 
-    public static Label PlateTitle(string text = "") => Heading(text).FontSize(34).Outlined(Color.Hex("#143A78")).Centered().OneLine();
+    public static Label PlateTitle(string text = "") =>
+        Heading(text).FontSize(34).Outlined(Color.Hex("#143A78")).Centered().OneLine();
 
     /// <summary>The bare window: a column in an ornamented frame, which pops in and out with its panel.</summary>
     public static Node Window(params IEnumerable<SceneObject?> content) =>
@@ -46,12 +50,14 @@ public static partial class Kit
             Column(Space.l,
                     Rays(Theme.gold.WithAlpha(0.55f), 560).Anchor(Anchors.top).Pivot(Anchors.center),
                     Stretched("Frame_Band").Fill(-Space.xl, 0, -Space.xl, 0),
-                    Stack(title.Named("Title")).Padding(140, 12, 140, 28).Size(600, 120).Framed("Plate_Banner").Anchor(Anchors.top, 0, 56))
+                    Stack(title.Named("Title")).Padding(140, 12, 140, 28).Size(600, 120).Framed("Plate_Banner")
+                        .Anchor(Anchors.top, 0, 56))
                 .Children(content).Padding(Space.xl, 88, Space.xl, 40).Width(Stage.Width).MaxHeight(900).At(0, 0)
                 .Named(UIPanelExtension.WindowName));
 
     public static Label BannerTitle(string text = "") =>
-        Text(text, Theme.TitleSize).Bold().Outlined(Color.Hex("#8A4208")).Gradient(Color.white, Color.Hex("#FFF0C4")).Centered().OneLine();
+        Text(text, Theme.TitleSize).Bold().Outlined(Color.Hex("#8A4208")).Gradient(Color.white, Color.Hex("#FFF0C4")).Centered()
+            .OneLine();
 
     /// <summary>A screen of its own: backdrop, balances, a header with the way back, and a column for the content.</summary>
     public static Node FullScreen(string title, Action onBack, params IEnumerable<SceneObject?> content) =>
@@ -84,7 +90,8 @@ public static partial class Kit
     extension(Node frame)
     {
         /// <summary>Gives a popup's window a fixed height, for one that holds a list or pages.</summary>
-        public Node Tall(float height = MaxWindowHeight) => frame.Change(UIPanelExtension.WindowName, window => window.Height(height));
+        public Node Tall(float height = MaxWindowHeight) =>
+            frame.Change(UIPanelExtension.WindowName, window => window.Height(height));
 
         public Node Wide(float width = 672) => frame.Change(UIPanelExtension.WindowName, window => window.Width(width));
 
@@ -93,14 +100,16 @@ public static partial class Kit
                 backdrop => backdrop.Require<Image>().sprite = Assets.Sprite(address));
 
         /// <summary>Puts buttons or balances at the right end of a full screen's header.</summary>
-        public Node WithHeader(params IEnumerable<SceneObject?> items) => frame.Change("Frame/Header", header => header.Children(items));
+        public Node WithHeader(params IEnumerable<SceneObject?> items) =>
+            frame.Change("Frame/Header", header => header.Children(items));
 
         /// <summary>Puts <see cref="BottomTabs"/> or a <see cref="Footer"/> along the bottom edge of a full screen.</summary>
         public Node WithFooter(SceneObject bar) => frame.Change("Frame", column => column.AddChild(bar));
 
         /// <summary>Adds a question mark that explains the screen, to a full screen's header or a popup's corner.</summary>
         public Node WithHelp(string title, string text) => frame.Find(UIPanelExtension.WindowName) != null
-            ? frame.Change(UIPanelExtension.WindowName, window => window.AddChild(HelpButton(title, text).Anchor(Anchors.topLeft, -18, 20)))
+            ? frame.Change(UIPanelExtension.WindowName,
+                window => window.AddChild(HelpButton(title, text).Anchor(Anchors.topLeft, -18, 20)))
             : frame.WithHeader(HelpButton(title, text));
 
         /// <summary>The popups inside a <see cref="UIPanelBaseWithExtra"/>, above all that the frame holds so far.</summary>

@@ -9,7 +9,8 @@ public static partial class Kit
     {
         var tick = Picture("Mark_Check", 44).At(3, 3);
         var box = Picture("Check_Box", 44).Children(tick);
-        var toggle = Row(Space.s, box, text.Length > 0 ? Body(text) : null).MinHeight(56).Named(text.Length > 0 ? text : "CheckBox")
+        var toggle = Row(Space.s, box, text.Length > 0 ? Body(text) : null).MinHeight(56)
+            .Named(text.Length > 0 ? text : "CheckBox")
             .Add(new Toggle { checkmark = tick.node, isOn = isOn }).WithFeel(box.node).Reaching(56);
         if (onChanged != null) toggle.OnValueChanged += onChanged;
         return toggle;
@@ -38,7 +39,8 @@ public static partial class Kit
                 Stack(groove).Height(24).Framed("Bar_Track").Margin(left: Space.m, right: Space.m),
                 new Node("Track").Children(knob).Fill(Space.l, 0, Space.l, 0))
             .Height(Theme.TargetSize).MinWidth(200).Named("Slider")
-            .Add(new Slider { maxValue = max, minValue = min, wholeNumbers = wholeNumbers, fill = fill.node, handle = knob.node });
+            .Add(new Slider { maxValue = max, minValue = min, wholeNumbers = wholeNumbers });
+        (slider.fill, slider.handle) = (fill.node, knob.node);
         if (onChanged != null) slider.OnValueChanged += onChanged;
         return slider;
     }
@@ -52,11 +54,13 @@ public static partial class Kit
     }
 
     /// <summary>With a label, it is tall enough to show "3/10" inside.</summary>
-    public static ProgressBar Progress(Color? color = null, bool withLabel = true) => Make(new ProgressBar(color ?? Theme.ice, withLabel));
+    public static ProgressBar Progress(Color? color = null, bool withLabel = true) =>
+        Make(new ProgressBar(color ?? Theme.ice, withLabel));
 
     /// <summary>A small icon and an amount.</summary>
     public static CostLabel Cost(string? icon = null) => Make(new CostLabel(icon));
 
     /// <summary>A <see cref="Cost"/> in a capsule, for what the player owns.</summary>
-    public static CostLabel Balance(string icon) => Cost(icon).Padding(Space.s, 0, Space.m, 0).Height(44).MinWidth(128).Framed("Frame_Pill");
+    public static CostLabel Balance(string icon) =>
+        Cost(icon).Padding(Space.s, 0, Space.m, 0).Height(44).MinWidth(128).Framed("Frame_Pill");
 }

@@ -2,8 +2,11 @@ namespace Frostline.Game;
 
 public static partial class Kit
 {
-    /// <summary>A square in the colour of a rarity, with the stars along its foot. The content lies between back and rim.</summary>
-    public static RarityItem RarityFrame(float size, params IEnumerable<SceneObject?> content) => RarityFrame(size, size, content);
+    /// <summary>
+    /// A square in the colour of a rarity, with the stars along its foot. The content lies between back and rim.
+    /// </summary>
+    public static RarityItem RarityFrame(float size, params IEnumerable<SceneObject?> content) =>
+        RarityFrame(size, size, content);
 
     public static RarityItem RarityFrame(float width, float height, params IEnumerable<SceneObject?> content)
     {
@@ -33,7 +36,8 @@ public static partial class Kit
     private static Node StarRows(float size, out Node small, out Node big)
     {
         Node StarRow(string sprite) =>
-            CenteredRow(-size * 0.16f, Enumerable.Range(0, RarityItem.StarsPerRow).Select(_ => Picture(sprite, size).Active(false)));
+            CenteredRow(-size * 0.16f,
+                Enumerable.Range(0, RarityItem.StarsPerRow).Select(_ => Picture(sprite, size).Active(false)));
 
         return Stack(small = StarRow("Star_Small"), big = StarRow("Star_Big")).Height(size).Named("Stars");
     }

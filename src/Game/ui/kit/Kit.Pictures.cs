@@ -27,7 +27,8 @@ public static partial class Kit
     public static Image Glow(Color color, float size) => Picture("Mark_Glow", size).Tinted(color);
 
     /// <summary>Slowly turning rays, to put behind a prize.</summary>
-    public static Image Rays(Color color, float size) => Picture("Mark_Rays", size).Tinted(color).Having(new Spinner(RayTurnSeconds));
+    public static Image Rays(Color color, float size) =>
+        Picture("Mark_Rays", size).Tinted(color).Having(new Spinner(RayTurnSeconds));
 
     /// <summary>A fade from clear at the top to a colour at the bottom, to make text on a picture readable.</summary>
     public static Image Shade(Color color) => Stretched("Mark_Shade").Tinted(color);

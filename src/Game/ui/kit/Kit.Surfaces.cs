@@ -3,7 +3,8 @@ namespace Frostline.Game;
 public static partial class Kit
 {
     /// <summary>A raised plate that holds a column.</summary>
-    public static Node Card(params IEnumerable<SceneObject?> content) => Surface(Column(Space.s, content), "Frame_Card").Named("Card");
+    public static Node Card(params IEnumerable<SceneObject?> content) =>
+        Surface(Column(Space.s, content), "Frame_Card").Named("Card");
 
     /// <summary>The one card that stands out: the best offer, the player's own rank, what can be claimed.</summary>
     public static Node GoldCard(params IEnumerable<SceneObject?> content) => Card(content).Highlighted();
@@ -29,7 +30,8 @@ public static partial class Kit
 
     /// <summary>A bar along the bottom of a full screen, for its main actions.</summary>
     public static Node Footer(params IEnumerable<SceneObject?> content) =>
-        CenteredRow(Space.l, content).Padding(Space.l, 0).Height(Theme.BottomBarHeight).Framed("Frame_Footer").Blocking().Named("Footer");
+        CenteredRow(Space.l, content).Padding(Space.l, 0).Height(Theme.BottomBarHeight).Framed("Frame_Footer").Blocking()
+            .Named("Footer");
 
     public static Node CenteredRow(float spacing, params IEnumerable<SceneObject?> content) =>
         Row(spacing, content).Justified(Justify.Center);
@@ -38,7 +40,10 @@ public static partial class Kit
     public static Node Actions(params IEnumerable<SceneObject?> buttons) => CenteredRow(Space.l, buttons).Margin(top: Space.s);
 
     public static Node SectionHeader(string text, params IEnumerable<SceneObject?> trailing) =>
-        Row(Space.s, Stretched("Frame_Section").Height(44).Width(480).Anchor(Anchors.left), Body(text).FontSize(26).Bold().Shadowed(), Spacer())
+        Row(Space.s,
+                Stretched("Frame_Section").Size(480, 44).Anchor(Anchors.left),
+                Body(text).FontSize(26).Bold().Shadowed(),
+                Spacer())
             .Children(trailing).Padding(Space.xl, 0, 0, 0).MinHeight(44).Named("Section");
 
     public static Node Divider() => Stack(Picture("Mark_Divider", 0, 16)).Named("Divider");
@@ -55,7 +60,8 @@ public static partial class Kit
             .Anchor(Anchors.topLeft, -Space.s, Space.s);
 
     /// <summary>A name at the left and a value at the right, with room for the value after an upgrade.</summary>
-    public static StatLine StatRow(string name = "", string value = "", Glyphs? glyph = null) => Make(new StatLine(glyph)).Set(name, value);
+    public static StatLine StatRow(string name = "", string value = "", Glyphs? glyph = null) =>
+        Make(new StatLine(glyph)).Set(name, value);
 
     /// <summary>A sleeping fox and the reason why a list is empty. Its node is the whole picture.</summary>
     public static Node EmptyState(string reason) =>
@@ -77,7 +83,8 @@ public static partial class Kit
     /// <summary>A badge on the top right corner of its parent, unlit at first.</summary>
     public static RedDot Dot(bool withCount = false)
     {
-        var dot = Stack(withCount ? Text("", Theme.CaptionSize).Bold().Centered() : null).Framed("Mark_RedDot").Fill().Named("Dot");
+        var dot = Stack(withCount ? Text("", Theme.CaptionSize).Bold().Centered() : null).Framed("Mark_RedDot").Fill()
+            .Named("Dot");
         return Stack(dot).Size(withCount ? 40 : 28).Anchor(Anchors.topRight, 6, 6).Named("RedDot").Add(new RedDot(dot));
     }
 

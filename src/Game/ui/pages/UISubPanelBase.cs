@@ -1,6 +1,8 @@
 namespace Frostline.Game;
 
-/// <summary>A popup inside a panel. Its hooks follow its activity, so <see cref="OnHide"/> runs when the fade has ended.</summary>
+/// <summary>
+/// A popup inside a panel. Its hooks follow its activity, so <see cref="OnHide"/> runs when the fade has ended.
+/// </summary>
 public abstract class UISubPanelBase : View
 {
     public bool isShow => node.activeSelf;

@@ -107,12 +107,14 @@ public sealed partial class UIManager
         var layer = m_Layers[(int)UILayer.Fixed];
         var fits = enableSafeAreaFitter && m_LastSafeAreaRect != default;
         var anchorMax = new Vector2(1, fits ? m_LastSafeAreaRect.max.Y / Stage.Height : 1);
-        if (useTween) Tweens.Value(layer, () => layer.anchorMax, value => layer.anchorMax = value, anchorMax, SafeAreaTweenSeconds);
+        if (useTween) Tweens.Value(layer, () => layer.anchorMax, at => layer.anchorMax = at, anchorMax, SafeAreaTweenSeconds);
         else layer.anchorMax = anchorMax;
         OnSafeAreaChanged?.Invoke(m_LastSafeAreaRect);
     }
 
-    /// <summary>Enough to put the focused field one field height above the keyboard; without one, the keyboard's height.</summary>
+    /// <summary>
+    /// Enough to put the focused field one field height above the keyboard; without one, the keyboard's height.
+    /// </summary>
     private float ShiftAboveKeyboard()
     {
         keyboardHeight = DeviceBridge.keyboardHeight;

@@ -26,7 +26,8 @@ public sealed class FloatingText : View
     {
         if (!s_Container.IsAlive() || s_FloatingTextPool == null)
         {
-            s_Container = new Node("FloatingTextContainer", UIManager.available ? UIManager.rootPanel : Stage.current.sceneRoot).Fill();
+            var root = UIManager.available ? UIManager.rootPanel : Stage.current.sceneRoot;
+            s_Container = new Node("FloatingTextContainer", root).Fill();
             s_Container.SendToBack();
             s_FloatingTextPool = new TemplatePool<FloatingText>(Make<FloatingText>, s_Container);
         }
@@ -40,7 +41,8 @@ public sealed class FloatingText : View
     public static FloatingText Create(SceneObject target, Color color, float height = DEFAULT_FLOATING_HEIGHT) =>
         Create(target, color, new Vector2(0, height));
 
-    public static FloatingText CreateWithRandomDirection(SceneObject target, Color color, float height = DEFAULT_FLOATING_HEIGHT) =>
+    public static FloatingText CreateWithRandomDirection(
+        SceneObject target, Color color, float height = DEFAULT_FLOATING_HEIGHT) =>
         Create(target, color, new Vector2(Rng.Range(-height / 2, height / 2), height));
 
     public FloatingText Reset()

@@ -17,7 +17,8 @@ public sealed class IgnoreTransparentRaycast : Component, IHitFilter
         if (node.Get<Image>() is not { sprite: { } sprite } image) return true;
 
         var zoom = node.size / sprite.size;
-        var drawn = image.mode == Image.Mode.Fit ? Rect.Around(node.rect.center, sprite.size * Math.Min(zoom.X, zoom.Y)) : node.rect;
+        var size = image.mode == Image.Mode.Fit ? sprite.size * Math.Min(zoom.X, zoom.Y) : node.size;
+        var drawn = Rect.Around(node.rect.center, size);
         var point = node.CanvasToLocal(canvasPoint);
         if (node.children.Any(child => HitTest.At(canvasPoint, child) != null)) return true;
         if (!drawn.Contains(point)) return false;

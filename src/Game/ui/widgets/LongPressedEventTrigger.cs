@@ -20,7 +20,8 @@ public sealed class LongPressedEventTrigger : Component, IPressHandler, IHoverHa
 
     public void ResetTimer() => (m_StartPressed, m_PressedTimer) = (false, 0);
 
-    public void OnPointerDown(PointerEvent pointer) => (m_IsLongPressTriggered, m_StartPressed, m_PressedTimer) = (false, true, 0);
+    public void OnPointerDown(PointerEvent pointer) =>
+        (m_IsLongPressTriggered, m_StartPressed, m_PressedTimer) = (false, true, 0);
 
     public void OnPointerUp(PointerEvent pointer) => EndPress();
 

@@ -1,6 +1,8 @@
 namespace Frostline.Game;
 
-/// <summary>A control or a cell that may carry a red dot. A subclass may bring a layout; the class itself joins any control.</summary>
+/// <summary>
+/// A control or a cell that may carry a red dot. A subclass may bring a layout; the class itself joins any control.
+/// </summary>
 public class UIItem : View
 {
     /// <summary>The first one below the item's node.</summary>
