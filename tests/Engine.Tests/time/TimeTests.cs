@@ -17,9 +17,10 @@ public class TimeTests : StageTest
         Note("outside", Wait.External(() => Task.CompletedTask)).Forget();
         using var interval = Observable.Interval(TimeSpan.FromSeconds(1.5))
             .Subscribe(_ => seen.Add($"interval {Time.frameCount}"));
+        using var frames = Observable.TimerFrame(10).Subscribe(_ => seen.Add($"frames {Time.frameCount}"));
         Frames(60);
 
-        Assert.Equal(["next 1", "outside 1", "all 5", "game 30", "until 30", "interval 45", "real 60"], seen);
+        Assert.Equal(["next 1", "outside 1", "all 5", "frames 10", "game 30", "until 30", "interval 45", "real 60"], seen);
 
         async Task Note(string name, Task wait)
         {
