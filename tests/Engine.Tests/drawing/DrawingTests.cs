@@ -49,6 +49,22 @@ public class DrawingTests : StageTest
         Assert.Equal((what, leftColour, rightColour), (what, Near(At(left), leftColour), Near(At(right), rightColour)));
     }
 
+    [Fact]
+    public void ASpriteIsDrawnAtTheResolutionItIsShownIn()
+    {
+        var halves = new Image(Square("halves"));
+        Show(new Node().Fill().Having(new Box { color = Color.black }));
+        Show(Picture(halves).Size(20, 20));
+
+        foreach (var scale in new[] { 1f, 3f })
+        {
+            var (width, middle) = ((int)(Stage.Width * scale), (int)(Stage.Height * scale / 2));
+            var row = Pixels(scale).AsSpan(middle * width, width).ToArray();
+            Assert.Equal(10 * scale, row.Count(pixel => pixel == SKColors.White), tolerance: 1);
+            Assert.InRange(row.Count(pixel => pixel != SKColors.White && pixel != SKColors.Black), 0, 1);
+        }
+    }
+
     private static Node Picture(Graphic graphic) => new Node().Having(graphic);
 
     /// <summary>A 100 by 100 mask over a white box twice its size.</summary>
