@@ -98,6 +98,50 @@ public class TimeTests : StageTest
     }
 
     [Fact]
+    public void AnAnimatorPlaysItsStatesInTurnAndTellsItsHooks()
+    {
+        var (poses, calls) = (new List<float>(), new List<string>());
+        var hooks = new[] { new Hook(calls) };
+        var animator = Show(new Node()).Add(new Animator(
+            new AnimatorState("Show", 0.5f, poses.Add) { next = "Idle", hooks = hooks },
+            new AnimatorState("Idle", 1) { loops = true, hooks = hooks })
+        { isUnscaled = true });
+        Time.timeScale = 0;
+
+        animator.Play("Show");
+        Frames(30);
+        Assert.Equal("enter Show, update Show x30, leave for Idle, enter Idle", string.Join(", ", Collapse(calls)));
+        Assert.Equal((0, 1), (poses[0], poses[^1]));
+
+        // An exit hook sees where the animator goes, and may send it elsewhere.
+        hooks[0].onExit = () =>
+        {
+            if (animator.state!.name != "Show") animator.Play("Show");
+        };
+        calls.Clear();
+        animator.Play("Idle");
+        Assert.Equal(["leave for Idle", "enter Show"], calls);
+
+        IEnumerable<string> Collapse(List<string> all) => all.GroupBy(call => call)
+            .Select(group => group.Count() > 1 ? $"{group.Key} x{group.Count()}" : group.Key);
+    }
+
+    private sealed class Hook(List<string> calls) : AnimatorStateHook
+    {
+        public Action? onExit { get; set; }
+
+        public override void OnStateEnter(Animator animator) => calls.Add($"enter {animator.state!.name}");
+
+        public override void OnStateUpdate(Animator animator) => calls.Add($"update {animator.state!.name}");
+
+        public override void OnStateExit(Animator animator)
+        {
+            calls.Add($"leave for {animator.state!.name}");
+            onExit?.Invoke();
+        }
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameRunWhetherOrNotItIsWatched()
     {
         Assert.Equal(Run(seed: 7, isWatched: false), Run(seed: 7, isWatched: true));
