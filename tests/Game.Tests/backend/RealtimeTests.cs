@@ -36,6 +36,46 @@ public class RealtimeTests
     });
 
     [Fact]
+    public void TwoPlayersTalkOverTheGateway() => Scenario.bare.Play(game =>
+    {
+        game.SignIn();
+        var (ann, bobUid) = (TcbUtil.userData.uid, game.AddPlayer());
+
+        // Bob is a second device with a backend client of its own, on the same kind of socket as the game's.
+        var bobApp = new CloudApp(CloudEnvironment.current! with { id = "bob", deviceId = "bob's device" }, TcbUtil.TIME_OUT);
+        game.Await(bobApp.SignInWithTicketAsync(game.world.Run(call => call.IssueTicket(bobUid))));
+        var bob = new ProtobufWebSocketClient(bobApp.CreateSocket);
+        var gateway = new Uri(game.Await(bobApp.environment.address), CloudProtocol.GatewayPath);
+        Assert.True(game.Await(bob.ConnectAsync($"ws{gateway.AbsoluteUri["http".Length..]}?uid={bobUid}")).succeed);
+
+        var (annHeard, bobHeard) = (new List<string>(), new List<string>());
+        ProtobufWebSocketClient.main.OnProtobufMessageReceived += message => annHeard.Add(Line(message));
+        bob.OnProtobufMessageReceived += message => bobHeard.Add(Line(message));
+        void Say(ProtobufWebSocketClient client, ChatMsg line)
+        {
+            client.Send(line);
+            game.Settle();
+            game.Await(Engine.Wait.External(() =>
+                Task.WhenAll(TcbUtil.app.CatchUpOnPushesAsync(), bobApp.CatchUpOnPushesAsync())));
+            game.Frames();
+        }
+
+        Say(ProtobufWebSocketClient.main, new ChatMsg { msg = "有人吗" });
+        Say(bob, new ChatMsg { msg = "收到", channel = ChatChannel.Private, targetUid = ann });
+        string[] both = [$"{ann}:有人吗", $"{bobUid}:收到"];
+        Assert.Equal(both, annHeard);
+        Assert.Equal(both, bobHeard);
+
+        var history = TcbUtil.app.Collection(CloudProtocol.ChatHistory);
+        var stored = Assert.Single(game.Await(history.GetAsync()).data);
+        Assert.Equal("有人吗", bob.Decode<ChatMsg>(Convert.FromBase64String((string)stored["msgData"]!)).msg);
+        bob.Close();
+        game.Wait(1);
+
+        static string Line(IMessage message) => message is ChatMsg line ? $"{line.user.uid}:{line.msg}" : $"{message}";
+    });
+
+    [Fact]
     public async Task TwoGamesShareAServerOfItsOwn()
     {
         var folder = Directory.CreateTempSubdirectory("frostline-");
