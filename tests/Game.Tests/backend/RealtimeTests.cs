@@ -122,12 +122,21 @@ public class RealtimeTests
         Assert.Equal(["try@0", "ServerShutdown", "False", "try@3"], log[..4]);
         Assert.Equal((10, "gave up"), (log.Count(entry => entry == "False"), log[^1]));
 
+        // The lost-connection dialog and the chain may both be waiting: what finds a connection, or an attempt, stands down.
         log.Clear();
+        line.isUp = true;
+        client.Reconnect();
+        game.Await(client.ConnectAsync("url"));
+        game.Wait(5);
+        Assert.True(log is [] && client.isConnected);
+
+        line.Drop();
+        game.Wait(1);
         line.isUp = true;
         client.Reconnect();
         client.Reconnect();
         game.Wait(10);
-        Assert.Equal(["try@63", "True"], log);
+        Assert.Equal(["ServerShutdown", "try@69", "True"], log);
 
         line.Drop();
         game.Wait(1);
