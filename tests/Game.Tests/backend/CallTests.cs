@@ -49,6 +49,28 @@ public class CallTests
     });
 
     [Fact]
+    public void WhatCanBeAnsweredAtHomeIsNeverSent() => Scenario.bare.Play(game =>
+    {
+        game.SignIn();
+        var (events, callsBefore) = (Events(), game.network.calls);
+        var user = TcbUtil.userData;
+        (SimpleResponse reply, int code, string msg)[] cases =
+        [
+            (game.Await(TcbUtil.LoginWithKivo("", "state")), 0, "参数错误"),
+            (game.Await(TcbUtil.LoginWithWechatAsync("", "1.0.0", "device")), 0, "参数错误"),
+            (game.Await(TcbUtil.LoginWithAppleAsync("", "1.0.0", "device")), 0, "参数错误"),
+            (game.Await(TcbUtil.RequestSmsCaptchaAsync("12800000000")), 0, "手机号码格式错误"),
+            (game.Await(TcbUtil.RegisterAsync("1380000000", "1", "pw", "pw")), 0, "手机号码格式错误"),
+            (game.Await(TcbUtil.ChangeAvatar(user.avatar!)), 1, ""),
+            (game.Await(TcbUtil.Rename(user.username)), 1, ""),
+            (game.Await(TcbUtil.Rename("  ")), 0, "昵称不能为空"),
+        ];
+
+        Assert.All(cases, @case => Assert.Equal((@case.code, @case.msg), (@case.reply.code, @case.reply.msg)));
+        Assert.Equal(("", 0), (Drain(events), game.network.calls - callsBefore));
+    });
+
+    [Fact]
     public void ARetriedCallIsNotOvertaken() => Scenario.bare.Play(game =>
     {
         game.SignIn();
