@@ -94,12 +94,16 @@ public class RecordTests : ServerTest
     }
 
     [Fact]
-    public void NamesAndAvatarsMustBeFitToShow()
+    public void TheUserChangesNameAvatarAndPrivacyChoices()
     {
         var player = NewPlayer();
         Assert.Equal("雪狐", player.Ok<UserData>(new RenameRequest(" 雪狐 ")).username);
         foreach (var name in new[] { " ", "<b>", "两\n行", "大笨蛋", new string('长', 13) }) player.Refused(new RenameRequest(name));
         player.Ok(new ChangeAvatarRequest("Avatar01"));
         player.Refused(new ChangeAvatarRequest("Icon_金币"));
+
+        player.Ok(new SetPrivacyPolicyAgreedRequest(false));
+        player.Ok(new ViewPrivacyPolicyRequest());
+        Assert.True(player.user is { privacyPolicyAgreed: false, privacyPolicyViewed: true });
     }
 }
