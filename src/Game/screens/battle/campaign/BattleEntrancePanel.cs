@@ -199,6 +199,7 @@ public sealed partial class BattleEntrancePanel : UIPanelBaseWithExtra
     private async Task OnTeamChanged(Dictionary<BattleFieldType, string?[]> teams)
     {
         if (!teams.TryGetValue(BattleFieldType.MainBattlefield, out var team)) return;
+        if (!CharacterFactory.isLoaded) await CharacterFactory.PreloadAsync();
 
         var members = team.Select(DataBridge.FindCharacterByUUID).OfType<CharacterData>().Take(m_CharacterDatas.Length).ToList();
         for (var i = 0; i < m_CharacterDatas.Length; i++)

@@ -64,7 +64,7 @@ public sealed partial class TeamAdditionPanel
         ProcessedAdditionDict(additionDict);
     }
 
-    private static void Apply(TeamAdditionConfig row, UnitAttribute attribute)
+    internal static void Apply(TeamAdditionConfig row, UnitAttribute attribute)
     {
         // Divided rather than multiplied by 0.01, which single precision holds only roughly: 10 % of 1000 must give 100.
         var (points, share) = (row.values[0], row.values[0] / 100f);
