@@ -119,4 +119,24 @@ public sealed class CampaignTests
         Assert.True(game.Sees("出战人数错误"));
         Assert.Null(BattleExecuter.FindBattleExecuter(Main));
     });
+
+    [Fact]
+    public void TheArenaSnapshotFollowsASwapOfItsOwnTeam() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+            account.player.battleTeamDict[BattleFieldType.JointTraining] = [.. account.player.GetBattleTeam(Main)]);
+        JointTrainingPanel.selfPlayerData = new ArenaPlayerData();
+        var panel = game.Open<BattleTeamPanel>(team =>
+            team.ConfigBattleExecuter(BattleFieldType.JointTraining, UIManager.rootPanel, null));
+        var snapshot = JointTrainingPanel.selfPlayerData.team;
+        var arenaLevel = ArenaRules.GetArenaLevel(GameData.current.arenaExp);
+        Assert.All(snapshot.Take(3), member => Assert.Equal(arenaLevel, member!.level));
+
+        var before = DataBridge.GetBattleTeam(BattleFieldType.JointTraining).ToArray();
+        game.Drag("Slot0", "Slot1");
+        game.Rest();
+        Assert.Equal([before[1], before[0]], snapshot.Take(2).Select(member => member!.uuid));
+        Assert.Equal([before[1], before[0]], DataBridge.GetBattleTeam(BattleFieldType.JointTraining)[..2]);
+        Assert.Same(snapshot[1], panel.battleMemberItems[0].data);
+    });
 }
