@@ -10,6 +10,8 @@ public sealed class ContentCheckTests
     [InlineData("ItemCheck", "WorkshopManufactureConfig", "403001", "403099", "row 1: there is no item 403099")]
     [InlineData("HeroCheck", "CharacterConfig", "506001", "505001", "CharacterConfig.json, row 6: needs")]
     [InlineData("HeroCheck", "CareerConfig", "\"primaryWeaponFilter\":0", "\"primaryWeaponFilter\":1", "row 1: needs row.")]
+    [InlineData("HeroCheck", "CareerConfig", "\"primaryWeaponFilter\":2", "\"primaryWeaponFilter\":4", "row 8: a shooting")]
+    [InlineData("HeroCheck", "CharacterPromotionConfig", "\"selfCount\":1}", "\"selfCount\":0}", "row 4: needs row is")]
     [InlineData("BattleCheck", "ColdAreaConfig", "\"wave\":2", "\"wave\":3", "row 2: should be wave 2 of area 1")]
     [InlineData("ProgressCheck", "ActivityMissionRewardConfig", "\"activity\":100", "\"activity\":999", "chests within reach")]
     public void NamesTheDamagedRow(string checkName, string table, string from, string to, string expected)

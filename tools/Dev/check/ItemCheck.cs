@@ -53,10 +53,8 @@ internal sealed class ItemCheck : IContentCheck
 
     private static void CheckMaterialsAndProps(CheckReport report)
     {
-        foreach (var constant in typeof(MaterialData).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            if (constant.GetValue(null) is int id and > IdsPerType) report.Table<MaterialData>().Item(id);
-        }
+        RequireNamedItems<MaterialData>(report);
+        RequireNamedItems<PropData>(report);
 
         foreach (var kind in Enum.GetValues<PropType>().Except(ConfigLoader.propConfigs.Select(prop => prop.propType)))
         {
@@ -70,6 +68,15 @@ internal sealed class ItemCheck : IContentCheck
             {
                 at.Require(CharacterFactory.characterConfigs.Count(hero => hero.propId == prop.id) == 1, "needs one owner");
             }
+        }
+    }
+
+    /// <summary>Every item id that the code names has a row.</summary>
+    private static void RequireNamedItems<T>(CheckReport report)
+    {
+        foreach (var constant in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (constant.GetValue(null) is int id and > IdsPerType) report.Table<T>().Item(id);
         }
     }
 
