@@ -62,7 +62,7 @@ public sealed class ClientUtilityTests
         ConfigLoader.tables = new TableSet(name => name switch
         {
             nameof(TipConfig) => "[{\"tip\": "u8.ToArray(),
-            nameof(LevelUpConsumeConfig) => null,
+            nameof(CombatLabLevelUpConfig) => null,
             _ => Shipped(name),
         })
         { logError = logged.Add };
@@ -71,7 +71,7 @@ public sealed class ClientUtilityTests
         game.host.Start();
 
         game.Until("无法启动");
-        Assert.True(game.Sees(nameof(TipConfig)) && game.Sees(nameof(LevelUpConsumeConfig)));
+        Assert.True(game.Sees(nameof(TipConfig)) && game.Sees(nameof(CombatLabLevelUpConfig)));
         Assert.Contains("配置表[TipConfig]加载失败", logged);
         game.Tap("退出游戏");
         Assert.True(Platform.current.isQuitRequested);
