@@ -8,6 +8,7 @@ public sealed class ContentCheckTests
     [Theory]
     [InlineData("ItemCheck", "WeaponData", "\"id\":100102", "\"id\":100101", "WeaponData.json, row 2: repeats 100101")]
     [InlineData("ItemCheck", "WorkshopManufactureConfig", "403001", "403099", "row 1: there is no item 403099")]
+    [InlineData("ItemCheck", "WeaponData", "\"HitFX01\"", "\"HitFX09\"", "row 1: there is no Template \"HitFX09\"")]
     [InlineData("HeroCheck", "CharacterConfig", "506001", "505001", "CharacterConfig.json, row 6: needs")]
     [InlineData("HeroCheck", "CareerConfig", "\"primaryWeaponFilter\":0", "\"primaryWeaponFilter\":1", "row 1: needs row.")]
     [InlineData("HeroCheck", "CareerConfig", "\"primaryWeaponFilter\":2", "\"primaryWeaponFilter\":4", "row 8: a shooting")]

@@ -48,6 +48,11 @@ internal sealed class ItemCheck : IContentCheck
         foreach (var (weapon, at) in report.Rows<WeaponData>())
         {
             at.Require(weapon is { spritePath.Length: > 0, bonePoint.Length: > 0, effects.hit.Length: > 0 });
+            var effects = weapon.effects;
+            foreach (var effect in new[] { effects?.use, effects?.bullet, effects?.hit, effects?.criHit })
+            {
+                if (!string.IsNullOrEmpty(effect)) at.Asset<Template>(effect);
+            }
         }
     }
 
