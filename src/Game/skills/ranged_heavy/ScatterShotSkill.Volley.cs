@@ -1,6 +1,5 @@
 namespace Frostline.Game;
 
-// TODO: the skill itself (SkillBase) goes in ScatterShotSkill.cs.
 public sealed partial class ScatterShotSkill
 {
     private const float FLIGHT_DURATION = 0.35f;
