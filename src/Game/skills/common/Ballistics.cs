@@ -49,15 +49,6 @@ public static partial class Ballistics
         return user.animator.WaitForShoot();
     }
 
-    /// <summary>The point where a cell's anchor stands, in world units.</summary>
-    public static Vector2 Cell(this BattleExecuter executer, int x, int y) => executer.GetLocationTransform(x, y).position;
-
-    /// <summary>The enemy side's column of a row: 2 and 3 are Red's front and back, 1 and 0 Blue's.</summary>
-    public static int EnemyColumn(this BattleUnit user, RowType row) => (user.unitForce, row) switch
-    {
-        (UnitForce.Blue, RowType.Front) => 2,
-        (UnitForce.Blue, _) => 3,
-        (_, RowType.Front) => 1,
-        _ => 0,
-    };
+    /// <summary>The enemy side's column of a row.</summary>
+    public static int EnemyColumn(this BattleUnit user, RowType row) => BattleExecuter.Column(user.unitForce.Opposite(), row);
 }

@@ -15,7 +15,7 @@ public sealed class AdvancedFinisherSkill : SkillBase
         (m_PDP, m_HpLessThan, m_DamageRate) = (values[0], values[1], values[2]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
     protected override async Task OnExecute(BattleUnit user)
     {
@@ -33,7 +33,7 @@ public sealed class AdvancedFinisherSkill : SkillBase
             await user.Cast();
         }
 
-        var damage = await Marksman.AimedShotAsync(user, target, SkillExtraInfo.Create(pdp, 0, DamageType.Physical), BULLET_SPEED);
+        var damage = await Marksman.AimedShotAsync(user, target, Attack.Physical(pdp, DamageType.Physical), BULLET_SPEED);
         await target.ApplyDamage(damage);
         user.battleExecuter.ShakeScreen(0.3f, strength: 10, vibrato: 10);
     }

@@ -15,12 +15,12 @@ public sealed class AdvancedRapidFireSkill : SkillBase
         (m_EDP, m_UnitCount, m_ShootCount) = (values[0], values[1], values[2]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_EDP, ColorDefine.ENERGY_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Energy(m_EDP));
 
     public static async Task ShootAction(BattleUnit user, BattleUnit target, SkillExtraInfo extraInfo)
     {
         await Ballistics.FireBulletAsync(user, user.effects.bullet, target.GetHitPosition(), BULLET_SPEED);
-        var damage = BattleExecuter.CalculateDamage(extraInfo, user, target);
+        var damage = extraInfo.Roll(user, target);
         await target.ApplyDamage(damage);
         user.battleExecuter.ShakeScreen(0.1f, strength: 5, vibrato: 10);
     }
@@ -33,7 +33,7 @@ public sealed class AdvancedRapidFireSkill : SkillBase
         await user.Cast();
         foreach (var (index, target) in targets.Index())
         {
-            var attack = SkillExtraInfo.Create(0, m_EDP, DamageType.Energy);
+            var attack = Attack.Energy(m_EDP, DamageType.Energy);
             await user.BeginAim(target);
             for (var i = 0; i < m_ShootCount; i++)
             {

@@ -28,7 +28,7 @@ public sealed class AirRaidSkill : BombingRunSkill
     public override async Task ShootTarget(BattleUnit user, BattleUnit target)
     {
         await Shoot(user, target.GetHitPosition());
-        var damage = BattleExecuter.CalculateDamage(SkillExtraInfo.Create(m_PDP, 0, damageType), user, target);
+        var damage = Attack.Physical(m_PDP, damageType).Roll(user, target);
         user.battleExecuter.ShakeScreen(0.2f, strength: 10, vibrato: 40);
         await target.ApplyDamage(damage);
     }

@@ -18,7 +18,7 @@ public sealed class AirSuppressionSkill : SkillBase
         (m_PDP, m_UnitCount, m_BuffValue, m_Round) = (values[0], values[1], values[2], values[3]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
     /// <summary>Runs on after the skill has ended, and reads the shared values only when it needs them.</summary>
     public async Task ShootAction(BattleUnit user, BattleUnit target)
@@ -31,7 +31,7 @@ public sealed class AirSuppressionSkill : SkillBase
         var hitPosition = target.GetHitPosition();
         if (executer.SpawnEffect(BULLET_FX, muzzle) is { } bullet) await Ballistics.FlyAsync(user, bullet, hitPosition, BULLET_SPEED);
 
-        var damage = BattleExecuter.CalculateDamage(SkillExtraInfo.Create(m_PDP, 0, damageType), user, target);
+        var damage = Attack.Physical(m_PDP, damageType).Roll(user, target);
         executer.SpawnEffect(ROCKET_EXPLOSION_FX, hitPosition, 1.5f);
         executer.ShakeScreen(0.3f, strength: 10, vibrato: 40);
         await target.DelayApplyDamage(300, damage);

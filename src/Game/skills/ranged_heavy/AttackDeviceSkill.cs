@@ -12,7 +12,7 @@ public sealed class AttackDeviceSkill : SkillBase
         (m_PDP, m_Round) = (values[0], values[1]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
     protected override async Task OnExecute(BattleUnit user)
     {

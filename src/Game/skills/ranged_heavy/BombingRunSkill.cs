@@ -5,7 +5,7 @@ public abstract class BombingRunSkill : SkillBase
 {
     protected int m_PDP;
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
     /// <summary>One shot at a point; nobody is harmed by it.</summary>
     public abstract Task Shoot(BattleUnit user, Vector2 hitPos);
@@ -28,7 +28,7 @@ public abstract class BombingRunSkill : SkillBase
         for (var lane = 0; lane < BattleExecuter.LANE_COUNT; lane++)
         {
             var unit = executer.allUnits.Find(unit => unit.location == (column, lane) && !unit.isDead);
-            var anchor = executer.Cell(column, lane);
+            var anchor = executer.CellPosition(column, lane);
             user.AimAndShoot(anchor);
             await user.animator.WaitForShoot();
             shots.Add(unit is null ? Shoot(user, anchor) : ShootTarget(user, unit));

@@ -10,13 +10,13 @@ public sealed class ConcealedShotSkill : SkillBase
 
     public override void RefreshValues() => m_EDP = this.ReadValues(Raise.Both)[0];
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_EDP, ColorDefine.ENERGY_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Energy(m_EDP));
 
     protected override async Task OnExecute(BattleUnit user)
     {
-        if (user.battleExecuter.FindNearestEnemy(user) is not { } target) return;
+        if (user.NearestEnemy() is not { } target) return;
 
-        var attack = SkillExtraInfo.Create(0, m_EDP, damageType);
+        var attack = Attack.Energy(m_EDP, damageType);
         await user.Cast();
         await Cover.HideAsync(user);
 
@@ -27,7 +27,7 @@ public sealed class ConcealedShotSkill : SkillBase
             return;
         }
 
-        var damage = BattleExecuter.CalculateDamage(attack, user, target);
+        var damage = attack.Roll(user, target);
         await user.Delay(100);
         user.battleExecuter.ShakeScreen(0.2f, strength: 5, vibrato: 15);
         await target.ApplyDamage(damage);

@@ -17,18 +17,18 @@ public sealed class CoveringFireSkill : SkillBase
         (m_EDP, m_BuffValue, m_Round) = (values[0], values[1], values[2]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_EDP, ColorDefine.ENERGY_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Energy(m_EDP));
 
     protected override async Task OnExecute(BattleUnit user)
     {
-        if (user.battleExecuter.FindNearestEnemy(user) is not { } target) return;
+        if (user.NearestEnemy() is not { } target) return;
 
-        var attack = SkillExtraInfo.Create(0, m_EDP, damageType);
+        var attack = Attack.Energy(m_EDP, damageType);
         await user.Cast();
         var aim = target.GetHitPosition();
         if (!await Ballistics.AimedShotAsync(user, target, BULLET_FX, BULLET_SPEED, aim)) return;
 
-        var damage = BattleExecuter.CalculateDamage(attack, user, target);
+        var damage = attack.Roll(user, target);
         if (damage.isHit) user.battleExecuter.SpawnEffect(SMOKE_FX, aim, 1);
         await user.Delay(200);
         user.battleExecuter.ShakeScreen(0.2f, strength: 5, vibrato: 15);

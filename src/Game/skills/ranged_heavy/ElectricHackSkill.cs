@@ -19,7 +19,7 @@ public sealed class ElectricHackSkill : EngineerStrikeSkill
         (m_EDP, m_Round) = (values[0], values[1]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_EDP, ColorDefine.ENERGY_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Energy(m_EDP));
 
     /// <summary>
     /// Machines always; for a Red user also an android hero. A unit without a hero record, such as a monster, is no
@@ -31,7 +31,7 @@ public sealed class ElectricHackSkill : EngineerStrikeSkill
 
     protected override BattleUnit? ChooseTarget(BattleUnit user) => user.LivingEnemies().RandomElement();
 
-    protected override SkillExtraInfo DescribeAttack() => SkillExtraInfo.Create(0, m_EDP, damageType);
+    protected override SkillExtraInfo DescribeAttack() => Attack.Energy(m_EDP, damageType);
 
     protected override Task PlayEffectsAsync(BattleUnit user, Vector2 hitPosition)
     {

@@ -20,11 +20,11 @@ public sealed class ElectromagneticHammerSkill : EngineerStrikeSkill
         (m_PDP, m_BuffValue, m_Round) = (values[0], values[1], values[2]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
-    protected override BattleUnit? ChooseTarget(BattleUnit user) => user.battleExecuter.FindNearestEnemy(user);
+    protected override BattleUnit? ChooseTarget(BattleUnit user) => user.NearestEnemy();
 
-    protected override SkillExtraInfo DescribeAttack() => SkillExtraInfo.Create(m_PDP, 0, damageType);
+    protected override SkillExtraInfo DescribeAttack() => Attack.Physical(m_PDP, damageType);
 
     protected override Task PlayEffectsAsync(BattleUnit user, Vector2 hitPosition)
     {

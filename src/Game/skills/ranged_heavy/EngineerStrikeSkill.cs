@@ -39,7 +39,7 @@ public abstract class EngineerStrikeSkill : SkillBase
         await PlayEffectsAsync(user, hitPosition);
         if (!isAttackDescribedFirst) attack = DescribeAttack();
 
-        var damage = BattleExecuter.CalculateDamage(attack, user, target);
+        var damage = attack.Roll(user, target);
         user.battleExecuter.ShakeScreen(shake.duration, shake.strength, shake.vibrato);
         await target.ApplyDamage(damage);
         await AfterDamageAsync(user, target, damage);

@@ -15,7 +15,7 @@ public sealed class FatalShotSkill : SnipeSkill
     }
 
     public override string GetDescription() => this.Describe(
-        SkillValues.Percent(m_EDP, ColorDefine.ENERGY_DAMAGE_COLOR), SkillValues.Number(m_DamageRate, ColorDefine.BUFF_COLOR));
+        SkillValues.Energy(m_EDP), SkillValues.Number(m_DamageRate, ColorDefine.BUFF_COLOR));
 
     /// <summary>The charge keeps pace with the battle speed.</summary>
     protected override float ChargeLifetime(BattleExecuter executer) => 1 / executer.timeScale;

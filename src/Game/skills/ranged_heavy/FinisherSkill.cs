@@ -19,7 +19,7 @@ public sealed class FinisherSkill : SkillBase
         (m_PDP, m_HpLessThan, m_DamageRate) = (values[0], values[1], values[2]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
     protected override async Task OnExecute(BattleUnit user)
     {
@@ -39,7 +39,7 @@ public sealed class FinisherSkill : SkillBase
             pdp = m_PDP * m_DamageRate;
         }
 
-        var damage = await Marksman.AimedShotAsync(user, target, SkillExtraInfo.Create(pdp, 0, damageType), BULLET_SPEED);
+        var damage = await Marksman.AimedShotAsync(user, target, Attack.Physical(pdp, damageType), BULLET_SPEED);
         target.ApplyDamage(damage).Forget();
         user.battleExecuter.ShakeScreen(0.3f, strength: 10, vibrato: 10);
         await flight.MoveAsync(pass, 0.3f, Ease.Linear);

@@ -17,11 +17,11 @@ public sealed class FlashBombSkill : SkillBase
     }
 
     public override string GetDescription() => this.Describe(
-        SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR), SkillValues.Percent(m_Prop, ColorDefine.MIX_DAMAGE_COLOR));
+        SkillValues.Physical(m_PDP), SkillValues.Mixed(m_Prop));
 
     public async Task ApplyAttack(BattleUnit user, BattleUnit target, SkillExtraInfo extraInfo)
     {
-        await target.ApplyDamage(BattleExecuter.CalculateDamage(extraInfo, user, target));
+        await target.ApplyDamage(extraInfo.Roll(user, target));
         if (CommonUtils.HitProbability(m_Prop)) await target.AddBuff(BuffType.StunBuff, m_Round);
     }
 
@@ -33,7 +33,7 @@ public sealed class FlashBombSkill : SkillBase
         if (targets.Count == 0) return;
 
         var executer = user.battleExecuter;
-        var explosion = executer.Cell(targets[0].location.x, 1);
+        var explosion = executer.CellPosition(targets[0].location.x, 1);
         await user.Cast();
         user.Play(user.attackAnimation);
         await user.animator.WaitForAttack();
@@ -46,7 +46,7 @@ public sealed class FlashBombSkill : SkillBase
 
         executer.SpawnEffect(FLASH_BOMB_EXPLOSION_FX, explosion, 1);
         await user.Delay(600);
-        var attack = SkillExtraInfo.Create(m_PDP, 0, damageType);
+        var attack = Attack.Physical(m_PDP, damageType);
         executer.ShakeScreen(0.4f, strength: 10, vibrato: 15);
         await targets.StartAllAwaitLast(target => ApplyAttack(user, target, attack));
         await user.Delay(100);

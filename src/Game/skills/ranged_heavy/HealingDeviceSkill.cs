@@ -12,7 +12,7 @@ public sealed class HealingDeviceSkill : SkillBase
         (m_HealPercent, m_Round) = (values[0], values[1]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_HealPercent, ColorDefine.HEAL_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Heal(m_HealPercent));
 
     protected override async Task OnExecute(BattleUnit user)
     {

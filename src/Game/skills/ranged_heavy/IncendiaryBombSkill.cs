@@ -20,7 +20,7 @@ public sealed class IncendiaryBombSkill : SkillBase
     }
 
     public override string GetDescription() => this.Describe(
-        SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR), SkillValues.Percent(m_BuffValue, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+        SkillValues.Physical(m_PDP), SkillValues.Physical(m_BuffValue));
 
     protected override async Task OnExecute(BattleUnit user)
     {
@@ -28,10 +28,10 @@ public sealed class IncendiaryBombSkill : SkillBase
         if (targets.Count == 0) return;
 
         var executer = user.battleExecuter;
-        var attack = SkillExtraInfo.Create(m_PDP, 0, damageType);
+        var attack = Attack.Physical(m_PDP, damageType);
         await user.Cast();
 
-        var explosion = (executer.Cell(user.EnemyColumn(RowType.Front), 1) + executer.Cell(user.EnemyColumn(RowType.Back), 1)) / 2;
+        var explosion = (executer.CellPosition(user.EnemyColumn(RowType.Front), 1) + executer.CellPosition(user.EnemyColumn(RowType.Back), 1)) / 2;
         await user.BeginAim(explosion);
         user.Play(user.attackAnimation);
         var muzzle = user.GetMuzzlePosition();
@@ -49,7 +49,7 @@ public sealed class IncendiaryBombSkill : SkillBase
         for (var i = 0; i < targets.Count; i++)
         {
             var target = targets[i];
-            var damage = BattleExecuter.CalculateDamage(attack, user, target);
+            var damage = attack.Roll(user, target);
             if (i == targets.Count - 1) await target.ApplyDamage(damage);
             else target.ApplyDamage(damage).Forget();
 

@@ -22,11 +22,11 @@ public sealed class InternalDemolitionSkill : EngineerStrikeSkill
     }
 
     public override string GetDescription() => this.Describe(
-        SkillValues.Percent(m_EDP, ColorDefine.ENERGY_DAMAGE_COLOR), SkillValues.Percent(m_BuffValue, ColorDefine.ENERGY_DAMAGE_COLOR));
+        SkillValues.Energy(m_EDP), SkillValues.Energy(m_BuffValue));
 
-    protected override BattleUnit? ChooseTarget(BattleUnit user) => user.battleExecuter.FindNearestEnemy(user);
+    protected override BattleUnit? ChooseTarget(BattleUnit user) => user.NearestEnemy();
 
-    protected override SkillExtraInfo DescribeAttack() => SkillExtraInfo.Create(0, m_EDP, damageType);
+    protected override SkillExtraInfo DescribeAttack() => Attack.Energy(m_EDP, damageType);
 
     protected override async Task PlayEffectsAsync(BattleUnit user, Vector2 hitPosition)
     {

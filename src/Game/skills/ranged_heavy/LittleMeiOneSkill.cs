@@ -14,7 +14,7 @@ public sealed class LittleMeiOneSkill : SkillBase
         (m_PDP, m_Round, m_Prop, m_BuffRound) = (values[0], values[1], values[2], values[3]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR), $"{m_Prop}%");
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP), $"{m_Prop}%");
 
     protected override async Task OnExecute(BattleUnit user)
     {

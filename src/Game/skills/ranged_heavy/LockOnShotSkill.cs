@@ -10,7 +10,7 @@ public sealed class LockOnShotSkill : SkillBase
 
     public override void RefreshValues() => m_PDP = this.ReadValues(Raise.Both)[0];
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
     protected override async Task OnExecute(BattleUnit user)
     {
@@ -19,7 +19,7 @@ public sealed class LockOnShotSkill : SkillBase
         await user.Cast();
         user.battleExecuter.SpawnEffect(LOCKON_FX, target.GetHeadPosition(), 2);
         await user.Delay(1200);
-        var damage = await Marksman.AimedShotAsync(user, target, SkillExtraInfo.Create(m_PDP, 0, damageType), BULLET_SPEED);
+        var damage = await Marksman.AimedShotAsync(user, target, Attack.Physical(m_PDP, damageType), BULLET_SPEED);
         user.battleExecuter.ShakeScreen(0.2f, strength: 5, vibrato: 20);
         await target.ApplyDamage(damage);
         await user.Delay(100);

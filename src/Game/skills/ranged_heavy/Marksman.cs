@@ -43,6 +43,6 @@ internal static class Marksman
         user.AimAndShoot(target);
         await user.animator.WaitForShoot();
         await Ballistics.FireBulletAsync(user, user.effects.bullet, target.GetHitPosition(), bulletSpeed);
-        return BattleExecuter.CalculateDamage(attack, user, target);
+        return attack.Roll(user, target);
     }
 }

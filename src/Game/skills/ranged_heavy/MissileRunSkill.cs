@@ -38,7 +38,7 @@ public abstract class MissileRunSkill : BombingRunSkill
     public override async Task ShootTarget(BattleUnit user, BattleUnit target)
     {
         await Shoot(user, target.GetHitPosition());
-        var damage = BattleExecuter.CalculateDamage(SkillExtraInfo.Create(m_PDP, 0, attackType), user, target);
+        var damage = Attack.Physical(m_PDP, attackType).Roll(user, target);
         await target.ApplyDamage(damage);
     }
 

@@ -24,7 +24,7 @@ public abstract class MortarVolleySkill : SkillBase
     /// <summary>The screen shakes as the grenade lands, or only after the target has taken it.</summary>
     protected abstract bool isShakeFirst { get; }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
     public async Task ShootAction(BattleUnit user, BattleUnit target, SkillExtraInfo extraInfo)
     {
@@ -36,7 +36,7 @@ public abstract class MortarVolleySkill : SkillBase
         if (grenade is not null) await Ballistics.LobAsync(user, grenade, muzzle, hitPosition, arcHeight, FLIGHT_DURATION);
 
         executer.SpawnEffect(ROCKET_EXPLOSION_FX, hitPosition, 0.5f);
-        var damage = BattleExecuter.CalculateDamage(extraInfo, user, target);
+        var damage = extraInfo.Roll(user, target);
         if (isShakeFirst)
         {
             executer.ShakeScreen(0.3f, strength: 10, vibrato: 10);
@@ -53,7 +53,7 @@ public abstract class MortarVolleySkill : SkillBase
         var targets = user.RandomEnemies(m_UnitCount);
         if (targets.Count == 0) return;
 
-        var attack = SkillExtraInfo.Create(m_PDP, 0, attackType);
+        var attack = Attack.Physical(m_PDP, attackType);
         await user.Cast();
         await Ballistics.VolleyAsync(user, targets, target => AimAsync(user, target), target => ShootAction(user, target, attack), spacingMs);
         await OnVolleyEnded(user);

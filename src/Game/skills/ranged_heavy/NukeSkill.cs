@@ -27,7 +27,7 @@ public abstract class NukeSkill : SkillBase
 
     public override void RefreshValues() => m_PDP = this.ReadValues(Raise.Both)[0];
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
     protected override async Task OnExecute(BattleUnit user)
     {
@@ -35,12 +35,12 @@ public abstract class NukeSkill : SkillBase
         if (targets.Count == 0) return;
 
         var executer = user.battleExecuter;
-        var attack = SkillExtraInfo.Create(m_PDP, 0, attackType);
+        var attack = Attack.Physical(m_PDP, attackType);
         await user.Cast();
-        executer.DarkenBackground();
+        using var dark = executer.Darkened();
 
-        var front = executer.Cell(user.EnemyColumn(RowType.Front), 1);
-        var explosion = (front + executer.Cell(user.EnemyColumn(RowType.Back), 1)) / 2;
+        var front = executer.CellPosition(user.EnemyColumn(RowType.Front), 1);
+        var explosion = (front + executer.CellPosition(user.EnemyColumn(RowType.Back), 1)) / 2;
         var drop = front + new Vector2(0, DROP_HEIGHT);
         user.AimAndShoot(drop + Vector2.UnitY);
         executer.SpawnEffect(ROCKET_MUZZLE_FX, user.GetMuzzlePosition(), user.GetMuzzleRotation(), Ballistics.FLASH_LIFETIME);
@@ -56,9 +56,9 @@ public abstract class NukeSkill : SkillBase
         await user.Delay(200);
         executer.ShakeScreen(shake.duration, shake.strength, shake.vibrato);
         await user.Delay(200);
-        await targets.StartAllAwaitLast(target => target.ApplyDamage(BattleExecuter.CalculateDamage(attack, user, target)));
+        await targets.StartAllAwaitLast(target => target.ApplyDamage(attack.Roll(user, target)));
         await user.Delay(afterDamageMs);
-        executer.RestoreBackground();
+        dark.Dispose();
         OnStruck(user);
         await user.Delay(finalMs);
     }

@@ -14,13 +14,13 @@ public sealed class RapidFireSkill : SkillBase
         (m_EDP, m_ShootCount) = (values[0], values[1]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_EDP, ColorDefine.ENERGY_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Energy(m_EDP));
 
     /// <summary>One shot, with the skip-dead flag that it was fired with.</summary>
     public static async Task ShootAction(BattleUnit user, BattleUnit target, SkillExtraInfo extraInfo, bool skipDead)
     {
         await Ballistics.FireBulletAsync(user, user.effects.bullet, target.GetHitPosition(), BULLET_SPEED);
-        var damage = BattleExecuter.CalculateDamage(extraInfo, user, target);
+        var damage = extraInfo.Roll(user, target);
         damage.skipDead = skipDead;
         user.battleExecuter.ShakeScreen(0.1f, strength: 5, vibrato: 15);
         await target.ApplyDamage(damage);
@@ -28,9 +28,9 @@ public sealed class RapidFireSkill : SkillBase
 
     protected override async Task OnExecute(BattleUnit user)
     {
-        if (user.battleExecuter.FindNearestEnemy(user) is not { } target) return;
+        if (user.NearestEnemy() is not { } target) return;
 
-        var attack = SkillExtraInfo.Create(0, m_EDP, damageType);
+        var attack = Attack.Energy(m_EDP, damageType);
         await user.Cast();
         await user.BeginAim(target);
         for (var i = 0; i < m_ShootCount; i++)

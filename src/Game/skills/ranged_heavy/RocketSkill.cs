@@ -17,7 +17,7 @@ public sealed class RocketSkill : SkillBase
         (m_PDP, m_UnitCount) = (values[0], values[1]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
     public static async Task ShootAction(BattleUnit user, BattleUnit target, SkillExtraInfo extraInfo)
     {
@@ -31,7 +31,7 @@ public sealed class RocketSkill : SkillBase
         }
 
         executer.SpawnEffect(ROCKET_EXPLOSION_FX, hitPosition, 0.5f);
-        var damage = BattleExecuter.CalculateDamage(extraInfo, user, target);
+        var damage = extraInfo.Roll(user, target);
         executer.ShakeScreen(0.3f, strength: 10, vibrato: 10);
         await target.DelayApplyDamage(300, damage);
     }
@@ -41,7 +41,7 @@ public sealed class RocketSkill : SkillBase
         var targets = user.RandomEnemies(m_UnitCount);
         if (targets.Count == 0) return;
 
-        var attack = SkillExtraInfo.Create(m_PDP, 0, damageType);
+        var attack = Attack.Physical(m_PDP, damageType);
         await user.Cast();
         await Ballistics.VolleyAsync(user, targets, target => user.BeginAim(target), target => ShootAction(user, target, attack), 200);
         await user.Delay(100);

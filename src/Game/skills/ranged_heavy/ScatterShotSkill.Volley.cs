@@ -33,7 +33,7 @@ public sealed partial class ScatterShotSkill
             EffectFactory.Despawn(bullet);
         }
 
-        var damage = BattleExecuter.CalculateDamage(extraInfo, user, target);
+        var damage = extraInfo.Roll(user, target);
         await target.ApplyDamage(damage);
         if (damage.isHit) onHit?.Invoke(user, target);
     }

@@ -14,10 +14,10 @@ public sealed partial class ScatterShotSkill : SkillBase
         (m_PDP, m_UnitCount, m_BuffValue, m_Round) = (values[0], values[1], values[2], values[3]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
     public void OnHitTarget(BattleUnit user, BattleUnit target) => target.AddBuff(BuffType.HitRateDownBuff, m_Round, m_BuffValue).Forget();
 
     protected override Task OnExecute(BattleUnit user) =>
-        Execute(user, m_UnitCount, SkillExtraInfo.Create(m_PDP, 0, damageType), OnHitTarget);
+        Execute(user, m_UnitCount, Attack.Physical(m_PDP, damageType), OnHitTarget);
 }

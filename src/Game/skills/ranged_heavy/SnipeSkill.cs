@@ -29,7 +29,7 @@ public abstract class SnipeSkill : SkillBase
     protected override async Task OnExecute(BattleUnit user)
     {
         var executer = user.battleExecuter;
-        if (executer.FindNearestEnemy(user) is not { } target) return;
+        if (user.NearestEnemy() is not { } target) return;
 
         executer.SpawnEffect(CHARGE_FX, user.GetMuzzlePosition(), ChargeLifetime(executer));
         await user.Delay(500);
@@ -49,7 +49,7 @@ public abstract class SnipeSkill : SkillBase
         user.EndAim();
 
         var isLucky = CommonUtils.HitProbability(m_Prob);
-        var attack = SkillExtraInfo.Create(0, isLucky ? luckyPercent : m_EDP, damageType);
+        var attack = Attack.Energy(isLucky ? luckyPercent : m_EDP, damageType);
         if (isLucky) await AnnounceLuckAsync(user, target);
 
         if (!await Ballistics.FireBulletAsync(user, BULLET_FX, aim, BULLET_SPEED))
@@ -58,7 +58,7 @@ public abstract class SnipeSkill : SkillBase
             return;
         }
 
-        var damage = BattleExecuter.CalculateDamage(attack, user, target);
+        var damage = attack.Roll(user, target);
         if (damage.isHit) executer.SpawnEffect(HEAVY_HIT_FX, aim, Orientation.Of(user.directionalTransform), 0.5f);
         executer.ShakeScreen(0.3f, strength: 10, vibrato: 10);
         await target.ApplyDamage(damage);

@@ -14,7 +14,7 @@ public sealed class SniperShotSkill : SnipeSkill
         (m_EDP, m_Prob) = (values[0], values[1]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_EDP, ColorDefine.ENERGY_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Energy(m_EDP));
 
     protected override float ChargeLifetime(BattleExecuter executer) => CHARGE_FX_LIFETIME;
 }

@@ -8,7 +8,7 @@ public sealed class StealthRaidSkill : SkillBase
     public override void RefreshValues() => m_PDP = this.ReadValues(Raise.Both)[0];
 
     /// <summary>Shows the raid's share; the raid itself deals its own, at its own level.</summary>
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Physical(m_PDP));
 
     protected override async Task OnExecute(BattleUnit user)
     {

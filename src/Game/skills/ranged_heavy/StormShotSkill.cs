@@ -16,12 +16,12 @@ public sealed class StormShotSkill : SkillBase
         (m_EDP, m_ShootCount, m_BuffValue) = (values[0], values[1], values[2]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_EDP, ColorDefine.ENERGY_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Energy(m_EDP));
 
     public static async Task ShootAction(BattleUnit user, BattleUnit target, SkillExtraInfo extraInfo)
     {
         await Ballistics.FireBulletAsync(user, user.effects.bullet, target.GetHitPosition(), BULLET_SPEED);
-        var damage = BattleExecuter.CalculateDamage(extraInfo, user, target);
+        var damage = extraInfo.Roll(user, target);
         user.battleExecuter.ShakeScreen(0.2f, strength: 5, vibrato: 20);
         await target.ApplyDamage(damage);
     }
@@ -30,7 +30,7 @@ public sealed class StormShotSkill : SkillBase
     {
         if (user.LivingEnemies() is not { Count: > 0 } enemies) return;
 
-        var attack = SkillExtraInfo.Create(0, m_EDP, damageType);
+        var attack = Attack.Energy(m_EDP, damageType);
         await user.Cast();
         var storm = user.battleExecuter.SpawnEffect(STORM_MUZZLE_FX, user.GetFootPosition());
         var lowered = m_BuffValue;

@@ -17,7 +17,7 @@ public sealed class SuperDemolitionSkill : SkillBase
         (m_EDP, m_UnitCount, m_BuffValue, m_Round) = (values[0], values[1], values[2], values[3]);
     }
 
-    public override string GetDescription() => this.Describe(SkillValues.Percent(m_EDP, ColorDefine.ENERGY_DAMAGE_COLOR));
+    public override string GetDescription() => this.Describe(SkillValues.Energy(m_EDP));
 
     public async Task Apply(BattleUnit target, BattleUnit user)
     {
@@ -25,7 +25,7 @@ public sealed class SuperDemolitionSkill : SkillBase
         user.battleExecuter.SpawnEffect(INTERNAL_CHARGE_FX, hitPosition, 0.8f);
         await user.Delay(800);
         user.battleExecuter.SpawnEffect(ENERGY_EXPLOSION_FX, hitPosition, 0.5f);
-        var damage = BattleExecuter.CalculateDamage(SkillExtraInfo.Create(0, m_EDP, DamageType.Energy), user, target);
+        var damage = Attack.Energy(m_EDP, DamageType.Energy).Roll(user, target);
         await target.ApplyDamage(damage);
         await target.AddBuff(BuffType.EnergyDamageDownBuff, m_Round, m_BuffValue);
     }

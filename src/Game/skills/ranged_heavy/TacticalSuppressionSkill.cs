@@ -28,7 +28,7 @@ public sealed class TacticalSuppressionSkill : SkillBase
     }
 
     public override string GetDescription() => this.Describe(
-        SkillValues.Percent(m_PDP, ColorDefine.PHYSICAL_DAMAGE_COLOR), SkillValues.Percent(m_BuffValue, ColorDefine.MIX_DAMAGE_COLOR));
+        SkillValues.Physical(m_PDP), SkillValues.Mixed(m_BuffValue));
 
     public static async Task LunachMissile(BattleUnit user, Vector2 explosionPos)
     {
@@ -44,7 +44,7 @@ public sealed class TacticalSuppressionSkill : SkillBase
 
     public async Task ApplyTarget(BattleUnit user, BattleUnit target, SkillExtraInfo extraInfo)
     {
-        var damage = BattleExecuter.CalculateDamage(extraInfo, user, target);
+        var damage = extraInfo.Roll(user, target);
         await target.ApplyDamage(damage);
         if (!damage.isHit) return;
 
@@ -58,14 +58,14 @@ public sealed class TacticalSuppressionSkill : SkillBase
         if (targets.Count == 0) return;
 
         var executer = user.battleExecuter;
-        var attack = SkillExtraInfo.Create(m_PDP, 0, damageType);
+        var attack = Attack.Physical(m_PDP, damageType);
         await user.Cast();
-        executer.DarkenBackground();
+        using var dark = executer.Darkened();
 
-        var (minX, maxX) = (executer.Cell(user.EnemyColumn(RowType.Front), 0).X, executer.Cell(user.EnemyColumn(RowType.Back), 0).X);
+        var (minX, maxX) = (executer.CellPosition(user.EnemyColumn(RowType.Front), 0).X, executer.CellPosition(user.EnemyColumn(RowType.Back), 0).X);
         var outward = Math.Sign(maxX - minX);
         (minX, maxX) = (minX - outward * AREA_MARGIN, maxX + outward * AREA_MARGIN);
-        var (minY, maxY) = (executer.Cell(0, 2).Y, executer.Cell(0, 0).Y);
+        var (minY, maxY) = (executer.CellPosition(0, 2).Y, executer.CellPosition(0, 0).Y);
 
         await user.BeginAim(user.GetMuzzlePosition() + new Vector2(0, AIM_UP));
         for (var i = 0; i < ROCKET_COUNT; i++)
@@ -79,7 +79,7 @@ public sealed class TacticalSuppressionSkill : SkillBase
 
         await user.Delay(300);
         user.EndAim();
-        executer.RestoreBackground();
+        dark.Dispose();
         await user.Delay(800);
         executer.ShakeScreen(0.4f, strength: 10, vibrato: 10);
         await targets.StartAllAwaitLast(target => ApplyTarget(user, target, attack));

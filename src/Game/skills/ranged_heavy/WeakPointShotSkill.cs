@@ -20,13 +20,13 @@ public sealed class WeakPointShotSkill : SkillBase
     }
 
     public override string GetDescription() => this.Describe(
-        SkillValues.Percent(m_EDP, ColorDefine.ENERGY_DAMAGE_COLOR), SkillValues.Percent(m_BuffValue, ColorDefine.ENERGY_DAMAGE_COLOR));
+        SkillValues.Energy(m_EDP), SkillValues.Energy(m_BuffValue));
 
     protected override async Task OnExecute(BattleUnit user)
     {
-        if (user.battleExecuter.FindNearestEnemy(user) is not { } target) return;
+        if (user.NearestEnemy() is not { } target) return;
 
-        var attack = SkillExtraInfo.Create(0, m_EDP, damageType);
+        var attack = Attack.Energy(m_EDP, damageType);
         await user.Cast();
         var aim = target.GetHitPosition();
         if (!await Ballistics.AimedShotAsync(user, target, BULLET_FX, BULLET_SPEED, aim))
@@ -36,7 +36,7 @@ public sealed class WeakPointShotSkill : SkillBase
         }
 
         user.battleExecuter.SpawnEffect(WEAK_EXPLOSION_FX, aim, 1);
-        var damage = BattleExecuter.CalculateDamage(attack, user, target);
+        var damage = attack.Roll(user, target);
         await user.Delay(200);
         user.battleExecuter.ShakeScreen(0.2f, strength: 5, vibrato: 15);
         await target.ApplyDamage(damage);
