@@ -24,6 +24,7 @@ public sealed class Flight : IDisposable
     private readonly Node? m_Exhaust;
     private readonly Node? m_Shadow;
     private readonly Vector2 m_ShadowStart;
+    private readonly Vector2 m_ShadowRest;
     private readonly IDisposable? m_ShadowFollow;
     private Node? m_Trail;
     private bool m_IsOver;
@@ -41,7 +42,7 @@ public sealed class Flight : IDisposable
         m_Shadow = user.animator.skeletonGraphic.node.parent?.Find(FigureViews.ShadowName);
         if (m_Shadow is null) return;
 
-        m_ShadowStart = m_Shadow.position;
+        (m_ShadowStart, m_ShadowRest) = (m_Shadow.position, m_Shadow.localPosition);
         m_ShadowFollow = FrameEvents.LateUpdates(user).Subscribe(_ => FollowWithShadow());
     }
 
@@ -106,7 +107,9 @@ public sealed class Flight : IDisposable
         DropTrail();
         EffectFactory.Despawn(m_Exhaust);
         m_ShadowFollow?.Dispose();
-        m_Shadow?.position = m_ShadowStart;
+
+        // The shadow rides on the figure, so it is put back in the figure's own terms, wherever the figure is.
+        m_Shadow?.localPosition = m_ShadowRest;
         if (m_User.moveableTransform.isDestroyed) return;
 
         m_User.moveableTransform.KillTweens();

@@ -21,8 +21,10 @@ internal static class Marksman
         return weakest;
     }
 
-    /// <summary>At or below the threshold, that is.</summary>
-    public static bool IsFinishable(BattleUnit target, int hpLessThan) => target.hpRatio <= hpLessThan * 0.01f;
+    /// <summary>At or below the threshold percentage of its hit points.</summary>
+    /// <remarks>In whole numbers, because 40 × 0.01f falls just short of 0.4f and a target on the mark would escape.</remarks>
+    public static bool IsFinishable(BattleUnit target, int hpLessThan) =>
+        hpLessThan >= 0 && target.hp * 100 <= target.maxHp * (ulong)hpLessThan;
 
     /// <summary>A spark beside a head, on the side the user faces, and "绝！" rising from the target.</summary>
     public static void AnnounceFinish(BattleUnit user, BattleUnit target, Vector2 head)
