@@ -34,7 +34,8 @@ public sealed class Flight : IDisposable
         (m_User, m_Facing) = (user, user.faceDirection);
         start = user.moveableTransform.position;
         this.lift = lift;
-        var hoverX = user.battleExecuter.CellPosition(user.EnemyColumn(RowType.Front), 1).X - HOVER_DISTANCE * user.forward.X;
+        var towardsEnemy = user.unitForce == UnitForce.Blue ? 1 : -1;
+        var hoverX = user.battleExecuter.CellPosition(user.EnemyColumn(RowType.Front), 1).X - HOVER_DISTANCE * towardsEnemy;
         hover = new Vector2(hoverX, lift.Y);
 
         m_Exhaust = user.battleExecuter.SpawnEffect(EJECTOR_FX, user.node.position);
