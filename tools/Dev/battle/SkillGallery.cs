@@ -19,7 +19,7 @@ public sealed class SkillGallery : IGallerySheet
 
     public void Draw(Gallery gallery)
     {
-        foreach (var skill in Enum.GetValues<SkillType>().Where(skill => skill != SkillType.NormalAttackSkill))
+        foreach (var skill in Enum.GetValues<SkillType>())
         {
             gallery.File($"{(int)skill:0000}-{skill.keyText}", file => Strip(gallery.game, skill, file));
         }
@@ -49,7 +49,7 @@ public sealed class SkillGallery : IGallerySheet
         }
     }
 
-    /// <summary>A hero that has the skill, else a monster that has it, in the middle of its front row.</summary>
+    /// <summary>A hero that has the skill, else a monster that has it, in the middle of its front row; anyone for the plain attack.</summary>
     private static (BattleRig rig, BattleUnit caster) StageFight(Driver game, SkillType skill)
     {
         var monsters = MonsterFactory.monsterConfigs.Where(row => row.skill != skill).Select(row => row.id).Take(6).ToArray();
@@ -63,7 +63,14 @@ public sealed class SkillGallery : IGallerySheet
             return (rig, rig.Blue(1));
         }
 
-        monsters[1] = MonsterFactory.monsterConfigs.First(row => row.skill == skill).id;
+        // The plain attack belongs to nobody's row: every unit has it.
+        if (MonsterFactory.monsterConfigs.FirstOrDefault(row => row.skill == skill) is not { } monster)
+        {
+            rig.Heroes(UnitForce.Blue, heroes).Monsters(monsters).WithStats();
+            return (rig, rig.Blue(1));
+        }
+
+        monsters[1] = monster.id;
         rig.Heroes(UnitForce.Blue, heroes).Monsters(monsters).WithStats();
         return (rig, rig.Red(1));
     }
