@@ -1,7 +1,7 @@
-namespace Frostline.Game.Tests;
+namespace Frostline.Dev;
 
 /// <summary>Two full sides for casting a skill: the caster in the middle of its front row, allies of mixed lines around it.</summary>
-internal static class SkillStage
+public static class SkillStage
 {
     public const int CasterSlot = 1;
 
