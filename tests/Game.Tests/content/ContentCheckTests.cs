@@ -11,6 +11,8 @@ public sealed class ContentCheckTests
     [InlineData("HeroCheck", "CharacterConfig", "506001", "505001", "CharacterConfig.json, row 6: needs")]
     [InlineData("HeroCheck", "CareerConfig", "\"primaryWeaponFilter\":0", "\"primaryWeaponFilter\":1", "row 1: needs row.")]
     [InlineData("BattleCheck", "ColdAreaConfig", "\"wave\":2", "\"wave\":3", "row 2: should be wave 2 of area 1")]
+    [InlineData("SkillCheck", "CharacterConfig", "\"personality\":4,\"skill\":7", "\"personality\":4,\"skill\":1", "HeavyStrikeSkill cannot be played with a weapon that plays Shoot")]
+    [InlineData("SkillCheck", "CharacterConfig", "\"personality\":6,\"skill\":1,", "\"personality\":6,\"skill\":12,", "SniperShotSkill cannot be played with a weapon that plays Attack")]
     [InlineData("ProgressCheck", "ActivityMissionRewardConfig", "\"activity\":100", "\"activity\":999", "chests within reach")]
     public void NamesTheDamagedRow(string checkName, string table, string from, string to, string expected)
     {

@@ -1,6 +1,5 @@
 namespace Frostline.Game;
 
-// TODO: the skill itself (SkillBase) goes in ScatterShotSkill.cs.
 public sealed partial class ScatterShotSkill
 {
     private const float FLIGHT_DURATION = 0.35f;
@@ -34,7 +33,7 @@ public sealed partial class ScatterShotSkill
             EffectFactory.Despawn(bullet);
         }
 
-        var damage = BattleExecuter.CalculateDamage(extraInfo, user, target);
+        var damage = extraInfo.Roll(user, target);
         await target.ApplyDamage(damage);
         if (damage.isHit) onHit?.Invoke(user, target);
     }
