@@ -12,6 +12,8 @@ public abstract class SkillSweep(int part, int parts)
     /// <summary>Long enough for every flight, hit and effect that a cast leaves running.</summary>
     private const double SettleSeconds = 6;
 
+    private const double EndingSeconds = 1.5;
+
     [Fact]
     public void EverySkillPlaysOutAndLeavesTheFieldClean()
     {
@@ -61,8 +63,9 @@ public abstract class SkillSweep(int part, int parts)
         var astray = rig.executer.allUnits.Where(unit => !unit.isDead && !IsHome(unit)).Select(unit => unit.unitName).ToList();
         if (astray.Count > 0) return $"left {string.Join(", ", astray)} away from their cells";
 
+        // What a buff shows as it ends, such as a defused concealment, goes by itself a moment later.
         foreach (var unit in rig.executer.allUnits) unit.ClearBuffs();
-        game.Frames(2);
+        game.Wait(EndingSeconds);
         var left = rig.executer.node.Find("Effects")!.children.Select(effect => effect.name).ToList();
         return left.Count > 0 ? $"left {string.Join(", ", left)} on the field" : null;
     }
