@@ -15,6 +15,8 @@ public sealed class SkillSheet : IGallerySheet
 
     private const float FieldBottom = 0.78f;
 
+    private static readonly int[] s_WoundedSlots = [0, 3];
+
     public string name => "skills";
 
     public void Draw(Gallery gallery)
@@ -46,6 +48,9 @@ public sealed class SkillSheet : IGallerySheet
     {
         var rig = new BattleRig(game);
         var caster = SkillStage.Stage(rig, SkillStage.OwnerOf(skill), UnitForce.Blue, HeroRarity, SkillStage.Enemies.Full);
+
+        // Wounds, so that the healers have someone to heal.
+        foreach (var slot in s_WoundedSlots) rig.Blue(slot).ChangeHp(rig.Blue(slot).maxHp / 3, skipDead: false);
         return SkillFactory.FindSkill(skill).Execute(caster, showName: true);
     }
 
