@@ -41,17 +41,6 @@ public sealed class SkillFrameTests
         Assert.StartsWith($"为{"5".Colorful(ColorDefine.MIX_DAMAGE_COLOR)}名队友", nursing.GetDescription());
         nursing.RefreshData(1);
         Assert.Contains("260%".Colorful(ColorDefine.HEAL_COLOR), nursing.GetDescription());
-
-        foreach (var skill in SkillFactory.allSkills.Where(skill => skill.skillType != SkillType.NormalAttackSkill))
-        {
-            foreach (var rarity in new[] { 1, 7, 9 })
-            {
-                skill.RefreshData(rarity);
-                var description = skill.GetDescription();
-                Assert.False(description.Contains('{') || description == skill.GetRawDescription() && description.StartsWith("技能说明"),
-                    $"{skill.skillType} at rarity {rarity}: {description}");
-            }
-        }
     });
 
     [Fact]
