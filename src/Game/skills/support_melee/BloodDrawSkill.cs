@@ -41,7 +41,7 @@ public sealed class BloodDrawSkill : SkillBase
             return;
         }
 
-        var amount = MedicHeal.Amount(m_HealPercent, user);
+        var amount = MedicHeal.Amount(m_HealPercent, user.attribute.energyDamage);
         if (ally == user)
         {
             await user.Return();

@@ -21,7 +21,7 @@ public sealed class EmergencySurgerySkill : SkillBase
         var fallen = user.battleExecuter.allUnits.FindAll(unit => unit.unitForce == user.unitForce && unit.isDead);
         if ((fallen.RandomElement() ?? user.WeakestAlly()) is not { } patient) return;
 
-        var amount = MedicHeal.Amount(m_HealPercent, user);
+        var amount = MedicHeal.Amount(m_HealPercent, user.attribute.energyDamage);
         var executer = user.battleExecuter;
         var walks = patient != user;
         if (walks)

@@ -16,7 +16,7 @@ public sealed class InjectionSkill : SkillBase
         await user.Cast();
         if (user.WeakestAlly() is not { } ally) return;
 
-        var amount = MedicHeal.Amount(m_HealPercent, user);
+        var amount = MedicHeal.Amount(m_HealPercent, user.attribute.energyDamage);
         var walks = ally != user;
         if (walks) await user.MoveTo(ally);
 

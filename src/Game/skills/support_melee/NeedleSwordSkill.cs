@@ -29,7 +29,7 @@ public sealed class NeedleSwordSkill : SkillBase
         user.battleExecuter.SpawnEffect(INJECTION_SWORD_FX, target.GetHitPosition(), user.facingRotation, 1.6f);
 
         var damage = attack.Roll(user, target);
-        if (damage.isHit) MedicHeal.Give(user, user, MedicHeal.Amount(m_HealPercent, user)).Forget();
+        if (damage.isHit) MedicHeal.Give(user, user, MedicHeal.Amount(m_HealPercent, user.attribute.energyDamage)).Forget();
         await target.ApplyDamage(damage);
         s_Shake.Play(user.battleExecuter);
         await Melee.ReturnAsync(user);

@@ -18,7 +18,7 @@ public static class Nursing
     {
         await user.Cast();
         var patients = ChoosePatients(user, healCount);
-        var amount = MedicHeal.Amount(healPercent, user);
+        var amount = MedicHeal.Amount(healPercent, user.attribute.energyDamage);
         var executer = user.battleExecuter;
         for (var i = 0; i < patients.Count; i++)
         {

@@ -16,8 +16,8 @@ public sealed class RapportSkill : SkillBase
         this.Describe(SkillValues.Physical(m_PDP), SkillValues.Energy(m_PDP), SkillValues.Mixed(m_BuffValue));
 
     /// <summary>A share of the receiver's own two attacks, in single precision, truncated.</summary>
-    public static long ShieldAmount(BattleUnit receiver, int buffValue) =>
-        (long)((long)(receiver.attribute.physicalDamage + receiver.attribute.energyDamage) * buffValue * 0.01f);
+    public static long ShieldAmount(ulong physicalDamage, ulong energyDamage, int buffValue) =>
+        (long)((long)(physicalDamage + energyDamage) * buffValue * 0.01f);
 
     protected override async Task OnExecute(BattleUnit user)
     {
@@ -25,7 +25,7 @@ public sealed class RapportSkill : SkillBase
         {
             foreach (var receiver in link.GetReceivers())
             {
-                receiver.AddBuff(BuffType.ShieldBuff, BuffBase.PERMANENT, ShieldAmount(receiver, m_BuffValue)).Forget();
+                receiver.AddBuff(BuffType.ShieldBuff, BuffBase.PERMANENT, ShieldAmount(receiver.attribute.physicalDamage, receiver.attribute.energyDamage, m_BuffValue)).Forget();
             }
         }
 
