@@ -22,6 +22,17 @@ public sealed class ContentCheckTests
         Assert.Contains(Problems(checkName, table, text => text.Replace(from, to)), problem => problem.Contains(expected));
     }
 
+    /// <summary>A monster's figure decides how it attacks, so this needs the content mounted.</summary>
+    [Fact]
+    public void RefusesASkillThatAMonstersFigureCannotPlay() => Scenario.bare.Play(_ =>
+    {
+        const string Penguin = "\"personality\":21,\"skill\":7";
+        var refusal = "ElectromagneticHammerSkill cannot be played with a figure that shoots";
+        Assert.DoesNotContain(Problems("SkillCheck", "MonsterConfig", text => text), problem => problem.Contains(refusal));
+        var problems = Problems("SkillCheck", "MonsterConfig", text => text.Replace(Penguin, "\"personality\":21,\"skill\":37"));
+        Assert.Contains(problems, problem => problem.Contains("MonsterConfig.json, row 5: " + refusal));
+    });
+
     private static IReadOnlyList<string> Problems(string checkName, string table, Func<string, string> edit)
     {
         ConfigLoader.tables = new TableSet(name =>
