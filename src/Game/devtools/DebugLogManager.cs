@@ -35,6 +35,9 @@ public sealed class DebugLogManager : View
     {
         Log.OnMessage += OnLogReceived;
         m_CommandInput.OnSubmit += _ => Submit();
+
+        // The key that opens and closes the console is never part of a command.
+        m_CommandInput.validateInput = (_, _, typed) => typed == '`' ? '\0' : typed;
         if (!DebugLogConsole.HasCommand("help")) DebugLogConsole.AddCommand("help", "列出全部命令", () => Log.Info(DebugLogConsole.Help()));
     }
 
@@ -77,6 +80,9 @@ public sealed class DebugLogManager : View
         if (string.IsNullOrWhiteSpace(line)) return;
 
         m_CommandInput.text = "";
+
+        // Let go of the keyboard, so that the next backquote closes the console again.
+        m_CommandInput.Unfocus();
         DebugLogConsole.ExecuteCommand(line);
     }
 }

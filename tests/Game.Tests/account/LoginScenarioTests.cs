@@ -1,0 +1,210 @@
+namespace Frostline.Game.Tests;
+
+public class LoginScenarioTests
+{
+    private const string Mobile = "13912345678";
+    private const string Password = "aurora-77";
+
+    [Fact]
+    public void AFirstStartThroughThePublisherReachesTheHubAndARestartStaysSignedIn()
+    {
+        var uid = "";
+        Scenario.Play(game =>
+        {
+            game.Script("""
+                tap 发行商账号登录
+                until PublisherAccountDialog
+                tap 一键注册
+                until 同意并继续
+                tap 同意并继续
+                tap 开始游戏
+                until MainViewPanel 30
+                parity
+                """);
+            uid = TcbUtil.userData.uid;
+            Assert.True(TcbUtil.userData is { privacyPolicyViewed: true, privacyPolicyAgreed: true });
+            Assert.Equal(NewAccount.starterHeroes.Order(), GameData.current.characterDatas.Select(hero => hero.id).Order());
+            Assert.True(ProtobufWebSocketClient.main.isConnected);
+        }, game =>
+        {
+            game.Script("""
+                until 开始游戏 30
+                tap 开始游戏
+                until MainViewPanel 30
+                parity
+                """);
+            Assert.Equal(uid, TcbUtil.userData.uid);
+            Assert.Null(DebugPanel.instance);
+        });
+        Assert.NotEqual("", uid);
+    }
+
+    [Fact]
+    public void LoggingOutAndSwitchingAccountsSignsInAnotherPlayerOnAFreshChannel() => Scenario.Play(game =>
+    {
+        SignInAsNewPublisherAccount(game);
+        var (first, firstNick) = (TcbUtil.userData.uid, PublisherService.accounts[0].nick);
+
+        SceneLoader.LoadScene(Scene.Home);
+        game.Script("""
+            until Logout 30
+            tap Logout
+            until 发行商账号登录
+            tap 发行商账号登录
+            """);
+        Assert.False(ProtobufWebSocketClient.main.isConnected);
+        game.Until(firstNick);
+        game.Script("""
+            tap 一键注册
+            tap 同意并继续
+            tap 开始游戏
+            until MainViewPanel 30
+            parity
+            """);
+        var second = TcbUtil.userData.uid;
+        Assert.NotEqual(first, second);
+
+        SceneLoader.LoadScene(Scene.Home);
+        game.Script($"""
+            until Logout 30
+            tap Logout
+            tap 切换发行商账号
+            tap {firstNick}
+            until 开始游戏
+            tap 开始游戏
+            until MainViewPanel 30
+            parity
+            """);
+        Assert.Equal(first, TcbUtil.userData.uid);
+        Assert.True(ProtobufWebSocketClient.main.isConnected);
+    });
+
+    [Fact]
+    public void CancellingThePublishersDialogAnswersOnceAndOffersTheEntryAgain() => Scenario.Play(game =>
+    {
+        game.Script("""
+            tap 发行商账号登录
+            tap PublisherAccountDialog/Cancel
+            until 登录失败
+            until 发行商账号登录
+            """);
+        Assert.False(PublisherService.instance.isDialogOpen);
+        Assert.False(UIBlocker.isBlocking);
+        Assert.False(TcbUtil.app.isSignedIn);
+
+        game.Script("""
+            tap 发行商账号登录
+            key Escape
+            until 发行商账号登录
+            """);
+        Assert.False(UIManager.IsPanelShow<MessageBox>());
+    });
+
+    [Fact]
+    public void APhoneAccountRegistersWithTheCaptchaOnScreenAndSignsInWithItsPassword() =>
+        Scenario.With($"--{LoginEntryPanel.AllMethodsSetting}=true").Play(game =>
+        {
+            game.Script($"""
+                tap 手机号登录
+                tap 注册账号
+                tap RegisterPanel/Mobile
+                type {Mobile}
+                tap RegisterPanel/RequestCaptcha
+                until SmsNoticePanel
+                """);
+            var code = UIManager.FindPanel<SmsNoticePanel>()!.code;
+            Assert.Matches("^[0-9]{6}$", code);
+            Assert.False(game.Find("RegisterPanel/RequestCaptcha").Get<Button>()!.interactable);
+
+            game.Script($"""
+                tap RegisterPanel/Captcha
+                type {code}
+                tap RegisterPanel/Password
+                type {Password}
+                tap RegisterPanel/Password2
+                type {Password}x
+                tap RegisterPanel/Submit
+                until 两次输入的密码不一致
+                tap RegisterPanel/Password2
+                key Control+A
+                type {Password}
+                tap RegisterPanel/Submit
+                until 注册成功
+                until LoginPanel
+                """);
+            Assert.Equal((Mobile, Password), (Field(game, "LoginPanel/Account"), Field(game, "LoginPanel/Password")));
+
+            game.Script("""
+                tap LoginPanel/Login
+                tap 同意并继续
+                tap 开始游戏
+                until MainViewPanel 30
+                parity
+                """);
+            var uid = TcbUtil.userData.uid;
+
+            SceneLoader.LoadScene(Scene.Home);
+            game.Script("""
+                until Logout 30
+                tap Logout
+                tap 手机号登录
+                tap LoginPanel/Password
+                key Control+A
+                type wrong-password
+                tap LoginPanel/Login
+                until 账号或密码错误
+                """);
+            Assert.False(TcbUtil.app.isSignedIn);
+            game.Script($"""
+                tap LoginPanel/Password
+                key Control+A
+                type {Password}
+                tap LoginPanel/Login
+                until 开始游戏
+                """);
+            Assert.Equal(uid, TcbUtil.userData.uid);
+        });
+
+    [Fact]
+    public void AnAdministratorsConsoleChangesBothRecordsAndGoesWhenSomeoneElseSignsIn() =>
+        Scenario.With("--Server:NewAccount:Admin=true").Play(game =>
+        {
+            SignInAsNewPublisherAccount(game);
+            var gold = GameData.current.gold;
+            game.Script("""
+                console addGold 1500
+                console addItem 402001 3
+                console addItem 402002
+                parity
+                """);
+            Assert.Equal(gold + 1500, GameData.current.gold);
+            Assert.Equal((3, 1), (GameData.current.GetItemCount(402001), GameData.current.GetItemCount(402002)));
+            Assert.True(DebugPanel.instance!.isConsoleVisible);
+            game.Key("Backquote");
+            Assert.False(DebugPanel.instance!.isConsoleVisible);
+
+            // The account loses its rights on the server, and the next sign-in takes the console away.
+            game.world.Run(call => call.FindAccount(TcbUtil.userData.uid)!.user.isAdmin = false);
+            SceneLoader.LoadScene(Scene.Home);
+            game.Script($"""
+                until Logout 30
+                tap Logout
+                tap 切换发行商账号
+                tap {PublisherService.accounts[0].nick}
+                until 开始游戏
+                """);
+            Assert.Null(DebugPanel.instance);
+            Assert.False(DebugLogConsole.HasCommand("addGold"));
+        });
+
+    private static void SignInAsNewPublisherAccount(Driver game) => game.Script("""
+        tap 发行商账号登录
+        tap 一键注册
+        tap 同意并继续
+        tap 开始游戏
+        until MainViewPanel 30
+        parity
+        """);
+
+    private static string Field(Driver game, string path) => game.Find(path).Get<InputField>()!.text;
+}
