@@ -101,6 +101,83 @@ public class LoginScenarioTests
     });
 
     [Fact]
+    public void AFailedFetchSignsOutAndClosesTheChannelSoTheNextStartSpeaksForTheNextPlayer() => Scenario.Play(game =>
+    {
+        game.AllowError("The network cannot reach");
+        game.Script("""
+            tap 发行商账号登录
+            tap 一键注册
+            tap 同意并继续
+            """);
+        var first = TcbUtil.userData.uid;
+
+        // The server is not told of the sign-out either, so it is the game that must close the channel.
+        game.network.unreachablePaths.UnionWith([CloudProtocol.FunctionsPath + "fetchGameData", CloudProtocol.SignOutPath]);
+        game.Script("""
+            tap 开始游戏
+            until 网络连接失败 30
+            until 发行商账号登录
+            """);
+        Assert.False(ProtobufWebSocketClient.main.isConnected);
+        Assert.False(TcbUtil.app.isSignedIn);
+        Assert.Equal(Scene.Home, SceneLoader.currentSceneName);
+
+        // A channel left open would answer the next connect with "already connected", which is logged as an error.
+        game.network.unreachablePaths.Clear();
+        SignInAsNewPublisherAccount(game);
+        Assert.NotEqual(first, TcbUtil.userData.uid);
+        Assert.True(ProtobufWebSocketClient.main.isConnected);
+    });
+
+    [Fact]
+    public void ThePrivacyToggleShowsTheRecordOfWhoeverSignsInAndOnlyAHandUploadsIt() => Scenario.Play(game =>
+    {
+        game.Script("""
+            tap 发行商账号登录
+            tap 一键注册
+            tap 同意并继续
+            tap PrivacyToggle
+            """);
+        var (uid, nick) = (TcbUtil.userData.uid, PublisherService.accounts[0].nick);
+        game.Settle();
+        Assert.False(game.world.Run(call => call.FindAccount(uid)!.user.privacyPolicyAgreed));
+        game.Script("""
+            tap 开始游戏
+            until 勾选下方政策条款后即可进入游戏
+            """);
+        Assert.Equal(Scene.Home, SceneLoader.currentSceneName);
+
+        game.Script($"""
+            tap Logout
+            tap 发行商账号登录
+            tap 一键注册
+            tap 同意并继续
+            tap Logout
+            tap 切换发行商账号
+            tap {nick}
+            until 开始游戏
+            """);
+        Assert.False(game.Find("PrivacyToggle").Get<Toggle>()!.isOn);
+        Assert.False(UIManager.FindPanel<AuthPanel>()!.FindSubPanel<PrivacyPolicyPanel>()!.isShow);
+    });
+
+    [Fact]
+    public void ARefusalWithoutAMessageStillSaysSoAndOffersTheEntryAgain() => Scenario.Play(game =>
+    {
+        game.Until("发行商账号登录");
+        game.Settle();
+        game.network.cannedReplies["account"] = """{"code":0,"msg":""}""";
+        game.Script("""
+            tap 发行商账号登录
+            tap 一键注册
+            until 登录失败
+            until 发行商账号登录
+            """);
+        Assert.Empty(game.network.cannedReplies);
+        Assert.False(TcbUtil.app.isSignedIn);
+    });
+
+    [Fact]
     public void APhoneAccountRegistersWithTheCaptchaOnScreenAndSignsInWithItsPassword() =>
         Scenario.With($"--{LoginEntryPanel.AllMethodsSetting}=true").Play(game =>
         {

@@ -35,7 +35,7 @@ public sealed partial class LoginEntryPanel : UISubPanelLimitedBase<AuthPanel>
 
     private static void ConfirmSimulated(string service, Action onConfirm) =>
         MessageBox.Show($"模拟{service}登录", $"这是模拟的{service}授权，不会连接真实的{service}服务：将以这台设备上的模拟{service}账号登录。", onConfirm)
-            .SetButtonText("授权登录");
+            .SetButtonText("授权登录", "取消".Translate());
 
     private async Task LoginWithKivoAsync(bool switchAccount)
     {
