@@ -4,6 +4,7 @@ public class LoginScenarioTests
 {
     private const string Mobile = "13912345678";
     private const string Password = "aurora-77";
+    private const string NewPassword = "polar-night-9";
 
     [Fact]
     public void AFirstStartThroughThePublisherReachesTheHubAndARestartStaysSignedIn()
@@ -236,6 +237,38 @@ public class LoginScenarioTests
                 tap LoginPanel/Password
                 key Control+A
                 type {Password}
+                tap LoginPanel/Login
+                until 开始游戏
+                """);
+            Assert.Equal(uid, TcbUtil.userData.uid);
+
+            // A reset needs a fresh captcha, and leaves the stored password as it was.
+            game.Script($"""
+                tap Logout
+                tap 手机号登录
+                tap 忘记密码
+                tap ResetPasswordPanel/Mobile
+                type {Mobile}
+                wait {TcbUtil.REQUEST_CAPTCHA_TIMER}
+                tap ResetPasswordPanel/RequestCaptcha
+                until SmsNoticePanel
+                """);
+            game.Script($"""
+                tap ResetPasswordPanel/Captcha
+                type {UIManager.FindPanel<SmsNoticePanel>()!.code}
+                tap ResetPasswordPanel/Password
+                type {NewPassword}
+                tap ResetPasswordPanel/Password2
+                type {NewPassword}
+                tap ResetPasswordPanel/Submit
+                until 密码修改成功
+                until LoginPanel
+                """);
+            Assert.Equal(Password, Field(game, "LoginPanel/Password"));
+            game.Script($"""
+                tap LoginPanel/Password
+                key Control+A
+                type {NewPassword}
                 tap LoginPanel/Login
                 until 开始游戏
                 """);
