@@ -81,6 +81,32 @@ public class LoginScenarioTests
     });
 
     [Fact]
+    public void TheUserCentresLogoutAndSwitchLeaveTheHubForTheLoginScreen() => Scenario.Play(game =>
+    {
+        SignInAsNewPublisherAccount(game);
+        var first = TcbUtil.userData.uid;
+
+        PublisherService.instance.SwitchFromUserCenterAsync().Forget();
+        game.Script("""
+            tap PublisherAccountDialog/CreateAccount
+            until 同意并继续 30
+            tap 同意并继续
+            """);
+        Assert.Equal(Scene.Home, SceneLoader.currentSceneName);
+        Assert.NotEqual(first, TcbUtil.userData.uid);
+        game.Script("""
+            tap 开始游戏
+            until MainViewPanel 30
+            parity
+            """);
+
+        PublisherService.instance.LogoutFromUserCenter();
+        game.Until(() => SceneLoader.currentSceneName == Scene.Home);
+        game.Until("发行商账号登录");
+        Assert.False(TcbUtil.app.isSignedIn);
+    });
+
+    [Fact]
     public void CancellingThePublishersDialogAnswersOnceAndOffersTheEntryAgain() => Scenario.Play(game =>
     {
         game.Script("""

@@ -47,6 +47,22 @@ public sealed class PublisherService : Singleton<PublisherService>
 
     public void Logout() => currentUser = null;
 
+    /// <summary>The user centre's logout, which the game hears of wherever it is.</summary>
+    public void LogoutFromUserCenter()
+    {
+        currentUser = null;
+        m_Listener?.OnUserAccountLogout(fromUserCenter: true);
+    }
+
+    /// <summary>The user centre's switch: once another account is chosen, the game hears of it and signs that one in.</summary>
+    public async Task SwitchFromUserCenterAsync()
+    {
+        var listener = new OperateCenter.LoginListener();
+        OpenDialog(listener, "切换发行商账号");
+        await Wait.Until(() => listener.isCompleted);
+        if (listener is { succeed: true, user: { } user }) m_Listener?.OnSwitchUserAccountFinished(fromUserCenter: true, user);
+    }
+
     /// <summary>Answers the call that the dialog was opened for.</summary>
     internal async Task ChooseAsync(PublisherAccount? account, OperateCenter.LoginListener listener)
     {
