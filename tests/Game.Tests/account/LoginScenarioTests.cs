@@ -237,6 +237,41 @@ public class LoginScenarioTests
         Assert.True(Platform.current.isQuitRequested);
     });
 
+    [Theory]
+    [InlineData("微信登录")]
+    [InlineData("通过 Apple 登录")]
+    public void TheHiddenOutsideLoginsSayTheyAreSimulatedAndReachTheHub(string button) =>
+        Scenario.With($"--{LoginEntryPanel.AllMethodsSetting}=true").Play(game =>
+        {
+            game.Script($"""
+                tap "{button}"
+                until 模拟
+                tap 授权登录
+                tap 同意并继续
+                tap 开始游戏
+                until MainViewPanel 30
+                parity
+                """);
+            Assert.Equal(3, GameData.current.characterDatas.Count);
+        });
+
+    [Fact]
+    public void DuringMaintenanceTheStartIsRefusedAndNothingElseChanges() => Scenario.With("--Server:IsRunning=false").Play(game =>
+    {
+        game.Script("""
+            tap 发行商账号登录
+            tap 一键注册
+            tap 同意并继续
+            tap 开始游戏
+            until 服务器维护中
+            wait 1
+            """);
+        Assert.Equal(Scene.Home, SceneLoader.currentSceneName);
+        Assert.False(UIBlocker.isBlocking);
+        Assert.False(ProtobufWebSocketClient.main.isConnected);
+        Assert.True(TcbUtil.app.isSignedIn);
+    });
+
     [Fact]
     public void APhoneAccountRegistersWithTheCaptchaOnScreenAndSignsInWithItsPassword() =>
         Scenario.With($"--{LoginEntryPanel.AllMethodsSetting}=true").Play(game =>
@@ -351,6 +386,17 @@ public class LoginScenarioTests
             Assert.True(DebugPanel.instance!.isConsoleVisible);
             game.Key("Backquote");
             Assert.False(DebugPanel.instance!.isConsoleVisible);
+
+            game.Script("""
+                console resetData 2
+                until 确认要重置所有数据吗？
+                tap MessageBox/Confirm
+                until 开始游戏 30
+                tap 开始游戏
+                until MainViewPanel 30
+                parity
+                """);
+            Assert.Equal((0, 3), (GameData.current.GetItemCount(402001), GameData.current.characterDatas.Count));
 
             // The account loses its rights on the server, and the next sign-in takes the console away.
             game.world.Run(call => call.FindAccount(TcbUtil.userData.uid)!.user.isAdmin = false);
