@@ -185,7 +185,16 @@ public class LoginScenarioTests
             until 开始游戏
             """);
         Assert.False(game.Find("PrivacyToggle").Get<Toggle>()!.isOn);
-        Assert.False(UIManager.FindPanel<AuthPanel>()!.FindSubPanel<PrivacyPolicyPanel>()!.isShow);
+        var policy = UIManager.FindPanel<AuthPanel>()!.FindSubPanel<PrivacyPolicyPanel>()!;
+        Assert.False(policy.isShow);
+
+        // Only the link in the line opens the policy, and agreeing to it ticks the box.
+        game.Script("tap 260,1101\nwait 0.5");
+        Assert.False(policy.isShow);
+        game.Script("tap 453,1101\ntap 同意并继续");
+        Assert.True(game.Find("PrivacyToggle").Get<Toggle>()!.isOn);
+        game.Settle();
+        Assert.True(game.world.Run(call => call.FindAccount(uid)!.user.privacyPolicyAgreed));
     });
 
     [Fact]
