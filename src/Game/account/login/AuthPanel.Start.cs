@@ -2,9 +2,7 @@ namespace Frostline.Game;
 
 public sealed partial class AuthPanel
 {
-    private void OnStartGameButtonClick() => StartGateAsync().Forget();
-
-    private async Task StartGateAsync()
+    private void OnStartGameButtonClick()
     {
         PayManager.uid = TcbUtil.userData.uid;
         UIBlocker.Active("数据请求中".Translate());
@@ -15,8 +13,7 @@ public sealed partial class AuthPanel
             return;
         }
 
-        // TODO: the minor-protection gate: await the time-limit check and show its hint before the start.
-        await Task.CompletedTask;
+        // TODO: the minor-protection gate: await the time-limit check, and show its hint instead when there is one.
         UIBlocker.Deactive();
         StartGame();
     }
