@@ -25,7 +25,8 @@ public sealed partial class AuthPanel
                 m_MainContent = Stack(
                         Pill(Glyph(Glyphs.AccountCircle, 32).Tinted(Theme.ice), m_UserLabel = Body().OneLine().MaxWidth(360))
                             .Named("User").Anchor(Anchors.topLeft, Space.l, -Space.l),
-                        m_LogoutButton = IconButton(Glyphs.Logout, Logout).Named("Logout").Anchor(Anchors.topRight, -Space.l, -Space.l),
+                        m_LogoutButton = FeatureButton(Glyph(Glyphs.Logout, 44), "登出", Logout).Named("Logout")
+                            .Anchor(Anchors.topRight, -Space.l, -Space.m),
                         Column(Space.l,
                                 m_StartGameButton = PrimaryButton("开始游戏", OnStartGameButtonClick).Large().Named("StartGame"),
                                 CenteredRow(Space.xs,
