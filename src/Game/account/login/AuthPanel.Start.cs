@@ -33,8 +33,23 @@ public sealed partial class AuthPanel
 
     private async Task StartGameAsync()
     {
+        try
+        {
+            await ConnectAndFetchAsync();
+        }
+        catch
+        {
+            // Logged where the flow is forgotten; the screen must not stay blocked for ever.
+            UIBlocker.Deactive();
+            throw;
+        }
+    }
+
+    private async Task ConnectAndFetchAsync()
+    {
         Analytics.ProfileSignIn(TcbUtil.userData.uid);
         var (connected, error) = await m_Client.ConnectAsync();
+
         // The channel needs no closing at quit: the window's close ends the process, and the socket with it.
         if (connected) Log.Info("WebSocket服务器连接成功");
         else Log.Error("WebSocket服务器连接失败：" + error);
