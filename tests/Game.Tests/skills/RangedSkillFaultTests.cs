@@ -88,6 +88,25 @@ public sealed class RangedSkillFaultTests
     });
 
     [Fact]
+    public void ABattleQuitInMidFlightLeavesTheNextFighterOnItsOwnCell() => Scenario.Play(game =>
+    {
+        var rig = Stage(game, Career.Aviator, Snowball);
+        var flyer = rig.Blue();
+        var flight = SkillFactory.FindSkill(SkillType.DeathBombardmentSkill).Execute(flyer, showName: false);
+        game.Wait(1.2);
+        Assert.True(flyer.moveableTransform.anchoredPosition.Y > 1);
+        rig.Quit();
+        game.Until(() => flight.IsCompleted);
+
+        // Pooled units come back last out first: the flyer now stands in the Red back row's place, on another cell.
+        var next = new BattleRig(game).Heroes(UnitForce.Blue, null, null, null, BattleRig.Hero(Career.Gunner), BattleRig.Hero(Career.Medic));
+        var reused = next.executer.blueTeam.Single(unit => unit == flyer);
+        game.Frames(2);
+        Assert.Equal(Vector2.Zero, reused.moveableTransform.anchoredPosition);
+        Assert.Equal(reused.characterData!.attribute.cri, reused.attribute.cri);
+    });
+
+    [Fact]
     public void ASuppressingShotLeavesNoDebuffOnTheUnitThatTakesItsTargetsPlace() => Scenario.Play(game =>
     {
         var rig = Stage(game, Career.Aviator, Snowball);

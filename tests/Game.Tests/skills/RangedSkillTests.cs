@@ -88,6 +88,54 @@ public sealed class RangedSkillTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     });
 
+    [Fact]
+    public void ABurstKeepsItsTargetStandingUntilTheLastShot() => Scenario.Play(game =>
+    {
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Gunner)).Monsters(Snowball).WithStats();
+        SkillFactory.FindConfig(SkillType.RapidFireSkill)!.values = [100, 3];
+        var target = rig.Red();
+        target.ChangeHp(100, skipDead: false);
+        var (hits, hitsAtDeath) = (0, 0);
+        target.OnInjured += (_, _) => hits++;
+        target.OnDead += _ => hitsAtDeath = hits;
+        rig.Cast(rig.Blue(), SkillType.RapidFireSkill);
+        Assert.Equal((3, 3), (hits, hitsAtDeath));
+    });
+
+    [Fact]
+    public void ABurningEnemyIsLitAgainWithTheNewBurnAndItsRoundsStartedAgain() => Scenario.Play(game =>
+    {
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Missileer)).Monsters(Snowball).WithStats();
+        var row = SkillFactory.FindConfig(SkillType.IncendiaryBombSkill)!;
+        var target = rig.Red();
+        row.values = [10, 1, 20, 3];
+        rig.Cast(rig.Blue(), SkillType.IncendiaryBombSkill);
+        rig.EndRound();
+        Assert.Equal(2, target.FindBuff<IgniteBuff>()!.leftRound);
+
+        row.values = [10, 1, 30, 3];
+        rig.Cast(rig.Blue(), SkillType.IncendiaryBombSkill);
+        Assert.Single(target.buffs);
+        Assert.Equal(3, target.FindBuff<IgniteBuff>()!.leftRound);
+
+        // 30 % of 1000 physical and of 1000 energy attack, against no defence: 299 each in single precision.
+        var hp = target.hp;
+        rig.EndRound();
+        game.Wait(1);
+        Assert.Equal(598ul, hp - target.hp);
+    });
+
+    [Fact]
+    public void ABombardmentRaisesTheCriticalRateForItsRunOnly() => Scenario.Play(game =>
+    {
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Aviator)).Monsters(Snowball).WithStats();
+        SkillFactory.FindConfig(SkillType.DeathBombardmentSkill)!.values = [10, 101];
+        var criticals = 0;
+        rig.Red().OnInjured += (_, damage) => criticals += damage.isCri ? 1 : 0;
+        rig.Cast(rig.Blue(), SkillType.DeathBombardmentSkill);
+        Assert.Equal((1, -1f), (criticals, rig.Blue().attribute.cri));
+    });
+
     /// <param name="weakened">A Red slot whose unit is brought down to 40 % of its hit points first.</param>
     private sealed record Case(
         SkillType skill, int rarity, string row, string reds, string expected,

@@ -9,11 +9,12 @@ public sealed class CriticalRaise : IDisposable
 
     private readonly BattleUnit m_User;
     private readonly int m_Points;
+    private readonly CancellationToken m_Life;
     private bool m_IsOver;
 
     private CriticalRaise(BattleUnit user, int points)
     {
-        (m_User, m_Points) = (user, points);
+        (m_User, m_Points, m_Life) = (user, points, user.lifetime);
         user.attribute.cri += points;
     }
 
@@ -35,6 +36,8 @@ public sealed class CriticalRaise : IDisposable
         if (m_IsOver) return;
 
         m_IsOver = true;
-        m_User.attribute.cri -= m_Points;
+
+        // A unit that has left the field gets its attributes anew when it comes back.
+        if (!m_Life.IsCancellationRequested) m_User.attribute.cri -= m_Points;
     }
 }

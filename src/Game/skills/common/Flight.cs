@@ -21,6 +21,7 @@ public sealed class Flight : IDisposable
 
     private readonly BattleUnit m_User;
     private readonly FaceDirection m_Facing;
+    private readonly CancellationToken m_Life;
     private readonly Node? m_Exhaust;
     private readonly Node? m_Shadow;
     private readonly Vector2 m_ShadowStart;
@@ -31,10 +32,11 @@ public sealed class Flight : IDisposable
 
     private Flight(BattleUnit user, Vector2 lift)
     {
-        (m_User, m_Facing) = (user, user.faceDirection);
+        (m_User, m_Facing, m_Life) = (user, user.faceDirection, user.lifetime);
         start = user.moveableTransform.position;
         this.lift = lift;
-        var hoverX = user.battleExecuter.CellPosition(user.EnemyColumn(RowType.Front), 1).X - HOVER_DISTANCE * user.forward.X;
+        var towardsEnemy = user.unitForce == UnitForce.Blue ? 1 : -1;
+        var hoverX = user.battleExecuter.CellPosition(user.EnemyColumn(RowType.Front), 1).X - HOVER_DISTANCE * towardsEnemy;
         hover = new Vector2(hoverX, lift.Y);
 
         m_Exhaust = user.battleExecuter.SpawnEffect(EJECTOR_FX, user.node.position);
@@ -110,10 +112,12 @@ public sealed class Flight : IDisposable
 
         // The shadow rides on the figure, so it is put back in the figure's own terms, wherever the figure is.
         m_Shadow?.localPosition = m_ShadowRest;
-        if (m_User.moveableTransform.isDestroyed) return;
+
+        // A unit that has left the field has been put back at rest already, and may be standing in for another by now.
+        if (m_Life.IsCancellationRequested) return;
 
         m_User.moveableTransform.KillTweens();
-        m_User.moveableTransform.position = start;
+        m_User.moveableTransform.anchoredPosition = Vector2.Zero;
         m_User.faceDirection = m_Facing;
     }
 

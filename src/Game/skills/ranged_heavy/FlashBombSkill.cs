@@ -38,7 +38,7 @@ public sealed class FlashBombSkill : SkillBase
         user.Play(user.attackAnimation);
         await user.animator.WaitForAttack();
 
-        // Thrown from the hand that is still moving through the swing.
+        // The arc keeps to the thrower while the bomb flies, wherever the figure stands.
         if (executer.SpawnEffect(FLASH_BOMB_FX, user.GetAttackPosition()) is { } bomb)
         {
             await Ballistics.LobAsync(user, bomb, () => user.moveableTransform.position, explosion, height: 2, duration: 1);

@@ -33,7 +33,7 @@ public sealed class StormShotSkill : SkillBase
         var attack = Attack.Energy(m_EDP, damageType);
         await user.Cast();
         var storm = user.battleExecuter.SpawnEffect(STORM_MUZZLE_FX, user.GetFootPosition());
-        var lowered = m_BuffValue;
+        var (lowered, life) = (m_BuffValue, user.lifetime);
         user.attribute.hit -= lowered;
         try
         {
@@ -54,9 +54,10 @@ public sealed class StormShotSkill : SkillBase
         }
         finally
         {
-            // Given back even when the burst breaks off, or the shooter would aim worse for the rest of the battle.
+            // Given back even when the burst breaks off, or the shooter would aim worse for the rest of the battle; but not
+            // to a unit that has left the field, whose attributes are made anew.
             EffectFactory.Despawn(storm);
-            user.attribute.hit += lowered;
+            if (!life.IsCancellationRequested) user.attribute.hit += lowered;
         }
 
         await user.Delay(100);
