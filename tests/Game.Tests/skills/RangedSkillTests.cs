@@ -142,7 +142,6 @@ public sealed class RangedSkillTests
         bool dodging = false, int monster = Snowball, int weakened = -1)
     {
         private const double SettleSeconds = 2.5;
-        private static readonly Career[] s_Lines = [Career.Gunner, Career.Missileer, Career.Engineer, Career.Aviator];
 
         public BattleRig Stage(Driver game)
         {
@@ -171,17 +170,14 @@ public sealed class RangedSkillTests
 
         public override string ToString() => $"{skill} at rarity {rarity}, row {row}, Red {reds}";
 
-        private Career Caster()
+        /// <summary>The first hero of the skill's line, who wields what the skill needs.</summary>
+        private Career Caster() => (int)skill switch
         {
-            var line = (int)skill switch
-            {
-                >= 7 and <= 12 or 60 or 1002 => Career.Gunner,
-                >= 25 and <= 30 or 55 or 56 or 1004 => Career.Missileer,
-                >= 37 and <= 42 or 58 or 1005 => Career.Engineer,
-                _ => Career.Aviator,
-            };
-            return s_Lines.Single(career => career == line);
-        }
+            >= 7 and <= 12 or 60 or 1002 => Career.Gunner,
+            >= 25 and <= 30 or 55 or 56 or 1004 => Career.Missileer,
+            >= 37 and <= 42 or 58 or 1005 => Career.Engineer,
+            _ => Career.Aviator,
+        };
 
         private void WriteRow()
         {

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Frostline.Dev;
 
 /// <summary>Every skill can be played by whoever has it, and has its name, description and icon.</summary>
@@ -30,6 +32,13 @@ internal sealed class SkillCheck : IContentCheck
 
     private static readonly int[] s_Rarities = [1, 7, 9];
 
+    /// <summary>Skills whose buff value takes a share of a defence away, which cannot go below none.</summary>
+    private static readonly SkillType[] s_DefenceCuts = [SkillType.WeakPointShotSkill, SkillType.MortarSkill];
+
+    /// <summary>Skills whose buff value takes a share of the damage dealt away, which must leave some.</summary>
+    private static readonly SkillType[] s_DamageCuts =
+        [SkillType.InternalDemolitionSkill, SkillType.SuperDemolitionSkill, SkillType.TacticalSuppressionSkill];
+
     /// <summary>Whether a skill can be played by a unit that strikes (true) or shoots (false).</summary>
     public static bool Fits(SkillType skill, bool isStriker) =>
         isStriker ? !s_Shots.Contains(skill) : !s_Strikes.Contains(skill);
@@ -50,6 +59,7 @@ internal sealed class SkillCheck : IContentCheck
             RequireFit(at, monster.skill, isStriker, isStriker ? "a figure that strikes" : "a figure that shoots");
         }
 
+        CheckNumbers(report);
         foreach (var skill in SkillFactory.allSkills.Where(skill => skill.skillType != SkillType.NormalAttackSkill))
         {
             var at = report.At($"{skill.GetType().Name}");
@@ -66,6 +76,31 @@ internal sealed class SkillCheck : IContentCheck
                 }
             });
         }
+    }
+
+    /// <summary>The cuts at the top level, where they are largest; and the stealth raid says what the raid it flies deals.</summary>
+    private static void CheckNumbers(CheckReport report)
+    {
+        foreach (var (skill, limit) in s_DefenceCuts.Select(skill => (skill, 100)).Concat(s_DamageCuts.Select(skill => (skill, 99))))
+        {
+            var instance = SkillFactory.FindSkill(skill);
+            var at = report.At(instance.GetType().Name);
+            at.Try(() =>
+            {
+                instance.RefreshData(10);
+                var value = (int)instance.GetType().GetField("m_BuffValue", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(instance)!;
+                at.Require(value <= limit, $"cuts {value} %, more than {limit}");
+            });
+        }
+
+        var (raid, stealth) = (SkillFactory.FindConfig(SkillType.AirRaidSkill), SkillFactory.FindConfig(SkillType.StealthRaidSkill));
+        if (raid is null || stealth is null) return;
+
+        report.Table<SkillConfig>().Require(
+            stealth.values.Take(1).SequenceEqual(raid.values.Take(1))
+            && stealth.addition1.values.SequenceEqual(raid.addition1.values)
+            && stealth.addition2.values.SequenceEqual(raid.addition2.values),
+            "StealthRaidSkill must show the damage of the AirRaidSkill that it flies");
     }
 
     private static void RequireFit(Place at, SkillType skill, bool isStriker, string what) =>
