@@ -14,6 +14,9 @@ internal sealed record SkillCase(string name, SkillType skill, Action<SkillCase.
     /// <summary>The skill's row for this case: values, then the bonuses of levels 1 and 2.</summary>
     public (int[] values, int[] first, int[] second)? row { get; init; }
 
+    /// <summary>The damage type the row names, where the case changes it.</summary>
+    public DamageType? rowDamageType { get; init; }
+
     /// <summary>Who casts: the first hero of this career line, or else the skill's first owner.</summary>
     public Career? casterLine { get; init; }
 
@@ -48,6 +51,8 @@ internal sealed record SkillCase(string name, SkillType skill, Action<SkillCase.
             config.addition1.keys = [.. first.Select(_ => "伤害")];
             config.addition2.keys = [.. second.Select(_ => "伤害")];
         }
+
+        if (rowDamageType is { } type) SkillFactory.FindConfig(skill)!.damageType = type;
 
         var rig = new BattleRig(game);
         var owner = SkillStage.OwnerOf(skill);

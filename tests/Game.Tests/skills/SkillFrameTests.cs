@@ -90,6 +90,36 @@ public sealed class SkillFrameTests
         Assert.True(failures.Count == 0, string.Join('\n', failures));
     });
 
+    [Fact]
+    public void SomeSkillsFixTheirDamageTypeWhateverTheRowSays() => Scenario.Play(game =>
+    {
+        var types = new List<DamageType>();
+        Action<SkillCase.Field> record = field => field.Red(1).OnInjured += (_, damage) => types.Add(damage.damageType);
+        (SkillType skill, DamageType row, DamageType dealt)[] table =
+        [
+            (SkillType.IceCrushSkill, DamageType.Energy, DamageType.Energy),
+            (SkillType.AdvancedIceCrushSkill, DamageType.Energy, DamageType.Physical),
+            (SkillType.NeedleSwordSkill, DamageType.Mixed, DamageType.Physical),
+            (SkillType.BloodDrawSkill, DamageType.Energy, DamageType.Physical),
+            (SkillType.PowerShotSkill, DamageType.Physical, DamageType.Mixed),
+            (SkillType.SurgicalCutSkill, DamageType.Energy, DamageType.Energy),
+        ];
+
+        var failures = new List<string>();
+        foreach (var (skill, row, dealt) in table)
+        {
+            types.Clear();
+            var outcome = new SkillCase($"a row of {row} damage", skill, _ => Assert.Equal([dealt], types.Distinct()))
+            {
+                rowDamageType = row,
+                prepare = record,
+            }.Run(game);
+            if (outcome is not null) failures.Add(outcome);
+        }
+
+        Assert.True(failures.Count == 0, string.Join('\n', failures));
+    });
+
     private static SkillBase Row(SkillType type, int[] values, int[] first, int[] second)
     {
         var config = SkillFactory.FindConfig(type)!;

@@ -10,10 +10,10 @@ public sealed class SkillSheet : IGallerySheet
     private const int HeroRarity = 8;
     private const float Scale = 0.5f;
 
-    /// <summary>The band of the screen that holds the field, as fractions of its height.</summary>
-    private const float FieldTop = 0.22f;
+    /// <summary>The band of the screen that holds the field and the flights above it, as fractions of its height.</summary>
+    private const float FieldTop = 0.14f;
 
-    private const float FieldBottom = 0.78f;
+    private const float FieldBottom = 0.79f;
 
     private static readonly int[] s_WoundedSlots = [0, 3];
 

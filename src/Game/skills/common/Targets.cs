@@ -3,21 +3,21 @@ namespace Frostline.Game;
 /// <summary>How skills choose whom they act on. Every choice is among the living, and none is made twice in one cast.</summary>
 public static class Targets
 {
-    extension(BattleUnit user)
+    extension(BattleUnit unit)
     {
         /// <summary>The nearest living enemy of the front row, else of the back row.</summary>
-        public BattleUnit? NearestEnemy() => user.battleExecuter.FindNearestEnemy(user);
+        public BattleUnit? NearestEnemy() => unit.battleExecuter.FindNearestEnemy(unit);
 
-        public BattleUnit? RandomEnemy() => user.LivingEnemies().RandomElement();
+        public BattleUnit? RandomEnemy() => unit.LivingEnemies().RandomElement();
 
         /// <summary>Living enemies other than the one already struck, in turn order.</summary>
-        public List<BattleUnit> OtherEnemies(BattleUnit struck) => user.LivingEnemies().FindAll(enemy => enemy != struck);
+        public List<BattleUnit> OtherEnemies(BattleUnit struck) => unit.LivingEnemies().FindAll(enemy => enemy != struck);
 
         /// <summary>The living ally, this unit included, with the lowest share of its hit points; the earlier one on a tie.</summary>
         public BattleUnit? WeakestAlly()
         {
             BattleUnit? weakest = null;
-            foreach (var ally in user.LivingAllies())
+            foreach (var ally in unit.LivingAllies())
             {
                 if (weakest is null || ally.hpRatio < weakest.hpRatio) weakest = ally;
             }
@@ -28,18 +28,18 @@ public static class Targets
         /// <summary>This unit, then one random living ally besides it when there is one.</summary>
         public List<BattleUnit> SelfAndRandomAlly()
         {
-            var other = user.LivingAllies().FindAll(ally => ally != user).RandomElement();
-            return other is null ? [user] : [user, other];
+            var other = unit.LivingAllies().FindAll(ally => ally != unit).RandomElement();
+            return other is null ? [unit] : [unit, other];
         }
 
         /// <summary>The living unit in the back cell of the same lane, for a unit in the front row.</summary>
         public BattleUnit? UnitBehind()
         {
-            if (user.rowType != RowType.Front) return null;
+            if (unit.rowType != RowType.Front) return null;
 
-            var (x, y) = user.location;
-            var backColumn = user.unitForce == UnitForce.Blue ? x - 1 : x + 1;
-            return user.battleExecuter.LivingUnitAt(backColumn, y);
+            var (x, y) = unit.location;
+            var backColumn = unit.unitForce == UnitForce.Blue ? x - 1 : x + 1;
+            return unit.battleExecuter.LivingUnitAt(backColumn, y);
         }
     }
 
