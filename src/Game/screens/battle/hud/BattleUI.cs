@@ -18,6 +18,9 @@ public sealed partial class BattleUI : View
 
     public Slider waveProgressbar => waveProgressbarStepper.targetSlider;
 
+    /// <summary>The portraits of the turn-order strip, slot 0 first.</summary>
+    public IReadOnlyList<UnitAvatar> avatars => m_Avatars;
+
     public void SetWarningIconActive(bool active) => m_WarningIcon.SetActive(active);
 
     /// <summary>Shows the rule that makes this wave's monsters stronger, or nothing.</summary>

@@ -15,6 +15,9 @@ public sealed class UnitAvatar : View
     private MeshGraphic m_MeshGraphic = null!;
     private Image m_Plate = null!;
 
+    /// <summary>The unit whose likeness is shown, if any.</summary>
+    public BattleUnit? shownUnit { get; private set; }
+
     /// <summary>Shows a still of a figure, fitted into the frame.</summary>
     public void Init(SkeletonGraphic skeletonGraphic)
     {
@@ -32,6 +35,7 @@ public sealed class UnitAvatar : View
     public void Init(BattleUnit battleUnit)
     {
         Init(battleUnit.animator.skeletonGraphic);
+        shownUnit = battleUnit;
         var isHero = battleUnit.unitForce == UnitForce.Blue;
         m_Plate.color = isHero ? Theme.ice : Theme.danger;
         if (!isHero) return;
@@ -42,7 +46,11 @@ public sealed class UnitAvatar : View
         figure.anchoredPosition = new Vector2(0, -HERO_BUST_CENTER * units * zoom);
     }
 
-    public void Clear() => m_MeshGraphic.Clear();
+    public void Clear()
+    {
+        m_MeshGraphic.Clear();
+        shownUnit = null;
+    }
 
     protected override SceneObject Layout()
     {
