@@ -26,8 +26,33 @@ public class CampaignHudTests
         game.Until(() => !hud.winPanel.isShow && hud.levelLabel.text == "1-7", 3);
         game.Until(() => battle.isInWave, 30);
         Assert.Equal(battle.initWave.Value, (int)hud.waveProgressbar.minValue);
+
+        // A tap during the countdown continues at once, and the countdown ends with the panel.
+        game.Until(() => hud.winPanel.isShow, LevelSeconds);
+        game.Until(() => game.CanTap("Continue"), 1);
+        game.Tap("Continue");
+        game.Until(() => hud.levelLabel.text == "1-8", 3);
+        var left = hud.winPanel.autoContinueTimer;
+        game.Wait(6);
+        Assert.Equal(left, hud.winPanel.autoContinueTimer);
+        Assert.Equal((1, 8), (GameData.current.currentChapter, GameData.current.currentLevel));
         game.Settle();
         game.Parity();
+    });
+
+    [Fact]
+    public void ReachingTenOfChapterTwoAsksForARatingBeforeTheCountdown() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 2, 9));
+        var hud = StartCampaign(game).battleUI;
+        game.Until(() => hud.winPanel.isShow, LevelSeconds);
+        game.Until(() => UIManager.IsPanelShow<RatingPanel>());
+        game.Wait(3);
+        Assert.Equal(5, hud.winPanel.autoContinueTimer);
+
+        UIManager.Hide<RatingPanel>();
+        game.Until(() => hud.winPanel.autoContinueTimer == 4, 3);
+        game.Until(() => hud.levelLabel.text == "2-11", 6);
     });
 
     [Fact]
@@ -91,6 +116,12 @@ public class CampaignHudTests
         Assert.Equal(Theme.danger, shot.node.Find("Face/Pill/Cost")!.Require<Label>().color);
         game.Tap(shot);
         Assert.True(game.Sees("指挥官能量不足提示".TranslateFormat(shot.targetSkill.energyCost)));
+        Assert.False(shot.isCoolingDown);
+
+        // A long press explains the skill and uses nothing.
+        game.Hold("时空射击", 1.2);
+        game.Until(() => UIManager.IsPanelShow<SkillInfoPanel>());
+        Assert.Equal(10, battle.commanderEnergy.Value);
         Assert.False(shot.isCoolingDown);
         game.Parity();
     });

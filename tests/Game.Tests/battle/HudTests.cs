@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Frostline.Game.Tests;
 
 /// <summary>The HUD's pieces on a staged field: the turn-order strip, the labels, the locks and the reward cells.</summary>
@@ -140,6 +142,28 @@ public class HudTests
         Assert.Equal(gold + 5000, GameData.current.gold);
         game.Parity();
     });
+
+    [Theory]
+    [InlineData(0, 120, 1000, 1000, "排名：120", "积分：1000(+0)")]
+    [InlineData(120, 90, 1000, 1032, "排名：90(-30)", "积分：1032(+32)")]
+    [InlineData(90, 120, 1032, 1010, "排名：120(+30)", "积分：1010(-22)")]
+    [InlineData(600, 700, 1000, 1000, "排名：暂未上榜(+100)", "积分：1000(+0)")]
+    public void TheArenaResultShowsRankingAndPointsWithTheirChanges(
+        int rankingBefore, int rankingAfter, int pointsBefore, int pointsAfter, string ranking, string points) =>
+        Scenario.bare.Play(game =>
+        {
+            var panel = new BattleRig(game, BattleFieldType.JointTraining).executer.battleUI.arenaBattleResultPanel;
+            panel.Show();
+            panel.SetResult(isWin: rankingAfter < rankingBefore, ArenaType.JointTraining,
+                new ArenaPlayerData { ranking = rankingBefore, point = pointsBefore },
+                new ArenaPlayerData { ranking = rankingAfter, point = pointsAfter });
+            string Plain(string name) => Regex.Replace(panel.node.Find($"Window/Well/{name}")!.Require<Label>().text, "<[^>]+>", "");
+            Assert.Equal((ranking, points), (Plain("Ranking"), Plain("Points")));
+
+            // The best ranking is 1, so a climb is red and a fall green.
+            var marked = panel.node.Find("Window/Well/Ranking")!.Require<Label>().text;
+            if (rankingBefore != 0) Assert.Contains((rankingAfter > rankingBefore ? Theme.success : Theme.danger).ToHex(), marked);
+        });
 
     [Theory]
     [InlineData(2, 10, 2, 11, false, true)]

@@ -34,7 +34,6 @@ public sealed partial class CommanderSkillItem
         m_EnergyCostLabel.Tinted(s_AffordableColor).Outlined().FontSize(22);
 
         var root = Column(Space.s + Space.xs, face, m_NameLabel = Overprint().Centered().OneLine().Width(SIZE + Space.l))
-            .Named(targetSkillType.ToString())
             .Having(new LongPressedEventTrigger());
         root.Tappable();
         return root;
