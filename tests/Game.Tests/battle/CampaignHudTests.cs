@@ -41,6 +41,23 @@ public class CampaignHudTests
     });
 
     [Fact]
+    public void ContinuousBattleCrossesTheEndOfAChapter() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 1, 19));
+        var battle = StartCampaign(game);
+        var hud = battle.battleUI;
+        game.Until(() => hud.levelLabel.text == "1-20" && battle.isInWave);
+        Assert.Equal(GameDefine.TOTAL_WAVE_PER_LEVEL, hud.waveProgressbarStepper.stepItems.Count);
+
+        game.Until(() => hud.winPanel.isShow, LevelSeconds);
+        Assert.True(GameData.current is { topChapter: 1, topLevel: 20, currentChapter: 2, currentLevel: 1 });
+        game.Until(() => hud.levelLabel.text == "2-1" && battle.isInWave, 30);
+        Assert.Equal(2, battle.currentChapter.Value);
+        game.Settle();
+        game.Parity();
+    });
+
+    [Fact]
     public void ReachingTenOfChapterTwoAsksForARatingBeforeTheCountdown() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 2, 9));

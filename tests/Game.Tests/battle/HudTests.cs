@@ -51,6 +51,29 @@ public class HudTests
         Assert.Equal(rig.executer.allUnits.Take(BattleUI.AVATAR_COUNT), hud.avatars.Select(avatar => avatar.shownUnit));
     });
 
+    [Fact]
+    public void TheEngineRunsWhileItHasTimeAndSwitchesItselfOffAtTheEnd() => Scenario.bare.Play(game =>
+    {
+        var battle = new BattleRig(game).executer;
+        var hud = battle.battleUI;
+        GameData.current.speedEngineRemainTime = 90;
+        BattleExecuter.speedEngineRemainTime.Value = 90;
+        Assert.True(hud.speedEngine.activeSelf);
+        Assert.Equal("01分30秒", hud.speedEngineLabel.text);
+        var normal = battle.timeScale;
+
+        hud.speedEngineSwitch.isOn = true;
+        Assert.True(BattleExecuter.isSpeedEngineOn);
+        Assert.Equal(normal + 1, battle.timeScale, 4);
+        Assert.Contains("超速引擎:开", game.TextOf("SpeedEngine"));
+
+        GameData.current.speedEngineRemainTime = 0;
+        BattleExecuter.speedEngineRemainTime.Value = 0;
+        Assert.False(hud.speedEngine.activeSelf);
+        Assert.False(hud.speedEngineSwitch.isOn || BattleExecuter.isSpeedEngineOn);
+        Assert.Equal(normal, battle.timeScale, 4);
+    });
+
     [Theory]
     [InlineData(BattleFieldType.MainBattlefield, 12, "3-12")]
     [InlineData(BattleFieldType.ColdArea, 7, "极寒区域-007")]

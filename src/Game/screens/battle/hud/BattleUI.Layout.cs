@@ -10,7 +10,7 @@ public sealed partial class BattleUI
     private const float BOTTOM_SHADE_HEIGHT = 430;
     private const float BANNER_SECONDS = 0.35f;
     private const float WAVE_TRACK_WIDTH = 300;
-    private static readonly Color s_Shade = Color.Hex("#0B1426E0");
+    private static readonly Color s_Shade = Color.Hex("#0B1426F0");
 
     public Label levelLabel { get; private set; } = null!;
     public Label waveLabel { get; private set; } = null!;
@@ -52,8 +52,8 @@ public sealed partial class BattleUI
 
     protected override SceneObject Layout() =>
         new Node("BattleUI").Children(
-            Shade(s_Shade).Named("TopShade").DockTop().Height(TOP_SHADE_HEIGHT).Flipped(),
-            Shade(s_Shade).Named("BottomShade").DockBottom().Height(BOTTOM_SHADE_HEIGHT),
+            Shade(s_Shade).Named("TopShade").Height(TOP_SHADE_HEIGHT).DockTop().Flipped(),
+            Shade(s_Shade).Named("BottomShade").Height(BOTTOM_SHADE_HEIGHT).DockBottom(),
             TopRow().DockTop(EDGE, EDGE),
             TurnOrderStrip().Anchor(Anchors.top, 0, -112),
             RoundBanner().Anchor(Anchors.top, 0, -212),
