@@ -6,10 +6,12 @@ public sealed partial class BattleUI
     public const int AVATAR_COUNT = 8;
 
     private const float EDGE = Space.m;
-    private const float TOP_SHADE_HEIGHT = 300;
-    private const float BOTTOM_SHADE_HEIGHT = 430;
+    private const float STRIP_TOP = 76;
+    private const float SKILL_BLOCK_WIDTH = 464;
+    private const float TOP_SHADE_HEIGHT = 260;
+    private const float BOTTOM_SHADE_HEIGHT = 300;
     private const float BANNER_SECONDS = 0.35f;
-    private const float WAVE_TRACK_WIDTH = 300;
+    private const float WAVE_TRACK_WIDTH = 280;
     private static readonly Color s_Shade = Color.Hex("#0B1426F0");
 
     public Label levelLabel { get; private set; } = null!;
@@ -50,31 +52,33 @@ public sealed partial class BattleUI
     private Node m_SpecialAttributeObject = null!;
     private Animator m_RoundInfoAnimator = null!;
 
+    /// <summary>
+    /// The campaign's view lies between the hub's bars, so the fighters leave little room above and below them: the
+    /// HUD keeps to two thin bands along the edges.
+    /// </summary>
     protected override SceneObject Layout() =>
         new Node("BattleUI").Children(
             Shade(s_Shade).Named("TopShade").Height(TOP_SHADE_HEIGHT).DockTop().Flipped(),
             Shade(s_Shade).Named("BottomShade").Height(BOTTOM_SHADE_HEIGHT).DockBottom(),
-            TopRow().DockTop(EDGE, EDGE),
-            TurnOrderStrip().Anchor(Anchors.top, 0, -112),
-            RoundBanner().Anchor(Anchors.top, 0, -212),
-            SpecialAttribute().Anchor(Anchors.topLeft, EDGE, -218),
-            WarningIcon().Anchor(Anchors.topRight, -EDGE - Space.s, -212),
-            EnergyRow().DockBottom(316, 48),
-            SkillRow().DockBottom(132),
-            BottomRow().DockBottom(EDGE, EDGE),
+            LevelPill().Anchor(Anchors.topLeft, EDGE, -EDGE),
+            WaveBlock().Anchor(Anchors.top, 0, -Space.s),
+            SpecialAttribute().Anchor(Anchors.topRight, -EDGE, -EDGE - Space.xs),
+            TurnOrderStrip().Anchor(Anchors.topLeft, EDGE, -STRIP_TOP),
+            (rewardButton = RewardButton()).Anchor(Anchors.topRight, -EDGE, -STRIP_TOP),
+            RoundBanner().Anchor(Anchors.top, 0, -Space.xs),
+            WarningIcon().At(0, Space.xl),
+            SpeedBlock().Anchor(Anchors.bottomLeft, EDGE, EDGE),
+            Column(Space.s, EnergyRow(), SkillRow()).Width(SKILL_BLOCK_WIDTH).Anchor(Anchors.bottomRight, -EDGE, EDGE),
             SubPanels()).Fill();
 
-    private Node TopRow() =>
-        Row(Space.m,
-                Pill(Glyph(Glyphs.FlagVariant, 30).Tinted(Theme.gold), levelLabel = Heading().OneLine().Named("Level"))
-                    .Padding(Space.m, 0, Space.l, 0).Height(60).MinWidth(168),
-                Column(Space.xs,
-                        waveLabel = Heading().Centered().OneLine().Named("Wave"),
-                        WaveTrack())
-                    .AlignItems(Align.Center).Grow(),
-                rewardButton = RewardButton())
-            .AlignItems(Align.Start, Align.Start)
-            .Named("TopRow");
+    private Node LevelPill() =>
+        Pill(Glyph(Glyphs.FlagVariant, 28).Tinted(Theme.gold), levelLabel = Heading().FontSize(28).OneLine().Named("Level"))
+            .Padding(Space.m, 0, Space.l, 0).Height(52).MinWidth(150).MaxWidth(200);
+
+    private Node WaveBlock() =>
+        Column(0, waveLabel = Heading().FontSize(28).Centered().OneLine().Named("Wave"), WaveTrack())
+            .AlignItems(Align.Center)
+            .Named("WaveBlock");
 
     private Node WaveTrack()
     {
@@ -93,9 +97,9 @@ public sealed partial class BattleUI
     }
 
     private static Button RewardButton() =>
-        Column(0,
-                Stack(Picture("Icon_金币", 56)).Size(80).Framed("Button_Round"),
-                Overprint("收益").Centered())
+        Stack(Picture("Icon_金币", 48), Overprint("收益").Anchor(Anchors.bottom, 0, -Space.xs))
+            .Size(Theme.TargetSize)
+            .Framed("Button_Round")
             .Named("Rewards")
             .Tappable();
 
@@ -115,16 +119,17 @@ public sealed partial class BattleUI
                 Enumerable.Range(0, AVATAR_COUNT).Select(_ => Make<UnitAvatar>().Mirrored()).Append<SceneObject>(roundIcon))
             .Named("Avatars")
             .Mirrored();
-        return Stack(avatarContainer).Padding(Space.m, Space.s).Framed("Frame_Strip").Named("TurnOrder");
+        return Stack(avatarContainer).Padding(Space.m, Space.xs).Framed("Frame_Strip").Named("TurnOrder");
     }
 
     private Node RoundBanner()
     {
         m_RoundInfoObject = Column(0,
-                m_RoundLabel = Title().FontSize(Theme.TitleSize).Golden().Outlined(Color.Hex("#8A4208")).Centered().OneLine(),
-                m_LeftRoundCountLabel = Overprint().FontSize(Theme.BodySize).Centered().OneLine())
-            .Padding(Space.xl, Space.xs)
-            .MinWidth(240)
+                m_RoundLabel = Title().FontSize(36).Golden().Outlined(Color.Hex("#8A4208")).Centered().OneLine(),
+                m_LeftRoundCountLabel = Overprint().Centered().OneLine())
+            .Padding(Space.xl, 0)
+            .MinHeight(64)
+            .MinWidth(260)
             .Framed("Frame_Toast")
             .Named("RoundInfo");
         m_RoundInfoAnimator = m_RoundInfoObject.Add(new Animator(
@@ -137,67 +142,68 @@ public sealed partial class BattleUI
         m_SpecialAttributeObject = Pill(
                 Glyph(Glyphs.ArrowUpBoldCircle, 28).Tinted(Theme.danger),
                 m_SpecialAttributeLabel = Overprint().OneLine().Named("SpecialAttribute"))
-            .Padding(Space.s, 0, Space.m, 0).Height(48).MaxWidth(220);
+            .Padding(Space.s, 0, Space.m, 0).Height(44).MaxWidth(190);
 
     private Node WarningIcon() =>
         m_WarningIcon = Stack(
-                Glow(Theme.danger.WithAlpha(0.6f), 120),
-                Glyph(Glyphs.AlertDecagram, 64).Tinted(Theme.danger),
+                Glow(Theme.danger.WithAlpha(0.6f), 110),
+                Glyph(Glyphs.AlertDecagram, 60).Tinted(Theme.danger),
                 Overprint("敌袭").Anchor(Anchors.bottom, 0, -Space.l))
-            .Size(88)
+            .Size(80)
             .Named("Warning");
 
     private Node EnergyRow()
     {
         var fill = Stretched("Bar_Fill").Tinted(Theme.gold);
-        var bar = Stack(new Node("Groove").Children(fill).Fill(3)).Height(30).Framed("Bar_Track").Grow().Named("Energy");
+        var bar = Stack(new Node("Groove").Children(fill).Fill(3)).Height(26).Framed("Bar_Track").Grow().Named("Energy");
         commanderEnergyProgressbar = bar.Add(new Slider { interactable = false });
         commanderEnergyProgressbar.fill = fill.node;
         return Row(Space.s,
-                Glyph(Glyphs.LightningBolt, 40).Tinted(Theme.gold),
-                Caption("指挥官能量").Tinted(Theme.text).Bold().OneLine(),
+                Glyph(Glyphs.LightningBolt, 32).Tinted(Theme.gold),
                 bar,
-                commanderEnergyLabel = Amount().FontSize(Theme.HeadingSize).RightAligned().OneLine().Width(64)
+                commanderEnergyLabel = Amount().FontSize(Theme.HeadingSize).RightAligned().OneLine().Width(56)
                     .Named("EnergyValue"))
-            .Height(48)
+            .Height(40)
             .Named("EnergyRow");
     }
 
     private Node SkillRow() =>
-        commanderSkillItemContainer = CenteredRow(Space.l,
+        commanderSkillItemContainer = Row(Space.xs,
                 Enum.GetValues<CommanderSkillType>().Select(type => Make(new CommanderSkillItem(type, isInBattle: true))))
+            .Justified(Justify.SpaceBetween)
             .Named("CommanderSkills");
 
-    private Node BottomRow()
+    private Node SpeedBlock()
     {
         speedButton = Stack(
                 Column(0,
-                        m_SpeedIconImage = Glyph(Glyphs.Play, 40),
+                        m_SpeedIconImage = Glyph(Glyphs.Play, 36),
                         speedLabel = Overprint().FontSize(Theme.BodySize).Centered().Named("Speed"))
                     .AlignItems(Align.Center).Justified(Justify.Center))
-            .Size(88)
+            .Size(84)
             .Framed("Button_Round")
             .Named("SpeedButton")
             .Tappable();
         speedButton.AsLockable();
 
         speedEngineSwitch = Pill(
-                Glyph(Glyphs.RocketLaunch, 28).Tinted(Theme.gold),
-                Overprint().FontSize(Theme.CaptionSize).OneLine().Named("EngineSwitch"))
-            .Height(52)
+                Glyph(Glyphs.RocketLaunch, 26).Tinted(Theme.gold),
+                Overprint().OneLine().Named("EngineSwitch"))
+            .Height(44)
             .Switchable();
         m_SpeedEngineLabel = speedEngineSwitch.node.GetInChildren<Label>()!;
 
         var timeFill = Stretched("Bar_Fill").Tinted(Theme.gold);
-        var timeBar = Stack(new Node("Groove").Children(timeFill).Fill(2)).Size(180, 14).Framed("Bar_Track");
+        var timeBar = Stack(new Node("Groove").Children(timeFill).Fill(2)).Size(72, 12).Framed("Bar_Track");
         speedEngineTimeProcess = timeBar.Add(new Slider { interactable = false });
         speedEngineTimeProcess.fill = timeFill.node;
-        speedEngine = Row(Space.s,
+        speedEngine = Column(Space.xs,
                 speedEngineSwitch,
-                Column(Space.xs, speedEngineLabel = Caption().Tinted(Theme.text).OneLine().Named("EngineTime"), timeBar))
+                Row(Space.s, speedEngineLabel = Caption().Tinted(Theme.text).OneLine().Named("EngineTime"), timeBar))
+            .AlignItems(Align.Start)
             .Named("SpeedEngine");
 
-        return Row(Space.m, speedButton, speedEngine, Spacer()).Height(96).Named("BottomRow");
+        return Column(Space.s, speedEngine, speedButton).AlignItems(Align.Start).Named("SpeedBlock");
     }
 
     private Node SubPanels()

@@ -3,7 +3,7 @@ namespace Frostline.Game;
 /// <summary>One portrait of the turn-order strip: a still of a unit's figure as it stands now.</summary>
 public sealed class UnitAvatar : View
 {
-    public const float SIZE = 64;
+    public const float SIZE = 58;
 
     private const float MARGIN_SCALE = 0.95f;
 
