@@ -95,5 +95,7 @@ internal sealed class HudGallery : IPanelGallery
             game.Wait(0.5);
         });
         tour.Panel<BattleRewardDisplayPanel>(panel => panel.SetRewardCollection(SomeRewards(), autoUpload: false));
+        tour.Panel<SkillInfoPanel>(panel => panel.SetCommanderSkill(CommanderSkillBase.Create(CommanderSkillType.GroupWeakenSkill)),
+            "commander");
     }
 }
