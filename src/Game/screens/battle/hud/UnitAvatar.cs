@@ -12,6 +12,8 @@ public sealed class UnitAvatar : View
     private const float HERO_BUST_SIDE = 224;
     private const float HERO_BUST_CENTER = 176;
 
+    // Each portrait keeps one still and draws every new likeness into it.
+    private readonly SkeletonMesh m_Still = new();
     private MeshGraphic m_MeshGraphic = null!;
     private Image m_Plate = null!;
 
@@ -23,7 +25,8 @@ public sealed class UnitAvatar : View
     {
         var figure = m_MeshGraphic.node;
         figure.scale = Vector2.One;
-        m_MeshGraphic.Render(skeletonGraphic.GetLastMesh(), matchRect: true);
+        skeletonGraphic.skeleton.BuildMesh(m_Still);
+        m_MeshGraphic.Render(m_Still, matchRect: true);
         m_MeshGraphic.material = skeletonGraphic.material;
 
         var (frame, own) = (figure.parent!.rect, figure.rect);
