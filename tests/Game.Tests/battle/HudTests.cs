@@ -74,6 +74,28 @@ public class HudTests
         Assert.Equal(normal, battle.timeScale, 4);
     });
 
+    [Fact]
+    public void TheWaveSliderKeepsTwoMarkersAndLightsThemAsTheWavesPass() => Scenario.bare.Play(game =>
+    {
+        var battle = new BattleRig(game).executer;
+        var hud = battle.battleUI;
+        string Lit() => string.Concat(hud.waveProgressbarStepper.stepItems.Select(step => step.isActive ? '+' : '-'));
+
+        battle.initWave.Value = 3;
+        battle.currentWave.Value = 3;
+        Assert.Equal((3, 10, "+-------"), ((int)hud.waveProgressbar.minValue, (int)hud.waveProgressbar.maxValue, Lit()));
+
+        battle.currentWave.Value = 5;
+        Assert.Equal("第5波", hud.waveLabel.text);
+        game.Wait(BattleExecuter.SCROLL_DURATION + 0.1);
+        Assert.Equal("+++-----", Lit());
+
+        // A level that starts at its last wave still has two ends, and the markers match the slider at once.
+        battle.initWave.Value = 10;
+        battle.currentWave.Value = 10;
+        Assert.Equal((9, 10f, "++"), ((int)hud.waveProgressbar.minValue, hud.waveProgressbar.value, Lit()));
+    });
+
     [Theory]
     [InlineData(BattleFieldType.MainBattlefield, 12, "3-12")]
     [InlineData(BattleFieldType.ColdArea, 7, "极寒区域-007")]

@@ -42,7 +42,9 @@ public sealed class SliderStepper(Node stepLayout, Func<StepItem> createStep) : 
         stepLayout.Justified(Justify.SpaceBetween);
         m_StepItemSpawner ??= Kit.Cells(stepLayout, createStep);
         m_StepItemSpawner.Spawn(Math.Max(m_Step, 0), m_StepItems);
-        for (var i = 0; i < m_StepItems.Count; i++) m_StepItems[i].isActive = i == 0;
+
+        // The markers follow the slider at once: its value may already lie past the new minimum.
+        OnValueChanged(targetSlider.value);
     }
 
     private void OnValueChanged(float value)
