@@ -125,6 +125,22 @@ public class HudTests
     });
 
     [Fact]
+    public void ASkillAboveTheCommandersLevelIsLockedAndSaysWhenItOpens() => Scenario.bare.Play(game =>
+    {
+        game.StartShell();
+        var hud = new BattleRig(game).executer.battleUI;
+        game.Frames();
+        var items = hud.commanderSkillItemContainer.GetAllInChildren<CommanderSkillItem>().ToDictionary(item => item.skillType);
+        Assert.False(items[CommanderSkillType.SpaceTimeShotSkill].isLocked);
+        var weaken = items[CommanderSkillType.GroupWeakenSkill];
+        Assert.True(weaken.isLocked);
+
+        game.Tap(weaken);
+        Assert.True(game.Sees($"指挥官等级达到{weaken.targetSkill!.unlockLevel}级后解锁群体削弱"));
+        Assert.False(UIManager.IsPanelShow<SkillInfoPanel>());
+    });
+
+    [Fact]
     public void ARewardCellShowsTheRewardAndTheEquipmentPanelACopyOfItsRow() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame);

@@ -73,6 +73,16 @@ internal sealed class HudGallery : IPanelGallery
             hud.losePanel.GiveupRevive();
             game.Wait(1);
         });
+        tour.Screen("BattleUI.LosePanel-edgezone", () =>
+        {
+            StageFight(game, BattleFieldType.ColdArea).executer.battleUI.losePanel.Show();
+            game.Wait(1);
+        });
+        tour.Screen("BattleUI.WinPanel-snowfox", () =>
+        {
+            StageFight(game, BattleFieldType.SnowFoxOperation).executer.battleUI.winPanel.Show();
+            game.Wait(1);
+        });
         tour.Screen("BattleUI.BattleRewardPanel", () =>
         {
             StageFight(game).executer.battleUI.rewardPanel.Show();

@@ -16,6 +16,7 @@ public sealed partial class WinPanel
     private Label m_TitleLabel = null!;
     private Image m_WinParticle = null!;
     private Label m_LevelLabel = null!;
+    private Label m_EncounterLabel = null!;
     private Node m_RewardObject = null!;
     private Node m_FirstPassRewardObject = null!;
     private CellSpawner<BattleRewardItem> m_RewardItemSpawner = null!;
@@ -30,6 +31,7 @@ public sealed partial class WinPanel
 
         return Celebration(m_TitleLabel = BannerTitle("战斗胜利").FontSize(52), onClose: null,
                 m_LevelLabel = Heading().Centered().Tinted(Theme.gold),
+                m_EncounterLabel = Body("拦路的敌人已被击退，车队可以继续前进了。").Tinted(Theme.text).Centered().Active(false),
                 m_RewardObject = RewardGroup("战斗奖励", out m_RewardItemSpawner),
                 m_FirstPassRewardObject = RewardGroup("首通奖励", out m_FirstPassRewardItemSpawner),
                 Actions(m_BackButton = QuietButton("返回").Named("Back").MinWidth(200), m_ContinueBtn))

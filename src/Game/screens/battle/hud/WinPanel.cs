@@ -64,6 +64,7 @@ public sealed partial class WinPanel : UISubPanelBase
         m_AutoContinueTimer = AUTO_CONTINUE_STEPS;
         m_LevelLabel.text = m_BattleExecuter.GetLevelString();
         var canContinue = m_BattleExecuter.canAutoContinue;
+        m_EncounterLabel.node.SetActive(m_BattleExecuter.battleFieldType == BattleFieldType.SnowFoxOperation);
         switch (m_BattleExecuter.battleFieldType)
         {
             case BattleFieldType.MainBattlefield:
