@@ -23,11 +23,16 @@ public sealed class ShowPanelOnClick(string panelName) : OnClickBehaviour
     /// <summary>A panel whose layout is still an empty node is a screen to come: it would open as nothing at all.</summary>
     private static async Task OpenAsync(string panelName)
     {
-        var panel = await UIManager.ShowAsync(panelName);
-        if (panel == null || panel.node.children.Count > 0) return;
+        if (!await UIManager.PreloadPanelAsync(panelName, blockEvent: true)) return;
 
-        s_Unbuilt.Add(panelName);
-        UIManager.Hide(panel);
-        HintMessagePanel.Show("暂未开放".Translate());
+        if (UIManager.FindPanel(panelName) is { node.children.Count: 0 })
+        {
+            s_Unbuilt.Add(panelName);
+            HintMessagePanel.Show("暂未开放".Translate());
+        }
+        else
+        {
+            UIManager.Show(panelName);
+        }
     }
 }
