@@ -30,6 +30,17 @@ public class HubTests
         game.UntilGone(NotOpen);
         game.Tap("边境哨站");
         game.Until(NotOpen);
+        game.Tap("Left/Arrows/Arrow");
+        game.Tap("设置");
+        game.Until(() => UIManager.IsPanelShow<SettingsPanel>());
+        game.Tap("SettingsPanel/Close");
+
+        game.OnServer(account => account.SendMail("极光观测报告", "今晚的极光格外明亮。"));
+        Assert.Equal("极光观测报告", GameData.current.mails[0].title);
+        game.Key("Escape");
+        game.Until("返回主界面");
+        game.Key("Escape");
+        game.UntilGone("返回主界面");
 
         var badges = DataBridge.snowFoxBadge.Value;
         game.Tap("MainMissionPartController/Open");

@@ -21,7 +21,7 @@ public sealed class CurrencyReceivedPanel : UIPanelBase
     protected override Node Layout() =>
         Celebration(BannerTitle("获得货币"), HideSelf,
             Stack(Glow(Theme.gold.WithAlpha(0.5f), 260), m_Img = Picture("Icon_金币", 160)).Size(200),
-            Row(Space.s, m_NameLabel = Heading(), m_Count = Heading().FontSize(Theme.TitleSize).Outlined()).Justified(Justify.Center),
+            Row(Space.s, m_NameLabel = Heading(), m_Count = Heading().FontSize(Theme.TitleSize).Outlined(Color.white)).Justified(Justify.Center),
             PrimaryButton("确认", HideSelf));
 
     private static void Pay(CurrencyType cType, int count)
