@@ -14,7 +14,9 @@ public class RecordTests : ServerTest
             flags.logisticsServiceRemainDaysDict[LogisticsServiceType.GoodsTurnover] = 5;
             (account.user.aaData.childPlayedTime, account.user.aaData.childMonthCharge) = (60, 6);
         });
-        player.Ok(s_Fetch);
+        player.Ok(new FetchGameDataRequest(DeviceType.Huawei, "reg"));
+        var push = player.Read(account => account.State<PushTarget>());
+        Assert.Equal((DeviceType.Huawei, "reg"), (push.deviceType, push.regId));
         clock.Advance(hours: 22, seconds: -1);
         Assert.True(player.Ok<GameData>(s_Fetch) is { flags.dailyFreeHireUsed: true, statData.totalLoginDays: 1 });
 
@@ -53,8 +55,9 @@ public class RecordTests : ServerTest
             (account.player.commanderLevel, account.player.snowFoxBadge, account.player.gold) = (7, 99, 99);
             account.SendMail("私信", "内容");
         });
-        var player = NewPlayer();
+        var (player, before) = (NewPlayer(), GameJson.Serialize(other.record));
         var profile = player.Ok<GameData>(new FetchGameDataRequest(targetUid: other.uid));
+        Assert.Equal(before, GameJson.Serialize(other.record));
         Assert.True(profile is { commanderLevel: 7, characterDatas.Count: 3, snowFoxBadge: 0, gold.IsZero: true, mails: [] });
         player.Refused(new FetchGameDataRequest(targetUid: "nobody"));
     }
@@ -91,12 +94,16 @@ public class RecordTests : ServerTest
     }
 
     [Fact]
-    public void NamesAndAvatarsMustBeFitToShow()
+    public void TheUserChangesNameAvatarAndPrivacyChoices()
     {
         var player = NewPlayer();
         Assert.Equal("雪狐", player.Ok<UserData>(new RenameRequest(" 雪狐 ")).username);
         foreach (var name in new[] { " ", "<b>", "两\n行", "大笨蛋", new string('长', 13) }) player.Refused(new RenameRequest(name));
         player.Ok(new ChangeAvatarRequest("Avatar01"));
         player.Refused(new ChangeAvatarRequest("Icon_金币"));
+
+        player.Ok(new SetPrivacyPolicyAgreedRequest(false));
+        player.Ok(new ViewPrivacyPolicyRequest());
+        Assert.True(player.user is { privacyPolicyAgreed: false, privacyPolicyViewed: true });
     }
 }

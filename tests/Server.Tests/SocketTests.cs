@@ -36,6 +36,11 @@ public class SocketTests : ServerTest
         }
 
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await PostAsync("account", new string('A', 2 << 20))).status);
+        foreach (var function in new[] { "fetchUserData", "data", StandIn })
+        {
+            Assert.Equal(HttpStatusCode.NotFound, (await PostAsync(function, Encrypted(config))).status);
+        }
+
         Assert.Equal(HttpStatusCode.BadRequest, (await PostAsync(SignInPath, "{}")).status);
         Assert.Equal(HttpStatusCode.BadRequest, (await PostAsync(FunctionsPath + "data", "{}")).status);
         Assert.Equal(HttpStatusCode.NotFound, (await PostAsync(CollectionsPath + ChatHistory, "{}")).status);

@@ -1,5 +1,5 @@
 namespace Frostline.Server;
 
-/// <summary>These commands are served in the HTTP form, before sign-in, and only there. They have no account.</summary>
+/// <summary>Served before sign-in, by the HTTP form or on the stand-ins' path, and only there. They have no account.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class AnonymousAttribute : Attribute;

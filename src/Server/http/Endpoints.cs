@@ -45,7 +45,8 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         ("GET", CollectionsPath + ChatHistory) => ReadChatHistory(request),
         ("POST", CollectionsPath + ErrorLog) => AddErrorReport(body),
         ("POST", _) when path.StartsWith(FunctionsPath) => CallFunction(request, path[FunctionsPath.Length..], body),
-        ("POST", _) when !path.Contains('/') => Decrypt(body) is { } payload ? world.Post(path, payload) : s_Unreadable,
+        ("POST", AccountFunction) => Decrypt(body) is { } payload ? world.Post(path, payload) : s_Unreadable,
+        ("POST", StandInPath) => world.Post(StandIn, body),
         _ => throw new BadHttpRequestException("No such path.", StatusCodes.Status404NotFound),
     };
 

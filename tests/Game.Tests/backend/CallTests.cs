@@ -49,6 +49,28 @@ public class CallTests
     });
 
     [Fact]
+    public void WhatCanBeAnsweredAtHomeIsNeverSent() => Scenario.bare.Play(game =>
+    {
+        game.SignIn();
+        var (events, callsBefore) = (Events(), game.network.calls);
+        var user = TcbUtil.userData;
+        (SimpleResponse reply, int code, string msg)[] cases =
+        [
+            (game.Await(TcbUtil.LoginWithKivo("", "state")), 0, "参数错误"),
+            (game.Await(TcbUtil.LoginWithWechatAsync("", "1.0.0", "device")), 0, "参数错误"),
+            (game.Await(TcbUtil.LoginWithAppleAsync("", "1.0.0", "device")), 0, "参数错误"),
+            (game.Await(TcbUtil.RequestSmsCaptchaAsync("12800000000")), 0, "手机号码格式错误"),
+            (game.Await(TcbUtil.RegisterAsync("1380000000", "1", "pw", "pw")), 0, "手机号码格式错误"),
+            (game.Await(TcbUtil.ChangeAvatar(user.avatar!)), 1, ""),
+            (game.Await(TcbUtil.Rename(user.username)), 1, ""),
+            (game.Await(TcbUtil.Rename("  ")), 0, "昵称不能为空"),
+        ];
+
+        Assert.All(cases, @case => Assert.Equal((@case.code, @case.msg), (@case.reply.code, @case.reply.msg)));
+        Assert.Equal(("", 0), (Drain(events), game.network.calls - callsBefore));
+    });
+
+    [Fact]
     public void ARetriedCallIsNotOvertaken() => Scenario.bare.Play(game =>
     {
         game.SignIn();
@@ -99,6 +121,42 @@ public class CallTests
             game.Parity();
         });
     }
+
+    [Fact]
+    public void NoSecretReachesTheLog() => Scenario.bare.Play(game =>
+    {
+        const string Mobile = "13900000000", Password = "ice-shelf-7";
+        var log = new List<string>();
+        Log.OnMessage += entry =>
+        {
+            lock (log) log.Add(entry.ToString());
+        };
+        game.AllowError("");
+        game.ConnectBackend();
+        game.Await(TcbUtil.RequestSmsCaptchaAsync(Mobile));
+        var captcha = game.Await(StandInAccounts.ReadSmsAsync(Mobile)).data;
+        game.Await(TcbUtil.RegisterAsync(Mobile, captcha, Password, Password));
+        game.Await(TcbUtil.LoginAsync(Mobile, Password + "!", "1.0.0", TcbUtil.deviceId));
+        game.Await(TcbUtil.LoginAsync(Mobile, Password, "1.0.0", TcbUtil.deviceId));
+        game.Await(ProtobufWebSocketClient.main.ConnectAsync());
+        var refreshToken = ProtectedStorage.Get(CloudApp.RefreshTokenKey(TcbUtil.app.environment))!;
+
+        // Failures are where a careless message would carry what was sent.
+        game.network.repliesToDrop = 1;
+        game.Await(TcbUtil.CallAsync(new RenameRequest(Password)));
+        game.OnServer(account => account.call.EndSession(account.uid));
+        ProtobufWebSocketClient.main.Reconnect();
+        game.Wait(5);
+        game.Await(TcbUtil.CallAsync(new ViewPrivacyPolicyRequest()));
+        ProtobufWebSocketClient.main.Close();
+        game.Wait(1);
+
+        var aaData = TcbUtil.userData.aaData;
+        Assert.Contains(log, line => line.Contains("401"));
+        Assert.All(
+            new[] { Password, captcha, refreshToken, aaData.idCard!, aaData.pi!, "uid=", "deviceId=" },
+            secret => Assert.DoesNotContain(log, line => line.Contains(secret)));
+    });
 
     [Fact]
     public void APreparedPlayerBeginsOnTheHubAndComesBackToIt() => Scenario.Play(game =>

@@ -36,6 +36,46 @@ public class RealtimeTests
     });
 
     [Fact]
+    public void TwoPlayersTalkOverTheGateway() => Scenario.bare.Play(game =>
+    {
+        game.SignIn();
+        var (ann, bobUid) = (TcbUtil.userData.uid, game.AddPlayer());
+
+        // Bob is a second device with a backend client of its own, on the same kind of socket as the game's.
+        var bobApp = new CloudApp(CloudEnvironment.current! with { id = "bob", deviceId = "bob's device" }, TcbUtil.TIME_OUT);
+        game.Await(bobApp.SignInWithTicketAsync(game.world.Run(call => call.IssueTicket(bobUid))));
+        var bob = new ProtobufWebSocketClient(bobApp.CreateSocket);
+        var gateway = new Uri(game.Await(bobApp.environment.address), CloudProtocol.GatewayPath);
+        Assert.True(game.Await(bob.ConnectAsync($"ws{gateway.AbsoluteUri["http".Length..]}?uid={bobUid}")).succeed);
+
+        var (annHeard, bobHeard) = (new List<string>(), new List<string>());
+        ProtobufWebSocketClient.main.OnProtobufMessageReceived += message => annHeard.Add(Line(message));
+        bob.OnProtobufMessageReceived += message => bobHeard.Add(Line(message));
+        void Say(ProtobufWebSocketClient client, ChatMsg line)
+        {
+            client.Send(line);
+            game.Settle();
+            game.Await(Engine.Wait.External(() =>
+                Task.WhenAll(TcbUtil.app.CatchUpOnPushesAsync(), bobApp.CatchUpOnPushesAsync())));
+            game.Frames();
+        }
+
+        Say(ProtobufWebSocketClient.main, new ChatMsg { msg = "有人吗" });
+        Say(bob, new ChatMsg { msg = "收到", channel = ChatChannel.Private, targetUid = ann });
+        string[] both = [$"{ann}:有人吗", $"{bobUid}:收到"];
+        Assert.Equal(both, annHeard);
+        Assert.Equal(both, bobHeard);
+
+        var history = TcbUtil.app.Collection(CloudProtocol.ChatHistory);
+        var stored = Assert.Single(game.Await(history.GetAsync()).data);
+        Assert.Equal("有人吗", bob.Decode<ChatMsg>(Convert.FromBase64String((string)stored["msgData"]!)).msg);
+        bob.Close();
+        game.Wait(1);
+
+        static string Line(IMessage message) => message is ChatMsg line ? $"{line.user.uid}:{line.msg}" : $"{message}";
+    });
+
+    [Fact]
     public async Task TwoGamesShareAServerOfItsOwn()
     {
         var folder = Directory.CreateTempSubdirectory("frostline-");
@@ -82,12 +122,21 @@ public class RealtimeTests
         Assert.Equal(["try@0", "ServerShutdown", "False", "try@3"], log[..4]);
         Assert.Equal((10, "gave up"), (log.Count(entry => entry == "False"), log[^1]));
 
+        // The lost-connection dialog and the chain may both be waiting: what finds a connection, or an attempt, stands down.
         log.Clear();
+        line.isUp = true;
+        client.Reconnect();
+        game.Await(client.ConnectAsync("url"));
+        game.Wait(5);
+        Assert.True(log is [] && client.isConnected);
+
+        line.Drop();
+        game.Wait(1);
         line.isUp = true;
         client.Reconnect();
         client.Reconnect();
         game.Wait(10);
-        Assert.Equal(["try@63", "True"], log);
+        Assert.Equal(["ServerShutdown", "try@69", "True"], log);
 
         line.Drop();
         game.Wait(1);

@@ -9,9 +9,19 @@ public class ProtobufTests
     private static readonly Gen<string> s_Text =
         Gen.OneOf(Gen.Const(""), Gen.String[Gen.Char[' ', '\u9fa5'], 1, 200], Gen.Const("❄️🦊"));
 
-    private static readonly Gen<ChatMsg> s_Line = Gen.Select(s_Text, s_Text, s_Text, Gen.Int[-1, 3], Gen.Long,
-        (uid, msg, extra, channel, time) =>
-            new ChatMsg { user = { uid = uid }, msg = msg, extraData = extra, channel = (ChatChannel)channel, timestamp = time });
+    private static readonly Gen<UserInfo> s_User =
+        Gen.Select(s_Text, s_Text, s_Text, (uid, name, avatar) => new UserInfo { uid = uid, username = name, avatar = avatar });
+
+    private static readonly Gen<ChatMsg> s_Line = Gen.Select(s_User, s_Text, s_Text, s_Text, Gen.Int[-1, 3], Gen.Long,
+        (user, msg, target, extra, channel, time) => new ChatMsg
+        {
+            user = user,
+            msg = msg,
+            targetUid = target,
+            extraData = extra,
+            channel = (ChatChannel)channel,
+            timestamp = time,
+        });
 
     private static readonly Gen<(ushort at, byte value)[]> s_Damage = Gen.Select(Gen.UShort, Gen.Byte).Array[0, 4];
 
@@ -93,10 +103,16 @@ public class ProtobufTests
         }
 
         output.WriteTag(1, Google.Protobuf.WireFormat.WireType.LengthDelimited);
-        output.WriteBytes(ByteString.CopyFrom(Bytes(user => Text(user, 1, line.user.uid))));
+        output.WriteBytes(ByteString.CopyFrom(Bytes(user =>
+        {
+            Text(user, 1, line.user.uid);
+            Text(user, 2, line.user.username);
+            Text(user, 3, line.user.avatar);
+        })));
         Text(output, 2, line.msg);
         Number(output, 3, (long)line.channel);
         Number(output, 4, line.timestamp);
+        Text(output, 5, line.targetUid);
         Text(output, 6, line.extraData);
     });
 

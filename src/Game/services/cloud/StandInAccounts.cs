@@ -15,7 +15,8 @@ public static class StandInAccounts
     {
         try
         {
-            return await TcbUtil.PostAsync<string>(request.route.function, request, triggerEvent: false);
+            var reply = await TcbUtil.app.PostAsync(CloudProtocol.StandInPath, GameJson.Serialize(request), "application/json");
+            return JsonResponse<string>.FromWebRequest(reply);
         }
         catch (NetworkException)
         {

@@ -12,6 +12,14 @@ public static class CloudProtocol
     public const string CollectionsPath = "cloud/collections/";
     public const string GatewayPath = "release/websocket";
 
+    /// <summary>The one function that the HTTP form serves, for what comes before sign-in.</summary>
+    public const string AccountFunction = "account";
+
+    /// <summary>The simulated outside services. They are no cloud function, so the HTTP form does not lead to them.</summary>
+    public const string StandIn = "standIn";
+
+    public const string StandInPath = "outside/" + StandIn;
+
     public const string ChatHistory = "chat_history";
     public const string ErrorLog = "error_log";
 

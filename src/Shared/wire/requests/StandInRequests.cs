@@ -3,9 +3,9 @@ namespace Frostline.Shared;
 // The server halves of the simulated outside services. An account there belongs to the secret that first used it.
 
 /// <summary>Answers a short-lived proof: the publisher's state, WeChat's code or Apple's id token.</summary>
-[Route("standIn", "authorize")]
+[Route(CloudProtocol.StandIn, "authorize")]
 public sealed record StandInAuthorizeRequest(LoginProvider provider, string account, string secret) : Request;
 
 /// <summary>Answers the captcha that waits on a simulated phone.</summary>
-[Route("standIn", "readSms")]
+[Route(CloudProtocol.StandIn, "readSms")]
 public sealed record ReadSmsRequest(string mobile, string secret) : Request;

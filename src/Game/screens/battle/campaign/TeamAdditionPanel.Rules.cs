@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Frostline.Game;
 
 /// <summary>Team additions: bonuses for fielding several strong members of one temperament.</summary>
@@ -30,19 +32,42 @@ public sealed partial class TeamAdditionPanel
         }
     }
 
+    /// <summary>Drops the types that only one member brings.</summary>
+    public static void ProcessedAdditionDict(Dictionary<TeamAdditionType, int> additionDict)
+    {
+        foreach (var (type, _) in additionDict.Where(entry => entry.Value <= 1).ToList()) additionDict.Remove(type);
+    }
+
+    /// <summary>"暴击+8%", and after a full-width comma what the type adds in battle; empty without a row.</summary>
+    public static string GetTeamAdditionDescription(TeamAdditionType additionType, int level)
+    {
+        if (FindTeamAdditionConfig(additionType, level) is not { } row) return "";
+
+        var text = new StringBuilder();
+        text.Append(row.attributeType.keyText.Translate()).Append('+').Append(row.values[0]).Append('%');
+        if (row.values.Length > 1 && row.values[1] > 0)
+        {
+            var extra = $"{additionType.keyText}额外效果".Translate();
+            text.Append('，').Append(row.values.Length == 2
+                ? string.Format(extra, row.values[1])
+                : string.Format(extra, row.values[1], row.values[2]));
+        }
+
+        return text.ToString();
+    }
+
     private static void Count(IEnumerable<(int rarity, Personality personality)> team, Dictionary<TeamAdditionType, int> additionDict)
     {
         additionDict.Clear();
         var counts = team.Where(member => member.rarity >= LOWEST_COUNTED_RARITY).CountBy(member => GetTeamAdditionType(member.personality));
-        foreach (var (type, count) in counts)
-        {
-            if (count > 1) additionDict[type] = count;
-        }
+        foreach (var (type, count) in counts) additionDict[type] = count;
+        ProcessedAdditionDict(additionDict);
     }
 
-    private static void Apply(TeamAdditionConfig row, UnitAttribute attribute)
+    internal static void Apply(TeamAdditionConfig row, UnitAttribute attribute)
     {
-        var (points, share) = (row.values[0], row.values[0] * 0.01f);
+        // Divided rather than multiplied by 0.01, which single precision holds only roughly: 10 % of 1000 must give 100.
+        var (points, share) = (row.values[0], row.values[0] / 100f);
         switch (row.additionType)
         {
             case TeamAdditionType.Fearless:

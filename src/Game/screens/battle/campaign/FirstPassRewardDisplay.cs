@@ -1,0 +1,64 @@
+namespace Frostline.Game;
+
+/// <summary>The bubble over an unfinished level that shows what its first pass yields.</summary>
+public sealed class FirstPassRewardDisplay : View
+{
+    private const float CellSize = 88;
+    private const float Above = 124;
+
+    private readonly BattleRewardCollection m_RewardCollection = new();
+    private readonly RewardItem[] m_RewardItems = new RewardItem[3];
+    private Node? m_CurrentChapterPointTransform;
+
+    public BattleRewardCollection rewardCollection => m_RewardCollection;
+
+    public IReadOnlyList<RewardItem> rewardItems => m_RewardItems;
+
+    public void Show(ChapterPoint point)
+    {
+        m_CurrentChapterPointTransform = point.node;
+        Follow();
+        node.SetActive(true);
+
+        m_RewardCollection.Clear();
+        BattleRewardManager.CalculateRewards(point.chapter, point.level, BattleRewardScene.BossBattle, m_RewardCollection);
+        var crystals = m_RewardCollection.Find(BattleRewardType.UnpurifiedSpaceTimeCrystal);
+        Bind(0, m_RewardCollection.Find(BattleRewardType.Gold));
+        Bind(1, m_RewardCollection.Find(BattleRewardType.TrainingBook));
+        if (crystals.count >= 1) Bind(2, crystals);
+        else m_RewardItems[2].node.SetActive(false);
+    }
+
+    public void Hide()
+    {
+        node.SetActive(false);
+        m_CurrentChapterPointTransform = null;
+    }
+
+    protected override SceneObject Layout() =>
+        Column(Space.xs,
+                Caption("首通奖励".Translate()).Tinted(Theme.gold).Centered(),
+                CenteredRow(Space.s,
+                    m_RewardItems[0] = RewardCell(CellSize),
+                    m_RewardItems[1] = RewardCell(CellSize),
+                    m_RewardItems[2] = RewardCell(CellSize),
+                    Picture("Chapter_Gift", CellSize * 0.8f).Named("随机装备")
+                        .Tappable(() => HintMessagePanel.Show("首次通关奖励一件随机装备", HintLevel.Info))))
+            .Padding(Space.m, Space.s, Space.m, Space.m).Framed("Frame_Toast").Anchor(Anchors.center).Pivot(Anchors.bottom).Blocking();
+
+    protected override void LateUpdate() => Follow();
+
+    private void Bind(int cell, BattleReward reward)
+    {
+        m_RewardItems[cell].node.SetActive(true);
+        m_RewardItems[cell].reward = reward.ToReward();
+    }
+
+    private void Follow()
+    {
+        if (m_CurrentChapterPointTransform is not { } target || node.parent is not { } parent) return;
+
+        var centre = parent.CanvasToLocal(target.canvasRect.center);
+        node.anchoredPosition = centre + new Vector2(0, Above) - parent.rect.center;
+    }
+}

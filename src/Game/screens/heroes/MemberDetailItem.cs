@@ -1,0 +1,76 @@
+namespace Frostline.Game;
+
+/// <summary>A hero at full length with its name, level, rarity and strength, as team slots and member cells show it.</summary>
+public sealed class MemberDetailItem(float width, float height) : View
+{
+    private const float FigureScale = 0.9f;
+    private const int FullHp = 100;
+
+    private Node m_FigureRoot = null!;
+    private Image m_RarityPlate = null!;
+    private Label m_NameLabel = null!;
+    private Label m_LevelLabel = null!;
+    private Image m_CareerIcon = null!;
+    private Label m_CELabel = null!;
+    private RarityItem m_Stars = null!;
+    private CharacterAnimator? m_Animator;
+
+    public MemberDetailItem() : this(200, 280) { }
+
+    /// <summary>The hero's view, or null while the row is empty.</summary>
+    public CharacterAnimator? animator => m_Animator;
+
+    public CharacterData? data { get; private set; }
+
+    /// <summary>The share of its hit points that the hero has left, 100 outside the special event.</summary>
+    public int hpPercent { get; private set; } = FullHp;
+
+    public void Refresh(CharacterData? member, BattleFieldType fieldType)
+    {
+        data = member;
+
+        // TODO: the special event's saved hit points for SnowFoxOperation, once that event keeps them.
+        hpPercent = FullHp;
+        node.SetActive(member != null);
+        if (member == null)
+        {
+            CharacterFactory.Despawn(m_Animator);
+            m_Animator = null;
+            return;
+        }
+
+        m_Animator ??= SpawnFigure();
+        m_Animator.Init(member);
+        m_NameLabel.text = member.GetName();
+        m_LevelLabel.text = member.GetLevelString();
+        m_CareerIcon.sprite = Assets.Sprite($"Icon_Career_Class_{member.career.keyText}");
+        m_CELabel.text = member.CalculateCE().ToUnitString();
+        m_Stars.rarity = member.rarity;
+        m_RarityPlate.color = RarityItem.GetRarityColor(member.rarity).WithAlpha(0.55f);
+    }
+
+    protected override SceneObject Layout() =>
+        Stack(
+                m_RarityPlate = Glow(Color.white, width * 1.1f).Anchor(Anchors.center, 0, height * 0.12f),
+                m_FigureRoot = new Node("Figure").Anchor(Anchors.bottom, 0, 126),
+                Column(0,
+                        CenteredRow(Space.xs,
+                            m_CareerIcon = Picture(null, 30),
+                            m_NameLabel = Body().Bold().Outlined().OneLine().MaxWidth(width - 44)),
+                        CenteredRow(Space.s,
+                            m_LevelLabel = Caption().Tinted(Theme.text).Outlined(),
+                            Glyph(Glyphs.Sword, 22).Tinted(Theme.gold),
+                            m_CELabel = Caption().Tinted(Theme.gold).Bold().Outlined()),
+                        m_Stars = Stars(22))
+                    .AlignItems(Align.Center).DockBottom(Space.s))
+            .Size(width, height);
+
+    protected override void OnDestroy() => CharacterFactory.Despawn(m_Animator);
+
+    private CharacterAnimator SpawnFigure()
+    {
+        var view = CharacterFactory.Spawn(m_FigureRoot);
+        view.node.scale = new Vector2(FigureScale);
+        return view;
+    }
+}

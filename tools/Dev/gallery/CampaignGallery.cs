@@ -1,0 +1,36 @@
+namespace Frostline.Dev;
+
+/// <summary>The campaign screen, team set-up and what they open.</summary>
+internal sealed class CampaignGallery : IPanelGallery
+{
+    public void Add(PanelTour tour)
+    {
+        var game = tour.game;
+        tour.Panel<BattleEntrancePanel>();
+        tour.Panel<BattleEntrancePanel>(variant: "chapter7",
+            record: account => Presets.PassedUpTo(account, 7, 11));
+        tour.SubPanel<BattleEntrancePanel, FastExplorePanel>(_ => { });
+        tour.SubPanel<BattleEntrancePanel, FastExplorePanel>(_ => { }, "spent",
+            record: account => account.player.flags.fastExploreTimes = 4);
+        tour.Panel(() => OpenTeam(game));
+        tour.Panel(() =>
+        {
+            var team = OpenTeam(game);
+            return game.Open<BattleMemberSelector>(selector => selector.SetBattleMemberItem(team.battleMemberItems[1]));
+        });
+        tour.Panel(() =>
+        {
+            var team = OpenTeam(game);
+            return game.Open<BattleMemberSelector>(selector => selector.SetBattleMemberItem(team.battleMemberItems[1]));
+        }, "empty", account => account.player.characterDatas.Clear());
+        tour.Panel<TeamAdditionPanel>(panel => panel.SetTeamAdditionDict(new Dictionary<TeamAdditionType, int>
+        {
+            [TeamAdditionType.Fearless] = 3,
+            [TeamAdditionType.Unhurried] = 2,
+        }));
+        tour.SubPanel<TeamAdditionPanel, TeamAdditionInfoPanel>(_ => { });
+    }
+
+    private static BattleTeamPanel OpenTeam(Driver game) =>
+        game.Open<BattleTeamPanel>(panel => panel.ConfigBattleExecuter(BattleFieldType.MainBattlefield, UIManager.rootPanel, null));
+}
