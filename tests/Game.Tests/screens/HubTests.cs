@@ -4,6 +4,10 @@ public class HubTests
 {
     private const string NotOpen = "暂未开放";
 
+    private static LockableUIItem Building(string name) =>
+        MainViewPanel.instance!.node.Subtree().Single(node => node.name == name && node.parent?.name == "Buildings")
+            .Get<LockableUIItem>()!;
+
     [Fact]
     public void APlayerTapsAboutTheHubClaimsMainMissionsAndLevelsUp() => Scenario.Play(game =>
     {
@@ -30,6 +34,7 @@ public class HubTests
         game.UntilGone(NotOpen);
         game.Tap("边境哨站");
         game.Until(NotOpen);
+        Assert.Equal((true, false), (Building("Edge").isLocked, Building("Garage").isLocked));
         game.Tap("Left/Arrows/Arrow");
         game.Tap("设置");
         game.Until(() => UIManager.IsPanelShow<SettingsPanel>());

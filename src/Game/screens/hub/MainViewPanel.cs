@@ -115,6 +115,7 @@ public sealed partial class MainViewPanel : UIPanelBase
         CheckUnlock();
         FirstRechargeGiftReceivedCheck();
         OnMissionSateChanged(MissionRaceType.Main);
+        LiftGuideLayerAsync().Forget();
     }
 
     protected override void OnEnable() => m_GuideTransform.SetActive(true);
@@ -135,6 +136,14 @@ public sealed partial class MainViewPanel : UIPanelBase
         MissionManager.OnMissionStateChanged -= OnMissionSateChanged;
         AchievementManager.OnStatChanged -= OnStatChanged;
         if (s_Instance == this) s_Instance = null;
+        if (!m_GuideTransform.isDestroyed) m_GuideTransform.Destroy();
+    }
+
+    /// <summary>The guide's markers point at the screens that open over the hub too, so they live with those screens.</summary>
+    private async Task LiftGuideLayerAsync()
+    {
+        await Wait.NextFrame(destroyToken);
+        if (UIManager.GetLayerRectTransform(UILayer.Normal) is { } normal) m_GuideTransform.SetParent(normal, keepWorldPose: true);
     }
 
     private void SelectPage(MainViewPageType pageType)
