@@ -91,4 +91,31 @@ public class HubTests
         Assert.Equal(32, DataBridge.commanderLevel.Value);
         game.Parity();
     });
+
+    [Fact]
+    public void FiguresTurnRoundAndTheMissionStripSlidesAsideAndBack() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.Until("招募中心");
+        var member = MainViewPanel.instance!.node.Subtree().First(node => node.name == "Member0").Get<InteractableCharacter>()!;
+        game.Until(() => member.node.children.Count > 0);
+        game.Tap(member);
+        Assert.Equal(FaceDirection.Left, member.faceDirection);
+        game.Tap(member);
+        Assert.Equal(FaceDirection.Right, member.faceDirection);
+
+        var strip = MainViewPanel.instance.node.GetInChildren<MainMissionPartController>()!;
+        game.Tap("MainMissionPartController/Collapse");
+        game.Wait(1);
+        Assert.False(strip.isOut);
+        game.Tap("MainMissionPartController/Collapse");
+        game.Wait(0.2);
+        game.Tap("MainMissionPartController/Collapse");
+        game.Wait(1);
+        Assert.True(strip.isOut);
+        Assert.Equal(MainMissionPartController.OutX, strip.node.anchoredPosition.X, 0.5f);
+
+        DataBridge.LeaveTeam(0, BattleFieldType.MainBattlefield);
+        game.Until(() => member.node.children.Count == 0);
+    });
 }

@@ -15,6 +15,8 @@ internal sealed class HubGallery : IPanelGallery
             return hub;
         }, "field");
         tour.Panel(() => tour.game.Open<MainViewPanel>(), "newcomer", record: account => Presets.PassedUpTo(account, 1, 1));
+        tour.Panel(() => tour.game.Open<MainViewPanel>(), "levelup",
+            record: account => account.player.commanderExp = CommanderRules.GetTotalExp(account.player.commanderLevel + 2));
         tour.Panel<MainMissionPanel>();
         tour.Panel<MainMissionPanel>(variant: "todo", record: account => account.player.flags.mainMissionIndex = 3);
         tour.Panel<LevelUpInfoPanel>();

@@ -33,7 +33,7 @@ public sealed class PlayerInfoDisplay : View
                             Row(Space.s,
                                 Stack(m_LvLabel = Overprint().FontSize(Theme.BodySize).Centered().OneLine())
                                     .Size(80, 36).Framed("Frame_Pill").Named("Level"),
-                                (m_ExpSlider = Progress(Theme.ice, withLabel: false)).Width(ExpBarWidth)).AlignItems(Align.Center)))
+                                (m_ExpSlider = Progress(Theme.ice)).Width(ExpBarWidth)).AlignItems(Align.Center)))
                     .AlignItems(Align.Center).Padding(Space.m, Theme.CurrencyStripHeight + Space.s, Space.m, 0),
                 (m_CurrencyInfoRoot = CurrencyStrip()).DockTop())
             .Height(Theme.HubTopHeight);
@@ -84,10 +84,18 @@ public sealed class PlayerInfoDisplay : View
         if (!m_IsLevelingUp && CommanderRules.CanLevelUp(DataBridge.commanderLevel.Value, exp)) LevelUpAsync().Forget();
     }
 
-    private void ShowExp(int level, int exp) =>
-        m_ExpSlider.value = level >= CommanderRules.MaxLevel
-            ? 1
-            : (float)CommanderRules.GetRemainExp(exp, level) / Math.Max(1, CommanderRules.GetLevelExp(level + 1));
+    private void ShowExp(int level, int exp)
+    {
+        if (level >= CommanderRules.MaxLevel)
+        {
+            m_ExpSlider.value = 1;
+            m_ExpSlider.label.text = "MAX";
+        }
+        else
+        {
+            m_ExpSlider.Set(CommanderRules.GetRemainExp(exp, level), CommanderRules.GetLevelExp(level + 1));
+        }
+    }
 
     /// <summary>
     /// One level-up at a time: experience that arrives meanwhile is looked at once this one is over, from the level it
