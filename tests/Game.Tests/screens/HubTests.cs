@@ -93,7 +93,7 @@ public class HubTests
     });
 
     [Fact]
-    public void FiguresTurnRoundAndTheMissionStripSlidesAsideAndBack() => Scenario.Play(game =>
+    public void FiguresTurnRoundTheStripSlidesAsideAndTheBaseTabFollowsItsBuildings() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame);
         game.Until("招募中心");
@@ -114,6 +114,13 @@ public class HubTests
         game.Wait(1);
         Assert.True(strip.isOut);
         Assert.Equal(MainMissionPartController.OutX, strip.node.anchoredPosition.X, 0.5f);
+
+        var baseTab = MainViewPanel.instance.node.Subtree().First(node => node.name == "基地").Get<MainViewItem>()!.redDot!;
+        Assert.False(baseTab.isShow);
+        Building("Workshop").showRedDot = true;
+        Assert.True(baseTab.isShow);
+        Building("Workshop").showRedDot = false;
+        Assert.False(baseTab.isShow);
 
         DataBridge.LeaveTeam(0, BattleFieldType.MainBattlefield);
         game.Until(() => member.node.children.Count == 0);

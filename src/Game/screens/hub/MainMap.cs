@@ -33,16 +33,15 @@ public sealed partial class MainMap : View
     // TODO: ask the hire screen (free hire unused, ten tickets or ten intelligence badges) once it exists.
     public void RefreshHireRedDot() => m_HireLockableItem.showRedDot = false;
 
-    // TODO: also ask the store whether today's refresh is still to come, once it exists.
-    public void RefreshStoreRedDot() => m_StoreLockableItem.showRedDot = !m_StoreLockableItem.isLocked && false;
+    /// <summary>Forced off while the store is locked.</summary>
+    public void RefreshStoreRedDot() => m_StoreLockableItem.showRedDot = !m_StoreLockableItem.isLocked && StoreRefreshIsDue();
 
     /// <summary>Not recomputed at all while the building is locked.</summary>
-    // TODO: ask the promotion screen whether some hero can be promoted, once it exists.
     public void RefreshMemberPromotionRedDot()
     {
         if (m_MemberPromotionLockableItem.isLocked) return;
 
-        m_MemberPromotionLockableItem.showRedDot = false;
+        m_MemberPromotionLockableItem.showRedDot = SomeHeroCanBePromoted();
     }
 
     // TODO: ask the workshop's manufacture page once it exists.
@@ -91,6 +90,12 @@ public sealed partial class MainMap : View
         (m_CombatLabLockableItem, UnlockType.CombatLab), (m_TradeCenterLockableItem, UnlockType.TradeCenter),
         (m_GarageLockableItem, UnlockType.SurfaceDetect),
     ];
+
+    // TODO: ask the store whether today's automatic refresh is still to come, once the store exists.
+    private static bool StoreRefreshIsDue() => false;
+
+    // TODO: ask the promotion screen whether some hero can be promoted with the heroes owned, once it exists.
+    private static bool SomeHeroCanBePromoted() => false;
 
     /// <summary>A guide that never moved past its start although level 1-1 is won cannot go on: offer a way out.</summary>
     private static void CheckGuideState()

@@ -48,7 +48,7 @@ public sealed partial class MainViewPanel : UIPanelBase
     public static void ScrollToBuilding(string buildingName, bool useTween, float tweenDuration) =>
         s_Instance?.m_MainMap.ScrollToBuilding(buildingName, useTween, tweenDuration);
 
-    /// <summary>Draws the guide's markers above everything else of the hub.</summary>
+    /// <summary>Draws the guide's markers above the screens that have opened over the hub since.</summary>
     public static void RefreshGuideLayer() => s_Instance?.m_GuideTransform.BringToFront();
 
     public void CheckUnlock()
