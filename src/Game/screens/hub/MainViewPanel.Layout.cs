@@ -16,7 +16,6 @@ public sealed partial class MainViewPanel
     };
 
     private MainMissionPartController m_MainMissonPartController = null!;
-    private PlayerInfoDisplay m_PlayerInfoDisplay = null!;
     private UIItem m_MailUIItem = null!;
     private UIItem m_MallUIItem = null!;
     private UIItem m_WelfareUIItem = null!;
@@ -38,8 +37,6 @@ public sealed partial class MainViewPanel
     public ClickArrowContainer leftArrow { get; private set; } = null!;
 
     public ClickArrowContainer rightArrow { get; private set; } = null!;
-
-    public PlayerInfoDisplay playerInfoDisplay => m_PlayerInfoDisplay;
 
     protected override Node Layout()
     {
@@ -67,14 +64,14 @@ public sealed partial class MainViewPanel
             (m_MainMap = Make<MainMap>()).Fill(),
             (m_FieldMap = Make<FieldMap>()).Fill().Active(false),
             left, right, strip,
-            (m_PlayerInfoDisplay = Make<PlayerInfoDisplay>()).DockTop(),
+            Make<PlayerInfoDisplay>().DockTop(),
             (m_MainViewItemContainer = BottomBar(
                     Tab(MainViewPageType.Base, "基地", Glyphs.HomeCity),
                     Tab(MainViewPageType.Field, "野外", Glyphs.Compass),
                     Tab(MainViewPageType.Battle, "战斗", Glyphs.SwordCross),
                     (m_MemberUIItem = Tab(MainViewPageType.Member, "队员", Glyphs.AccountGroup)).node,
                     Tab(MainViewPageType.Mission, "任务", Glyphs.ClipboardList))
-                .Out(out var bar).Having(m_TabGroup = new ToggleGroup())).DockBottom(),
+                .Having(m_TabGroup = new ToggleGroup())).DockBottom(),
             (m_SwitchableBlockObject = Swatch(Color.clear).Height(Theme.BottomBarHeight).DockBottom().Blocking().Named("TabBlocker").node)
                 .Active(false),
             m_GuideTransform = new Node("Guide").Fill());

@@ -16,9 +16,6 @@ public sealed class PlayerInfoDisplay : View
     private ProgressBar m_ExpSlider = null!;
     private bool m_IsLevelingUp;
 
-    /// <summary>Whether a level-up is being asked for or shown; another waits for it to end.</summary>
-    public bool isLevelingUp => m_IsLevelingUp;
-
     protected override SceneObject Layout()
     {
         var avatar = Stack(Stretched("Button_Round").Fill(), (m_AvatarImg = Picture(null, AvatarSize - 10)).Named("Avatar"))
