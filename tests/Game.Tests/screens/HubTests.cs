@@ -42,6 +42,10 @@ public class HubTests
 
         game.OnServer(account => account.SendMail("极光观测报告", "今晚的极光格外明亮。"));
         Assert.Equal("极光观测报告", GameData.current.mails[0].title);
+        var mails = GameData.current.mails.Count;
+        game.AllowError("JsonSerializationException");
+        game.OnServer(account => account.Push(new Proto.Mail { data = "{\"title\": " }));
+        Assert.Equal(mails, GameData.current.mails.Count);
         game.Key("Escape");
         game.Until("返回主界面");
         game.Key("Escape");
