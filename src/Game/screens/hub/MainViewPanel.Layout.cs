@@ -63,6 +63,7 @@ public sealed partial class MainViewPanel
             Backdrop(),
             (m_MainMap = Make<MainMap>()).Fill(),
             (m_FieldMap = Make<FieldMap>()).Fill().Active(false),
+            Make<Snowfall>(),
             left, right, strip,
             Make<PlayerInfoDisplay>().DockTop(),
             (m_MainViewItemContainer = BottomBar(
