@@ -18,7 +18,7 @@ public sealed class FastExploreTests
             Assert.Equal(cost, explore.currentCost);
             game.Tap(explore.confirmButton);
             game.Rest();
-            game.Tap("确认");
+            game.Tap("Claim");
             game.Rest();
             Assert.Equal(badges, GameData.current.snowFoxBadge);
         }
