@@ -4,7 +4,7 @@ namespace Frostline.Dev;
 internal sealed class WelfareCheck : IContentCheck
 {
     /// <summary>The reward cells of a day cell in the welfare window.</summary>
-    public const int REWARDS_PER_DAY = 2;
+    public const int REWARDS_PER_DAY = WelfareItem.REWARD_CELLS;
 
     public void Run(CheckReport report)
     {
