@@ -45,9 +45,19 @@ public sealed class WelfarePageDaily : UIPageBase
                 Gap(Space.l),
                 m_ScrollView = Make<DailyWelfareScrollView>(),
                 Caption("一小时的挂机收益按当前挂机关卡计算").Centered(),
+                Column(Space.m,
+                        SectionHeader("奖池一览"),
+                        Row(Space.s, Enum.GetValues<DailyWelfareType>().Select(Prize)).Justified(Justify.SpaceBetween))
+                    .Padding(Space.m).Framed("Frame_Well").AlignSelf(Align.Stretch),
                 Spacer(),
                 m_GetButton = PrimaryButton("领取奖励", OnGetBtnClickAsync).Large().Named("Get").WithRedDot(out m_RedDot))
             .Padding(0, 0, 0, Space.l).Grow();
+
+    private static Node Prize(DailyWelfareType type) =>
+        Column(Space.xs,
+                Picture(DailyWelfareItem.IconOf(type), 72),
+                Caption(type.keyText.Translate()).Tinted(Theme.text).Centered().OneLine())
+            .AlignItems(Align.Center).Width(112).Named(type.keyText);
 
     private async Task OnGetBtnClickAsync()
     {
