@@ -41,4 +41,23 @@ public sealed class DeathTests
         Assert.Equal(kills + 2, BattleExecuter.monsterKilledCount);
         Assert.Equal(rolls + 1, rig.executer.rewardCollection.calculateCount);
     });
+
+    [Fact]
+    public void APooledUnitSetUpAgainDuringItsFallStaysInSight() => Scenario.Play(game =>
+    {
+        var monster = MonsterFactory.monsterConfigs[0].id;
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Gunner)).Monsters(monster);
+        var fallen = rig.Red();
+        fallen.ChangeHp(0, skipDead: false);
+        game.Wait(0.3);
+
+        rig.executer.redTeam.Clear();
+        rig.executer.allUnits.Remove(fallen);
+        EntityFactory.Despawn(fallen.node);
+        rig.Monsters(monster);
+        var next = rig.Red();
+        game.Wait(3);
+        Assert.Same(fallen, next);
+        Assert.Equal((false, 1f), (next.isDead, next.canvasGroup.alpha));
+    });
 }
