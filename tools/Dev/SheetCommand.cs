@@ -26,7 +26,13 @@ internal sealed class SheetCommand : IDevCommand
 
         Assets.Mount(ContentFolder.path);
         var matches = Assets.List<Sprite>().Where(address => Regex.IsMatch(address, pattern));
-        var addresses = Assets.List<Sprite>(pattern).Union(matches).ToList();
+        Draw(file, Assets.List<Sprite>(pattern).Union(matches).ToList());
+        return 0;
+    }
+
+    /// <summary>Twelve sprites to a row, each with the last part of its address under it.</summary>
+    public static void Draw(string file, IReadOnlyList<string> addresses)
+    {
         var rows = Math.Max(1, (addresses.Count + Columns - 1) / Columns);
         using var surface = SKSurface.Create(new SKImageInfo(Columns * CellWidth, rows * CellHeight));
         using var font = new SKFont(SKFontManager.Default.MatchCharacter(null, ["zh-CN"], '霜'), CaptionSize);
@@ -45,6 +51,5 @@ internal sealed class SheetCommand : IDevCommand
 
         using var png = surface.Snapshot().Encode();
         File.WriteAllBytes(file, png.ToArray());
-        return 0;
     }
 }

@@ -28,8 +28,10 @@ public class ObjectPool<T>(Func<T> create) where T : SceneObject
         m_Free.Add(instance);
     }
 
+    /// <summary>Makes instances until <paramref name="count"/> are free, at least one a frame.</summary>
     public async Task PreloadAsync(int count, int perFrame)
     {
+        perFrame = Math.Max(1, perFrame);
         for (var made = 1; m_Free.Count < count; made++)
         {
             m_Free.Add(Create());

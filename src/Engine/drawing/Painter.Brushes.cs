@@ -21,6 +21,7 @@ public sealed partial class Painter
         m_Paint.Color = color.WithAlpha(color.a * m_GroupAlpha);
         if (material == Material.Additive) m_Paint.BlendMode = SKBlendMode.Plus;
         if (material == Material.Grayscale || m_IsGroupGrayscale) m_Paint.ColorFilter = Filter(Color.white, Material.Grayscale);
+        else if (material == Material.Glow) m_Paint.ColorFilter = Filter(Color.white, Material.Glow);
         return m_Paint;
     }
 

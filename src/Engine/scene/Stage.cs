@@ -16,6 +16,7 @@ public sealed class Stage : IDisposable
 
     private readonly Painter m_Painter = new();
     private readonly MainThread m_MainThread = new();
+    private readonly FrameRunner m_Frames;
 
     /// <summary>Becomes the current stage, with the calling thread as its main thread.</summary>
     /// <param name="clock">The wall clock. A <see cref="VirtualClock"/> makes all time virtual.</param>
@@ -31,6 +32,7 @@ public sealed class Stage : IDisposable
 
         SynchronizationContext.SetSynchronizationContext(m_MainThread);
         ObservableSystem.DefaultTimeProvider = time.gameTimers;
+        ObservableSystem.DefaultFrameProvider = m_Frames = new FrameRunner(time);
         ObservableSystem.RegisterUnhandledExceptionHandler(Log.Exception);
     }
 
@@ -107,6 +109,7 @@ public sealed class Stage : IDisposable
         }
 
         loop.Update();
+        m_Frames.Run();
         time.FireTimers();
         tweens.Advance();
         waits.Poll();

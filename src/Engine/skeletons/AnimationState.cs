@@ -99,13 +99,16 @@ public sealed class AnimationState
         var to = entry.trackTime = from + deltaTime * entry.timeScale;
         track.mixTime += deltaTime * Math.Max(1, entry.timeScale);
 
+        // An event where the entry starts belongs to its first step; later, the end of a step holds the events it reaches.
+        var isFirstStep = !entry.hasAdvanced;
+        entry.hasAdvanced = true;
         var loops = entry.loop && duration > 0;
         foreach (var (time, name) in entry.animation.events)
         {
             var passed = loops
                 ? MathF.Floor((to - time) / duration) > MathF.Floor((from - time) / duration)
                 : from < time && time <= to;
-            if (passed) m_Notices.Enqueue((entry, name));
+            if (passed || (isFirstStep && time == from)) m_Notices.Enqueue((entry, name));
         }
         if (to < duration) return;
 

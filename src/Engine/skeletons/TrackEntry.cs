@@ -26,6 +26,8 @@ public sealed class TrackEntry(Skeleton skeleton, SkeletonAnimation animation, b
     /// <summary>True once it has played to its end (never, if it loops) or was replaced.</summary>
     public bool hasEnded { get; internal set; }
 
+    internal bool hasAdvanced { get; set; }
+
     internal float animationTime =>
         loop && animation.duration > 0 ? trackTime % animation.duration : Math.Min(trackTime, animation.duration);
 }

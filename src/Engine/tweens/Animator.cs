@@ -3,6 +3,8 @@ namespace Frostline.Engine;
 /// <summary>Plays one named state at a time.</summary>
 public sealed class Animator(params AnimatorState[] states) : Component
 {
+    private bool m_IsLeaving;
+
     public AnimatorState? state { get; private set; }
 
     /// <summary>Passes of the present state so far; it goes on counting past 1.</summary>
@@ -18,9 +20,22 @@ public sealed class Animator(params AnimatorState[] states) : Component
         var next = Array.Find(states, candidate => candidate.name == name)
             ?? throw new ArgumentException($"\"{node.path}\" has no state \"{name}\".", nameof(name));
 
+        // The exit hooks see where the animator goes. One that sends it elsewhere leaves no state a second time.
         var previous = state;
         (state, normalizedTime) = (next, 0);
-        foreach (var hook in previous?.hooks ?? []) hook.OnStateExit(this);
+        if (previous != null && !m_IsLeaving)
+        {
+            m_IsLeaving = true;
+            try
+            {
+                foreach (var hook in previous.hooks) hook.OnStateExit(this);
+            }
+            finally
+            {
+                m_IsLeaving = false;
+            }
+        }
+
         if (state != next) return;
 
         next.Pose(0);

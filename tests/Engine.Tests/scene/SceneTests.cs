@@ -13,9 +13,10 @@ public class SceneTests : StageTest
         Show(parent);
         AssertCalls("a.Awake a.Enable b.Awake b.Enable a.Start b.Start a.Update b.Update a.Late b.Late");
 
+        // The second frame of 1/60 s reaches the first fixed step of 1/50 s.
         parent.Active(false).Active(true);
         Frames(1);
-        AssertCalls("a.Disable b.Disable a.Enable b.Enable a.Update b.Update a.Late b.Late");
+        AssertCalls("a.Disable b.Disable a.Enable b.Enable a.Fixed b.Fixed a.Update b.Update a.Late b.Late");
 
         var child = parent.children[0];
         parent.Destroy();
@@ -102,6 +103,8 @@ public class SceneTests : StageTest
         protected override void OnEnable() => Note("Enable");
 
         protected override void Start() => Note("Start");
+
+        protected override void FixedUpdate() => Note("Fixed");
 
         protected override void Update() => Note("Update");
 

@@ -28,6 +28,8 @@ public sealed class SkeletonTests
           Arm.show 0:main 0.5:open
         animation Reach 0
           Arm.x 0:40
+        animation Blink 0.5
+          event 0 Open
         """;
 
     [Fact]
@@ -64,6 +66,20 @@ public sealed class SkeletonTests
         for (var time = 0f; time < 2.75f; time += step) state.Update(step);
 
         Assert.Equal(["Early", "Last", "end of Raise", "Breath", "Breath"], heard);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void AnEventAtTheStartComesAtTheStartOfEachPass(bool loop, int passes)
+    {
+        var state = Load().state;
+        var heard = 0;
+        state.OnEvent += (_, _) => heard++;
+        state.SetAnimation(0, "Blink", loop);
+
+        for (var i = 0; i < 5; i++) state.Update(0.25f);
+        Assert.Equal(passes, heard);
     }
 
     [Fact]

@@ -82,5 +82,11 @@ public class LabelTests : StageTest
         (label.color, label.visibleCharacters) = (new Color(1, 0, 0), 1);
         Assert.Equal(white, Pixels().Count(SKColors.Red), tolerance: white / 10.0);
         Assert.DoesNotContain(SKColors.Lime, Pixels());
+
+        // Red above, running into black below; the outline has no red in it.
+        label.bottomColor = Color.black;
+        var rows = Pixels().Chunk(Stage.Width).Where(row => row.Any(pixel => pixel.Red > 0)).ToArray();
+        double RedIn(IEnumerable<SKColor[]> part) => part.SelectMany(row => row).Where(pixel => pixel.Red > 0).Average(pixel => pixel.Red);
+        Assert.True(RedIn(rows.Take(rows.Length / 3)) > 2 * RedIn(rows.TakeLast(rows.Length / 3)), "The text has no gradient.");
     }
 }

@@ -17,9 +17,10 @@ public class TimeTests : StageTest
         Note("outside", Wait.External(() => Task.CompletedTask)).Forget();
         using var interval = Observable.Interval(TimeSpan.FromSeconds(1.5))
             .Subscribe(_ => seen.Add($"interval {Time.frameCount}"));
+        using var frames = Observable.TimerFrame(10).Subscribe(_ => seen.Add($"frames {Time.frameCount}"));
         Frames(60);
 
-        Assert.Equal(["next 1", "outside 1", "all 5", "game 30", "until 30", "interval 45", "real 60"], seen);
+        Assert.Equal(["next 1", "outside 1", "all 5", "frames 10", "game 30", "until 30", "interval 45", "real 60"], seen);
 
         async Task Note(string name, Task wait)
         {
@@ -94,6 +95,50 @@ public class TimeTests : StageTest
 
         Assert.Equal([10, 15, 10, 15, 10, 15], seen);
         Assert.True(sequence.task.IsCompleted && firstEnded.IsCompleted);
+    }
+
+    [Fact]
+    public void AnAnimatorPlaysItsStatesInTurnAndTellsItsHooks()
+    {
+        var (poses, calls) = (new List<float>(), new List<string>());
+        var hooks = new[] { new Hook(calls) };
+        var animator = Show(new Node()).Add(new Animator(
+            new AnimatorState("Show", 0.5f, poses.Add) { next = "Idle", hooks = hooks },
+            new AnimatorState("Idle", 1) { loops = true, hooks = hooks })
+        { isUnscaled = true });
+        Time.timeScale = 0;
+
+        animator.Play("Show");
+        Frames(30);
+        Assert.Equal("enter Show, update Show x30, leave for Idle, enter Idle", string.Join(", ", Collapse(calls)));
+        Assert.Equal((0, 1), (poses[0], poses[^1]));
+
+        // An exit hook sees where the animator goes, and may send it elsewhere.
+        hooks[0].onExit = () =>
+        {
+            if (animator.state!.name != "Show") animator.Play("Show");
+        };
+        calls.Clear();
+        animator.Play("Idle");
+        Assert.Equal(["leave for Idle", "enter Show"], calls);
+
+        IEnumerable<string> Collapse(List<string> all) => all.GroupBy(call => call)
+            .Select(group => group.Count() > 1 ? $"{group.Key} x{group.Count()}" : group.Key);
+    }
+
+    private sealed class Hook(List<string> calls) : AnimatorStateHook
+    {
+        public Action? onExit { get; set; }
+
+        public override void OnStateEnter(Animator animator) => calls.Add($"enter {animator.state!.name}");
+
+        public override void OnStateUpdate(Animator animator) => calls.Add($"update {animator.state!.name}");
+
+        public override void OnStateExit(Animator animator)
+        {
+            calls.Add($"leave for {animator.state!.name}");
+            onExit?.Invoke();
+        }
     }
 
     [Fact]

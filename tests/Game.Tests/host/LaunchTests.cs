@@ -31,6 +31,19 @@ public class LaunchTests
         Assert.Contains("no display", output);
     }
 
+    [Fact]
+    public void WithoutAChineseFontTheGameSaysSo()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb and fontconfig.");
+
+        using var display = new VirtualDisplay();
+        var noFonts = Path.Combine(Path.GetDirectoryName(display.screenFile)!, "fonts.conf");
+        File.WriteAllText(noFonts, "<fontconfig></fontconfig>");
+        var (exitCode, output) = Run(typeof(GameHost), [], new() { ["DISPLAY"] = display.name, ["FONTCONFIG_FILE"] = noFonts });
+        Assert.Equal(1, exitCode);
+        Assert.Contains("no Chinese font", output);
+    }
+
     [Theory]
     [InlineData("wait 1\nrestart\n# a comment\nclock 60\ntree", 0, "no text")]
     [InlineData("wait 1\nrestart\ntap 没有的按钮", 1, "Line 3, tap 没有的按钮: There is no")]
@@ -43,21 +56,28 @@ public class LaunchTests
         Assert.Equal(expectedCode, exitCode);
     }
 
-    private static (int exitCode, string output) Run(Type program, string input, params string[] args)
+    private static (int exitCode, string output) Run(Type program, string input, params string[] args) =>
+        Run(program, args, new() { ["DISPLAY"] = "" }, input);
+
+    /// <summary>A game that does start is stopped after a while, and fails the test.</summary>
+    private static (int exitCode, string output) Run(
+        Type program, string[] args, Dictionary<string, string> environment, string input = "")
     {
         var start = new ProcessStartInfo("dotnet", [program.Assembly.Location, .. args])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = "", ["SDL_VIDEO_DRIVER"] = "x11" },
+            Environment = { ["SDL_VIDEO_DRIVER"] = "x11" },
         };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+
         using var process = Process.Start(start)!;
         process.StandardInput.Write(input);
         process.StandardInput.Close();
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd() + errors.Result;
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        if (!process.WaitForExit(TimeSpan.FromMinutes(1))) process.Kill(entireProcessTree: true);
         process.WaitForExit();
-        return (process.ExitCode, output);
+        return (process.ExitCode, output.Result + errors.Result);
     }
 }

@@ -11,6 +11,8 @@ internal sealed class SampleScene : Component
 
     public ScrollView list { get; private set; } = null!;
 
+    public Node figure { get; private set; } = null!;
+
     public List<string> taps { get; } = [];
 
     public int escapes { get; private set; }
@@ -38,7 +40,8 @@ internal sealed class SampleScene : Component
         node.Add(new Box { color = Color.Hex("#0B1426") });
         var heading = Node.With(new Label(RichText, 40));
         node.AddChild(Column(24, heading, field.Height(80), NewButton("出发"), list.Height(480)).Fill(40));
-        node.AddChild(FigureViews.Create(Assets.List<SkeletonData>("monsters")[0]).At(0, -460)).node.scale = new Vector2(1.5f);
+        figure = node.AddChild(FigureViews.Create(Assets.List<SkeletonData>("monsters")[0]).At(0, -460)).node;
+        figure.scale = new Vector2(1.5f);
     }
 
     protected override void Update()

@@ -11,6 +11,9 @@ public class WindowTests
     private const int WheelDown = 5;
     private const int BackButton = 8;
 
+    /// <summary>The square above its feet in which the sample figure moves, clear of the list above it.</summary>
+    private const int FigureSize = 220;
+
     [Theory]
     [InlineData("Auto")]
     [InlineData("Cpu")]
@@ -20,12 +23,24 @@ public class WindowTests
 
         using var display = new VirtualDisplay();
         var screen = display.screenFile;
+        var unseen = Path.Combine(Path.GetDirectoryName(screen)!, "unseen.png");
+        var allocated = -1L;
+
+        // The same frames as below, in a process that has no display at all.
+        Scenario.bare.Play(game =>
+        {
+            SampleScene.Show();
+            game.Frames(10);
+            game.Shot(unseen);
+        });
+
         (Scenario.bare.With("--window", $"--Window:Renderer={renderer}") with { display = display.name }).Play(game =>
         {
             var scene = SampleScene.Show();
             Xdotool(game, "search --sync --name Frostline windowmove 0 0 windowfocus --sync");
             Assert.Equal(renderer == "Auto", game.window!.usesOpenGl);
-            AssertShows(game, screen, scale: 1);
+            using (var drawnUnseen = SKBitmap.Decode(unseen)) AssertShows(game, screen, drawnUnseen);
+            using var before = Shown(game, screen, scale: 1);
 
             Xdotool(game, $"mousemove {PixelOf(game, "出发", 1)} click --repeat 5 --delay 1 1");
             Assert.Equal(Enumerable.Repeat("出发", 5), scene.taps);
@@ -43,11 +58,40 @@ public class WindowTests
             Xdotool(game, "key BackSpace ctrl+a ctrl+x ctrl+v ctrl+v");
             Assert.Equal("雪狐雪狐", scene.field.text);
 
+            using (var after = Shown(game, screen, scale: 1))
+            {
+                var feet = Stage.CanvasToPicture(scene.figure.canvasPosition);
+                var figure = SKRectI.Create((int)feet.X - FigureSize / 2, (int)feet.Y - FigureSize, FigureSize, FigureSize);
+                Assert.True(Differing(before, after, figure) > FigureSize * FigureSize / 100, "The figure stood still.");
+            }
+
             Xdotool(game, "search --name Frostline windowsize --sync 1080 1920");
             Xdotool(game, $"mousemove {PixelOf(game, "出发", 1.5f)} click 1");
             Assert.Equal(6, scene.taps.Count);
             AssertShows(game, screen, scale: 1.5f);
+
+            allocated = BytesOverFrames(game, frames: 120);
         });
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>What the whole loop of a window allocates: events, a frame of the game, drawing and showing it.</summary>
+    private static long BytesOverFrames(Driver game, int frames)
+    {
+        void Loop()
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                game.window!.PollEvents();
+                game.stage.Tick(Driver.FrameSeconds);
+                game.window.Present();
+            }
+        }
+
+        Loop();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Loop();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static string PixelOf(Driver game, string target, float scale)
@@ -67,18 +111,40 @@ public class WindowTests
     /// <summary>A picture that was stretched instead of drawn at this size would differ along every edge.</summary>
     private static void AssertShows(Driver game, string screen, float scale)
     {
-        const int VisibleDifference = 40;
+        using var snapshot = game.stage.Snapshot(scale);
+        using var expected = SKBitmap.FromImage(snapshot);
+        AssertShows(game, screen, expected);
+    }
 
+    private static void AssertShows(Driver game, string screen, SKBitmap expected)
+    {
+        using var shown = Shown(game, screen, expected.Width / (float)Stage.Width);
+        var differing = Differing(expected, shown, SKRectI.Create(expected.Width, expected.Height));
+        Assert.InRange(differing, 0, expected.Width * expected.Height / 1000);
+    }
+
+    private static SKBitmap Shown(Driver game, string screen, float scale)
+    {
         // Twice, so that the X server has finished with the first.
         game.window!.Present();
         game.window.Present();
-        using var snapshot = game.stage.Snapshot(scale);
-        using var expected = SKBitmap.FromImage(snapshot);
-        using var shown = VirtualDisplay.Read(screen, expected.Width, expected.Height);
+        return VirtualDisplay.Read(screen, (int)MathF.Round(Stage.Width * scale), (int)MathF.Round(Stage.Height * scale));
+    }
 
-        var differing = expected.Pixels
-            .Zip(shown.Pixels, (a, b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue))
-            .Count(sum => sum > VisibleDifference);
-        Assert.InRange(differing, 0, expected.Width * expected.Height / 1000);
+    private static int Differing(SKBitmap a, SKBitmap b, SKRectI area)
+    {
+        const int VisibleDifference = 40;
+
+        var count = 0;
+        for (var y = Math.Max(0, area.Top); y < Math.Min(a.Height, area.Bottom); y++)
+        {
+            for (var x = Math.Max(0, area.Left); x < Math.Min(a.Width, area.Right); x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > VisibleDifference) count++;
+            }
+        }
+
+        return count;
     }
 }

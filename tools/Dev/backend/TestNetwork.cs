@@ -9,6 +9,12 @@ public sealed class TestNetwork() : DelegatingHandler(CloudApp.NewNetwork())
     /// <summary>This many calls reach the server, which carries them out, and then lose their reply.</summary>
     public int repliesToDrop { get; set; }
 
+    /// <summary>Requests to these paths, such as "cloud/functions/fetchGameData", never reach the server.</summary>
+    public HashSet<string> unreachablePaths { get; } = [];
+
+    /// <summary>The next request to this path gets the body in place of the server's answer; the server never sees it.</summary>
+    public Dictionary<string, string> cannedReplies { get; } = [];
+
     /// <summary>The attempts to call a cloud function so far, whatever became of them.</summary>
     public int calls { get; private set; }
 
@@ -17,6 +23,11 @@ public sealed class TestNetwork() : DelegatingHandler(CloudApp.NewNetwork())
         var isCall = request.Headers.Contains(CloudProtocol.CallIdHeader);
         if (isCall) calls++;
         if (isDown) throw new HttpRequestException("The network is down.");
+
+        var path = request.RequestUri!.AbsolutePath.TrimStart('/');
+        if (unreachablePaths.Contains(path)) throw new HttpRequestException($"The network cannot reach {path}.");
+
+        if (cannedReplies.Remove(path, out var body)) return new HttpResponseMessage { Content = new StringContent(body) };
 
         var response = await base.SendAsync(request, cancellationToken);
         if (!isCall || repliesToDrop == 0) return response;

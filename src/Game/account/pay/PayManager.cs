@@ -7,6 +7,9 @@ public static class PayManager
 
     public static bool isPaying => false;
 
+    /// <summary>Whom the payments are for: the signed-in user.</summary>
+    public static string uid { get; set; } = "";
+
     public static void Initialize(IReadOnlyList<string> products) { }
 
     // TODO: hand the order to the publisher.

@@ -32,6 +32,11 @@ public static class Analytics
         Event("Session_Start", channel);
     }
 
+    public static void ProfileSignIn(string uid)
+    {
+        if (isStarted) Event("Profile_SignIn", uid);
+    }
+
     public static void ProfileSignOff()
     {
         if (isStarted) Event("Profile_SignOff");

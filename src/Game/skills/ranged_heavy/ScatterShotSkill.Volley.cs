@@ -1,10 +1,10 @@
 namespace Frostline.Game;
 
-// TODO: the skill itself (SkillBase) goes in ScatterShotSkill.cs.
 public sealed partial class ScatterShotSkill
 {
     private const float FLIGHT_DURATION = 0.35f;
     private const float STRAY_DURATION = 0.5f;
+    private const string ROCKET_MUZZLE_FX = "RocketMuzzleFX";
 
     /// <summary>One bullet each at up to <paramref name="targetCount"/> random enemies; the surplus drops into the snow.</summary>
     public static async Task Execute(
@@ -17,7 +17,7 @@ public sealed partial class ScatterShotSkill
         await user.BeginAim(targets[0]);
         user.Play(user.attackAnimation);
         var muzzle = user.GetMuzzlePosition();
-        user.battleExecuter.SpawnEffect("RocketMuzzleFX", muzzle, user.GetMuzzleRotation(), 1);
+        user.battleExecuter.SpawnEffect(ROCKET_MUZZLE_FX, muzzle, user.GetMuzzleRotation(), 1);
         user.EndAim();
 
         for (var i = targets.Count; i < targetCount; i++) ShootMiss(user, muzzle);
@@ -34,7 +34,7 @@ public sealed partial class ScatterShotSkill
             EffectFactory.Despawn(bullet);
         }
 
-        var damage = BattleExecuter.CalculateDamage(extraInfo, user, target);
+        var damage = extraInfo.Roll(user, target);
         await target.ApplyDamage(damage);
         if (damage.isHit) onHit?.Invoke(user, target);
     }

@@ -6,6 +6,7 @@ namespace Frostline.Shared;
 public static partial class AccountRules
 {
     public const string MobileErrorHint = "手机号码格式错误";
+    public const int MobileLength = 11;
     public const int MaxNameLength = 12;
     public const int MinPasswordLength = 6;
     public const int MaxPasswordLength = 64;

@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Frostline.Engine.Tests;
+
+public class DrawingTests : StageTest
+{
+    private static readonly Color s_Red = new(1, 0, 0);
+
+    /// <summary>A 100 by 100 square: white, and black on its right half or inside a 20-unit frame.</summary>
+    private static Sprite Square(string look, float border = 0) => new(look, new Vector2(100), canvas =>
+    {
+        using var paint = new SKPaint { Color = SKColors.White };
+        canvas.DrawRect(0, 0, 100, 100, paint);
+        paint.Color = SKColors.Black;
+        if (look == "halves") canvas.DrawRect(50, 0, 50, 100, paint);
+        if (look == "framed") canvas.DrawRect(20, 20, 60, 60, paint);
+    })
+    { border = new SKRect(border, border, border, border) };
+
+    public static TheoryData<string, Func<Node>, int, string, int, string> Cases => new()
+    {
+        // What is drawn in a 200 by 200 node on blue, and the colours on either side of the centre at some distance.
+        { "a tint", () => Picture(new Image(Square("white")) { color = s_Red }), 0, "FF0000", 90, "FF0000" },
+        { "filled halfway from the left", () => Picture(new Image(Square("white")) { fillAmount = 0.5f }), -50, "FFFFFF", 50, "0000FF" },
+        { "tiled at its own size", () => Picture(new Image(Square("halves")) { mode = Image.Mode.Tile }), -75, "FFFFFF", 25, "FFFFFF" },
+        { "tiles scrolled by half a tile", () => Picture(new Image(Square("halves")) { mode = Image.Mode.Tile, tileOffset = new(0.5f, 0) }), -75, "000000", 25, "000000" },
+        { "sliced corners keep their size", () => Picture(new Image(Square("framed", border: 20))), -90, "FFFFFF", 70, "000000" },
+        { "stretched without slices", () => Picture(new Image(Square("framed"))), -90, "FFFFFF", 70, "FFFFFF" },
+        { "greyscale", () => Picture(new Image(Square("white")) { color = s_Red, material = Material.Grayscale }), -50, "4C4C4C", 50, "4C4C4C" },
+        { "additive on blue", () => Picture(new Box { color = s_Red, material = Material.Additive }), -50, "FF00FF", 50, "FF00FF" },
+        { "a glowing image", () => Picture(new Image(Square("white")) { color = new(0.5f, 0, 0), material = Material.Glow }), 0, "CC4C4C", 90, "CC4C4C" },
+        { "a glowing box", () => Picture(new Box { color = new(0.5f, 0, 0), material = Material.Glow }), 0, "CC4C4C", 90, "CC4C4C" },
+        { "a faded group", () => Picture(new Box { color = s_Red }).Having(new CanvasGroup { alpha = 0.5f }), 0, "800080", 90, "800080" },
+        { "a grey group", () => Picture(new Box { color = s_Red }).Having(new CanvasGroup { isGrayscale = true }), 0, "4C4C4C", 90, "4C4C4C" },
+        { "a mask", () => Masked(isInverted: false), 0, "FFFFFF", 75, "0000FF" },
+        { "an inverted mask", () => Masked(isInverted: true), 0, "0000FF", 75, "FFFFFF" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ImagesMaterialsGroupsAndMasksColourTheirPixels(
+        string what, Func<Node> build, int left, string leftColour, int right, string rightColour)
+    {
+        Show(new Node().Fill().Having(new Box { color = new Color(0, 0, 1) }));
+        Show(build().Size(200, 200));
+        var pixels = Pixels();
+        string At(int x) => pixels[Stage.Height / 2 * Stage.Width + Stage.Width / 2 + x] is var p ? $"{p.Red:X2}{p.Green:X2}{p.Blue:X2}" : "";
+
+        Assert.Equal((what, leftColour, rightColour), (what, Near(At(left), leftColour), Near(At(right), rightColour)));
+    }
+
+    [Fact]
+    public void ASpriteIsDrawnAtTheResolutionItIsShownIn()
+    {
+        var halves = new Image(Square("halves"));
+        Show(new Node().Fill().Having(new Box { color = Color.black }));
+        Show(Picture(halves).Size(20, 20));
+
+        foreach (var scale in new[] { 1f, 3f })
+        {
+            var (width, middle) = ((int)(Stage.Width * scale), (int)(Stage.Height * scale / 2));
+            var row = Pixels(scale).AsSpan(middle * width, width).ToArray();
+            Assert.Equal(10 * scale, row.Count(pixel => pixel == SKColors.White), tolerance: 1);
+            Assert.InRange(row.Count(pixel => pixel != SKColors.White && pixel != SKColors.Black), 0, 1);
+        }
+    }
+
+    private static Node Picture(Graphic graphic) => new Node().Having(graphic);
+
+    /// <summary>A 100 by 100 mask over a white box twice its size.</summary>
+    private static Node Masked(bool isInverted) => new Node()
+        .Children(new Node().Size(100, 100).Having(new Mask { isInverted = isInverted })
+            .Children(new Node().Size(200, 200).Having(new Box())));
+
+    /// <summary>The expected colour when each channel is within two steps of it.</summary>
+    private static string Near(string found, string expected)
+    {
+        var (a, b) = (Color.Hex($"#{found}"), Color.Hex($"#{expected}"));
+        var close = MathF.Max(MathF.Abs(a.r - b.r), MathF.Max(MathF.Abs(a.g - b.g), MathF.Abs(a.b - b.b))) <= 2.5f / 255;
+        return close ? expected : found;
+    }
+}
