@@ -7,12 +7,12 @@ using Frostline.Game;
 namespace Frostline.Dev;
 
 /// <summary>
-/// Measures the game's performance figures in a window on a virtual display, each part in a process of its own, and
+/// Measures the game's performance figures in a window on a virtual display, each measurement in a process of its own, and
 /// prints them as one JSON object on the last line. A figure that the game cannot show yet is null.
 /// </summary>
 internal sealed class BenchCommand : IDevCommand
 {
-    private const string PartSwitch = "--part";
+    private const string MeasureSwitch = "--measure";
     private const int MeasuredFrames = 900;
     private const int TopSpeed = 3;
 
@@ -24,14 +24,14 @@ internal sealed class BenchCommand : IDevCommand
 
     public int Run(string[] args)
     {
-        if (args.Length == 2 && args[0] == PartSwitch) return RunPart(args[1]);
+        if (args.Length == 2 && args[0] == MeasureSwitch) return RunMeasurement(args[1]);
         if (args.Length != 0) return Program.Usage(this);
 
         using var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? null : new Display();
         var figures = new JsonObject();
-        foreach (var part in new[] { "start", "battle", "simulation" })
+        foreach (var measurement in new[] { "start", "battle", "simulation" })
         {
-            if (RunInNewProcess(part, display) is not { } measured) return 1;
+            if (RunInNewProcess(measurement, display) is not { } measured) return 1;
             foreach (var (key, value) in measured) figures[key] = value?.DeepClone();
         }
 
@@ -41,9 +41,9 @@ internal sealed class BenchCommand : IDevCommand
         return 0;
     }
 
-    private static JsonObject? RunInNewProcess(string part, Display? display)
+    private static JsonObject? RunInNewProcess(string measurement, Display? display)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(BenchCommand).Assembly.Location, "bench", PartSwitch, part])
+        var start = new ProcessStartInfo("dotnet", [typeof(BenchCommand).Assembly.Location, "bench", MeasureSwitch, measurement])
         {
             RedirectStandardOutput = true,
         };
@@ -55,18 +55,18 @@ internal sealed class BenchCommand : IDevCommand
         process.WaitForExit();
         if (process.ExitCode == 0 && lines.Length > 0) return JsonNode.Parse(lines[^1])!.AsObject();
 
-        Console.Error.WriteLine($"bench: the {part} part failed with code {process.ExitCode}");
+        Console.Error.WriteLine($"bench: the {measurement} measurement failed with code {process.ExitCode}");
         return null;
     }
 
-    private static int RunPart(string part)
+    private static int RunMeasurement(string measurement)
     {
-        var figures = part switch
+        var figures = measurement switch
         {
             "start" => MeasureStart(),
             "battle" => MeasureBattle(),
             "simulation" => MeasureSimulation(),
-            _ => throw new ArgumentException($"No part {part}"),
+            _ => throw new ArgumentException($"No measurement {measurement}"),
         };
         Console.WriteLine(JsonSerializer.Serialize(figures));
         return 0;
