@@ -31,6 +31,18 @@ public sealed class SettingsPanelTests
     });
 
     [Fact]
+    public void LoggingOutLeadsBackToTheLoginScreen() => Scenario.Play(game =>
+    {
+        game.Begin();
+        game.Open<SettingsPanel>();
+        game.Tap("SettingsPanel/Logout");
+        game.Rest();
+        game.Tap("MessageBox/Confirm");
+        game.Until("LoginEntryPanel", 30);
+        Assert.Equal(Scene.Home, SceneLoader.currentSceneName);
+    });
+
+    [Fact]
     public void ACodeWorksOnceAndAWrongOneIsRefusedWithTheDialogLeftOpen() => Scenario.Play(game =>
     {
         game.Begin();
