@@ -8,5 +8,13 @@ internal sealed class IdleGallery : IPanelGallery
     public void Add(PanelTour tour)
     {
         tour.Panel<OfflineRewardPanel>(variant: "twoHours", record: account => account.SetOfflineSeconds(TwoHours));
+        tour.Panel<EdgeZonePanel>();
+        tour.Panel<EdgeZonePanel>(panel => panel.EnterZone(EdgeZoneType.ColdArea), "area4",
+            account => account.player.flags.edgeZoneProgressDict[EdgeZoneType.ColdArea] = [4, 3]);
+        tour.SubPanel<EdgeZonePanel, AreaInfomationPanel>(panel =>
+        {
+            EdgeZonePanel.currentZoneType = EdgeZoneType.ColdArea;
+            panel.SetData(new ColdAreaCellData(4, ConfigLoader.GetColdAreaWaveCount(4)));
+        });
     }
 }
