@@ -9,6 +9,7 @@ internal sealed class IdleGallery : IPanelGallery
     {
         tour.Panel<OfflineRewardPanel>(variant: "twoHours", record: account => account.SetOfflineSeconds(TwoHours));
         tour.Panel<EdgeZonePanel>();
+        tour.Panel<EdgeZonePanel>(variant: "locked", record: account => Presets.PassedUpTo(account, 1, 1));
         tour.Panel<EdgeZonePanel>(panel => panel.EnterZone(EdgeZoneType.ColdArea), "area4",
             account => account.player.flags.edgeZoneProgressDict[EdgeZoneType.ColdArea] = [4, 3]);
         tour.SubPanel<EdgeZonePanel, AreaInfomationPanel>(panel =>

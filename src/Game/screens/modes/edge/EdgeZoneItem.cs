@@ -11,6 +11,8 @@ public sealed class EdgeZoneItem : View
     private Button m_EnterButton = null!;
     private LockableUIItem m_LockableItem = null!;
     private Node m_Picture = null!;
+    private Label m_LockedLabel = null!;
+    private Image m_Chevron = null!;
     private UnlockType m_UnlockType;
 
     public bool isLocked => m_LockableItem.isLocked;
@@ -25,13 +27,19 @@ public sealed class EdgeZoneItem : View
             m_DescLabel.text = value.descriptionKey.Translate();
             m_UnlockType = value.unlockType;
             m_LockableItem.SetLockedInfo(UnlockManager.GetUnlockDescription(m_UnlockType));
+            m_LockedLabel.text = UnlockManager.GetUnlockDescription(m_UnlockType);
             m_Picture.DestroyChildren();
             m_Picture.Children(Emblem(value));
             CheckUnlock();
         }
     }
 
-    public void CheckUnlock() => m_LockableItem.isLocked = UnlockManager.CheckIsLocked(m_UnlockType);
+    public void CheckUnlock()
+    {
+        var locked = m_LockableItem.isLocked = UnlockManager.CheckIsLocked(m_UnlockType);
+        m_LockedLabel.node.SetActive(locked);
+        m_Chevron.node.SetActive(!locked);
+    }
 
     public void Enter() => UIManager.FindPanel<EdgeZonePanel>()?.EnterZone(m_ZoneType);
 
@@ -44,9 +52,10 @@ public sealed class EdgeZoneItem : View
                     m_Picture = Stack().Size(PICTURE_SIZE),
                     Column(Space.xs,
                             m_TitleLabel = Heading().OneLine(),
-                            m_DescLabel = Body().Tinted(Theme.muted))
+                            m_DescLabel = Body().Tinted(Theme.muted),
+                            m_LockedLabel = Caption().Tinted(Theme.gold).Bold().OneLine())
                         .Grow(),
-                    Glyph(Glyphs.ChevronRight, 48).Tinted(Theme.gold)))
+                    m_Chevron = Glyph(Glyphs.ChevronRight, 48).Tinted(Theme.gold)))
             .Named("Entrance");
         m_EnterButton = card.Tappable(Enter);
         m_LockableItem = card.AsLockable();
