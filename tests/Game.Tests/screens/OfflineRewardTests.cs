@@ -82,6 +82,32 @@ public sealed class OfflineRewardTests
             Time.timeScale = 1;
         });
 
+    [Fact]
+    public void ARefusedClaimKeepsTheRollsAndTheIdleTime() => Scenario.Play(game =>
+    {
+        game.Begin(AtStage2To5, account =>
+        {
+            // A roll of an item that the server does not know, so that it refuses the claim.
+            var rolls = account.player.offlineRewardCollection;
+            rolls.Find(BattleRewardType.EquipmentMaterial, 42).Add(1);
+            rolls.calculateCount = 5;
+            account.SetOfflineSeconds(100);
+        });
+        Time.timeScale = 0;
+        var panel = OpenFromTheChest(game);
+        Assert.Equal(5, panel.offlineRewardCollection.calculateCount);
+
+        game.Tap("Claim");
+        game.Rest();
+        Assert.True(game.Sees("奖励领取失败：物品不存在"));
+        Assert.InRange(GameData.current.offlineSeconds, 100, 110);
+        Assert.Equal((5, 1), (GameData.current.offlineRewardCollection.calculateCount,
+            GameData.current.offlineRewardCollection.Find(BattleRewardType.EquipmentMaterial, 42).count));
+        Assert.InRange(game.serverRecord.offlineSeconds, 100, 110);
+        game.Parity();
+        Time.timeScale = 1;
+    });
+
     /// <summary>At the top commander level, so that the commander experience of the rolls levels nobody up.</summary>
     private static void AtStage2To5(Account account)
     {
