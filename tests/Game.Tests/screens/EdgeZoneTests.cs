@@ -37,31 +37,38 @@ public sealed class EdgeZoneTests
         game.Parity();
     });
 
-    [Fact]
-    public void ALostAreaStaysWhereItWasAndATrainingAdmitsOnlyItsCareers() => Scenario.Play(game =>
+    [Theory]
+    [InlineData(EdgeZoneType.ColdArea)]
+    [InlineData(EdgeZoneType.CombatTraining)]
+    [InlineData(EdgeZoneType.TechTraining)]
+    [InlineData(EdgeZoneType.StrategyTraining)]
+    public void ALostAreaStaysWhereItWas(EdgeZoneType zone) => Scenario.Play(game =>
     {
         var last = ConfigLoader.GetColdAreaCount();
-        game.Begin(Presets.MidGame, account => account.player.flags.edgeZoneProgressDict[EdgeZoneType.TechTraining] = [last, 1]);
-        var panel = OpenZone(game, EdgeZoneType.TechTraining);
+        game.Begin(Presets.MidGame, account => account.player.flags.edgeZoneProgressDict[zone] = [last, 1]);
+        var panel = OpenZone(game, zone);
         Assert.Equal(last, panel.currentDisplayDatas.Count);
 
         var team = Fight(game, panel, area: last);
         Assert.NotEmpty(team);
-        Assert.All(team, member => Assert.Contains(member.config.career, new[] { Career.Gunner, Career.Medic, Career.Engineer }));
-        var battle = BattleExecuter.FindBattleExecuter(BattleFieldType.TechTraining)!;
+        Assert.All(team, member => Assert.True(Admits(zone, member)));
+        var battle = BattleExecuter.FindBattleExecuter(zone.battleFieldType)!;
         var lose = battle.battleUI.losePanel;
         game.Until(() => lose.isShow, BattleSeconds);
         game.Until(() => game.CanTap("LosePanel/Back"));
         game.Tap("LosePanel/Back");
         game.Until(() => panel.isShow && !battle.node.activeSelf, 30);
         game.Rest();
-        Assert.Equal([last, 1], GameData.current.flags.edgeZoneProgressDict[EdgeZoneType.TechTraining]);
+        Assert.Equal([last, 1], GameData.current.flags.edgeZoneProgressDict[zone]);
         Assert.True(CellOf(panel, last) is { isPassed: false, isLocked: false, fightButton.interactable: true });
 
         // The way back leaves the zone, then the screen.
         game.Tap("Back");
         game.Rest();
         Assert.Equal((false, "边缘地带"), (panel.isInZone, game.TextOf("Frame/Header/Title")));
+        game.Tap("Back");
+        game.Rest();
+        Assert.False(UIManager.IsPanelShow<EdgeZonePanel>());
         game.Parity();
     });
 
