@@ -43,6 +43,12 @@ public sealed class WelfareTests
     {
         game.Continue();
         Assert.Equal(2, GameData.current.statData.totalLoginDays);
+
+        // The day away was idle time, which the game offers first.
+        game.Until(() => UIManager.IsPanelShow<OfflineRewardPanel>());
+        game.Rest();
+        game.Tap("Claim");
+        game.Rest();
         var panel = game.Open<WelfarePanel>();
         var days = (WelfarePage7Days)panel.ShowPage<WelfarePage7Days>();
         game.Rest();
