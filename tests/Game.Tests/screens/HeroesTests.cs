@@ -30,6 +30,7 @@ public sealed class HeroesTests
         Assert.Equal(13, hero.level);
 
         game.Await(panel.CheckNeedUploadAsync());
+        game.Rest();
         Assert.Equal(13, game.serverRecord.FindCharacter(hero.uuid)!.level);
 
         // Back from promotion without promoting, or an arrow with nobody to turn to: a second check sends nothing.
@@ -164,4 +165,47 @@ public sealed class HeroesTests
     });
 
     private static int CountCells(MemberPanel roster) => roster.gridView.node.GetAllInChildren<MemberCell>(includeInactive: true).Count();
+
+    [Fact]
+    public void TheCodexListsEveryHeroAtItsTopAndTheRecordOnlyRises() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var entries = RecordMemberPage.BuildEntries();
+        Assert.Equal(CharacterFactory.characterConfigs.Count, entries.Count);
+        foreach (var (baseRarity, rarity, level) in new[] { (1, 1, 40), (2, 5, 120), (3, 5, 120), (4, 10, 240) })
+        {
+            Assert.All(entries.Where(entry => entry.config.rarity == baseRarity), entry => Assert.Equal((rarity, level), (entry.rarity, entry.level)));
+        }
+
+        var firstPlain = entries.FindIndex(entry => !entry.isRare);
+        Assert.True(entries.Take(firstPlain).All(entry => entry.isRare) && firstPlain > 0);
+        Assert.Equal(entries.Skip(firstPlain).OrderByDescending(entry => entry.rarity).ThenBy(entry => entry.id), entries.Skip(firstPlain));
+
+        var hero = new CharacterData(CharacterFactory.FindCharacterConfig(1003)!) { rarity = 3 };
+        var record = GameData.current.flags.memberRecordDict;
+        foreach (var (drawn, kept) in new[] { (3, 3), (2, 3), (4, 4) })
+        {
+            hero.rarity = drawn;
+            RecordMemberPage.RefreshRecord(hero);
+            Assert.Equal(kept, record[1003]);
+        }
+
+        var roster = game.Open<MemberPanel>(panel => panel.ShowPage<RecordMemberPage>());
+        game.Rest();
+        var page = roster.recordPage;
+        var shield = CareerToggleBar.baseCareerConfigs[0];
+        page.toggles.toggles[1].isOn = true;
+        game.Rest();
+        Assert.All(page.displayDatas, entry => Assert.Equal(shield.baseCareer, entry.careerConfig.baseCareer));
+
+        var rare = page.displayDatas.First(entry => entry.isRare);
+        var cell = page.FindMemberCellByUuid(rare.uuid)!;
+        cell.OnClick();
+        game.Rest();
+        var detail = UIManager.FindPanel<RecordHeroInfoPanel>()!;
+        Assert.True(detail.showsStory);
+        detail.SwitchCharacter(isNext: false);
+        game.Rest();
+        Assert.Equal(page.displayDatas[^1], detail.data);
+    });
 }

@@ -5,7 +5,17 @@ internal sealed class HeroesGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
     {
+        var game = tour.game;
         tour.Panel<MemberPanel>();
+        tour.Panel<MemberPanel>(panel => panel.ShowPage<RecordMemberPage>(), "record");
+        tour.Panel<RecordHeroInfoPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[0]));
+        tour.Panel<RecordHeroInfoPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[^1]), "plain");
+        tour.SubPanel<RecordHeroInfoPanel, StoryPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[0]));
+        tour.Panel(() =>
+        {
+            game.Await(RareHeroInfoPanel.ShowForAsync(RecordMemberPage.BuildEntries()[0].config));
+            return UIManager.FindPanel<RareHeroInfoPanel>()!;
+        });
         tour.Panel<CharacterInfoPanel>(panel => panel.SetData(TeamHero(), null, isViewMode: false));
         tour.Panel<CharacterInfoPanel>(panel => panel.SetData(TeamHero(), null, isViewMode: true), "view");
         tour.Panel<CharacterInfoPanel>(panel => panel.SetData(GameData.current.characterDatas.MinBy(member => member.rarity)!, null, false),

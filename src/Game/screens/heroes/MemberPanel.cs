@@ -13,6 +13,7 @@ public sealed class MemberPanel : UIPanelBaseWithExtra
     private CareerToggleBar m_Toggles = null!;
     private Label m_CapacityLabel = null!;
     private Button m_TopUnlockButton = null!;
+    private RecordMemberPage m_RecordPage = null!;
     private IDisposable? m_RefreshAction;
     private int m_CurrentExpandCost;
 
@@ -27,6 +28,8 @@ public sealed class MemberPanel : UIPanelBaseWithExtra
     public ListView<CharacterData?, MemberCell> gridView => m_GridView;
 
     public IReadOnlyList<CharacterData?> displayDatas => m_DisplayDatas;
+
+    public RecordMemberPage recordPage => m_RecordPage;
 
     protected override string? audioOnShow => null;
 
@@ -102,14 +105,18 @@ public sealed class MemberPanel : UIPanelBaseWithExtra
         m_RefreshAction = null;
     }
 
-    protected override Node Layout() =>
-        HubScreen(
+    protected override Node Layout()
+    {
+        var roster = Column(Space.m,
             Row(Space.s,
-                    m_Toggles = Make<CareerToggleBar>().Grow(),
-                    Pill(Glyph(Glyphs.AccountGroup, 28).Tinted(Theme.ice), m_CapacityLabel = Body().Bold().OneLine()),
-                    m_TopUnlockButton = IconButton(Glyphs.PlusThick, OnUnlockButtonClick).Named("扩容")),
+                m_Toggles = Make<CareerToggleBar>().Grow(),
+                Pill(Glyph(Glyphs.AccountGroup, 28).Tinted(Theme.ice), m_CapacityLabel = Body().Bold().OneLine()),
+                m_TopUnlockButton = IconButton(Glyphs.PlusThick, OnUnlockButtonClick).Named("扩容")),
             m_GridView = Recycling<CharacterData?, MemberCell>((cell, member) => cell.UpdateContent(member),
                 MemberCell.Height, COLUMNS));
+        var tabs = Tabs("队员".Translate(), "图鉴".Translate());
+        return HubScreen(tabs, Pages(tabs, Make(new EmptyPage(roster)), m_RecordPage = Make<RecordMemberPage>()));
+    }
 
     private static bool InTeam(CharacterData member) => DataBridge.TeamIndexOf(member, BattleFieldType.MainBattlefield) != -1;
 
