@@ -208,4 +208,51 @@ public sealed class HeroesTests
         game.Rest();
         Assert.Equal(page.displayDatas[^1], detail.data);
     });
+
+    [Fact]
+    public void TheCareerPageTellsWhatTheNextStarBringsAndWhereItStops() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var panel = game.Open<CharacterInfoPanel>();
+        var page = panel.careerPage;
+        foreach (var (id, rarity, max, low, text, skillLevel) in new[]
+        {
+            (1003, 5, true, false, "", "Lv.1"),
+            (1005, 9, false, false, "基础属性提升\n职业被动等级+1", "Lv.3"),
+            (1005, 10, true, false, "", "Lv.3"),
+            (1005, 6, false, false, "基础属性提升\n技能等级+1", "Lv.1"),
+            (1005, 7, false, false, "基础属性提升\n职业被动等级+1", "Lv.2"),
+            (1001, 1, false, true, "", "Lv.1"),
+            (1002, 4, false, false, "基础属性提升\n解锁个性", "Lv.1"),
+        })
+        {
+            var hero = new CharacterData(CharacterFactory.FindCharacterConfig(id)!) { uuid = $"{id}-{rarity}", rarity = rarity };
+            panel.SetData(hero, null, isViewMode: true);
+            Assert.Equal((max, low, text), (page.showsMaxRarity, page.showsCannotPromote, page.additionText));
+            Assert.Equal(skillLevel, ((SkillItem)page.careerItems[1]).levelText);
+            Assert.Equal(rarity < 5, ((PersonalityItem)page.careerItems[2]).isLocked);
+            Assert.False(page.promotionButton.node.activeSelf || panel.levelUpButton.node.activeInHierarchy);
+        }
+    });
+
+    [Fact]
+    public void TheArrowsWalkTheRosterAndWrapAround() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var roster = game.Open<MemberPanel>();
+        game.Rest();
+        var order = roster.GetSortedCharacterDatas().ToList();
+        Assert.True(order.Count >= 2);
+        roster.FindMemberCellByUuid(order[^1].uuid)!.OnClick();
+        game.Rest();
+        var detail = UIManager.FindPanel<CharacterInfoPanel>()!;
+        Assert.Same(order[^1], detail.data);
+        game.Tap("Next");
+        game.Rest();
+        Assert.Same(order[0], detail.data);
+        game.Tap("Previous");
+        game.Rest();
+        Assert.Same(order[^1], detail.data);
+        game.Parity();
+    });
 }
