@@ -7,6 +7,7 @@ internal sealed class HeroesGallery : IPanelGallery
     {
         var game = tour.game;
         tour.Panel<MemberPanel>();
+        tour.Panel<PopupMemberPanel>();
         tour.Panel<MemberPanel>(panel => panel.ShowPage<RecordMemberPage>(), "record");
         tour.Panel<RecordHeroInfoPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[0]));
         tour.Panel<RecordHeroInfoPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[^1]), "plain");
@@ -21,7 +22,12 @@ internal sealed class HeroesGallery : IPanelGallery
         tour.Panel<CharacterInfoPanel>(panel => panel.SetData(GameData.current.characterDatas.MinBy(member => member.rarity)!, null, false),
             "low");
         tour.SubPanel<CharacterInfoPanel, CharacterAttributeDetailPanel>(panel => panel.SetData(TeamHero()));
-        tour.Panel<SkillInfoPanel>(panel => panel.SetSkill(SkillFactory.FindSkill(TeamHero().config.skill)));
+        tour.Panel<SkillInfoPanel>(panel =>
+        {
+            var skill = SkillFactory.FindSkill(TeamHero().config.skill);
+            skill.RefreshData(TeamHero().rarity);
+            panel.SetSkill(skill);
+        });
         tour.Panel<SkillInfoPanel>(panel => panel.SetPersonality(
             CharacterFactory.FindPersonalityConfig(TeamHero().config.personality)!, true), "personality");
         tour.Panel<CharacterSimpleInfoPanel>(panel => panel.SetTitleIcon(Assets.Sprite(TeamHero().careerConfig.iconPath))
