@@ -81,17 +81,4 @@ public class MemberCommandsTests : ServerTest
         Assert.Equal(3, after.flags.memberRecordDict[1002]);
         Assert.NotNull(after.FindEquipment(weapon.id, gearUuid));
     }
-
-    [Fact]
-    public void DismissalPaysPointsForOneStarHeroesOnly()
-    {
-        var player = NewPlayer(account => account.player.AddCharacters([Hero(1001, 1, "x"), Hero(1001, 1, "y"), Hero(1002, 2, "z")]));
-        player.Refused(new DecomposeMemberRequest(["x", "x"]));
-        player.Refused(new DecomposeMemberRequest(["x", "nobody"]));
-        player.Ok(new DecomposeMemberRequest([]));
-
-        var items = player.Ok<List<ItemDataBase>>(new DecomposeMemberRequest(["x", "y", "z"]));
-        Assert.True(items is [MaterialData { id: MaterialData.MEMBER_POINT_ID, count: 200 }]);
-        Assert.Equal((3, 200), (player.record.characterDatas.Count, player.record.GetItemCount(MaterialData.MEMBER_POINT_ID)));
-    }
 }

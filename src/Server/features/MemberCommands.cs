@@ -1,6 +1,6 @@
 namespace Frostline.Server;
 
-/// <summary>Levelling, gear, roster places, promotion and dismissal. The prices and changes are the shared rules'.</summary>
+/// <summary>Levelling, gear, roster places and promotion. The prices and changes are the shared rules'.</summary>
 public sealed class MemberCommands : Commands
 {
     private const string UnknownMember = "队员不存在";
@@ -66,39 +66,6 @@ public sealed class MemberCommands : Commands
 
         foreach (var (target, materials) in plans) MemberRules.Promote(player, target, materials);
         return Ok(new List<ItemDataBase>());
-    }
-
-    public Reply DecomposeMember(DecomposeMemberRequest request)
-    {
-        var uuids = request.idsToBeDecomosed;
-        if (uuids.Distinct().Count() != uuids.Count) return Refuse("同一队员不能重复使用");
-
-        var members = uuids.Select(player.FindCharacter).OfType<CharacterData>().ToList();
-        if (members.Count != uuids.Count) return Refuse(UnknownMember);
-
-        var points = 0;
-        foreach (var member in members)
-        {
-            player.ConsumeCharacter(member);
-            if (member.rarity == 1) points += MemberRules.DISMISS_POINTS;
-        }
-
-        if (points == 0) return Ok(new List<ItemDataBase>());
-
-        player.AddItem(MaterialData.MEMBER_POINT_ID, points);
-        return Ok(ItemFactory.Create(MaterialData.MEMBER_POINT_ID, points, 1, random));
-    }
-
-    public Reply AutoDecomposeMember(AutoDecomposeMemberRequest request)
-    {
-        flags.autoDecomposeMember = request.autoDecomposeMember;
-        return Ok();
-    }
-
-    public Reply FirstTimeShowAutoDecomposeMemberHint(FirstTimeShowAutoDecomposeMemberHintRequest request)
-    {
-        flags.firstTimeShowAutoDecomposeMemberHint = false;
-        return Ok();
     }
 
     /// <summary>An item of the warehouse, or one the hero already wears.</summary>

@@ -11,9 +11,6 @@ public static class MemberRules
 
     public const int RARE_BASE_RARITY = 4;
 
-    /// <summary>What dismissing a one-star hero yields in human-resource points.</summary>
-    public const int DISMISS_POINTS = 100;
-
     /// <summary>The gold and books of the steps from <paramref name="from"/> up to <paramref name="to"/>.</summary>
     public static (BigInteger gold, BigInteger books) LevelUpCost(int from, int to)
     {
@@ -114,12 +111,6 @@ public static class MemberRules
     {
         foreach (var material in materials) player.ConsumeCharacter(material);
         target.rarity++;
-        RaiseRecord(player.flags, target);
-    }
-
-    /// <summary>The record of obtained heroes only ever rises.</summary>
-    public static void RaiseRecord(FlagCollection flags, CharacterData member)
-    {
-        if (flags.memberRecordDict.GetValueOrDefault(member.id) < member.rarity) flags.memberRecordDict[member.id] = member.rarity;
+        HireRules.Record(player, target);
     }
 }

@@ -166,7 +166,7 @@ public sealed partial class CharacterPromotionPanel : UIPanelBaseWithExtra
     {
         foreach (var material in used) DataBridge.ConsumeCharacter(material);
         promoted.rarity++;
-        MemberRules.RaiseRecord(GameData.current.flags, promoted);
+        HireRules.Record(GameData.current, promoted);
     }
 
     /// <summary>After a promotion: nothing chosen, lists rebuilt.</summary>

@@ -23,7 +23,7 @@ public sealed class RecordMemberPage : UIPageBase
             .OrderByDescending(entry => entry.isRare).ThenByDescending(entry => entry.rarity).ThenBy(entry => entry.id),
     ];
 
-    public static void RefreshRecord(CharacterData member) => MemberRules.RaiseRecord(GameData.current.flags, member);
+    public static void RefreshRecord(CharacterData member) => HireRules.Record(GameData.current, member);
 
     public static void RefreshRecord(List<CharacterData> members)
     {
