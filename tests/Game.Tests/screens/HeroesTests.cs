@@ -46,10 +46,24 @@ public sealed class HeroesTests
     public void LevelUpAtTheCapOpensPromotionInstead() => Scenario.Play(game =>
     {
         var uuid = "";
-        game.Begin(account => uuid = Recruit(account, 1002, 2, level: CharacterData.GetTopLevel(2)).uuid);
+        game.Begin(account =>
+        {
+            uuid = Recruit(account, 1002, 2, level: CharacterData.GetTopLevel(2)).uuid;
+            (account.player.gold, account.player.expBook) = (1_000_000, 1_000_000);
+        });
         var hero = DataBridge.FindCharacterByUUID(uuid)!;
         var panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
         Assert.Equal("需要进阶", panel.levelUpButton.text);
+
+        // A long press a step below the cap takes that step and then stops.
+        hero.level--;
+        panel.Refresh();
+        game.Hold("LevelUp", 2);
+        Assert.Equal(CharacterData.GetTopLevel(2), hero.level);
+        game.Rest();
+        if (UIManager.FindPanel<CharacterPromotionPanel>() is { isShow: true } promotion) promotion.HideSelf();
+        game.Rest();
+        panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
         var gold = GameData.current.gold;
         game.Tap(panel.levelUpButton);
         game.Rest();
@@ -253,6 +267,25 @@ public sealed class HeroesTests
         game.Tap("Previous");
         game.Rest();
         Assert.Same(order[^1], detail.data);
+        game.Parity();
+    });
+
+    [Fact]
+    public void TakingGearOffIsUploadedAsTheDetailPanelCloses_parity() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var hero = DataBridge.FindCharacterByTeamIndex(0, BattleFieldType.MainBattlefield)!;
+        var worn = hero.equipments.OfType<EquipmentDataBase>().ToList();
+        Assert.NotEmpty(worn);
+        var panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
+        game.Tap("一键卸下");
+        Assert.All(hero.equipments, Assert.Null);
+        panel.HideSelf();
+        game.Rest();
+
+        var stored = game.serverRecord;
+        Assert.All(stored.FindCharacter(hero.uuid)!.equipments, Assert.Null);
+        Assert.All(worn, item => Assert.NotNull(stored.FindEquipment(item.id, item.uuid)));
         game.Parity();
     });
 }
