@@ -13,6 +13,12 @@ public sealed partial class CommanderPanel : UIPanelBaseWithExtra
 
     public bool isOtherPlayer => m_OtherUserInfo != null;
 
+    public Label playerNameLabel => m_PlayerNameLabel;
+
+    public Button levelUpInfoButton => m_LevelUpInfoBtn;
+
+    public bool showsMaxLevel => m_MaxLevel.activeSelf;
+
     /// <summary>Days of two digits at least, then hours and minutes; the seconds are dropped.</summary>
     public static string FormatPlayTime(long seconds)
     {
