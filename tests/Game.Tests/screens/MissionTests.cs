@@ -86,5 +86,13 @@ public sealed class MissionTests
         game.Tap("Tabs/任务");
         game.Until(() => UIManager.IsPanelShow<ActivityMissionPanel>());
         Assert.True(game.Sees("每日任务"));
+        game.Tap("Tabs/基地");
+        game.Until(() => !UIManager.IsPanelShow<ActivityMissionPanel>());
+
+        // The button beside the base goes to the same tab.
+        game.Tap("Right/任务");
+        game.Until(() => UIManager.IsPanelShow<ActivityMissionPanel>());
+        Assert.True(MainViewPanel.instance!.node.GetAllInChildren<MainViewItem>()
+            .Single(item => item.targetPageType == MainViewPageType.Mission).toggle!.isOn);
     });
 }

@@ -34,9 +34,9 @@ public abstract class ActivityMissionPage : UIPageBase
                             Caption("完成任务积累活跃度，开启宝箱".Translate()).OneLine())
                         .AlignItems(Align.Center),
                     Stack(
-                            (m_Slider = Progress(Theme.gold, withLabel: false)).DockTop(58, TrackInset),
+                            (m_Slider = Progress(Theme.gold, withLabel: false)).DockTop(52, TrackInset),
                             m_ChestRoot = new Node("Chests").Fill(TrackInset, 0, TrackInset, 0))
-                        .Height(150)),
+                        .Height(138)),
                 Scroll(m_MissionList = Column(Space.s).Padding(0, 0, 0, Space.m).Named("Missions")).Grow())
             .Grow();
 
