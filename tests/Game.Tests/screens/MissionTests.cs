@@ -47,6 +47,15 @@ public sealed class MissionTests
         Assert.True(preview.isShow && preview.rewardItems.All(cell => !cell.hasGot));
         Assert.Equal([0], game.serverRecord.flags.dailyMissionRewardReceived);
         game.Parity();
+
+        // A new day starts the missions and their chests over, here and on the server.
+        game.Clock(TimeSpan.SecondsPerDay);
+        game.Wait(3);
+        Assert.Empty(GameData.current.flags.dailyMissionCompletedIndexs);
+        Assert.Empty(GameData.current.flags.dailyMissionRewardReceived);
+        Assert.Equal(ActivityMissionRewardItem.ItemState.CantGet, chest.itemState);
+        Assert.True(page.missionItems[0].node.activeInHierarchy && !page.missionItems[0].isClaimable);
+        game.Parity();
     });
 
     [Fact]
