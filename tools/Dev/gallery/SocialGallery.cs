@@ -1,3 +1,5 @@
+using Proto;
+
 namespace Frostline.Dev;
 
 /// <summary>The mail box full, empty and opened, and the chat window.</summary>
@@ -10,6 +12,35 @@ internal sealed class SocialGallery : IPanelGallery
         tour.SubPanel<MailPanel, MailDetailPanel>(detail => detail.SetMail(GameData.current.mails[0]), record: FillMailBox);
         tour.SubPanel<MailPanel, MailDetailPanel>(detail => detail.SetMail(GameData.current.mails[^1]), "read",
             record: FillMailBox);
+
+        tour.Panel(() => tour.game.Open<MainViewPanel>(), "chat", record: account => account.player.mails.Clear());
+        tour.Panel<ChatPanel>(chat =>
+        {
+            Converse(chat);
+            chat.expandStatus = ChatPanel.ExpandStatus.Full;
+        });
+        tour.Panel<ChatPanel>(chat =>
+        {
+            Converse(chat);
+            chat.expandStatus = ChatPanel.ExpandStatus.Full;
+            chat.channelSelector.Show();
+            chat.ShowSubPanel<EmojiPanel>();
+        }, "channels");
+    }
+
+    /// <summary>An evening's talk in the local channel, with a share, emoji and a notice of the line.</summary>
+    private static void Converse(ChatPanel chat)
+    {
+        var me = TcbUtil.userData;
+        UserInfo Player(string uid, string name) => new() { uid = uid, username = name, avatar = UserData.DEFAULT_AVATAR };
+        var (lin, kai) = (Player("gallery-lin", "雪原向导林"), Player("gallery-kai", "<b>北极星</b>"));
+        ChatMsg Line(UserInfo user, string text) => new() { user = user, msg = text, channel = ChatChannel.Local };
+
+        chat.AddMessage(Line(lin, "今晚有极光预报，大家记得去观测台看看 <sprite=3>"));
+        chat.AddMessage(Line(kai, "刚打完3-12，掉了一把好刀 <link=\"1_ab12\"><#FFB347>[寒铁战刃]</color></link> "));
+        chat.AddMessage(Line(Player(me.uid, me.username), "恭喜恭喜！<sprite=1><sprite=11>"));
+        chat.AddSystemMessage("重新连接成功");
+        chat.AddMessage(Line(lin, "好的，我带上热可可 - 十分钟后观测台见"));
     }
 
     /// <summary>Mails of every age and state, as a player who has been away for a while finds them.</summary>
