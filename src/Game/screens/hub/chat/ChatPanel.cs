@@ -48,6 +48,9 @@ public sealed partial class ChatPanel : UIPanelBaseWithExtra
 
     public ChannelSelector channelSelector => m_ChannelSelector;
 
+    /// <summary>The newest line as the collapsed window shows it.</summary>
+    public string previewText => m_SingleMsgLabel.plainText;
+
     public UserInfo? currentPrivateChatTarget { get; set; }
 
     public ChatChannel currentChannel
