@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Frostline.Shared;
 
 /// <summary>A mail in the player's mail box.</summary>
@@ -42,5 +44,6 @@ public sealed class MailData
     public bool CheckDeletable() => status != Status.Unview && !CheckRewards();
 
     /// <summary>A mail of the year 9999 never expires.</summary>
+    [JsonIgnore]
     public bool expires => expire.Year < DateTimeOffset.MaxValue.Year;
 }
