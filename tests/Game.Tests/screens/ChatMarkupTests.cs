@@ -6,7 +6,8 @@ public class ChatMarkupTests
     private const string NbHyphen = "\u2011";
 
     [Theory]
-    [InlineData("<link=\"1_abc\"><#FF0000>[Knife]</color></link> ", "<link=\"1_abc\"><#FF0000>[Knife]</color></link>" + Nbsp)]
+    [InlineData("<link=\"1_abc\"><#FF0000>[Knife]</color></link> ",
+        "<nobr><link=\"1_abc\"><#FF0000>[Knife]</color></link></nobr>" + Nbsp)]
     [InlineData("好<sprite=3>", "好<sprite=3>")]
     [InlineData("<sprite=12>", "<noparse><</noparse>sprite=12>")]
     [InlineData("<b>粗</b>", "<noparse><</noparse>b>粗<noparse><</noparse>/b>")]

@@ -123,8 +123,9 @@ public sealed class ChannelSelector : View
         node.TweenAnchoredX(x, TWEEN_DURATION);
         if (chatContainer is not { } area) return;
 
+        // The message area gives up its left edge rather than moving, so that the player's own lines stay in view.
         area.KillTweens();
-        area.TweenAnchoredX(areaX, TWEEN_DURATION);
+        Tweens.Value(area, () => area.offsetMin.X, left => area.FillParent(left, 0, 0, 0), areaX, TWEEN_DURATION);
     }
 
     private void OnChannelSelected(ChannelSelectorItem item) => m_ChatPanel.currentChannel = item.channel;

@@ -35,7 +35,10 @@ public static partial class ChatMarkup
                 var tag = OwnTag().Match(text, i);
                 if (tag.Success && (!tag.Groups["emoji"].Success || int.Parse(tag.Groups["emoji"].Value) < emojiCount))
                 {
+                    // A shared name is read as one word: it never breaks over two lines.
+                    if (tag.Value.StartsWith("<link=", StringComparison.Ordinal)) shown.Append("<nobr>");
                     shown.Append(tag.Value);
+                    if (tag.Value == "</link>") shown.Append("</nobr>");
                     i += tag.Length;
                 }
                 else
