@@ -8,7 +8,7 @@ public static class NewAccount
 
     private const string WelcomeTitle = "欢迎来到霜线基地";
     private const string WelcomeContent =
-        "指挥官{0}，欢迎报到！\n极夜将至，雪原上的观测站需要你的小队守护。补给已经随信送达：一些金币、雪狐徽章和一张招募券，先去招募中心挑一名可靠的队员吧。\n愿极光照亮你的归途。\n——霜线基地后勤处";
+        "{0}，欢迎报到！\n极夜将至，雪原上的观测站需要你的小队守护。补给已经随信送达：一些金币、雪狐徽章和一张招募券，先去招募中心挑一名可靠的队员吧。\n愿极光照亮你的归途。\n——霜线基地后勤处";
 
     private static readonly Reward[] s_WelcomeGift =
     [

@@ -124,6 +124,17 @@ public class ChatTests
         Assert.Equal("通知0", chat.messageItems.First().node.Find("Content")!.Get<Label>()!.plainText);
     });
 
+    [Fact]
+    public void ASecondSignInSendsTheFirstBackToTheStartWithTheReason() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.OnServer(account => account.call.SignIn(account.call.IssueTicket(account.uid), "another device"));
+        game.Until("强制下线");
+        game.Until("您的账号已在其他设备登录");
+        game.Until(() => UIManager.FindPanel<AuthPanel>() != null);
+        Assert.False(ProtobufWebSocketClient.main.isConnected);
+    });
+
     private static void Say(Driver game, Bob bob, string text)
     {
         game.Tap("ChatInput");
