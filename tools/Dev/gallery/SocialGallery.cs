@@ -13,7 +13,12 @@ internal sealed class SocialGallery : IPanelGallery
         tour.SubPanel<MailPanel, MailDetailPanel>(detail => detail.SetMail(GameData.current.mails[^1]), "read",
             record: FillMailBox);
 
-        tour.Panel(() => tour.game.Open<MainViewPanel>(), "chat", record: account => account.player.mails.Clear());
+        tour.Panel(() =>
+        {
+            var hub = tour.game.Open<MainViewPanel>();
+            Converse(ChatPanel.instance!);
+            return hub;
+        }, "chat", record: account => account.player.mails.Clear());
         tour.Panel<ChatPanel>(chat =>
         {
             Converse(chat);

@@ -67,6 +67,9 @@ public sealed partial class ChatPanel
             .Anchor(Anchors.bottomRight, -Space.s, -PreviewDrop).Named("SingleMsg");
         m_SingleMsgItem.Tappable(AutoExpand);
 
+        // A glimpse of the newest line: a long one simply trails off.
+        m_SingleMsgLabel.overflow = TextOverflow.Ellipsis;
+
         m_Content = new Node("Content").Children(m_Reveal, m_SingleMsgItem).Fill(0, ContentTop, 0, BaseBottom);
         return new Node("Chat").Children(m_Content).Fill()
             .WithSubPanels(m_EmojiPanel = Make<EmojiPanel>());
