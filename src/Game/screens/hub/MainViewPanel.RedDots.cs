@@ -68,9 +68,7 @@ public sealed partial class MainViewPanel
         {
             var mailData = GameJson.Deserialize<MailData>(mail.data) ?? throw new FormatException("An empty mail notice.");
             GameData.current.mails.Insert(0, mailData);
-
-            // TODO: refresh the mail box when it is open, once it exists.
-            m_MailUIItem.showRedDot = true;
+            MailPanel.RefreshShown();
         }
         catch (Exception exception)
         {
