@@ -33,11 +33,15 @@ internal sealed class SkillCheck : IContentCheck
     private static readonly int[] s_Rarities = [1, 7, 9];
 
     /// <summary>Skills whose buff value takes a share of a defence away, which cannot go below none.</summary>
-    private static readonly SkillType[] s_DefenceCuts = [SkillType.WeakPointShotSkill, SkillType.MortarSkill];
+    private static readonly SkillType[] s_DefenceCuts =
+    [
+        SkillType.DauntlessTripleSkill, SkillType.WeakPointMarkSkill, SkillType.EnergyBurstSkill, SkillType.WeakPointShotSkill,
+        SkillType.MortarSkill,
+    ];
 
     /// <summary>Skills whose buff value takes a share of the damage dealt away, which must leave some.</summary>
     private static readonly SkillType[] s_DamageCuts =
-        [SkillType.InternalDemolitionSkill, SkillType.SuperDemolitionSkill, SkillType.TacticalSuppressionSkill];
+        [SkillType.FlyingSwordSkill, SkillType.InternalDemolitionSkill, SkillType.SuperDemolitionSkill, SkillType.TacticalSuppressionSkill];
 
     /// <summary>Whether a skill can be played by a unit that strikes (true) or shoots (false).</summary>
     public static bool Fits(SkillType skill, bool isStriker) =>
