@@ -32,6 +32,9 @@ internal sealed class SkillCheck : IContentCheck
 
     private static readonly int[] s_Rarities = [1, 7, 9];
 
+    /// <summary>Skills that fire the power shot after their own part.</summary>
+    private static readonly SkillType[] s_PowerShotChains = [SkillType.RapportSkill, SkillType.PerfectNavigationSkill];
+
     /// <summary>Skills whose buff value takes a share of a defence away, which cannot go below none.</summary>
     private static readonly SkillType[] s_DefenceCuts =
     [
@@ -91,9 +94,25 @@ internal sealed class SkillCheck : IContentCheck
             var at = report.At(instance.GetType().Name);
             at.Try(() =>
             {
-                instance.RefreshData(10);
-                var value = (int)instance.GetType().GetField("m_BuffValue", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(instance)!;
+                var value = Value(skill, 10, "m_BuffValue");
                 at.Require(value <= limit, $"cuts {value} %, more than {limit}");
+            });
+        }
+
+        // The chains show the power shot's percent twice, as its physical and its energy share, at every level.
+        foreach (var chain in s_PowerShotChains)
+        {
+            var at = report.At(chain.ToString());
+            at.Try(() =>
+            {
+                foreach (var rarity in s_Rarities)
+                {
+                    var shown = Value(chain, rarity, "m_PDP");
+                    var (pdp, edp) = (Value(SkillType.PowerShotSkill, rarity, "m_PDP"), Value(SkillType.PowerShotSkill, rarity, "m_EDP"));
+                    at.Require(
+                        shown == pdp && shown == edp,
+                        $"shows {shown} % at rarity {rarity}, but the PowerShotSkill it fires deals {pdp} % and {edp} %");
+                }
             });
         }
 
@@ -105,6 +124,14 @@ internal sealed class SkillCheck : IContentCheck
             && stealth.addition1.values.SequenceEqual(raid.addition1.values)
             && stealth.addition2.values.SequenceEqual(raid.addition2.values),
             "StealthRaidSkill must show the damage of the AirRaidSkill that it flies");
+    }
+
+    /// <summary>A value of a skill as it stands at a rarity.</summary>
+    private static int Value(SkillType type, int rarity, string field)
+    {
+        var skill = SkillFactory.FindSkill(type);
+        skill.RefreshData(rarity);
+        return (int)skill.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(skill)!;
     }
 
     private static void RequireFit(Place at, SkillType skill, bool isStriker, string what) =>
