@@ -46,6 +46,9 @@ internal sealed class SkillCheck : IContentCheck
     private static readonly SkillType[] s_DamageCuts =
         [SkillType.FlyingSwordSkill, SkillType.InternalDemolitionSkill, SkillType.SuperDemolitionSkill, SkillType.TacticalSuppressionSkill];
 
+    /// <summary>The guard's shares of a hit, which cannot be more than the whole hit.</summary>
+    private static readonly string[] s_GuardShares = ["m_TransferPercentage", "m_WeakenPercentage"];
+
     /// <summary>Whether a skill can be played by a unit that strikes (true) or shoots (false).</summary>
     public static bool Fits(SkillType skill, bool isStriker) =>
         isStriker ? !s_Shots.Contains(skill) : !s_Strikes.Contains(skill);
@@ -88,13 +91,15 @@ internal sealed class SkillCheck : IContentCheck
     /// <summary>The cuts at the top level, where they are largest; and the stealth raid says what the raid it flies deals.</summary>
     private static void CheckNumbers(CheckReport report)
     {
-        foreach (var (skill, limit) in s_DefenceCuts.Select(skill => (skill, 100)).Concat(s_DamageCuts.Select(skill => (skill, 99))))
+        var limits = s_DefenceCuts.Select(skill => (skill, field: "m_BuffValue", limit: 100))
+            .Concat(s_DamageCuts.Select(skill => (skill, field: "m_BuffValue", limit: 99)))
+            .Concat(s_GuardShares.Select(field => (skill: SkillType.GuardianSkill, field, limit: 100)));
+        foreach (var (skill, field, limit) in limits)
         {
-            var instance = SkillFactory.FindSkill(skill);
-            var at = report.At(instance.GetType().Name);
+            var at = report.At(skill.ToString());
             at.Try(() =>
             {
-                var value = Value(skill, 10, "m_BuffValue");
+                var value = Value(skill, 10, field);
                 at.Require(value <= limit, $"cuts {value} %, more than {limit}");
             });
         }
