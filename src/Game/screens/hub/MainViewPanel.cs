@@ -205,8 +205,10 @@ public sealed partial class MainViewPanel : UIPanelBase
         }
     }
 
-    // TODO: refresh the missions panel's target page once that panel exists.
     private void OnStatChanged()
     {
+        if (UIManager.FindPanel(MissionPanelName) is ActivityMissionPanel { isShow: true } missions)
+            missions.GetPage<ActivityMissionPageTarget>()?.Refresh();
+        else RefreshQuestRedDot();
     }
 }
