@@ -17,12 +17,12 @@ public sealed partial class CareerAdditionPage
     {
         var careers = GameDefine.BASE_CAREERS;
         m_ToggleItems = Tabs(careers.Select(career =>
-            Tab("", Picture(CharacterFactory.FindCareerConfig(career)?.classIconPath, 48)).Named(career.keyText)));
+            Tab("", Picture(CharacterFactory.FindCareerConfig(career)?.classIconPath, 40)).Named(career.keyText)));
         m_ToggleItems.onTabChanged += index => OnCareerItemSelected(careers[index]);
         var manualIcon = ConfigLoader.FindItemConfig(MaterialData.CAREER_CONVERT_MANUAL_ID)?.iconPath;
 
         return Column(Space.m,
-                HorizontalScroll(m_ToggleItems).Height(76),
+                m_ToggleItems,
                 Stack(
                         Rays(Theme.gold.WithAlpha(0.3f), 260).At(0, 0),
                         m_CareerIconImage = Picture(null, 120).At(0, -14),

@@ -18,7 +18,7 @@ public sealed partial class CombatLabLevelPage
                 Stack(
                         Rays(Theme.ice.WithAlpha(0.35f), 300).At(0, 0),
                         Glow(Theme.ice, 220).At(0, 0),
-                        Glyph(Glyphs.Flask, 132).Tinted(Theme.ice).At(0, -8),
+                        Picture(combatDataIcon, 150).At(0, -10),
                         Pill(Glyph(Glyphs.ArrowUpBoldCircle, 28).Tinted(Theme.gold), m_LabLevelLabel = Body().Bold().OneLine())
                             .Anchor(Anchors.bottom, 0, 0))
                     .Height(250),
