@@ -22,6 +22,8 @@ public sealed class CombatLabTests
             (flags.memberRecordDict[1005], flags.memberRecordDict[1003]) = (6, 9);
         });
 
+        var labDot = MainViewPanel.instance!.node.Subtree().First(node => node.name == "CombatLab").Get<LockableUIItem>()!;
+        Assert.True(labDot.showRedDot);
         var hero = GameData.current.FindCharacter(uuid)!;
         var plainHp = hero.GetAttribute(GameData.current.bonuses).hp;
         game.Tap("战斗实验室");
@@ -39,6 +41,7 @@ public sealed class CombatLabTests
         game.Rest();
         Assert.Equal(3, DataBridge.GetWarehouseItemCountById(MaterialData.COMBAT_DATA_ID));
         Assert.True(game.Sees("1/3") && game.Sees("实验室等级：0"));
+        Assert.False(labDot.showRedDot);
 
         game.Tap("LevelUp");
         game.Rest();
