@@ -26,6 +26,8 @@ public abstract partial class InfoPanelBase : UIPanelBase
 
     public Button buyButton => m_BuyButton;
 
+    public Label countLabel => m_CountLabel;
+
     public InfoPanelBase SetData(ItemDataBase? itemData, ItemOperateMode operateMode)
     {
         (m_Data, m_OperateMode) = (itemData, operateMode);

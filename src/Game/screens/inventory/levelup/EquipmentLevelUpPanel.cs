@@ -36,6 +36,8 @@ public sealed partial class EquipmentLevelUpPanel : UIPanelBase
 
     public Button confirmButton => m_ConfrimBtn;
 
+    public ListView<EquipmentLevelUpItemData, EquipmentLevelUpBottomItem> gridView => m_EquipmentLevelUpGridView;
+
     public Button autoFillButton => m_AutoFillBtn;
 
     public EquipmentLevelUpPanel SetData(EquipmentDataBase equipment)
