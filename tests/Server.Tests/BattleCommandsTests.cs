@@ -69,4 +69,34 @@ public class BattleCommandsTests : ServerTest
             account.player.flags.edgeZoneProgressDict[EdgeZoneType.ColdArea][0] = ConfigLoader.GetColdAreaCount() + 1);
         player.Refused(new EdgeZoneFinishedRequest(EdgeZoneType.ColdArea, isWin: true));
     }
+
+    [Theory]
+    [InlineData(2, 20, false, "1 2 3")]
+    [InlineData(1, 10, false, "1 2")]
+    [InlineData(1, 10, true, "1 2 3")]
+    [InlineData(1, 2, false, "1")]
+    public void OnlyUnlockedSpeedsAreStoredAndTheStoredOneIsAnswered(int topChapter, int topLevel, bool coordinated, string allowed)
+    {
+        var player = NewPlayer(account =>
+        {
+            (account.player.topChapter, account.player.topLevel) = (topChapter, topLevel);
+            if (coordinated) account.player.flags.logisticsServiceRemainDaysDict[LogisticsServiceType.LogisticsCoordination] = 30;
+        });
+
+        var stored = new List<int>();
+        foreach (var speed in new[] { 0, 1, 2, 3, 4 })
+        {
+            var request = new ChangeBattleSpeedRequest(speed);
+            if (!allowed.Split(' ').Contains(speed.ToString()))
+            {
+                player.Refused(request);
+                continue;
+            }
+
+            Assert.Equal(speed, player.Ok<int>(request));
+            stored.Add(player.record.battleSpeed);
+        }
+
+        Assert.Equal(allowed, string.Join(' ', stored));
+    }
 }

@@ -58,6 +58,14 @@ public sealed class BattleCommands : Commands
         ]));
     }
 
+    public Reply ChangeBattleSpeed(ChangeBattleSpeedRequest request)
+    {
+        if (!BattleSpeedRules.IsAllowed(player, request.speed)) return Refuse("该速度尚未解锁");
+
+        player.battleSpeed = request.speed;
+        return Ok(player.battleSpeed);
+    }
+
     public Reply FinishEdgeZone(EdgeZoneFinishedRequest request)
     {
         if (!request.isWin) return Ok();

@@ -10,7 +10,7 @@ public static partial class ConfigLoader
     private static readonly Lazy<TableSet> s_Shipped =
         new(() => TableSet.InFolder(Path.Combine(ContentFolder.path, configRootPath)));
 
-    /// <summary>The tables without which there is no hub and no battle.</summary>
+    /// <summary>The tables without which there is no hub, no battle and no hero's strength.</summary>
     private static readonly Type[] s_EssentialTables =
     [
         typeof(WeaponData), typeof(ArmorData), typeof(OrnamentData), typeof(MaterialData), typeof(PropData),
@@ -21,7 +21,9 @@ public static partial class ConfigLoader
         typeof(MonsterSpecialConfig), typeof(InitWaveConfig), typeof(SkillConfig), typeof(TeamAdditionConfig),
         typeof(CommanderSkillConfig), typeof(CommanderConfig), typeof(BattleCommanderExpConfig), typeof(UnlockConfig),
         typeof(MainMissionConfig), typeof(DailyMissionConfig), typeof(WeeklyMissionConfig), typeof(AchievementConfig),
-        typeof(ActivityMissionRewardConfig), typeof(TipConfig),
+        typeof(ActivityMissionRewardConfig), typeof(TipConfig), typeof(ColdAreaConfig), typeof(TrainingConfig),
+        typeof(SpaceTimeIncreaseConfig), typeof(SpaceTimeIncreaseCostConfig), typeof(CombatLabLevelUpConfig),
+        typeof(CareerAdditionLevelUpConfig), typeof(LogisticsServiceConfig),
     ];
 
     private static readonly AsyncLocal<TableSet?> s_Substitute = new();

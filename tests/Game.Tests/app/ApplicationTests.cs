@@ -10,11 +10,18 @@ public class ApplicationTests
         game.StartShell();
         game.SignIn();
         game.AllowError("The network");
-        game.network.repliesToDrop = int.MaxValue;
-        var call = TcbUtil.CallAsync(s_AnyCall);
-        game.Until(() => UIBlocker.isBlocking, seconds: 0.1);
-        Assert.Equal("网络连接失败", game.Await(call).msg);
-        Assert.Equal((false, false), (UIBlocker.isBlocking, UIManager.IsPanelShow<MessageBox>()));
+
+        // The server goes away after it has carried the call out, or before the call reaches it.
+        Action[] cuts = [() => game.network.repliesToDrop = int.MaxValue, () => game.network.isDown = true];
+        foreach (var cut in cuts)
+        {
+            cut();
+            var call = TcbUtil.CallAsync(s_AnyCall);
+            game.Until(() => UIBlocker.isBlocking, seconds: 0.1);
+            Assert.Equal("网络连接失败", game.Await(call).msg);
+            Assert.Equal((false, false), (UIBlocker.isBlocking, UIManager.IsPanelShow<MessageBox>()));
+            (game.network.repliesToDrop, game.network.isDown) = (0, false);
+        }
     });
 
     [Fact]

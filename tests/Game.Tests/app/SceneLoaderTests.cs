@@ -41,5 +41,16 @@ public class SceneLoaderTests
         SceneLoader.LoadScene("Nowhere", showLoading: false);
         game.Until(() => !SceneLoader.isLoading);
         Assert.False(UIBlocker.isBlocking);
+
+        // A change that fails before it waits for the tasks drops them: the next one must not hang on them.
+        SceneLoader.AddTask(new TaskCompletionSource().Task);
+        Action<string> refuse = name => throw new InvalidOperationException($"Nowhere to preload {name}");
+        SceneLoader.onPreload += refuse;
+        SceneLoader.LoadScene(Scene.Home);
+        game.Until(() => !SceneLoader.isLoading);
+        SceneLoader.onPreload -= refuse;
+        SceneLoader.LoadScene(Scene.Home, () => events.Add("again"));
+        game.Until(() => !SceneLoader.isLoading);
+        Assert.Equal("again", events[^1]);
     });
 }

@@ -8,8 +8,11 @@ public sealed class ContentCheckTests
     [Theory]
     [InlineData("ItemCheck", "WeaponData", "\"id\":100102", "\"id\":100101", "WeaponData.json, row 2: repeats 100101")]
     [InlineData("ItemCheck", "WorkshopManufactureConfig", "403001", "403099", "row 1: there is no item 403099")]
+    [InlineData("ItemCheck", "WeaponData", "\"HitFX01\"", "\"HitFX09\"", "row 1: there is no Template \"HitFX09\"")]
     [InlineData("HeroCheck", "CharacterConfig", "506001", "505001", "CharacterConfig.json, row 6: needs")]
     [InlineData("HeroCheck", "CareerConfig", "\"primaryWeaponFilter\":0", "\"primaryWeaponFilter\":1", "row 1: needs row.")]
+    [InlineData("HeroCheck", "CareerConfig", "\"primaryWeaponFilter\":2", "\"primaryWeaponFilter\":4", "row 8: a shooting")]
+    [InlineData("HeroCheck", "CharacterPromotionConfig", "\"selfCount\":1}", "\"selfCount\":0}", "row 4: needs row is")]
     [InlineData("BattleCheck", "ColdAreaConfig", "\"wave\":2", "\"wave\":3", "row 2: should be wave 2 of area 1")]
     [InlineData("SkillCheck", "CharacterConfig", "\"personality\":4,\"skill\":7", "\"personality\":4,\"skill\":1", "HeavyStrikeSkill cannot be played with a weapon that plays Shoot")]
     [InlineData("SkillCheck", "CharacterConfig", "\"personality\":6,\"skill\":1,", "\"personality\":6,\"skill\":12,", "SniperShotSkill cannot be played with a weapon that plays Attack")]
@@ -21,6 +24,17 @@ public sealed class ContentCheckTests
         Assert.DoesNotContain(Problems(checkName, table, text => text), problem => problem.Contains(expected));
         Assert.Contains(Problems(checkName, table, text => text.Replace(from, to)), problem => problem.Contains(expected));
     }
+
+    /// <summary>A monster's figure decides how it attacks, so this needs the content mounted.</summary>
+    [Fact]
+    public void RefusesASkillThatAMonstersFigureCannotPlay() => Scenario.bare.Play(_ =>
+    {
+        const string Penguin = "\"personality\":21,\"skill\":7";
+        var refusal = "ElectromagneticHammerSkill cannot be played with a figure that shoots";
+        Assert.DoesNotContain(Problems("SkillCheck", "MonsterConfig", text => text), problem => problem.Contains(refusal));
+        var problems = Problems("SkillCheck", "MonsterConfig", text => text.Replace(Penguin, "\"personality\":21,\"skill\":37"));
+        Assert.Contains(problems, problem => problem.Contains("MonsterConfig.json, row 5: " + refusal));
+    });
 
     private static IReadOnlyList<string> Problems(string checkName, string table, Func<string, string> edit)
     {

@@ -54,4 +54,31 @@ public sealed class ClientUtilityTests
         game.Await(MonsterFactory.PreloadAsync());
         Assert.Null(MonsterFactory.Spawn(monsterId: 0, root));
     });
+
+    [Fact]
+    public void ADamagedInstallationNamesItsTablesAndOffersOnlyToQuit() => Scenario.bare.Play(game =>
+    {
+        var logged = new List<string>();
+        ConfigLoader.tables = new TableSet(name => name switch
+        {
+            nameof(TipConfig) => "[{\"tip\": "u8.ToArray(),
+            nameof(CombatLabLevelUpConfig) => null,
+            _ => Shipped(name),
+        })
+        { logError = logged.Add };
+        game.AllowError(nameof(TipConfig));
+
+        game.host.Start();
+
+        game.Until("无法启动");
+        Assert.True(game.Sees(nameof(TipConfig)) && game.Sees(nameof(CombatLabLevelUpConfig)));
+        Assert.Contains("配置表[TipConfig]加载失败", logged);
+        game.Tap("退出游戏");
+        Assert.True(Platform.current.isQuitRequested);
+
+        static byte[]? Shipped(string name) =>
+            Path.Combine(ContentFolder.path, ConfigLoader.configRootPath, $"{name}.json") is var path && File.Exists(path)
+                ? File.ReadAllBytes(path)
+                : null;
+    });
 }

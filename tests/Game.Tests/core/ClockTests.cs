@@ -61,6 +61,28 @@ public sealed class ClockTests
     });
 
     [Fact]
+    public void TwoTicksWithinTheSecondOfAnActionRunItOnce() => Scenario.bare.Play(game =>
+    {
+        game.SignIn();
+        game.Until(() => ClockNow().Millisecond is >= 200 and < 600);
+        var now = ClockNow();
+        var due = TimeSpan.FromSeconds(Math.Floor(now.TimeOfDay.TotalSeconds) + 2);
+        var runs = 0;
+        TimeManager.AddTimeAction(new TimeAction(TimeSpan.FromTicks(due.Ticks % TimeSpan.TicksPerDay), () => runs++));
+        TimeManager.Run();
+
+        game.Wait(2.1);
+        Assert.Equal(1, runs);
+
+        // The clock is set back, so that the next tick falls within the same second once more.
+        game.Clock(-(now.Millisecond / 1000.0 + 0.5));
+        game.Wait(1);
+        Assert.Equal(1, runs);
+
+        static DateTime ClockNow() => WallClock.utcNow.UtcDateTime + ResetRules.CLOCK_OFFSET;
+    });
+
+    [Fact]
     public void TimersRunInRealTimeUpToTheIdleCapAndStopAtHome() => Scenario.Play(game =>
     {
         game.Begin(account => account.SetOfflineSeconds(28790));

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using SkiaSharp;
+using static Frostline.Game.Tests.RealMouse;
 
 namespace Frostline.Game.Tests;
 
@@ -37,7 +37,7 @@ public class WindowTests
         (Scenario.bare.With("--window", $"--Window:Renderer={renderer}") with { display = display.name }).Play(game =>
         {
             var scene = SampleScene.Show();
-            Xdotool(game, "search --sync --name Frostline windowmove 0 0 windowfocus --sync");
+            Focus(game);
             Assert.Equal(renderer == "Auto", game.window!.usesOpenGl);
             using (var drawnUnseen = SKBitmap.Decode(unseen)) AssertShows(game, screen, drawnUnseen);
             using var before = Shown(game, screen, scale: 1);
@@ -92,20 +92,6 @@ public class WindowTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         Loop();
         return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    private static string PixelOf(Driver game, string target, float scale)
-    {
-        var pixel = Stage.CanvasToPicture(game.Find(target).canvasRect.center) * scale;
-        return $"{pixel.X:0} {pixel.Y:0}";
-    }
-
-    private static void Xdotool(Driver game, string command)
-    {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", command) { Environment = { ["LC_ALL"] = "C.UTF-8" } })!;
-        while (!process.WaitForExit(milliseconds: 2)) game.window!.PollEvents();
-        Assert.Equal(0, process.ExitCode);
-        game.Frames(10);
     }
 
     /// <summary>A picture that was stretched instead of drawn at this size would differ along every edge.</summary>

@@ -5,7 +5,8 @@ public sealed class FastExploreTests
     [Fact]
     public void FourExploresADayTheFirstFreeTheRestForBadges() => Scenario.Play(game =>
     {
-        game.Begin(account => account.player.snowFoxBadge = 1000);
+        // At the top level, so that the commander experience of the explores levels nobody up and pays no badges.
+        game.Begin(account => (account.player.snowFoxBadge, account.player.commanderLevel) = (1000, CommanderRules.MaxLevel));
         var campaign = game.Open<BattleEntrancePanel>();
         game.Tap("快速探索");
         game.Rest();
@@ -18,7 +19,7 @@ public sealed class FastExploreTests
             Assert.Equal(cost, explore.currentCost);
             game.Tap(explore.confirmButton);
             game.Rest();
-            game.Tap("确认");
+            game.Tap("Claim");
             game.Rest();
             Assert.Equal(badges, GameData.current.snowFoxBadge);
         }

@@ -72,19 +72,23 @@ public sealed class RangedSkillFaultTests
         game.Frames(2);
         var shadow = flyer.animator.skeletonGraphic.node.parent!.Find(FigureViews.ShadowName)!;
         var (shadowStart, critical) = (shadow.position, flyer.attribute.cri);
-        var rose = false;
-        FrameEvents.LateUpdates(flyer).Subscribe(_ => rose |= flyer.moveableTransform.anchoredPosition.Y > 1);
+        var (rose, burned) = (false, false);
+        FrameEvents.LateUpdates(flyer).Subscribe(_ =>
+        {
+            rose |= flyer.moveableTransform.anchoredPosition.Y > 1;
+            burned |= Exhausts(flyer).Count > 0;
+        });
         rig.Red().OnInjured += (_, _) => throw new InvalidOperationException("grounded");
 
         rig.Cast(flyer, skill);
         game.Wait(1);
-        Assert.True(rose);
+        Assert.True(rose && burned);
         Assert.Equal(Vector2.Zero, flyer.moveableTransform.anchoredPosition);
         Assert.Equal(shadowStart, shadow.position);
         Assert.Equal(critical, flyer.attribute.cri);
         Assert.Equal(flyer.initFaceDirection, flyer.faceDirection);
-        Assert.Empty(ActiveEffects(rig, "EjectorFX"));
-        Assert.Empty(ActiveEffects(rig, "TrailFX"));
+        Assert.Empty(Exhausts(flyer));
+        Assert.DoesNotContain(flyer.moveableTransform.children, effect => effect.activeSelf && effect.name == "TrailFX");
     });
 
     [Fact]
@@ -104,6 +108,7 @@ public sealed class RangedSkillFaultTests
         game.Frames(2);
         Assert.Equal(Vector2.Zero, reused.moveableTransform.anchoredPosition);
         Assert.Equal(reused.characterData!.attribute.cri, reused.attribute.cri);
+        Assert.Empty(Exhausts(reused));
     });
 
     [Fact]
@@ -130,6 +135,10 @@ public sealed class RangedSkillFaultTests
 
     private static BattleRig Stage(Driver game, Career line, params int[] monsters) =>
         new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(line)).Monsters(monsters).WithStats();
+
+    /// <summary>The exhaust rides on the figure, not in the battle's effect layer.</summary>
+    private static List<Node> Exhausts(BattleUnit flyer) =>
+        [.. flyer.moveableTransform.children.Where(effect => effect.activeSelf && effect.name == "EjectorFX")];
 
     private static void SetValues(SkillType skill, params int[] values) => SkillFactory.FindConfig(skill)!.values = values;
 

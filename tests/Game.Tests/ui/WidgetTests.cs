@@ -74,6 +74,18 @@ public class WidgetTests
             game.Type(typed);
             Assert.Equal(kept, field.text);
         }
+
+        // The filter itself takes a pair whole, also where a caller hands it one half at a time.
+        var validator = new UsernameValidator();
+        (string input, char added, bool accepted)[] halves =
+        [
+            ("一二三四五", '\uD83D', false),
+            ("一二三四", '\uD83D', true),
+            ("一二三四\uD83D", '\uDE00', true),
+            ("一二三四", '\uDE00', false),
+        ];
+        foreach (var (input, added, accepted) in halves)
+            Assert.Equal(accepted ? added : '\0', validator.OnValidateInput(input, input.Length, added));
     });
 
     [Fact]

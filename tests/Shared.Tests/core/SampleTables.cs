@@ -70,6 +70,8 @@ public abstract class SampleTables
         [nameof(MainMissionConfig)] = "[{type: 2, missionParams: [9]}, {type: 1, missionParams: [2, 6]}]",
         [nameof(DailyMissionConfig)] = "[{type: 8, missionParams: [3]}, {type: 8, missionParams: [5]}]",
         [nameof(WeeklyMissionConfig)] = "[{type: 0, missionParams: [1]}, {type: 8, missionParams: [20]}]",
+        [nameof(CommanderConfig)] = $"[{string.Join(',', Enumerable.Range(1, 10).Select(level =>
+            $"{{level: {level}, exp: {10 * (level - 1)}, rewards: [{{rewardType: 1, count: {level}}}]}}"))}]",
         [nameof(UnlockConfig)] = "[{unlockType: 3, chapter: 3, level: 5}]",
         [nameof(ColdAreaConfig)] =
             "[{index: 1, wave: 1}, {wave: 2, level: 7}, {index: 2, wave: 1}, {wave: 2}, {wave: 3, level: 9}]",

@@ -9,7 +9,7 @@ public sealed class BattleGallery : IGallerySheet
     public string name => "battle";
 
     /// <summary>Six heroes of different lines against six monsters that can stand up to them.</summary>
-    public static BattleRig StageSixAgainstSix(Driver game, int variant = 0)
+    public static BattleRig StageSixAgainstSix(Driver game, int variant = 0, BattleFieldType field = BattleFieldType.MainBattlefield)
     {
         Career[][] choices =
         [
@@ -17,7 +17,7 @@ public sealed class BattleGallery : IGallerySheet
             [Career.Gunner, Career.Missileer], [Career.Medic, Career.Android], [Career.Aviator, Career.Android],
         ];
         var monsters = MonsterFactory.monsterConfigs.Select(row => row.id).ToList();
-        var rig = new BattleRig(game)
+        var rig = new BattleRig(game, field)
             .Heroes(UnitForce.Blue, [.. choices.Select(lines => BattleRig.Hero(lines[variant % lines.Length], HeroRarity, HeroLevel))])
             .Monsters([.. choices.Select((_, slot) => monsters[(variant * choices.Length + slot) % monsters.Count])]);
         foreach (var monster in rig.executer.redTeam) BattleRig.SetStats(monster, rig.Blue(monster.index).characterData!.attribute);

@@ -73,6 +73,7 @@ internal sealed class BattleCheck : IContentCheck
         }
 
         report.Covers((CommanderSkillConfig row) => row.skillType, Enum.GetValues<CommanderSkillType>());
+        report.At("texts").Term("指挥官能量不足提示", 1);
         foreach (var (row, at) in report.Rows<CommanderSkillConfig>())
         {
             var parameters = row.skillType == CommanderSkillType.GroupWeakenSkill ? 2 : 1;

@@ -6,6 +6,7 @@ internal sealed class HeroCheck : IContentCheck
     private const int TopLevel = 240;
     private const int TopBaseRarity = 4;
     private const int CareerTiers = 3;
+    private const int MaxNormalRarity = GameDefine.MAX_NORMAL_MEMBER_RARITY;
 
     public void Run(CheckReport report)
     {
@@ -27,6 +28,14 @@ internal sealed class HeroCheck : IContentCheck
             at.Require(GameDefine.BASE_CAREERS.Contains(row.baseCareer));
             at.Require(row.baseAttribute is { hp: > 0, speed: > 0, criDamage: >= 100 });
             at.Require(row.defaultPrimaryWeaponData is { attackAnimation: not AnimationType.Idle });
+
+            // A line that fires from a magazine stands back from the enemy, so its main weapon must shoot.
+            if (BattleBehaviourBase.Create(row.baseCareer) is BB_ReloadBase)
+            {
+                var shot = row.defaultPrimaryWeaponData?.attackAnimation;
+                at.Require(shot is AnimationType.Shoot or AnimationType.DoubleShoot, "a shooting line needs a gun in its hand");
+            }
+
             at.Require(Enum.IsDefined(row.preCareer) == (row.career != row.baseCareer), "only advanced careers have a preCareer");
             if (row.career != row.baseCareer) continue;
 
@@ -77,6 +86,10 @@ internal sealed class HeroCheck : IContentCheck
 
             // Fast promotion takes its materials from heroes who could be promoted themselves.
             if (row.rarity <= TopBaseRarity) at.Require(row.needRarity == row.rarity);
+
+            // Heroes of three base stars end at five: only copies of themselves lift them, or the red dot would call
+            // them promotable.
+            if (row.rarity == MaxNormalRarity) at.Require(row is { needRarity: MaxNormalRarity, selfCount: >= 1 });
         }
     }
 }

@@ -48,15 +48,18 @@ internal sealed class ItemCheck : IContentCheck
         foreach (var (weapon, at) in report.Rows<WeaponData>())
         {
             at.Require(weapon is { spritePath.Length: > 0, bonePoint.Length: > 0, effects.hit.Length: > 0 });
+            var effects = weapon.effects;
+            foreach (var effect in new[] { effects?.use, effects?.bullet, effects?.hit, effects?.criHit })
+            {
+                if (!string.IsNullOrEmpty(effect)) at.Asset<Template>(effect);
+            }
         }
     }
 
     private static void CheckMaterialsAndProps(CheckReport report)
     {
-        foreach (var constant in typeof(MaterialData).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            if (constant.GetValue(null) is int id and > IdsPerType) report.Table<MaterialData>().Item(id);
-        }
+        RequireNamedItems<MaterialData>(report);
+        RequireNamedItems<PropData>(report);
 
         foreach (var kind in Enum.GetValues<PropType>().Except(ConfigLoader.propConfigs.Select(prop => prop.propType)))
         {
@@ -70,6 +73,15 @@ internal sealed class ItemCheck : IContentCheck
             {
                 at.Require(CharacterFactory.characterConfigs.Count(hero => hero.propId == prop.id) == 1, "needs one owner");
             }
+        }
+    }
+
+    /// <summary>Every item id that the code names has a row.</summary>
+    private static void RequireNamedItems<T>(CheckReport report)
+    {
+        foreach (var constant in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (constant.GetValue(null) is int id and > IdsPerType) report.Table<T>().Item(id);
         }
     }
 

@@ -28,6 +28,7 @@ internal sealed class ProgressCheck : IContentCheck
         report.Unique((UnlockConfig row) => row.unlockType);
         foreach (var (row, at) in report.Rows<UnlockConfig>()) at.Stage(row.chapter, row.level);
         report.At("texts").Term("通关X-X解锁", 2);
+        for (var chapter = 1; chapter <= GameDefine.TOTAL_CHAPTER_COUNT; chapter++) report.At("texts").Term($"章节名{chapter}");
 
         report.Counts((CommanderConfig row) => row.level, 1, TopCommanderLevel);
         report.Table<CommanderConfig>().Require(ConfigLoader.commanderConfigs.Sum(row => (long)row.exp) <= int.MaxValue);

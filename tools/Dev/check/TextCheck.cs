@@ -1,6 +1,6 @@
 namespace Frostline.Dev;
 
-/// <summary>The banned words leave the chat's own mark-up alone, and no loading tip is empty.</summary>
+/// <summary>The banned words leave the chat's own mark-up alone, and the loading screen has tips, none of them empty.</summary>
 internal sealed class TextCheck : IContentCheck
 {
     private static readonly string[] s_MarkUp = ["link", "color", "sprite"];
@@ -15,6 +15,7 @@ internal sealed class TextCheck : IContentCheck
             at.Require(!word.All(char.IsAsciiHexDigit) && !s_MarkUp.Any(tag => tag.Contains(word)), "matches chat mark-up");
         }
 
+        report.Table<TipConfig>().Require(ConfigLoader.Rows<TipConfig>().Any(), "has no tip for the loading screen");
         foreach (var (row, at) in report.Rows<TipConfig>()) at.Require(row.tip is { Length: > 0 });
     }
 }

@@ -1,27 +1,212 @@
 namespace Frostline.Game;
 
-/// <summary>The hub.</summary>
+/// <summary>The hub: the base and the field, the top bar, the feature buttons and the five bottom tabs.</summary>
 public sealed partial class MainViewPanel : UIPanelBase
 {
+    private static MainViewPanel? s_Instance;
+
+    private readonly List<MainViewItem> m_MainViewItems = [];
+    private ProtobufWebSocketClient? m_Client;
+
     public override UILayer layer => UILayer.Fixed;
 
     public override AnimationType animationType => AnimationType.None;
 
-    // TODO: refresh the lockable buttons, the maps and the red dots.
+    protected override string? audioOnShow => null;
+
+    protected override string? audioOnHide => null;
+
+    /// <summary>The live hub, if there is one.</summary>
+    public static MainViewPanel? instance => s_Instance;
+
+    public static void SwitchToPage(MainViewPageType pageType) => s_Instance?.SelectPage(pageType);
+
+    /// <summary>Selects the tab that hosts the panel, or opens the panel over the base.</summary>
+    public static void SwitchToPage(string? attachedPanelName)
+    {
+        if (s_Instance == null || string.IsNullOrEmpty(attachedPanelName)) return;
+
+        var pageType = attachedPanelName switch
+        {
+            MemberPanelName => MainViewPageType.Member,
+            BattlePanelName => MainViewPageType.Battle,
+            MissionPanelName => MainViewPageType.Mission,
+            _ => MainViewPageType.Base,
+        };
+        if (pageType == MainViewPageType.Base) ShowPanelOnClick.Open(attachedPanelName);
+        s_Instance.SelectPage(pageType);
+    }
+
+    /// <summary>The guide freezes the tabs with this.</summary>
+    public static void SetMenuSwitchable(bool switchable) => s_Instance?.m_SwitchableBlockObject.SetActive(!switchable);
+
+    public static void SetMapScrollable(bool scrollable)
+    {
+        if (s_Instance != null) s_Instance.m_MainMap.scrollRect.enabled = scrollable;
+    }
+
+    public static void ScrollToBuilding(string buildingName, bool useTween, float tweenDuration) =>
+        s_Instance?.m_MainMap.ScrollToBuilding(buildingName, useTween, tweenDuration);
+
+    /// <summary>Draws the guide's markers above the screens that have opened over the hub since.</summary>
+    public static void RefreshGuideLayer() => s_Instance?.m_GuideTransform.BringToFront();
+
     public void CheckUnlock()
     {
+        m_QuestsLUIItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.TargetMission);
+        m_ManualLUIItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.CommanderManual);
+        m_ResearchLUIItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.Institute);
+        foreach (var item in m_MainViewItems) item.isLocked = !HostsPanel(item.targetPageType);
+        m_MainMap.CheckUnlock();
+        m_FieldMap.CheckUnlock();
+        RefreshRedDot();
     }
 
-    // TODO: select the tab that hosts the panel, or show the panel over the home tab.
-    public static void SwitchToPage(string attachedPanelName)
+    /// <summary>The first-recharge button stays until its gift has been taken.</summary>
+    public void FirstRechargeGiftReceivedCheck()
+    {
+        var flags = GameData.current.flags;
+        m_FirstRechargeUIItem.node.SetActive(!flags.firstRechargeGiftReceived);
+        m_FirstRechargeUIItem.showRedDot = flags.firstRecharge && !flags.firstRechargeGiftReceived;
+    }
+
+    /// <summary>Takes the guide's markers away, for screens that open over the hub.</summary>
+    public void HideGuides()
+    {
+        foreach (var child in m_GuideTransform.children) child.SetActive(false);
+    }
+
+    protected override void OnAwake()
+    {
+        s_Instance = this;
+        foreach (var item in m_MainViewItemContainer.GetAllInChildren<MainViewItem>(includeInactive: true))
+        {
+            m_MainViewItems.Add(item);
+            item.toggle!.group = m_TabGroup;
+            item.onStateChanged += (changed, isOn) => OnItemStateChanged(changed, isOn).Forget();
+        }
+
+        m_MainMissonPartController.Hide();
+        MissionManager.OnMissionStateChanged += OnMissionSateChanged;
+        AchievementManager.OnStatChanged += OnStatChanged;
+        LinkBaseRedDots();
+
+        m_QuestsLUIItem.SetLockedInfo(UnlockManager.GetUnlockDescription(UnlockType.TargetMission));
+        m_ManualLUIItem.SetLockedInfo(UnlockManager.GetUnlockDescription(UnlockType.CommanderManual));
+        m_ResearchLUIItem.SetLockedInfo(UnlockManager.GetUnlockDescription(UnlockType.Institute));
+        foreach (var item in m_MainViewItems) item.SetLockedInfo("暂未开放".Translate());
+
+        m_Client = ProtobufWebSocketClient.main;
+        m_Client.OnProtobufMessageReceived += OnProtobufMessageReceived;
+        PayManager.OnPayEnded += OnPayEnded;
+        UIManager.ShowAsync<ChatPanel>(blockEvent: false).Forget();
+    }
+
+    protected override void Start()
+    {
+        DataBridge.itemDataNotifier.Subscribe(_ => RefreshMemberRedDot()).AddTo(this);
+        DataBridge.battleTeamNotifier.Subscribe(_ => RefreshMemberRedDot()).AddTo(this);
+        m_MainViewItems.Find(item => item.targetPageType == MainViewPageType.Base)?.toggle?.isOn = true;
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        CheckUnlock();
+        FirstRechargeGiftReceivedCheck();
+        OnMissionSateChanged(MissionRaceType.Main);
+        LiftGuideLayerAsync().Forget();
+    }
+
+    protected override void OnEnable() => m_GuideTransform.SetActive(true);
+
+    protected override void OnDisable() => m_GuideTransform.SetActive(false);
+
+    protected override void Update()
+    {
+        if (!ApplicationManager.GetCancelButtonDown() || UIManager.Hide<MessageBox>() != null) return;
+
+        MessageBox.Show("返回主界面".Translate(), "返回主界面提示".Translate(), () => SceneLoader.LoadScene(Scene.Home));
+    }
+
+    protected override void OnDestroy()
+    {
+        PayManager.OnPayEnded -= OnPayEnded;
+        if (m_Client != null) m_Client.OnProtobufMessageReceived -= OnProtobufMessageReceived;
+        MissionManager.OnMissionStateChanged -= OnMissionSateChanged;
+        AchievementManager.OnStatChanged -= OnStatChanged;
+        if (s_Instance == this) s_Instance = null;
+        if (!m_GuideTransform.isDestroyed) m_GuideTransform.Destroy();
+    }
+
+    /// <summary>The guide's markers point at the screens that open over the hub too, so they live with those screens.</summary>
+    private async Task LiftGuideLayerAsync()
+    {
+        await Wait.NextFrame(destroyToken);
+        if (UIManager.GetLayerRectTransform(UILayer.Normal) is { } normal) m_GuideTransform.SetParent(normal, keepWorldPose: true);
+    }
+
+    private void SelectPage(MainViewPageType pageType)
+    {
+        if (m_MainViewItems.Find(item => item.targetPageType == pageType) is not { toggle: { } toggle } item) return;
+
+        // A tab whose screen is still to come explains itself instead of opening nothing.
+        if (item.isLocked) HintMessagePanel.Show("暂未开放".Translate());
+        else toggle.isOn = true;
+    }
+
+    private async Task OnItemStateChanged(MainViewItem item, bool isOn)
+    {
+        switch (item.targetPageType)
+        {
+            case MainViewPageType.Base:
+                foreach (var baseOnly in m_BaseOnlyObjects) baseOnly.SetActive(isOn);
+                m_MainMap.node.SetActive(isOn);
+                break;
+            case MainViewPageType.Field:
+                m_FieldMap.node.SetActive(isOn);
+                break;
+            default:
+                await ShowOrHideAsync(s_PagePanels[item.targetPageType], isOn);
+                break;
+        }
+
+        // TODO: collapse the chat window (its expandStatus becomes None) once it can expand.
+    }
+
+    private static async Task ShowOrHideAsync(string panelName, bool isOn)
+    {
+        if (!ShowPanelOnClick.Exists(panelName)) return;
+
+        if (isOn) await UIManager.ShowAsync(panelName);
+        else UIManager.Hide(panelName);
+    }
+
+    private static bool HostsPanel(MainViewPageType pageType) =>
+        !s_PagePanels.TryGetValue(pageType, out var panelName) || ShowPanelOnClick.Exists(panelName);
+
+    private void OnMissionSateChanged(MissionRaceType raceType)
+    {
+        if (raceType == MissionRaceType.Main)
+        {
+            if (MissionManager.GetCurrentMainMissionConfig() is not { } mission)
+            {
+                m_MainMissonPartController.Hide();
+                return;
+            }
+
+            m_MainMissonPartController.Show();
+            m_MainMissonPartController.SetState(MissionManager.CheckMissionFinished(MissionRaceType.Main))
+                .SetMissionContent(MissionManager.GetMissionDescription(mission));
+        }
+        else
+        {
+            RefreshQuestRedDot();
+        }
+    }
+
+    // TODO: refresh the missions panel's target page once that panel exists.
+    private void OnStatChanged()
     {
     }
-
-    // TODO: refresh every red dot, and the promotion dot at each report of DataBridge.characterDataNotifier.
-    public static void RefreshRedDot()
-    {
-    }
-
-    // TODO: maps, top bar, tabs and feature buttons.
-    protected override Node Layout() => Stack(Backdrop("Loading_Base"));
 }

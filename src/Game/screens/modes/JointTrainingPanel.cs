@@ -7,6 +7,9 @@ public sealed partial class JointTrainingPanel : UISubPanelBase
     public static ArenaPlayerData? previousSelfPlayerData { get; set; }
     public static int opponentIndex { get; set; }
 
+    // TODO: the rewards of the last challenge, from its reply.
+    public static List<Reward>? challengeRewards { get; set; }
+
     // TODO: report the result and update the snapshots.
     public Task FinishBattleAsync(bool isWin) => Task.CompletedTask;
 

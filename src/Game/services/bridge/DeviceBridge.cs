@@ -51,7 +51,10 @@ public static class DeviceBridge
             reachability = isAvailable ? NetworkReachability.ViaLocalNetwork : NetworkReachability.NotReachable;
 
         Set(NetworkInterface.GetIsNetworkAvailable());
-        NetworkChange.NetworkAvailabilityChanged += (_, change) => Set(change.IsAvailable);
+
+        // The system tells of a change on a thread of its own; the watch reads it on the main thread.
+        var stage = Stage.current;
+        NetworkChange.NetworkAvailabilityChanged += (_, change) => stage.Post(() => Set(change.IsAvailable));
     }
 
     public static void TouchKeyboardWindow(Vector2 canvasPoint) => OnKeyboardWindowTouched?.Invoke(canvasPoint);

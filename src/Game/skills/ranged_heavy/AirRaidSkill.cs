@@ -14,15 +14,8 @@ public sealed class AirRaidSkill : BombingRunSkill
         user.battleExecuter.SpawnEffect(effects.use, muzzle, Ballistics.FLASH_LIFETIME);
         if (user.battleExecuter.SpawnEffect(effects.bullet, muzzle) is not { } bullet) return;
 
-        try
-        {
-            await user.Animate(bullet.TweenPosition(hitPos, BULLET_SPEED).BySpeed().Eased(Ease.Linear));
-            user.battleExecuter.ShakeScreen(0.1f, strength: 5, vibrato: 20);
-        }
-        finally
-        {
-            EffectFactory.Despawn(bullet);
-        }
+        await Ballistics.FlyAsync(user, bullet, hitPos, BULLET_SPEED);
+        user.battleExecuter.ShakeScreen(0.1f, strength: 5, vibrato: 20);
     }
 
     public override async Task ShootTarget(BattleUnit user, BattleUnit target)

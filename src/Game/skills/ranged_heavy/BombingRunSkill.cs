@@ -27,7 +27,7 @@ public abstract class BombingRunSkill : SkillBase
         var executer = user.battleExecuter;
         for (var lane = 0; lane < BattleExecuter.LANE_COUNT; lane++)
         {
-            var unit = executer.allUnits.Find(unit => unit.location == (column, lane) && !unit.isDead);
+            var unit = executer.LivingUnitAt(column, lane);
             var anchor = executer.CellPosition(column, lane);
             user.AimAndShoot(anchor);
             await user.animator.WaitForShoot();

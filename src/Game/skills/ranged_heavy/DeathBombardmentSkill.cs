@@ -4,7 +4,7 @@ namespace Frostline.Game;
 public sealed class DeathBombardmentSkill : MissileRunSkill
 {
     protected override float missileSpeed => 25;
-    protected override (float duration, float strength, int vibrato) shake => (0.4f, 12, 12);
+    protected override Shake shake => new(0.4f, 12, 12);
     protected override DamageType attackType => damageType;
 
     protected override async Task OnExecute(BattleUnit user)

@@ -7,7 +7,7 @@ public sealed class DivineBombardmentSkill : MissileRunSkill
     private const float CLIMB = 2;
 
     protected override float missileSpeed => 10;
-    protected override (float duration, float strength, int vibrato) shake => (0.4f, 15, 15);
+    protected override Shake shake => new(0.4f, 15, 15);
     protected override DamageType attackType => DamageType.Physical;
 
     protected override async Task OnExecute(BattleUnit user)

@@ -10,7 +10,7 @@ public sealed class ElectricHackSkill : EngineerStrikeSkill
 
     protected override bool isAttackDescribedFirst => false;
     protected override bool isAimedBeforeDash => true;
-    protected override (float duration, float strength, int vibrato) shake => (0.3f, 10, 10);
+    protected override Shake shake => new(0.3f, 10, 10);
     protected override int finalMs => 100;
 
     public override void RefreshValues()

@@ -11,7 +11,7 @@ public sealed class ElectromagneticHammerSkill : EngineerStrikeSkill
 
     protected override bool isAttackDescribedFirst => true;
     protected override bool isAimedBeforeDash => false;
-    protected override (float duration, float strength, int vibrato) shake => (0.2f, 7, 15);
+    protected override Shake shake => new(0.2f, 7, 15);
     protected override int finalMs => 0;
 
     public override void RefreshValues()

@@ -16,7 +16,7 @@ public abstract class EngineerStrikeSkill : SkillBase
     /// <summary>The point of the blow is read before the dash, or where the target stands once the user is there.</summary>
     protected abstract bool isAimedBeforeDash { get; }
 
-    protected abstract (float duration, float strength, int vibrato) shake { get; }
+    protected abstract Shake shake { get; }
 
     protected abstract int finalMs { get; }
 
@@ -34,13 +34,12 @@ public abstract class EngineerStrikeSkill : SkillBase
         await user.MoveTo(target);
         if (!isAimedBeforeDash) hitPosition = target.GetHitPosition();
 
-        user.Play(user.attackAnimation);
-        await user.animator.WaitForAttack();
+        await Melee.SwingAsync(user);
         await PlayEffectsAsync(user, hitPosition);
         if (!isAttackDescribedFirst) attack = DescribeAttack();
 
         var damage = attack.Roll(user, target);
-        user.battleExecuter.ShakeScreen(shake.duration, shake.strength, shake.vibrato);
+        shake.Play(user.battleExecuter);
         await target.ApplyDamage(damage);
         await AfterDamageAsync(user, target, damage);
         await user.Return();

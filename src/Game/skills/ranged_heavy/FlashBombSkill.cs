@@ -35,8 +35,7 @@ public sealed class FlashBombSkill : SkillBase
         var executer = user.battleExecuter;
         var explosion = executer.CellPosition(targets[0].location.x, 1);
         await user.Cast();
-        user.Play(user.attackAnimation);
-        await user.animator.WaitForAttack();
+        await Melee.SwingAsync(user);
 
         // The arc keeps to the thrower while the bomb flies, wherever the figure stands.
         if (executer.SpawnEffect(FLASH_BOMB_FX, user.GetAttackPosition()) is { } bomb)

@@ -4,7 +4,7 @@ namespace Frostline.Game;
 public sealed class MissileIncomingSkill : NukeSkill
 {
     protected override DamageType attackType => DamageType.Physical;
-    protected override (float duration, float strength, int vibrato) shake => (1.5f, 30, 30);
+    protected override Shake shake => new(1.5f, 30, 30);
     protected override int afterDamageMs => 600;
     protected override int finalMs => 200;
 }

@@ -11,7 +11,7 @@ public abstract class MissileRunSkill : BombingRunSkill
 
     protected abstract float missileSpeed { get; }
 
-    protected abstract (float duration, float strength, int vibrato) shake { get; }
+    protected abstract Shake shake { get; }
 
     protected abstract DamageType attackType { get; }
 
@@ -32,7 +32,7 @@ public abstract class MissileRunSkill : BombingRunSkill
         }
 
         executer.SpawnEffect(DEATH_GOD_EXPLOSION_FX, hitPos, 2);
-        executer.ShakeScreen(shake.duration, shake.strength, shake.vibrato);
+        shake.Play(executer);
     }
 
     public override async Task ShootTarget(BattleUnit user, BattleUnit target)

@@ -18,8 +18,8 @@ public abstract class NukeSkill : SkillBase
 
     protected abstract DamageType attackType { get; }
 
-    /// <summary>The shake after the explosion: seconds, strength and vibrato.</summary>
-    protected abstract (float duration, float strength, int vibrato) shake { get; }
+    /// <summary>The shake after the explosion.</summary>
+    protected abstract Shake shake { get; }
 
     protected abstract int afterDamageMs { get; }
 
@@ -54,7 +54,7 @@ public abstract class NukeSkill : SkillBase
 
         executer.SpawnEffect(NUKE_EXPLOSION_FX, explosion, 2.5f);
         await user.Delay(200);
-        executer.ShakeScreen(shake.duration, shake.strength, shake.vibrato);
+        shake.Play(executer);
         await user.Delay(200);
         await targets.StartAllAwaitLast(target => target.ApplyDamage(attack.Roll(user, target)));
         await user.Delay(afterDamageMs);

@@ -4,7 +4,7 @@ namespace Frostline.Game;
 public sealed class SanctionSkill : NukeSkill
 {
     protected override DamageType attackType => damageType;
-    protected override (float duration, float strength, int vibrato) shake => (1.2f, 20, 30);
+    protected override Shake shake => new(1.2f, 20, 30);
     protected override int afterDamageMs => 500;
     protected override int finalMs => 100;
 

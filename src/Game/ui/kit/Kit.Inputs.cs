@@ -16,6 +16,9 @@ public static partial class Kit
         return toggle;
     }
 
+    /// <summary>Makes anything a toggle that a tap turns on and off, with the shared sounds and looks.</summary>
+    public static Toggle Switchable(this SceneObject target) => target.node.Add(new Toggle()).WithFeel(target.node);
+
     public static Switch OnOffSwitch(Action<bool>? onChanged = null, bool isOn = false)
     {
         var light = Stretched("Switch_Fill").Fill();

@@ -71,7 +71,7 @@ public static partial class Kit
     /// <summary>Darkens the card or cell that it is a child of, under a padlock and an optional reason.</summary>
     public static Node LockOverlay(Label? reason = null) =>
         Column(Space.xs, Picture("Mark_Lock", 48), reason?.Centered()).Justified(Justify.Center)
-            .Framed("Frame_Round", Theme.scrim.WithAlpha(reason == null ? 0.62f : 0.82f)).Fill().Named(LockableUIItem.LockName);
+            .Framed("Frame_Round", Theme.scrim.WithAlpha(reason == null ? 0.62f : 0.92f)).Fill().Named(LockableUIItem.LockName);
 
     /// <summary>Darkens the cell that it is a child of, under a tick. Inactive at first.</summary>
     public static Node GotMark() =>

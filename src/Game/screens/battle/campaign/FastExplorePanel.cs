@@ -104,17 +104,7 @@ public sealed class FastExplorePanel : UISubPanelBase
         MissionManager.ModifyMission(MissionType.FastExplores, 1);
     }
 
-    // TODO: hand the collection to BattleRewardDisplayPanel with its upload on close, once that panel lands.
-    private async Task ShowRewardsAsync()
-    {
-        if (await RewardPanel.ShowAsync(m_RewardCollection.ToRewards()) is not { } panel) return;
-
-        panel.OnHideStarted(() => UploadAsync().Forget());
-    }
-
-    private async Task UploadAsync()
-    {
-        var (succeeded, message) = await m_RewardCollection.ApplyAsync(triggerEvent: true);
-        if (!succeeded && message != null) HintMessagePanel.Show(message, HintLevel.Error);
-    }
+    /// <summary>The rolls are claimed as the panel closes; what fails to arrive stays for the next claim.</summary>
+    private async Task ShowRewardsAsync() =>
+        (await UIManager.ShowAsync<BattleRewardDisplayPanel>())?.SetRewardCollection(m_RewardCollection, autoUpload: true);
 }

@@ -1,0 +1,110 @@
+namespace Frostline.Game;
+
+/// <summary>The base: a wide picture of the station with its buildings, scrolled sideways, and the main team about.</summary>
+public sealed partial class MainMap : View
+{
+    private InteractableCharacter[] m_Characters = [];
+
+    public ScrollView scrollRect => field ??= node.Require<ScrollView>();
+
+    public void CheckUnlock()
+    {
+        m_MemberPromotionLockableItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.MemberPromotion);
+        m_StoreLockableItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.Store);
+        m_WorkshopLockableItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.WorkshopManufacture);
+        m_HireLockableItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.Hire);
+        m_TimePortalLockableItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.TimePortal);
+        m_InstituteLockableItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.Institute);
+        m_CombatLabLockableItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.CombatLab);
+        m_TradeCenterLockableItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.TradeCenter);
+        m_GarageLockableItem.isLocked = UnlockManager.CheckIsLocked(UnlockType.SurfaceDetect);
+    }
+
+    public void RefreshRedDot()
+    {
+        RefreshHireRedDot();
+        RefreshStoreRedDot();
+        RefreshMemberPromotionRedDot();
+        RefreshWorkshopRedDot();
+        RefreshCombatLabRedDot();
+        RefreshTradeCenterRedDot();
+    }
+
+    // TODO: ask the hire screen (free hire unused, ten tickets or ten intelligence badges) once it exists.
+    public void RefreshHireRedDot() => m_HireLockableItem.showRedDot = false;
+
+    /// <summary>Forced off while the store is locked.</summary>
+    public void RefreshStoreRedDot() => m_StoreLockableItem.showRedDot = !m_StoreLockableItem.isLocked && StoreRefreshIsDue();
+
+    /// <summary>Not recomputed at all while the building is locked.</summary>
+    public void RefreshMemberPromotionRedDot()
+    {
+        if (m_MemberPromotionLockableItem.isLocked) return;
+
+        m_MemberPromotionLockableItem.showRedDot = SomeHeroCanBePromoted();
+    }
+
+    // TODO: ask the workshop's manufacture page once it exists.
+    public void RefreshWorkshopRedDot() => m_WorkshopLockableItem.showRedDot = false;
+
+    // TODO: ask the combat lab whether combat data waits, once it exists.
+    public void RefreshCombatLabRedDot() => m_CombatLabLockableItem.showRedDot = false;
+
+    // TODO: ask the trade center whether an order is done, once it exists.
+    public void RefreshTradeCenterRedDot() => m_TradeCenterLockableItem.showRedDot = false;
+
+    /// <summary>Centres a building, found by its name or a path of names below the buildings; an unknown name does nothing.</summary>
+    public void ScrollToBuilding(string buildingName, bool useTween = false, float tweenDuration = 0.25f)
+    {
+        if (m_BuildingRoot.Find(buildingName) is { } building) scrollRect.ScrollToCenter(building, useTween, tweenDuration);
+    }
+
+    public async Task RefreshCharacters()
+    {
+        // The start of the game loads the figures before the hub opens; a hub reached in another way loads them itself.
+        if (!CharacterFactory.isLoaded) await CharacterFactory.PreloadAsync();
+        foreach (var character in m_Characters) character.ReloadAnimator();
+    }
+
+    protected override void Awake()
+    {
+        m_Characters = [.. node.GetAllInChildren<InteractableCharacter>()];
+        foreach (var (item, type) in LockedBy()) item.SetLockedInfo(UnlockManager.GetUnlockDescription(type));
+        m_EdgeLockableItem.isLocked = true;
+        m_EdgeLockableItem.SetLockedInfo("暂未开放".Translate());
+        CheckGuideState();
+    }
+
+    protected override void Start()
+    {
+        DataBridge.battleTeamNotifier.Subscribe(_ => RefreshCharacters().Forget()).AddTo(this);
+        RefreshRedDot();
+        ScrollToBuilding(HireName);
+    }
+
+    private IEnumerable<(LockableUIItem item, UnlockType type)> LockedBy() =>
+    [
+        (m_MemberPromotionLockableItem, UnlockType.MemberPromotion), (m_StoreLockableItem, UnlockType.Store),
+        (m_WorkshopLockableItem, UnlockType.WorkshopManufacture), (m_HireLockableItem, UnlockType.Hire),
+        (m_TimePortalLockableItem, UnlockType.TimePortal), (m_InstituteLockableItem, UnlockType.Institute),
+        (m_CombatLabLockableItem, UnlockType.CombatLab), (m_TradeCenterLockableItem, UnlockType.TradeCenter),
+        (m_GarageLockableItem, UnlockType.SurfaceDetect),
+    ];
+
+    // TODO: ask the store whether today's automatic refresh is still to come, once the store exists.
+    private static bool StoreRefreshIsDue() => false;
+
+    // TODO: ask the promotion screen whether some hero can be promoted with the heroes owned, once it exists.
+    private static bool SomeHeroCanBePromoted() => false;
+
+    /// <summary>A guide that never moved past its start although level 1-1 is won cannot go on: offer a way out.</summary>
+    private static void CheckGuideState()
+    {
+        var flags = GameData.current.flags;
+        if (flags.skipNoviceGuide || flags.forceGuideIndex is not (0 or 1) || !DataBridge.CheckLevelFinished(1, 1)) return;
+
+        flags.skipNoviceGuide = true;
+        MessageBox.Show("新手引导状态异常", "您当前的新手引导处于异常状态，可点击下方按钮加入游戏官方QQ群反馈问题或跳过引导步骤", SettingsPanel.JoinQQGroup)
+            .SetButtonText("加入QQ群", "跳过引导");
+    }
+}

@@ -1,0 +1,89 @@
+namespace Frostline.Game;
+
+public sealed partial class MainViewPanel
+{
+    /// <summary>Asks every screen behind a button of the hub whether it has something new.</summary>
+    public static void RefreshRedDot() => s_Instance?.RefreshAllRedDots();
+
+    public static void RefreshMailRedDot() => s_Instance?.m_MailUIItem.showRedDot = HasMailToRead(GameData.current);
+
+    public static void RefreshStoreRedDot() => s_Instance?.m_MainMap.RefreshStoreRedDot();
+
+    public static void RefreshMemberPromotionRedDot() => s_Instance?.m_MainMap.RefreshMemberPromotionRedDot();
+
+    public static void RefreshCombatLabRedDot() => s_Instance?.m_MainMap.RefreshCombatLabRedDot();
+
+    /// <summary>Lit while a hero of the main team could wear something better than what they have on.</summary>
+    public void RefreshMemberRedDot()
+    {
+        var team = DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield);
+        var hasBetter = team.Any(uuid => DataBridge.FindCharacterByUUID(uuid)?.HaveBetterEquipment() == true);
+
+        // A tab whose screen is still to come would only point at nothing.
+        m_MemberUIItem.showRedDot = hasBetter && !m_MemberUIItem.isLocked;
+
+        // TODO: refresh the roster's grid once the roster panel exists.
+    }
+
+    /// <summary>A mail that is new, or that still holds rewards.</summary>
+    public static bool HasMailToRead(GameData player) => player.mails.Exists(mail =>
+        mail.status == MailData.Status.Unview || (mail.status != MailData.Status.Received && mail.rewards.Count > 0));
+
+    // TODO: light the welfare, mall and manual buttons from their screens' checks once those screens exist.
+    private void RefreshAllRedDots()
+    {
+        RefreshQuestRedDot();
+        FirstRechargeGiftReceivedCheck();
+        RefreshMemberRedDot();
+        RefreshMailRedDot();
+        m_MainMap.RefreshRedDot();
+    }
+
+    // TODO: also ask the missions panel whether daily, weekly or target missions can be claimed.
+    private void RefreshQuestRedDot() => m_QuestsLUIItem.showRedDot = false;
+
+    /// <summary>The Base tab's dot follows the dots of the buildings, which are all awake and reachable now.</summary>
+    private void LinkBaseRedDots()
+    {
+        var baseTab = m_MainViewItems.Find(item => item.targetPageType == MainViewPageType.Base)?.redDot;
+        if (baseTab == null) return;
+
+        foreach (var dot in m_MainMap.node.GetAllInChildren<RedDot>(includeInactive: true))
+        {
+            baseTab.AddChild(dot);
+            if (dot.isShow) baseTab.isShow = true;
+        }
+    }
+
+    private void OnProtobufMessageReceived(IMessage message)
+    {
+        if (message is not Proto.Mail mail) return;
+
+        try
+        {
+            var mailData = GameJson.Deserialize<MailData>(mail.data) ?? throw new FormatException("An empty mail notice.");
+            GameData.current.mails.Insert(0, mailData);
+
+            // TODO: refresh the mail box when it is open, once it exists.
+            m_MailUIItem.showRedDot = true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private void OnPayEnded(bool succeeded, string message, string productId)
+    {
+        if (!succeeded) return;
+
+        Analytics.Event("Purchase", productId);
+
+        // TODO: light the mall's dot and refresh the mall and its recharge page once the mall exists.
+        var flags = GameData.current.flags;
+        if (flags.firstRecharge) return;
+
+        flags.firstRecharge = true;
+        RefreshAllRedDots();
+    }
+}

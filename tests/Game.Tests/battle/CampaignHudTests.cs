@@ -1,0 +1,179 @@
+namespace Frostline.Game.Tests;
+
+/// <summary>Campaign battles played through the HUD and its panels, as a player taps them.</summary>
+public class CampaignHudTests
+{
+    private const double LevelSeconds = 900;
+
+    [Fact]
+    public void AWonLevelCountsDownAndGoesOnToTheNextByItself() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 1, 5));
+        var battle = StartCampaign(game);
+        var hud = battle.battleUI;
+        game.Until(() => hud.levelLabel.text == "1-6" && battle.isInWave);
+        Assert.Equal("第1波", hud.waveLabel.text);
+        Assert.Equal(5, hud.waveProgressbarStepper.stepItems.Count);
+
+        game.Until(() => hud.winPanel.isShow, LevelSeconds);
+        game.Until(() => game.CanTap("Continue"), 1);
+        Assert.Equal("继续战斗(5)", game.TextOf("Continue"));
+        Assert.True(game.Sees("首通奖励"));
+        Assert.True(GameData.current is { topChapter: 1, topLevel: 6, currentChapter: 1, currentLevel: 7 });
+
+        // Nobody taps: the fifth step continues.
+        game.Until(() => hud.winPanel.autoContinueTimer == 1, 6);
+        game.Until(() => !hud.winPanel.isShow && hud.levelLabel.text == "1-7", 3);
+        game.Until(() => battle.isInWave, 30);
+        Assert.Equal(battle.initWave.Value, (int)hud.waveProgressbar.minValue);
+
+        // A tap during the countdown continues at once, and the countdown ends with the panel.
+        game.Until(() => hud.winPanel.isShow, LevelSeconds);
+        game.Until(() => game.CanTap("Continue"), 1);
+        game.Tap("Continue");
+        game.Until(() => hud.levelLabel.text == "1-8", 3);
+        var left = hud.winPanel.autoContinueTimer;
+        game.Wait(6);
+        Assert.Equal(left, hud.winPanel.autoContinueTimer);
+        Assert.Equal((1, 8), (GameData.current.currentChapter, GameData.current.currentLevel));
+        game.Settle();
+        game.Parity();
+    });
+
+    [Fact]
+    public void ContinuousBattleCrossesTheEndOfAChapter() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 1, 19));
+        var battle = StartCampaign(game);
+        var hud = battle.battleUI;
+        game.Until(() => hud.levelLabel.text == "1-20" && battle.isInWave);
+        Assert.Equal(GameDefine.TOTAL_WAVE_PER_LEVEL, hud.waveProgressbarStepper.stepItems.Count);
+
+        game.Until(() => hud.winPanel.isShow, LevelSeconds);
+        Assert.True(GameData.current is { topChapter: 1, topLevel: 20, currentChapter: 2, currentLevel: 1 });
+        game.Until(() => hud.levelLabel.text == "2-1" && battle.isInWave, 30);
+        Assert.Equal(2, battle.currentChapter.Value);
+        game.Settle();
+        game.Parity();
+    });
+
+    [Fact]
+    public void ReachingTenOfChapterTwoAsksForARatingBeforeTheCountdown() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 2, 9));
+        var hud = StartCampaign(game).battleUI;
+        game.Until(() => hud.winPanel.isShow, LevelSeconds);
+        game.Until(() => UIManager.IsPanelShow<RatingPanel>());
+        game.Wait(3);
+        Assert.Equal(5, hud.winPanel.autoContinueTimer);
+
+        UIManager.Hide<RatingPanel>();
+        game.Until(() => hud.winPanel.autoContinueTimer == 4, 3);
+        game.Until(() => hud.levelLabel.text == "2-11", 6);
+    });
+
+    [Fact]
+    public void ALostLevelOffersARevivalThenRetriesByItself() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, GameDefine.TOTAL_CHAPTER_COUNT, 5));
+        var battle = StartCampaign(game);
+        var lose = battle.battleUI.losePanel;
+        game.Until(() => lose.isShow, LevelSeconds);
+        game.Until(() => game.CanTap("Revive"));
+        Assert.Equal($"复活({LosePanel.TIMER})", lose.node.Find("Window/ButtonRoot/Revive")!.GetInChildren<Label>()!.text);
+
+        // The video revives the whole team, once a level.
+        game.Tap("Revive");
+        game.Until(() => !lose.isShow);
+        Assert.True(lose.isRevived);
+        game.Until(() => battle.blueTeam.TrueForAll(unit => !unit.isDead));
+
+        game.Until(() => lose.isShow, LevelSeconds);
+        game.Until(() => game.Sees("自动重新挑战提示".TranslateFormat(LosePanel.TIMER)));
+        Assert.False(game.Sees("Revive"));
+        game.Until(() => lose.retryCountdown == 1, 11);
+        game.Until(() => !lose.isShow, 2);
+        Assert.True(lose.isRetry);
+        game.Until(() => battle.isInWave && battle.blueTeam.Exists(unit => !unit.isDead), 30);
+
+        // A defeat after the retry: giving the revival up shows the spoils, and quitting leaves the battle.
+        game.Until(() => lose.isShow, LevelSeconds);
+        game.Tap("Giveup");
+        game.Tap("Quit");
+        game.Until(() => !battle.node.activeSelf, 10);
+        Assert.Equal((GameDefine.TOTAL_CHAPTER_COUNT, 6), (GameData.current.currentChapter, GameData.current.currentLevel));
+        game.Settle();
+        game.Parity();
+    });
+
+    [Fact]
+    public void ACommanderSkillCostsEnergyAndThenCoolsDown() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 1, 5));
+        var battle = StartCampaign(game);
+        var hud = battle.battleUI;
+        game.Until(() => battle.isInWave && battle.redTeam.Exists(unit => !unit.isDead));
+        var shot = hud.commanderSkillItemContainer.GetAllInChildren<CommanderSkillItem>()
+            .Single(item => item.skillType == CommanderSkillType.SpaceTimeShotSkill);
+        var before = battle.commanderEnergy.Value;
+
+        game.Tap(shot);
+        game.Until(() => shot.isCoolingDown, 10);
+        Assert.Equal(before - shot.targetSkill!.energyCost, battle.commanderEnergy.Value);
+        Assert.Equal(battle.commanderEnergy.Value.ToString(), hud.commanderEnergyLabel.text);
+
+        game.Tap(shot);
+        Assert.True(game.Sees("时空射击正在冷却"));
+        Assert.Equal(before - shot.targetSkill.energyCost, battle.commanderEnergy.Value);
+
+        // Out of energy: the cost turns red, and a press reaches the skill, which says why it will not run.
+        game.Until(() => !shot.isCoolingDown && battle.isInWave, 30);
+        battle.commanderEnergy.Value = 10;
+        game.Frames();
+        Assert.Equal(Theme.danger, shot.node.Find("Face/Pill/Cost")!.Require<Label>().color);
+        game.Tap(shot);
+        Assert.True(game.Sees("指挥官能量不足提示".TranslateFormat(shot.targetSkill.energyCost)));
+        Assert.False(shot.isCoolingDown);
+
+        // A long press explains the skill and uses nothing.
+        game.Hold("时空射击", 1.2);
+        game.Until(() => UIManager.IsPanelShow<SkillInfoPanel>());
+        Assert.Equal(10, battle.commanderEnergy.Value);
+        Assert.False(shot.isCoolingDown);
+        game.Parity();
+    });
+
+    [Theory]
+    [InlineData(true, "2 3 1")]
+    [InlineData(false, "2 1 2")]
+    public void TheSpeedButtonStepsThroughTheSpeedsTheServerAllows(bool tripleUnlocked, string expected) => Scenario.Play(game =>
+    {
+        var (chapter, level) = tripleUnlocked ? (3, 15) : (2, 10);
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, chapter, level));
+        var battle = StartCampaign(game);
+        game.Until(() => battle.isInWave);
+
+        var (speeds, refused) = (new List<int>(), false);
+        for (var tap = 0; tap < 3; tap++)
+        {
+            game.Tap("SpeedButton");
+            refused |= game.Sees(UnlockManager.GetUnlockDescription(UnlockType.TripleSpeed) + "速度：3");
+            game.Settle();
+            speeds.Add(GameData.current.battleSpeed);
+            Assert.Equal($"×{battle.battleSpeed.Value}", battle.battleUI.speedLabel.text);
+        }
+
+        Assert.Equal(expected, string.Join(' ', speeds));
+        Assert.Equal(!tripleUnlocked, refused);
+        Assert.Equal(GameData.current.battleSpeed, game.serverRecord.battleSpeed);
+        game.Parity();
+    });
+
+    internal static BattleExecuter StartCampaign(Driver game)
+    {
+        var parent = UIManager.GetLayerRectTransform(UILayer.Normal)!;
+        var battle = game.Await(BattleExecuter.GetOrCreateBattleExecuterAsync(BattleFieldType.MainBattlefield, parent));
+        battle.Run();
+        return battle;
+    }
+}

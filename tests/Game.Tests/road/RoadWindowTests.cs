@@ -1,0 +1,41 @@
+using static Frostline.Game.Tests.RealMouse;
+
+namespace Frostline.Game.Tests;
+
+/// <summary>The main road in a real window, with the mouse alone: sign in, win the first level, and find it kept after a restart.</summary>
+[Collection<WindowTests>]
+public class RoadWindowTests
+{
+    [Fact]
+    public void TheMouseAloneSignsInWinsTheFirstLevelAndFindsItKeptAfterARestart()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb and xdotool.");
+
+        using var display = new VirtualDisplay();
+        var (uid, gold) = ("", "");
+        (Scenario.With("--window") with { display = display.name }).Play(game =>
+        {
+            Focus(game);
+            foreach (var target in new[] { "发行商账号登录", "一键注册", "同意并继续", "开始游戏" }) Click(game, target);
+            game.Script("until MainViewPanel 30\ngone LoadingPanel 30");
+            var startingGold = GameData.current.gold;
+
+            foreach (var target in new[] { "战斗", "开始战斗", "出战" }) Click(game, target);
+            game.Script("until WinPanel 300");
+            Click(game, "返回");
+            game.Script("gone WinPanel\nparity");
+
+            Assert.Equal((1, 1), (GameData.current.topChapter, GameData.current.topLevel));
+            Assert.True(GameData.current.gold > startingGold);
+            (uid, gold) = (TcbUtil.userData.uid, GameData.current.gold.ToString());
+        }, game =>
+        {
+            Focus(game);
+            Click(game, "开始游戏");
+            game.Script("until MainViewPanel 30\nparity");
+            Assert.Equal((uid, gold), (TcbUtil.userData.uid, GameData.current.gold.ToString()));
+            Assert.Equal((1, 1), (GameData.current.topChapter, GameData.current.topLevel));
+        });
+        Assert.NotEqual("", uid);
+    }
+}

@@ -1,0 +1,132 @@
+namespace Frostline.Game.Tests;
+
+public class HubTests
+{
+    private const string NotOpen = "暂未开放";
+
+    private static LockableUIItem Building(string name) =>
+        MainViewPanel.instance!.node.Subtree().Single(node => node.name == name && node.parent?.name == "Buildings")
+            .Get<LockableUIItem>()!;
+
+    [Fact]
+    public void APlayerTapsAboutTheHubClaimsMainMissionsAndLevelsUp() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.Until("招募中心");
+
+        game.Tap("野外");
+        game.Until("时空风暴");
+        Assert.False(game.Sees("招募中心"));
+        game.Tap("竞技场");
+        game.Until(NotOpen);
+        Assert.False(UIManager.IsPanelShow<ArenaPanel>());
+
+        game.Tap("战斗");
+        game.Until(() => UIManager.IsPanelShow<BattleEntrancePanel>());
+        game.UntilGone(NotOpen);
+        game.Tap("队员");
+        game.Until(NotOpen);
+        Assert.True(UIManager.IsPanelShow<BattleEntrancePanel>());
+        game.Tap("基地");
+        game.Until("招募中心");
+        game.Until(() => !UIManager.IsPanelShow<BattleEntrancePanel>());
+
+        game.UntilGone(NotOpen);
+        game.Tap("边境哨站");
+        game.Until(NotOpen);
+        Assert.Equal((true, false), (Building("Edge").isLocked, Building("Garage").isLocked));
+        game.Tap("Left/Arrows/Arrow");
+        game.Tap("设置");
+        game.Until(() => UIManager.IsPanelShow<SettingsPanel>());
+        game.Tap("SettingsPanel/Close");
+
+        game.OnServer(account => account.SendMail("极光观测报告", "今晚的极光格外明亮。"));
+        Assert.Equal("极光观测报告", GameData.current.mails[0].title);
+        var mails = GameData.current.mails.Count;
+        game.AllowError("JsonSerializationException");
+        game.OnServer(account => account.Push(new Proto.Mail { data = "{\"title\": " }));
+        Assert.Equal(mails, GameData.current.mails.Count);
+        game.Key("Escape");
+        game.Until("返回主界面");
+        game.Key("Escape");
+        game.UntilGone("返回主界面");
+
+        var badges = DataBridge.snowFoxBadge.Value;
+        game.Tap("MainMissionPartController/Open");
+        game.Tap("领取奖励");
+        game.Until("任意队员达到3级");
+        Assert.Equal(badges + 50, DataBridge.snowFoxBadge.Value);
+        game.Tap("领取奖励");
+        game.Until("通过关卡1-2");
+        game.Tap("领取奖励");
+        game.Until("招募1名队员");
+        game.UntilGone(NotOpen);
+        game.Tap("前往");
+        game.Until(NotOpen);
+        game.UntilGone("MainMissionPanel");
+        Assert.Equal(3, GameData.current.flags.mainMissionIndex);
+        Assert.Equal("招募1名队员", game.TextOf("MainMissionPartController/Open").Split(' ')[^1]);
+
+        var (level, target) = (DataBridge.commanderLevel.Value, CommanderRules.GetTotalExp(DataBridge.commanderLevel.Value + 3));
+        game.Edit(account => account.player.commanderExp = target + 1);
+        game.Until($"指挥官等级提升：Lv.{level}→Lv.{level + 3}");
+        game.Tap("确认");
+        Assert.Equal(level + 3, DataBridge.commanderLevel.Value);
+        game.Parity();
+    });
+
+    [Fact]
+    public void ExperienceThatArrivesDuringALevelUpWaitsForItAndNothingIsPaidTwice() => Scenario.Play(game =>
+    {
+        var pending = CommanderRules.GetTotalExp(31);
+        game.Begin(Presets.MidGame, account => account.player.commanderExp = pending);
+        game.Until("指挥官等级提升：Lv.30→Lv.31");
+        game.Tap("确认");
+        game.Parity();
+
+        var next = CommanderRules.GetTotalExp(32);
+        game.OnServer(account => account.player.commanderExp = next + 1);
+        DataBridge.commanderExp.Value = next;
+        DataBridge.commanderExp.Value = next + 1;
+        game.Until("指挥官等级提升：Lv.31→Lv.32");
+        game.Settle();
+        Assert.False(game.Sees("升级失败"));
+        game.Tap("确认");
+        Assert.Equal(32, DataBridge.commanderLevel.Value);
+        game.Parity();
+    });
+
+    [Fact]
+    public void FiguresTurnRoundTheStripSlidesAsideAndTheBaseTabFollowsItsBuildings() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.Until("招募中心");
+        var member = MainViewPanel.instance!.node.Subtree().First(node => node.name == "Member0").Get<InteractableCharacter>()!;
+        game.Until(() => member.node.children.Count > 0);
+        game.Tap(member);
+        Assert.Equal(FaceDirection.Left, member.faceDirection);
+        game.Tap(member);
+        Assert.Equal(FaceDirection.Right, member.faceDirection);
+
+        var strip = MainViewPanel.instance.node.GetInChildren<MainMissionPartController>()!;
+        game.Tap("MainMissionPartController/Collapse");
+        game.Wait(1);
+        Assert.False(strip.isOut);
+        game.Tap("MainMissionPartController/Collapse");
+        game.Wait(0.2);
+        game.Tap("MainMissionPartController/Collapse");
+        game.Wait(1);
+        Assert.True(strip.isOut);
+        Assert.Equal(MainMissionPartController.OutX, strip.node.anchoredPosition.X, 0.5f);
+
+        var baseTab = MainViewPanel.instance.node.Subtree().First(node => node.name == "基地").Get<MainViewItem>()!.redDot!;
+        Assert.False(baseTab.isShow);
+        Building("Workshop").showRedDot = true;
+        Assert.True(baseTab.isShow);
+        Building("Workshop").showRedDot = false;
+        Assert.False(baseTab.isShow);
+
+        DataBridge.LeaveTeam(0, BattleFieldType.MainBattlefield);
+        game.Until(() => member.node.children.Count == 0);
+    });
+}
