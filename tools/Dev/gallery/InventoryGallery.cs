@@ -29,7 +29,11 @@ internal sealed class InventoryGallery : IPanelGallery
         }, "filled");
         tour.Panel(() => Chooser(tour.game, EquipmentPosition.PrimaryWeapon));
         tour.Panel(() => Chooser(tour.game, EquipmentPosition.Ornament), "empty",
-            account => account.player.GetOrCreateWarehouseItems(ItemType.Ornament).Clear());
+            account =>
+            {
+                account.player.GetOrCreateWarehouseItems(ItemType.Ornament).Clear();
+                account.player.characterDatas.ForEach(hero => hero.equipments[(int)EquipmentPosition.Ornament] = null);
+            });
     }
 
     private static PropData Prop(PropType type) =>
