@@ -52,6 +52,13 @@ public sealed class WarehouseTests
 
         game.Tap("材料");
         Assert.False(warehouse.bottomBar.activeSelf);
+        game.Drag("360,700", "120,700");
+        game.Rest();
+        Assert.Equal(ItemType.Prop, warehouse.itemFilter);
+        game.Drag("120,700", "360,700");
+        game.Drag("120,700", "360,700");
+        game.Rest();
+        Assert.Equal((ItemType.Ornament, true), (warehouse.itemFilter, warehouse.bottomBar.activeSelf));
         game.Parity();
     });
 

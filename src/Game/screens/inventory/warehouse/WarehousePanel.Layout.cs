@@ -7,7 +7,7 @@ public sealed partial class WarehousePanel
     protected override Node Layout() =>
         FullScreen("仓库".Translate(), HideSelf,
             m_TabSwitcher = Tabs("武器".Translate(), "防具".Translate(), "配饰".Translate(), "材料".Translate(), "道具".Translate()),
-            Well(m_GridView = ItemGridList(COLUMNS)).Padding(Space.s, 2).Grow(),
+            m_SwipeArea = Well(m_GridView = ItemGridList(COLUMNS)).Padding(Space.s, 2).Grow().Named("SwipeArea"),
             m_BottomGO = Footer(
                 Glyph(Glyphs.Recycle, 36).Tinted(Theme.ice),
                 Body("分解品质".Translate()).OneLine(),

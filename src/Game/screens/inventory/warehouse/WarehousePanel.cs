@@ -11,6 +11,7 @@ public sealed partial class WarehousePanel : UIPanelBase
     private TabSwitcher m_TabSwitcher = null!;
     private ItemGridView m_GridView = null!;
     private Node m_BottomGO = null!;
+    private Node m_SwipeArea = null!;
     private Button m_DecomposeBtn = null!;
     private Dropdown m_DecomposeDropdown = null!;
     private ItemType m_ItemFilter = ItemType.Weapon;
@@ -57,6 +58,7 @@ public sealed partial class WarehousePanel : UIPanelBase
     protected override void OnAwake()
     {
         m_TabSwitcher.onTabChanged += OnTabChanged;
+        m_SwipeArea.Add<SwipeRecognizer>().OnSwiped += OnSwipeStateUpdated;
         OnTabChanged(m_TabSwitcher.currentTabIndex);
     }
 
@@ -90,6 +92,13 @@ public sealed partial class WarehousePanel : UIPanelBase
     {
         itemFilter = (ItemType)(index + 1);
         m_BottomGO.SetActive(m_ItemFilter is ItemType.Weapon or ItemType.Armor or ItemType.Ornament);
+    }
+
+    /// <summary>A swipe to the left brings the next tab, to the right the previous one.</summary>
+    private void OnSwipeStateUpdated(int direction)
+    {
+        if (direction < 0) m_TabSwitcher.NextTab();
+        else m_TabSwitcher.PreviousTab();
     }
 
     private void OnDecomposeValueChange(int value) => m_DecomposeRarity = value + 1;
