@@ -184,6 +184,7 @@ public sealed partial class EquipmentSelector : UIPanelBase
     {
         m_SelectButton.node.SetActive(item is { isEquipped: false });
         m_UnselectButton.node.SetActive(item is { isEquipped: true });
+        m_LevelUpButton.node.SetActive(item != null && !isTradeMode);
     }
 
     private async Task OnLevelUpBtnClick()
