@@ -43,4 +43,5 @@ public class EquipmentCommandsTests : ServerTest
         player.Ok(new RefreshEquipmentsRequest(hero.uuid, [null, null, null, null, null]));
         Assert.All(player.record.FindCharacter(hero.uuid)!.equipments, Assert.Null);
     }
+
 }

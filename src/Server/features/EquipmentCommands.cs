@@ -1,8 +1,17 @@
 namespace Frostline.Server;
 
-/// <summary>A hero's equipment slots, which the client changes freely and uploads when the hero panel closes.</summary>
+/// <summary>
+/// A hero's equipment slots, which the client changes freely and uploads when the hero panel closes, and the choice to
+/// split new one-star pieces at once.
+/// </summary>
 public sealed class EquipmentCommands : Commands
 {
+    public Reply AutoDecomposeEquip(AutoDecomposeEquipRequest request)
+    {
+        flags.autoDecomposeEquip = request.autoDecomposeEquip;
+        return Ok(request.autoDecomposeEquip);
+    }
+
     public Reply RefreshEquipments(RefreshEquipmentsRequest request)
     {
         if (player.FindCharacter(request.uuid) is not { } member) return Refuse("队员不存在");
