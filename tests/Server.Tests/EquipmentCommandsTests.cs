@@ -43,5 +43,4 @@ public class EquipmentCommandsTests : ServerTest
         player.Ok(new RefreshEquipmentsRequest(hero.uuid, [null, null, null, null, null]));
         Assert.All(player.record.FindCharacter(hero.uuid)!.equipments, Assert.Null);
     }
-
 }
