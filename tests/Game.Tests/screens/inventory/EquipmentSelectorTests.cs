@@ -57,16 +57,33 @@ public sealed class EquipmentSelectorTests
     public void ASlotWithNothingToWearSaysSoAndViewModeOnlyShows() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame, account => account.player.GetOrCreateWarehouseItems(ItemType.Ornament).Clear());
-        var hero = GameData.current.characterDatas.First(hero => DataBridge.TeamIndexOf(hero, BattleFieldType.MainBattlefield) == -1);
+        var hero = GameData.current.characterDatas.First(hero => DataBridge.TeamIndexOf(hero, BattleFieldType.MainBattlefield) == -1
+            && hero.equipments[(int)EquipmentPosition.Ornament] == null);
         var slot = Kit.Make<EquipmentItem>().Bind(hero, EquipmentPosition.Ornament);
         var selector = game.Open<EquipmentSelector>(panel => panel.SetEqiupmentItem(slot));
-        Assert.Equal(hero.equipments[4] == null, selector.noEquipmentHint.activeSelf);
+        Assert.True(selector.noEquipmentHint.activeSelf && !selector.infoWindow.activeSelf);
         Assert.False(slot.redDot.isShow);
-        if (hero.equipments[4] == null) Assert.False(selector.infoWindow.activeSelf);
         selector.HideSelf();
         game.Rest();
 
-        var viewed = Kit.Make<EquipmentItem>().Bind(hero, EquipmentPosition.PrimaryWeapon, viewMode: true);
-        Assert.False(viewed.redDot.isShow);
+        // Someone else's hero: the slots only show what is worn.
+        var geared = DataBridge.FindCharacterByUUID(DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+        foreach (var (viewedHero, isWorn) in new[] { (hero, false), (geared, true) })
+        {
+            var viewed = Kit.Make<EquipmentItem>().Bind(viewedHero, EquipmentPosition.Ornament, viewMode: true);
+            UIManager.rootPanel.AddChild(viewed.Anchor(Anchors.center));
+            Assert.False(viewed.redDot.isShow);
+            Assert.Equal(isWorn, viewed.data != null);
+            game.Rest();
+            game.Tap(viewed);
+            game.Rest();
+            if (!isWorn) Assert.True(game.Sees("该位置没有装备，无法查看"));
+            viewed.node.Destroy();
+        }
+
+        var info = UIManager.FindPanel<EquipmentInfoPanel>()!;
+        Assert.True(info.isShow);
+        Assert.Equal((ItemOperateMode.ShowOnly, false, false), (info.operateMode, info.shareButton.node.activeSelf,
+            info.upLevelButton.node.activeSelf));
     });
 }
