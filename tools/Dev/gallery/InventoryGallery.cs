@@ -27,6 +27,11 @@ internal sealed class InventoryGallery : IPanelGallery
             panel.SetData(spareWeapon);
             panel.OnAutoFillBtnClick();
         }, "filled");
+        tour.Panel<EquipmentLevelUpPanel>(panel => panel.SetData(spareWeapon), "bare", account =>
+        {
+            account.player.GetOrCreateWarehouseItems(ItemType.Material).Clear();
+            account.player.GetOrCreateWarehouseItems(ItemType.Weapon).RemoveRange(1, 5);
+        });
         tour.Panel(() => Chooser(tour.game, EquipmentPosition.PrimaryWeapon));
         tour.Panel(() => Chooser(tour.game, EquipmentPosition.Ornament), "empty",
             account =>

@@ -2,7 +2,7 @@ namespace Frostline.Game;
 
 public sealed partial class EquipmentLevelUpPanel
 {
-    private const int COLUMNS = 5;
+    private const int COLUMNS = 4;
     private const float GridHeight = 380;
 
     protected override Node Layout() =>
