@@ -62,8 +62,10 @@ public class HubTests
         game.Until("招募1名队员");
         game.UntilGone(NotOpen);
         game.Tap("前往");
-        game.Until(NotOpen);
+        game.Until(() => UIManager.IsPanelShow<HirePanel>());
         game.UntilGone("MainMissionPanel");
+        game.Tap("HirePanel/Back");
+        game.Rest();
         Assert.Equal(3, GameData.current.flags.mainMissionIndex);
         Assert.Equal("招募1名队员", game.TextOf("MainMissionPartController/Open").Split(' ')[^1]);
 
@@ -99,7 +101,13 @@ public class HubTests
     [Fact]
     public void FiguresTurnRoundTheStripSlidesAsideAndTheBaseTabFollowsItsBuildings() => Scenario.Play(game =>
     {
-        game.Begin(Presets.MidGame);
+        // With the free hire taken and no tickets or intelligence badges, the hire building has no dot of its own.
+        game.Begin(Presets.MidGame, account =>
+        {
+            var player = account.player;
+            player.flags.dailyFreeHireUsed = true;
+            foreach (var id in new[] { HireRules.HIRE_TICKET_ID, HireRules.INTELLIGENCE_BADGE_ID }) player.RemoveItem(id, player.GetItemCount(id));
+        });
         game.Until("招募中心");
         var member = MainViewPanel.instance!.node.Subtree().First(node => node.name == "Member0").Get<InteractableCharacter>()!;
         game.Until(() => member.node.children.Count > 0);

@@ -30,8 +30,7 @@ public sealed partial class MainMap : View
         RefreshTradeCenterRedDot();
     }
 
-    // TODO: ask the hire screen (free hire unused, ten tickets or ten intelligence badges) once it exists.
-    public void RefreshHireRedDot() => m_HireLockableItem.showRedDot = false;
+    public void RefreshHireRedDot() => m_HireLockableItem.showRedDot = HirePanel.CheckRedDot();
 
     /// <summary>Forced off while the store is locked.</summary>
     public void RefreshStoreRedDot() => m_StoreLockableItem.showRedDot = !m_StoreLockableItem.isLocked && StoreRefreshIsDue();

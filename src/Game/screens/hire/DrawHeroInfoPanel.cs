@@ -1,0 +1,61 @@
+namespace Frostline.Game;
+
+/// <summary>
+/// One newly obtained hero, revealed from its crate in the colour of its rarity. It is recorded at once and joins the
+/// roster when the panel has finished hiding.
+/// </summary>
+public sealed partial class DrawHeroInfoPanel : UIPanelBase
+{
+    private CharacterAnimator? m_CharacterAnimator;
+    private bool m_NeedToAddCharacterData;
+
+    public override UILayer layer => UILayer.Popup;
+
+    public CharacterData? data { get; private set; }
+
+    public DrawHeroInfoPanel SetData(CharacterData hero, bool needToAddCharacterData)
+    {
+        (m_NeedToAddCharacterData, data) = (needToAddCharacterData, hero);
+        m_CharacterAnimator ??= SpawnFigure();
+        m_CharacterAnimator.Init(hero);
+        OnRefresh();
+        HireRules.Record(GameData.current, hero);
+        PlayReveal(hero.rarity);
+        return this;
+    }
+
+    protected override void OnRefresh()
+    {
+        m_Content.SetActive(data != null);
+        if (data is not { } hero) return;
+
+        var attribute = hero.attribute;
+        var career = hero.careerConfig;
+        m_NameLabel.text = hero.GetName();
+        m_TitleLabel.text = hero.GetTitle();
+        m_LevelLabel.text = hero.GetLevelString();
+        m_Stars.rarity = hero.rarity;
+        m_SexIcon.sprite = GlyphSprites.Get(hero.config.sex == Sex.Female ? Glyphs.GenderFemale : Glyphs.GenderMale);
+        m_SexIcon.color = hero.config.sex == Sex.Female ? Color.Hex("#FF8FC8") : Theme.ice;
+        m_CareerButton.Set($"Icon_Career_Class_{hero.career.keyText}", "职业".Translate(), career.career.keyText.Translate());
+        m_DamageButton.Set($"Icon_DamageType_{career.damageType.keyText}", "伤害类型".Translate(),
+            career.damageType.keyText.Translate());
+        m_RaceButton.Set($"Icon_RaceType_{hero.config.raceType.keyText}", "种族".Translate(), hero.config.raceType.keyText.Translate());
+        m_CELabel.text = hero.CalculateCE().ToUnitString(6);
+        m_HpLine.Set("生命".Translate(), ((BigInteger)attribute.hp).ToUnitString(6));
+        m_PhysicalLine.Set("物理伤害".Translate(), ((BigInteger)attribute.physicalDamage).ToUnitString(6));
+        m_EnergyLine.Set("能量伤害".Translate(), ((BigInteger)attribute.energyDamage).ToUnitString(6));
+        m_PhysicalDefLine.Set("物理防御".Translate(), ((BigInteger)attribute.physicalDef).ToUnitString(6));
+        m_EnergyDefLine.Set("能量防御".Translate(), ((BigInteger)attribute.energyDef).ToUnitString(6));
+        m_SpeedLine.Set("速度".Translate(), attribute.speed.ToString());
+    }
+
+    protected override void OnHideAnimationEnded()
+    {
+        base.OnHideAnimationEnded();
+        if (!m_NeedToAddCharacterData || data == null) return;
+
+        m_NeedToAddCharacterData = false;
+        DrawMultiHeroInfoPanel.AddMemberAndCheckGetMemberPoint([data]).Forget();
+    }
+}

@@ -1,0 +1,112 @@
+namespace Frostline.Game;
+
+/// <summary>
+/// Several newly obtained heroes as cells, with the fragments that came along. They are recorded at once and join the
+/// roster when the panel has finished hiding; that is also where 1-star heroes are dismissed.
+/// </summary>
+public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
+{
+    private List<CharacterData> m_CharacterDatas = [];
+    private bool m_HasPending;
+
+    public override UILayer layer => UILayer.Popup;
+
+    public IReadOnlyList<CharacterData> characterDatas => m_CharacterDatas;
+
+    public void SetData(List<CharacterData> characterDatas, ItemDataBase? itemData)
+    {
+        (m_CharacterDatas, m_HasPending) = (characterDatas, true);
+        m_HeroCellSpawner.Bind(characterDatas, (cell, hero) => cell.Set(hero));
+        m_FragmentItem.node.SetActive(itemData != null);
+        if (itemData != null)
+        {
+            m_FragmentItem.node.BringToFront();
+            m_FragmentItem.data = itemData;
+        }
+
+        characterDatas.ForEach(hero => HireRules.Record(GameData.current, hero));
+        PlayReveal(characterDatas.Select(hero => hero.rarity).DefaultIfEmpty(1).Max());
+    }
+
+    /// <summary>The roster entry, asking first whether 1-star heroes should be dismissed from now on.</summary>
+    public static async Task AddMemberAndCheckGetMemberPoint(List<CharacterData> characterDatas)
+    {
+        var flags = GameData.current.flags;
+        if (!flags.firstTimeShowAutoDecomposeMemberHint || flags.autoDecomposeMember
+            || characterDatas.All(hero => hero.rarity != HireRules.DISMISSED_RARITY))
+        {
+            await AddMemberAndGetMemberPoint(characterDatas, false);
+            return;
+        }
+
+        MessageBox.Show("自动遣散提示标题".Translate(), "自动遣散提示描述".Translate(),
+            () => ConfirmAutoDismissAsync(characterDatas).Forget(),
+            () => AddMemberAndGetMemberPoint(characterDatas, false).Forget());
+        MarkHintShownAsync().Forget();
+    }
+
+    protected override void OnHideAnimationEnded()
+    {
+        base.OnHideAnimationEnded();
+        if (!m_HasPending) return;
+
+        m_HasPending = false;
+        AddMemberAndCheckGetMemberPoint(m_CharacterDatas).Forget();
+    }
+
+    private static async Task ConfirmAutoDismissAsync(List<CharacterData> characterDatas)
+    {
+        var reply = await TcbUtil.CallAsync<bool>(new AutoDecomposeMemberRequest(true));
+        if (reply.succeed)
+        {
+            GameData.current.flags.autoDecomposeMember = true;
+            UIManager.FindPanel<HirePanel>()?.GetPage<HirePage>()?.UpdateAutoDismissToggle();
+        }
+        else
+        {
+            Log.Error($"开启自动遣散失败：{reply.msg}");
+        }
+
+        await AddMemberAndGetMemberPoint(characterDatas, true);
+    }
+
+    private static async Task MarkHintShownAsync()
+    {
+        var reply = await TcbUtil.CallAsync<string>(new FirstTimeShowAutoDecomposeMemberHintRequest(), triggerEvent: false);
+        if (reply.succeed) GameData.current.flags.firstTimeShowAutoDecomposeMemberHint = false;
+        else Log.Warning($"自动遣散提示记录失败：{reply.msg}");
+    }
+
+    /// <summary>
+    /// Puts the heroes on the roster. Right after the prompt the server still holds the 1-star heroes, so they are
+    /// dismissed there by uuid; otherwise the server has dismissed them itself at the hire.
+    /// </summary>
+    private static async Task AddMemberAndGetMemberPoint(List<CharacterData> characterDatas, bool firstTime)
+    {
+        var auto = GameData.current.flags.autoDecomposeMember;
+        var everyone = characterDatas.ToList();
+        if (!firstTime)
+        {
+            ShowPoints(HireRules.Enlist(GameData.current, characterDatas, auto));
+            return;
+        }
+
+        var uuids = everyone.Where(hero => HireRules.IsDismissed(hero, auto)).Select(hero => hero.uuid).ToList();
+        var reply = await TcbUtil.CallAsync<List<ItemDataBase>>(new DecomposeMemberRequest(uuids));
+        if (reply.succeed)
+        {
+            ShowPoints(HireRules.Enlist(GameData.current, characterDatas, auto));
+            return;
+        }
+
+        Log.Error("自动遣散失败");
+        DataBridge.AddCharacters(everyone);
+    }
+
+    private static void ShowPoints(int points)
+    {
+        if (points <= 0) return;
+
+        HintMessagePanel.Show($"{"获得".Translate()} {"人力资源点".Translate()} ×{points.ToUnitString(6)}");
+    }
+}

@@ -1,0 +1,181 @@
+namespace Frostline.Game;
+
+/// <summary>
+/// Hiring: one hero for a ticket or badges, ten at once, or one free a day after a video; the first single hire is free.
+/// The server draws, the reels spin meanwhile, and the price is paid here only after the server's success.
+/// </summary>
+public sealed partial class HirePage : UIPageBase
+{
+    public const int HIRE_ONCE_COST = HireRules.HIRE_ONCE_COST;
+    public const int MULTI_HIRE_TIMES = HireRules.MULTI_HIRE_TIMES;
+    public const int HIRE_TREASURE_EXP = HireRules.HIRE_TREASURE_EXP;
+
+    private readonly ReactiveProperty<int> m_HireExp = new();
+    private int m_TenBadgeCost;
+
+    public int tenBadgeCost => m_TenBadgeCost;
+
+    public static int CalculateTenCost() => HireRules.CalculateTenHireCost(GameData.current);
+
+    public void UpdateAutoDismissToggle() => m_AutoDismissToggle.SetIsOnWithoutNotify(GameData.current.flags.autoDecomposeMember);
+
+    protected override void OnInit()
+    {
+        m_HireExp.Value = GameData.current.hireExp;
+        m_HireExp.Subscribe(OnHireExpChanged).AddTo(this);
+        m_AutoDismissToggle.SetIsOnWithoutNotify(GameData.current.flags.autoDecomposeMember);
+        m_AutoDismissToggle.onValueChanged += isOn => OnAutoDismissChanged(isOn).Forget();
+    }
+
+    protected override void OnShow() => Analytics.Event("HirePanel_Show");
+
+    protected override void OnRefresh()
+    {
+        var record = GameData.current;
+        var flags = record.flags;
+        var tickets = record.GetItemCount(HireRules.HIRE_TICKET_ID);
+        m_HireExp.Value = record.hireExp;
+        m_TicketLabel.text = tickets.ToString();
+        m_FreeHireRedDot.isShow = !flags.dailyFreeHireUsed;
+        m_FreeHireButton.interactable = !flags.dailyFreeHireUsed;
+
+        if (flags.firstHire) m_OneCost.SetText("免费".Translate());
+        else if (tickets < 1) m_OneCost.Set(CurrencyType.SnowFoxBadge, HIRE_ONCE_COST, record.snowFoxBadge >= HIRE_ONCE_COST);
+        else m_OneCost.Set(TicketIcon, 1);
+        m_OneCost.icon.node.SetActive(!flags.firstHire);
+
+        m_TenBadgeCost = CalculateTenCost();
+        var tenByTickets = tickets >= MULTI_HIRE_TIMES;
+        if (tenByTickets) m_TenCost.Set(TicketIcon, MULTI_HIRE_TIMES);
+        else m_TenCost.Set(CurrencyType.SnowFoxBadge, m_TenBadgeCost, record.snowFoxBadge >= m_TenBadgeCost);
+        m_TenRedDot.isShow = tenByTickets;
+
+        parentPanel?.Refresh();
+    }
+
+    private void OnHireExpChanged(int hireExp)
+    {
+        GameData.current.hireExp = hireExp;
+        m_ExpBar.value = Math.Min(1f, hireExp / (float)HIRE_TREASURE_EXP);
+        m_ExpBar.label.text = $"{hireExp}/{HIRE_TREASURE_EXP}";
+        m_BoxRedDot.isShow = hireExp > HIRE_TREASURE_EXP - 1;
+    }
+
+    private void OnBoxBtnClick() => parentPanel?.ShowSubPanel<HireTreasurePanel>();
+
+    private void OnProbDescriptionBtnClick() => parentPanel?.ShowSubPanel<ProbabilityDescriptionPanel>();
+
+    private async Task OnOneBtnClick()
+    {
+        if (!DataBridge.CheckMemberCapacity()) return;
+
+        var price = HireRules.GetHirePrice(GameData.current, 1);
+        if (price.badges > 0 && !DataBridge.CheckSnowFoxBadge(price.badges)) return;
+
+        var reply = await DrawAsync<CharacterData>(new HireRequest(), 1);
+        if (!reply.succeed)
+        {
+            HintMessagePanel.Show($"招募失败：{reply.msg}", HintLevel.Error);
+            return;
+        }
+
+        Pay(price);
+        GameData.current.flags.firstHire = false;
+        MissionManager.ModifyMission(MissionType.HireMembers, 1);
+        (await UIManager.ShowAsync<DrawHeroInfoPanel>())?.SetData(reply.data, needToAddCharacterData: true);
+        m_HireExp.Value += 1;
+        Refresh();
+        Analytics.Event("Hire_One");
+    }
+
+    private async Task OnTenBtnClick()
+    {
+        if (!DataBridge.CheckMemberCapacity()) return;
+
+        var price = HireRules.GetHirePrice(GameData.current, MULTI_HIRE_TIMES);
+        if (price.badges > 0)
+        {
+            if (!DataBridge.CheckSnowFoxBadge(m_TenBadgeCost)) return;
+
+            price = price with { badges = m_TenBadgeCost };
+        }
+
+        var reply = await DrawAsync<MultiHireResult>(new HireRequest(isMulti: true), 2);
+        if (!reply.succeed)
+        {
+            HintMessagePanel.Show("招募失败", HintLevel.Error);
+            Refresh();
+            return;
+        }
+
+        Pay(price);
+        m_HireExp.Value += MULTI_HIRE_TIMES;
+        MissionManager.ModifyMission(MissionType.HireMembers, reply.data.characterDatas.Count);
+        if (reply.data.prop != null) DataBridge.AddItem(reply.data.prop.Clone());
+        (await UIManager.ShowAsync<DrawMultiHeroInfoPanel>())?.SetData(reply.data.characterDatas, reply.data.prop);
+        Analytics.Event("Hire_Ten");
+        Refresh();
+    }
+
+    private void OnFreeHireButttonClick()
+    {
+        if (!DataBridge.CheckMemberCapacity() || GameData.current.flags.dailyFreeHireUsed) return;
+
+        AdSDK.PlayRewardVideoAd((succeeded, message) => FreeHireAsync(succeeded, message).Forget(), "免费招募");
+    }
+
+    private async Task FreeHireAsync(bool succeeded, string message)
+    {
+        if (!succeeded)
+        {
+            HintMessagePanel.Show(message, HintLevel.Error);
+            return;
+        }
+
+        GameData.current.flags.dailyFreeHireUsed = true;
+        var reply = await DrawAsync<CharacterData>(new HireRequest(isFree: true), 1);
+        if (!reply.succeed)
+        {
+            HintMessagePanel.Show($"招募失败：{reply.msg}", HintLevel.Error);
+            Refresh();
+            return;
+        }
+
+        MissionManager.ModifyMission(MissionType.HireMembers, 1);
+        (await UIManager.ShowAsync<DrawHeroInfoPanel>())?.SetData(reply.data, needToAddCharacterData: true);
+        m_HireExp.Value += 1;
+        Refresh();
+    }
+
+    /// <summary>The reels cover the wait, and last at least <paramref name="minDuration"/> seconds.</summary>
+    private static async Task<JsonResponse<T>> DrawAsync<T>(Request request, float minDuration)
+    {
+        var reels = await UIManager.ShowAsync<DrawHeroPanel>();
+        reels?.BeginPlay(minDuration);
+        var reply = await TcbUtil.CallAsync<T>(request, triggerEvent: false);
+        if (reels != null) await reels.EndPlayAsync();
+        return reply;
+    }
+
+    private static void Pay(HirePrice price)
+    {
+        if (price.items > 0) DataBridge.RemoveItem(HireRules.HIRE_TICKET_ID, price.items);
+        else if (price.badges > 0) DataBridge.UseSnowFoxBadge(price.badges);
+    }
+
+    private async Task OnAutoDismissChanged(bool isOn)
+    {
+        var flags = GameData.current.flags;
+        if (flags.autoDecomposeMember == isOn) return;
+
+        var reply = await TcbUtil.CallAsync<bool>(new AutoDecomposeMemberRequest(isOn), triggerEvent: false);
+        if (reply.succeed)
+        {
+            flags.autoDecomposeMember = isOn;
+            return;
+        }
+
+        UpdateAutoDismissToggle();
+        Log.Warning($"自动遣散设置失败：{reply.msg}");
+    }
+}

@@ -1,0 +1,41 @@
+namespace Frostline.Game;
+
+/// <summary>A rare hero's intelligence in the colour of its rarity, or the empty focus slot.</summary>
+public sealed class IntelligenceItem : View
+{
+    private Image m_Frame = null!;
+    private Image m_IconImage = null!;
+    private Image m_BgImage = null!;
+    private Node m_Attention = null!;
+
+    public bool isTopItem { get; set; }
+
+    /// <summary>Where clicks go; none for the page's own focus cell, which only shows.</summary>
+    public Action<IntelligenceItem>? onClick { get; set; }
+
+    public ItemDataBase? data
+    {
+        get;
+        set
+        {
+            field = value;
+            m_IconImage.node.SetActive(value != null);
+            m_BgImage.node.SetActive(value == null);
+            m_Attention.SetActive(value != null && isTopItem);
+            m_Frame.color = Theme.raised;
+            if (value == null) return;
+
+            m_Frame.color = RarityItem.GetRarityColor(value.rarity);
+            m_IconImage.sprite = Assets.Sprite(value.iconPath);
+        }
+    }
+
+    protected override SceneObject Layout() =>
+        Stack(
+                m_Frame = Stretched("Cell_Back").Fill(),
+                Stretched("Cell_Frame").Fill(),
+                m_BgImage = Picture("Mark_Empty", 64).At(0, 0),
+                m_IconImage = Picture(null, 104).At(0, 0),
+                (m_Attention = Glyph(Glyphs.Eye, 36).Tinted(Theme.gold).node.Anchor(Anchors.topRight, 4, 4)))
+            .Size(Theme.CellSize).Tappable(() => onClick?.Invoke(this)).node;
+}

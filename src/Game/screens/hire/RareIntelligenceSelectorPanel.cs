@@ -1,0 +1,62 @@
+namespace Frostline.Game;
+
+/// <summary>Puts one rare hero's intelligence in focus. The choice is kept at once and sent when the selector closes.</summary>
+public sealed class RareIntelligenceSelectorPanel : UISubPanelLimitedBase<HirePanel>
+{
+    private IntelligenceItem m_AttentionItem = null!;
+    private CellSpawner<IntelligenceItem> m_Cells = null!;
+    private Node m_Grid = null!;
+    private int m_AttentionId;
+    private List<PropData> m_IntelligenceConfigs = [];
+
+    public IReadOnlyList<IntelligenceItem> cells => m_Cells.cells;
+
+    public IntelligenceItem attentionItem => m_AttentionItem;
+
+    public void OnAttentionItemClick(IntelligenceItem item)
+    {
+        if (item.isTopItem || item.data?.id == m_AttentionId)
+        {
+            if (item.data != null) m_AttentionId = 0;
+        }
+        else if (item.data != null)
+        {
+            m_AttentionId = item.data.id;
+        }
+
+        m_AttentionItem.data = m_IntelligenceConfigs.Find(row => row.id == m_AttentionId);
+        GameData.current.flags.attentionIntelligenceId = m_AttentionId;
+    }
+
+    protected override void OnInit()
+    {
+        m_AttentionItem.isTopItem = true;
+        m_AttentionItem.onClick = OnAttentionItemClick;
+        m_Cells = Cells(m_Grid, () => Make(new IntelligenceItem { onClick = OnAttentionItemClick }));
+    }
+
+    protected override void OnShow()
+    {
+        m_AttentionId = GameData.current.flags.attentionIntelligenceId;
+        m_IntelligenceConfigs = HireRules.GetRareIntelligences();
+        m_AttentionItem.data = m_AttentionId >= 1 ? m_IntelligenceConfigs.Find(row => row.id == m_AttentionId) : null;
+        m_Cells.Bind(m_IntelligenceConfigs, (cell, row) => cell.data = row);
+        parentPanel.GetPage<IntelligencePage>()?.Refresh();
+    }
+
+    protected override void OnHide() => UploadAsync().Forget();
+
+    private async Task UploadAsync()
+    {
+        var reply = await TcbUtil.CallAsync<int>(new ChangeAttentionIntelligenceIdRequest(m_AttentionId));
+        if (!reply.succeed) Log.Warning($"改变重点关注对象失败：{reply.msg}");
+        parentPanel.GetPage<IntelligencePage>()?.Refresh();
+    }
+
+    protected override SceneObject Layout() =>
+        Popup("重点关注", onClose: Hide,
+            Row(Space.m, m_AttentionItem = Make<IntelligenceItem>(),
+                Caption("收集到特殊角色情报时，优先获得重点关注角色的情报").Grow()),
+            SectionHeader("稀有角色情报"),
+            m_Grid = Flow(Space.s).Justified(Justify.Center));
+}

@@ -1,0 +1,91 @@
+namespace Frostline.Game.Tests;
+
+public sealed class HireTests
+{
+    [Fact]
+    public void SingleFreeAndTenHiresPayAfterTheDrawAndHeroesJoinWhenTheResultCloses() => Scenario.Play(game =>
+    {
+        game.Begin(account => account.player.snowFoxBadge = 3000);
+        var panel = game.Open<HirePanel>();
+        var page = panel.GetPage<HirePage>()!;
+        var roster = GameData.current.characterDatas.Count;
+        Assert.Equal("免费", page.oneCost.label.text);
+
+        game.Tap(page.oneButton);
+        game.Until("确认");
+        Assert.Equal(roster, GameData.current.characterDatas.Count);
+        Close(game, "DrawHeroInfoPanel/Confirm");
+        Assert.Equal((roster + 1, 3000), (GameData.current.characterDatas.Count, GameData.current.snowFoxBadge));
+        Assert.Equal("200", page.oneCost.label.text);
+
+        game.Tap(page.freeHireButton);
+        game.Until("DrawHeroInfoPanel/Confirm");
+        Close(game, "DrawHeroInfoPanel/Confirm");
+        Assert.False(page.freeHireButton.interactable);
+
+        game.Tap(page.tenButton);
+        game.Until("DrawMultiHeroInfoPanel/Confirm");
+        Close(game, "DrawMultiHeroInfoPanel/Confirm");
+        Assert.Equal((roster + 12, 3000 - HireRules.TEN_HIRE_COST, 12), (GameData.current.characterDatas.Count,
+            GameData.current.snowFoxBadge, GameData.current.hireExp));
+        game.Parity();
+    });
+
+    /// <summary>Closes a result screen, turning down the first-time offer of automatic dismissal if a 1-star came.</summary>
+    private static void Close(Driver game, string confirm)
+    {
+        game.Tap(confirm);
+        game.Rest();
+        if (!game.Sees("MessageBox/Cancel")) return;
+
+        game.Tap("MessageBox/Cancel");
+        game.Rest();
+    }
+
+    [Fact]
+    public void WithDismissalOnOneStarHeroesTurnIntoPointsAsTheResultCloses() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            account.player.snowFoxBadge = 2000;
+            account.player.flags.autoDecomposeMember = true;
+        });
+        var page = game.Open<HirePanel>().GetPage<HirePage>()!;
+        var roster = GameData.current.characterDatas.Count;
+        game.Tap(page.tenButton);
+        game.Until("DrawMultiHeroInfoPanel/Confirm");
+        var drawn = game.Find("DrawMultiHeroInfoPanel").Get<DrawMultiHeroInfoPanel>()!.characterDatas.ToList();
+        game.Tap("DrawMultiHeroInfoPanel/Confirm");
+        game.Rest();
+
+        var oneStars = drawn.Count(hero => hero.rarity == 1);
+        Assert.Equal(roster + 10 - oneStars, GameData.current.characterDatas.Count);
+        Assert.Equal(oneStars * 100, GameData.current.GetItemCount(HireRules.HUMAN_RESOURCE_POINTS_ID));
+        game.Parity();
+    });
+
+    [Fact]
+    public void TheTreasureBoxAndACollectionKeepTheRecordsAlike() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            account.player.hireExp = 65;
+            account.player.snowFoxBadge = 500;
+        });
+        var panel = game.Open<HirePanel>();
+        game.Tap("TreasureBox");
+        game.Rest();
+        game.Tap(panel.FindSubPanel<HireTreasurePanel>()!.getButton);
+        game.Rest();
+        Assert.Equal(35, GameData.current.hireExp);
+
+        panel.ShowPage<IntelligencePage>();
+        game.Rest();
+        game.Tap("CollectOne");
+        game.Until("MultiItemInfoPanel/确认");
+        game.Tap("MultiItemInfoPanel/确认");
+        game.Rest();
+        Assert.Equal(100, GameData.current.snowFoxBadge);
+        game.Parity();
+    });
+}

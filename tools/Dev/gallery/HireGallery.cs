@@ -1,0 +1,25 @@
+namespace Frostline.Dev;
+
+/// <summary>The hire window, the draw reels and the result screens, each with heroes drawn as a hire draws them.</summary>
+internal sealed class HireGallery : IPanelGallery
+{
+    public void Add(PanelTour tour)
+    {
+        tour.Panel<HirePanel>();
+        tour.Panel<HirePanel>(variant: "boxReady", record: account =>
+        {
+            account.player.hireExp = 65;
+            account.player.flags.firstHire = false;
+            account.player.flags.dailyFreeHireUsed = true;
+        });
+        tour.Panel<DrawHeroPanel>(panel => panel.BeginPlay(1));
+        tour.Panel<DrawHeroInfoPanel>(panel => panel.SetData(Hero(4, 3), needToAddCharacterData: false));
+        tour.Panel<DrawHeroInfoPanel>(panel => panel.SetData(Hero(1, 1), needToAddCharacterData: false), "oneStar");
+        tour.Panel<DrawMultiHeroInfoPanel>(panel => panel.SetData(
+            [.. Enumerable.Range(0, HireRules.MULTI_HIRE_TIMES).Select(i => Hero(1 + i % 4, i))],
+            HireRules.GetRareIntelligences()[0].Clone(HireRules.RARE_FRAGMENT_COUNT)));
+        tour.SubPanel<HirePanel, RareIntelligenceSelectorPanel>(panel => panel.OnAttentionItemClick(panel.cells[2]));
+    }
+
+    private static CharacterData Hero(int stars, int seed) => HireRules.RollHero(new Random(seed), stars);
+}
