@@ -73,17 +73,24 @@ public sealed class WarehouseCommands : Commands
         return Ok(target.exp);
     }
 
+    /// <summary>The heroes are recorded and enlisted as a hire's are, dismissal of one-star heroes included.</summary>
     private Reply UseIntel(PropData prop, UsePropRequest request)
     {
         if (player.GetMemberFreeCapacity() < 1) return Refuse("队员已满");
 
-        var rows = prop.propType == PropType.RareCharacterIntel
-            ? CharacterFactory.characterConfigs.Where(row => row.propId == prop.id && row.id == request.rareCharacterId).ToList()
-            : CharacterFactory.characterConfigs.Where(row => !row.isRare && row.rarity == IntelRarity(prop)).ToList();
-        if (rows.Count == 0) return Refuse(BadArgument);
+        List<CharacterData> heroes;
+        if (prop.propType == PropType.RareCharacterIntel)
+        {
+            var row = CharacterFactory.characterConfigs.FirstOrDefault(row => row.propId == prop.id);
+            if (row == null || row.id != request.rareCharacterId) return Refuse(BadArgument);
+
+            heroes = [.. Enumerable.Range(0, request.count).Select(_ => CharacterFactory.Create(row, random))];
+        }
+        else heroes = [.. Enumerable.Range(0, request.count).Select(_ => HireRules.RollHero(random, IntelRarity(prop)))];
 
         player.RemoveItem(prop, request.count * PropRules.INTEL_PER_USE);
-        var heroes = Enumerable.Range(0, request.count).Select(_ => account.GrantHero(random.RandomElement(rows)!.id)).ToList();
+        heroes.ForEach(hero => HireRules.Record(player, hero));
+        HireRules.Enlist(player, [.. heroes], flags.autoDecomposeMember);
         return Ok(heroes);
     }
 

@@ -19,7 +19,11 @@ public sealed class PropUseTests
 
         var ironHills = record.characterDatas.Count(hero => hero.config.propId == 506001);
         Use(game, "三星队员情报");
+        Close(game, "DrawMultiHeroInfoPanel/Confirm");
+        Use(game, "铁山的情报", 1);
+        Close(game, "DrawHeroInfoPanel/Confirm");
         Use(game, "铁山的情报");
+        Close(game, "DrawMultiHeroInfoPanel/Confirm");
         Assert.Equal(roster + 3 + 3, record.characterDatas.Count);
         Assert.Equal(ironHills + 3, record.characterDatas.Count(hero => hero.config.propId == 506001));
 
@@ -93,6 +97,13 @@ public sealed class PropUseTests
         panel.useButton.node.activeSelf, panel.sliderArea.activeSelf, panel.confirmButton.node.activeSelf,
         panel.buyButton.node.activeSelf,
     ];
+
+    private static void Close(Driver game, string confirm)
+    {
+        game.Until(confirm);
+        game.Tap(confirm);
+        game.Rest();
+    }
 
     private static void Use(Driver game, string name, int? uses = null)
     {

@@ -60,12 +60,11 @@ public sealed partial class ItemInfoPanel
         return true;
     }
 
-    // TODO: show the draw panels of the hero screens, which add the recruits as they close, once they land.
+    /// <summary>The heroes join the roster as their panel closes.</summary>
     private static async Task ShowRecruitsAsync(List<CharacterData> heroes)
     {
-        DataBridge.AddCharacters(heroes);
-        foreach (var hero in heroes) HintMessagePanel.Show("X加入了队伍".TranslateFormat(hero.GetName()));
-        await Task.CompletedTask;
+        if (heroes is [var hero]) (await UIManager.ShowAsync<DrawHeroInfoPanel>())?.SetData(hero, needToAddCharacterData: true);
+        else (await UIManager.ShowAsync<DrawMultiHeroInfoPanel>())?.SetData(heroes, null);
     }
 
     private static async Task<bool> UseBagAsync(PropData prop, int count)
