@@ -9,12 +9,14 @@ public sealed partial class BattleExecuter
         isInWave = false;
         PlaySound("Win02");
 
-        // The boss may have healed above the hit points it began with.
-        var damage = STSBossHp - Math.Min(redTeam[0].hp, STSBossHp);
+        var damage = GetStormDamage(STSBossHp, redTeam[0].hp);
         SpaceTimeStormPanel.FinishChallenge(damage);
         battleUI.STSChallengeResultPanel.Show();
         battleUI.STSChallengeResultPanel.SetResult(damage);
     }
+
+    /// <summary>The boss may have healed above the hit points it began with: that is no damage, not a wrapped amount.</summary>
+    internal static ulong GetStormDamage(ulong startingHp, ulong bossHp) => startingHp - Math.Min(bossHp, startingHp);
 
     private async Task FinishJointTrainingAsync(bool isWin)
     {

@@ -32,8 +32,11 @@ public sealed partial class BattleExecuter
         if (blueTeam.Count == 0) await SpawnBlueTeamAsync();
         else if (battleFieldType == BattleFieldType.MainBattlefield) blueTeam.ForEach(static unit => unit.RefreshCharacterAttribute());
 
+        // A quit while the figures were loading has cleared the field, and a new run may be filling it already.
+        run.ThrowIfCancellationRequested();
         DespawnTeam(redTeam);
         await SpawnRedTeamAsync();
+        run.ThrowIfCancellationRequested();
         allUnits.ForEach(static unit => unit.isActionable = true);
         await Wait.NextFrame(run);
         SortUnits();
@@ -67,7 +70,9 @@ public sealed partial class BattleExecuter
         if (battleFieldType == BattleFieldType.MainBattlefield) SetUpCampaignLevel();
         else if (isEdgeZone) SetUpEdgeZoneArea();
 
+        var run = lifetime;
         await InitBattle();
+        run.ThrowIfCancellationRequested();
         isInBattle = true;
     }
 

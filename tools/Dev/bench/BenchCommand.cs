@@ -1,0 +1,270 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Frostline.Desktop;
+using Frostline.Game;
+
+namespace Frostline.Dev;
+
+/// <summary>
+/// Measures the game's performance figures in a window on a virtual display, each measurement in a process of its own, and
+/// prints them as one JSON object on the last line. A figure that the game cannot show yet is null.
+/// </summary>
+internal sealed class BenchCommand : IDevCommand
+{
+    private const string MeasureSwitch = "--measure";
+    private const int MeasuredFrames = 900;
+    private const int TopSpeed = 3;
+
+    private static readonly string[] s_WindowOptions = ["--window", "--Window:VerticalSync=false"];
+
+    public string usage => "bench";
+
+    public string summary => "measures frame times, start times, allocation, memory and simulation speed, as JSON";
+
+    public int Run(string[] args)
+    {
+        if (args.Length == 2 && args[0] == MeasureSwitch) return RunMeasurement(args[1]);
+        if (args.Length != 0) return Program.Usage(this);
+
+        using var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? null : new Display();
+        var figures = new JsonObject();
+        foreach (var measurement in new[] { "start", "battle", "simulation" })
+        {
+            if (RunInNewProcess(measurement, display) is not { } measured) return 1;
+            foreach (var (key, value) in measured) figures[key] = value?.DeepClone();
+        }
+
+        // Not there yet: the login screen, the panels' first openings, the long idle and the purchase path.
+        foreach (var key in new[] { "panelOpenMaxMs", "startMs", "heapGrowthPercent", "callP99Ms" }) figures[key] = null;
+        Console.WriteLine(figures.ToJsonString());
+        return 0;
+    }
+
+    private static JsonObject? RunInNewProcess(string measurement, Display? display)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(BenchCommand).Assembly.Location, "bench", MeasureSwitch, measurement])
+        {
+            RedirectStandardOutput = true,
+        };
+        if (display is not null) (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (display.name, "x11");
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+
+        using var process = Process.Start(start)!;
+        var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        process.WaitForExit();
+        if (process.ExitCode == 0 && lines.Length > 0) return JsonNode.Parse(lines[^1])!.AsObject();
+
+        Console.Error.WriteLine($"bench: the {measurement} measurement failed with code {process.ExitCode}");
+        return null;
+    }
+
+    private static int RunMeasurement(string measurement)
+    {
+        var figures = measurement switch
+        {
+            "start" => MeasureStart(),
+            "battle" => MeasureBattle(),
+            "simulation" => MeasureSimulation(),
+            _ => throw new ArgumentException($"No measurement {measurement}"),
+        };
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+        return 0;
+    }
+
+    /// <summary>A window that shows one full-screen picture, from the launch of the process to its first frame.</summary>
+    private static Dictionary<string, double?> MeasureStart()
+    {
+        using var game = new Driver(LaunchSettings.Load(["--bare", .. s_WindowOptions]));
+        game.stage.sceneRoot.AddChild(FloorPicture());
+        FrameOnce(game);
+        using var self = Process.GetCurrentProcess();
+        return new() { ["floorStartMs"] = Round((DateTime.Now - self.StartTime).TotalMilliseconds) };
+    }
+
+    /// <summary>
+    /// The hub, then six against six at top speed. Every stretch of frames alternates with one that shows only a full-screen
+    /// picture, the floor, so that both are measured under the same load of the machine.
+    /// </summary>
+    private static Dictionary<string, double?> MeasureBattle()
+    {
+        using var game = new Driver(LaunchSettings.Load(s_WindowOptions));
+        var floor = new Floor(game);
+        game.Begin(Presets.MidGame);
+        var hub = new Frames();
+        while (hub.count < MeasuredFrames / 2) floor.Alternate(hub, () => false);
+
+        var battle = new Frames();
+        var (rig, fight) = Stage(game, 0);
+        for (var variant = 1; battle.count < MeasuredFrames; variant++)
+        {
+            while (!fight.IsCompleted && battle.count < MeasuredFrames) floor.Alternate(battle, () => fight.IsCompleted);
+            if (fight.IsCompleted) (rig, fight) = Stage(game, variant);
+        }
+
+        // Allocation does not depend on the machine's load, but switching to the floor and back relays the screen.
+        var allocation = new Frames();
+        while (allocation.count < MeasuredFrames)
+        {
+            allocation.Run(game, MeasuredFrames - allocation.count, () => fight.IsCompleted);
+            if (fight.IsCompleted) (rig, fight) = Stage(game, allocation.count);
+        }
+
+        using var self = Process.GetCurrentProcess();
+        var rss = self.WorkingSet64 / (1024.0 * 1024);
+        rig.executer.Quit();
+        return new()
+        {
+            ["floorFrameMs"] = Round(Median(floor.frames.ms)),
+            ["hubFrameMs"] = Round(Median(hub.ms)),
+            ["idleBytesPerFrame"] = Round(Median(hub.bytes)),
+            ["battleFrameMs"] = Round(Median(battle.ms)),
+            ["battleFrameP99Ms"] = Round(Percentile(battle.ms, 0.99)),
+            ["battleBytesPerFrame"] = Round(allocation.bytes.Average()),
+            ["rssMb"] = Round(rss),
+        };
+    }
+
+    /// <summary>The campaign battle as the hub runs it unseen: no window, no drawing, as fast as it goes.</summary>
+    private static Dictionary<string, double?> MeasureSimulation()
+    {
+        using var game = new Driver(LaunchSettings.Load([]));
+        game.Begin(Presets.MidGame);
+        var parent = UIManager.GetLayerRectTransform(UILayer.Normal)!;
+        var executer = game.Await(BattleExecuter.GetOrCreateBattleExecuterAsync(BattleFieldType.MainBattlefield, parent));
+        if (!executer.isInBattle) executer.Run();
+        game.Until(() => executer.isInBattle, 60);
+
+        // A level won without the continuous battle unlocked ends the run, and a lost one waits for the player: the run
+        // starts again, as the hub would. Only the time of the fights counts.
+        var (clock, fought, idle, runs) = (Stopwatch.StartNew(), 0.0, 0, 1);
+        while (clock.Elapsed.TotalSeconds < 10)
+        {
+            var start = Time.time;
+            game.Frames(60);
+            var isFighting = executer.isInWave && !executer.battleUI.losePanel.isShow;
+            if (isFighting) fought += Time.time - start;
+            idle = isFighting ? 0 : idle + 1;
+            if (idle < 5) continue;
+
+            (idle, runs) = (0, runs + 1);
+            executer.Run();
+        }
+
+        Console.Error.WriteLine($"bench: {runs} campaign runs, {fought:F0} game seconds of fighting");
+        return new() { ["simulationSpeed"] = Round(fought / clock.Elapsed.TotalSeconds) };
+    }
+
+    private static (BattleRig rig, Task fight) Stage(Driver game, int variant)
+    {
+        var rig = BattleGallery.StageSixAgainstSix(game, variant);
+        rig.executer.battleSpeed.Value = TopSpeed;
+        rig.executer.ChangeBattleSpeed(TopSpeed);
+        var fight = rig.FightAsync(rounds: 50);
+        fight.Forget();
+        return (rig, fight);
+    }
+
+    private static void FrameOnce(Driver game)
+    {
+        game.window?.PollEvents();
+        game.stage.Tick(Driver.FrameSeconds);
+        game.window?.Present();
+        game.CheckLog();
+    }
+
+    private static Node FloorPicture() =>
+        new Node("Floor") { size = Frostline.Engine.Stage.size }.Add(new Image(Assets.Sprite("Backdrop_Night"))).node;
+
+    /// <summary>Wall time and allocation of frames, as the game's own loop runs them but without holding the frame rate.</summary>
+    private sealed class Frames
+    {
+        public List<double> ms { get; } = [];
+
+        public List<double> bytes { get; } = [];
+
+        public int count => ms.Count;
+
+        public void Run(Driver game, int count, Func<bool> until)
+        {
+            for (var i = 0; i < count && !until(); i++)
+            {
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                FrameOnce(game);
+                ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+            }
+        }
+    }
+
+    /// <summary>A picture over the whole window, shown with everything else put away.</summary>
+    private sealed class Floor
+    {
+        private const int Stretch = 30;
+
+        private readonly Driver m_Game;
+        private readonly Node m_Picture;
+
+        public Floor(Driver game)
+        {
+            m_Game = game;
+            m_Picture = game.stage.root.AddChild(FloorPicture());
+            m_Picture.SetActive(false);
+        }
+
+        public Frames frames { get; } = new();
+
+        /// <summary>A few frames unmeasured, a stretch of the subject, the same of the floor.</summary>
+        public void Alternate(Frames subject, Func<bool> until)
+        {
+            for (var i = 0; i < 3; i++) FrameOnce(m_Game);
+            subject.Run(m_Game, Stretch, until);
+            Show(floor: true);
+            for (var i = 0; i < 3; i++) FrameOnce(m_Game);
+            frames.Run(m_Game, Stretch, () => false);
+            Show(floor: false);
+        }
+
+        private void Show(bool floor)
+        {
+            m_Game.stage.sceneRoot.SetActive(!floor);
+            m_Game.stage.persistentRoot.SetActive(!floor);
+            m_Picture.SetActive(floor);
+        }
+    }
+
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double share)
+    {
+        if (values.Count == 0) return 0;
+
+        var sorted = values.Order().ToList();
+        return sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(share * sorted.Count))];
+    }
+
+    private static double? Round(double value) => Math.Round(value, 2);
+
+    /// <summary>An X server without a monitor, big enough for a window of 720 x 1280.</summary>
+    private sealed class Display : IDisposable
+    {
+        private readonly Process m_Server;
+
+        public Display()
+        {
+            string[] arguments = ["-displayfd", "1", "-screen", "0", "1200x2000x24", "-nocursor"];
+            m_Server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+            name = $":{m_Server.StandardOutput.ReadLine()}";
+        }
+
+        public string name { get; }
+
+        public void Dispose()
+        {
+            m_Server.Kill();
+            m_Server.WaitForExit();
+            m_Server.Dispose();
+        }
+    }
+}
