@@ -94,6 +94,8 @@ internal sealed class BenchCommand : IDevCommand
         var hub = new Frames();
         while (hub.count < MeasuredFrames / 2) floor.Alternate(hub, () => false);
 
+        // A fight is watched from the Battle tab, which puts the base map away.
+        game.Find("MainMap").SetActive(false);
         var battle = new Frames();
         var (rig, fight) = Stage(game, 0);
         for (var variant = 1; battle.count < MeasuredFrames; variant++)

@@ -16,7 +16,7 @@ public sealed class TimeEventProcessor : Component
 
     protected override void Awake()
     {
-        // TODO: queue OfflineRewardPanel when the record holds an hour or more of idle time.
+        if (GameData.current.offlineSeconds >= OfflineRewardPanel.AD_MIN_SECONDS) UIPanelQueue.Enqueue<OfflineRewardPanel>();
         m_Day = ResetRules.GetDay(WallClock.utcNow);
         var dailyReset = new TimeAction(ResetRules.DAILY_RESET_TIME, DailyTimeAction);
         TimeManager.AddTimeAction(dailyReset);

@@ -1,0 +1,55 @@
+namespace Frostline.Game;
+
+public sealed partial class OfflineRewardPanel
+{
+    private const float REWARD_LIST_HEIGHT = 348;
+
+    private Label m_OfflineLabel = null!;
+    private Label m_LevelLabel = null!;
+    private Label m_GoldCountLabel = null!;
+    private Label m_TrainingBookCountLabel = null!;
+    private Button m_ReceivedButton = null!;
+    private Button m_WatchAdButton = null!;
+    private CellSpawner<BattleRewardItem> m_RewardItemSpawner = null!;
+    private Node m_EmptyState = null!;
+
+    protected override Node Layout()
+    {
+        var popup = Popup("挂机收益".Translate(), HideSelf,
+            Stack(
+                    Rays(Theme.gold.WithAlpha(0.4f), 300).At(0, 0),
+                    Picture("Chest_Supply", 176).At(0, 4),
+                    Pill(Glyph(Glyphs.TimerSand, 28).Tinted(Theme.ice), m_OfflineLabel = Body().Bold().OneLine())
+                        .Anchor(Anchors.bottom, 0, 0))
+                .Height(236),
+            Well(
+                Row(Space.s,
+                    Glyph(Glyphs.FlagVariant, 28).Tinted(Theme.ice),
+                    Body("探索关卡".Translate()).Tinted(Theme.muted).Grow(),
+                    m_LevelLabel = Body().Bold()),
+                Rule(),
+                Row(Space.l,
+                    Yield("Icon_金币", "金币".Translate(), out m_GoldCountLabel).Grow(),
+                    Yield("Icon_训练书", "训练书".Translate(), out m_TrainingBookCountLabel).Grow())),
+            SectionHeader("已获得收益".Translate()),
+            Stack(
+                    Scroll((m_RewardItemSpawner = Cells(Flow(Space.m).Justified(Justify.Center), () => Make(new BattleRewardItem())))
+                        .node.Padding(0, Space.s)).Fill(),
+                    m_EmptyState = EmptyState("小队刚刚出发，每探索20秒带回一份收益".Translate()).Fill())
+                .Height(REWARD_LIST_HEIGHT),
+            Caption("探索时间超过一小时后可观看广告双倍领取".Translate()).Centered(),
+            Actions(
+                m_ReceivedButton = SecondaryButton("领取".Translate(), () => ApplyReward(false).Forget()).Named("Claim"),
+                m_WatchAdButton = PrimaryButton("双倍领取".Translate()).WithGlyph(Glyphs.PlayCircle).Named("DoubleClaim")));
+
+        // Heard on the button itself, so that a tap on the locked button can say why it is locked.
+        m_WatchAdButton.node.Add<PointerListener>().OnClick += _ => OnWatchAdClick();
+        return popup;
+    }
+
+    private static Node Yield(string icon, string name, out Label amount) =>
+        Row(Space.s,
+                Picture(icon, 48),
+                Column(0, Caption(name), amount = Amount().OneLine()))
+            .AlignItems(Align.Center);
+}
