@@ -68,6 +68,7 @@ public sealed class DebugConsoleCommands : Component
     private static Task AddMemberAsync(int id) => AdminAsync<CharacterData>(new AddMemberRequest(id), member =>
     {
         DataBridge.AddCharacters([member]);
+        RecordMemberPage.RefreshRecord(member);
         Log.Info("队员添加成功");
     }, logsReply: false);
 

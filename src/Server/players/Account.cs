@@ -33,6 +33,7 @@ public sealed partial class Account
         var row = CharacterFactory.FindCharacterConfig(id) ?? throw new ArgumentException($"No hero {id}.", nameof(id));
         var hero = CharacterFactory.Create(row, call.random);
         player.AddCharacter(hero);
+        HireRules.Record(player, hero);
         return hero;
     }
 

@@ -25,8 +25,7 @@ public class HubTests
         game.Until(() => UIManager.IsPanelShow<BattleEntrancePanel>());
         game.UntilGone(NotOpen);
         game.Tap("队员");
-        game.Until(NotOpen);
-        Assert.True(UIManager.IsPanelShow<BattleEntrancePanel>());
+        game.Until(() => UIManager.IsPanelShow<MemberPanel>() && !UIManager.IsPanelShow<BattleEntrancePanel>());
         game.Tap("基地");
         game.Until("招募中心");
         game.Until(() => !UIManager.IsPanelShow<BattleEntrancePanel>());

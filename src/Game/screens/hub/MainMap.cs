@@ -93,8 +93,7 @@ public sealed partial class MainMap : View
     // TODO: ask the store whether today's automatic refresh is still to come, once the store exists.
     private static bool StoreRefreshIsDue() => false;
 
-    // TODO: ask the promotion screen whether some hero can be promoted with the heroes owned, once it exists.
-    private static bool SomeHeroCanBePromoted() => false;
+    private static bool SomeHeroCanBePromoted() => CharacterPromotionPanel.CheckRedDot();
 
     /// <summary>A guide that never moved past its start although level 1-1 is won cannot go on: offer a way out.</summary>
     private static void CheckGuideState()

@@ -22,7 +22,7 @@ public sealed partial class MainViewPanel
         // A tab whose screen is still to come would only point at nothing.
         m_MemberUIItem.showRedDot = hasBetter && !m_MemberUIItem.isLocked;
 
-        // TODO: refresh the roster's grid once the roster panel exists.
+        UIManager.FindPanel<MemberPanel>()?.CheckRedDot();
     }
 
     /// <summary>A mail that is new, or that still holds rewards.</summary>

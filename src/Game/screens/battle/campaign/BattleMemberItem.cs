@@ -135,9 +135,14 @@ public sealed partial class BattleMemberItem : LockableUIItem, IDragHandler, IDr
         else ShowDetail(isViewMode: !configable);
     }
 
-    // TODO: open CharacterInfoPanel for the member, upgradable except in JointTraining, once the hero screens exist.
-    private void ShowDetail(bool isViewMode)
+    private void ShowDetail(bool isViewMode) => ShowDetailAsync(isViewMode).Forget();
+
+    private async Task ShowDetailAsync(bool isViewMode)
     {
+        if (m_Data is not { } member || await UIManager.ShowAsync<CharacterInfoPanel>() is not { } panel) return;
+
+        panel.SetData(member, m_DetailItem.animator, isViewMode).OnHideStarted(() => data = m_Data);
+        panel.SetUpgradable(battleFieldType != BattleFieldType.JointTraining);
     }
 
     private static CharacterData ArenaCopy(CharacterData member)

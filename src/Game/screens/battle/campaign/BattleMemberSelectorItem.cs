@@ -108,8 +108,13 @@ public sealed class BattleMemberSelectorItem : View
         shown.HideSelf();
     }
 
-    // TODO: open CharacterInfoPanel for the member, and refresh this cell as it hides, once the hero screens exist.
-    private void OnLongPressed()
+    private void OnLongPressed() => ShowDetailAsync().Forget();
+
+    private async Task ShowDetailAsync()
     {
+        if (m_Data is not { } member || await UIManager.ShowAsync<CharacterInfoPanel>() is not { } panel) return;
+
+        panel.SetData(member, m_DetailItem.animator, isViewMode: false).OnHideStarted(() => UpdateContent(member));
+        panel.SetUpgradable(battleFieldType != BattleFieldType.JointTraining);
     }
 }

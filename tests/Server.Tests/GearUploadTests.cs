@@ -1,6 +1,6 @@
 namespace Frostline.Server.Tests;
 
-public class EquipmentCommandsTests : ServerTest
+public class GearUploadTests : ServerTest
 {
     [Fact]
     public void SlotsBecomeExactlyWhatWasSentAndBadSlotsAreRefused()

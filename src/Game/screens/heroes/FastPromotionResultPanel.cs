@@ -1,0 +1,20 @@
+namespace Frostline.Game;
+
+/// <summary>The heroes that a fast promotion raised, at their new rarity.</summary>
+public sealed class FastPromotionResultPanel : UISubPanelBase
+{
+    private Node m_Container = null!;
+
+    public int count { get; private set; }
+
+    public void SetData(List<CharacterData> promoted)
+    {
+        m_Container.DestroyChildren();
+        count = promoted.Count;
+        foreach (var member in promoted) m_Container.AddChild(Make<HeroPortrait>().Set(member));
+    }
+
+    protected override SceneObject Layout() =>
+        Celebration(BannerTitle("进阶成功".Translate()), Hide,
+            CenteredRow(Space.s).Out(out m_Container));
+}

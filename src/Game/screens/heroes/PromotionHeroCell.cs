@@ -1,0 +1,65 @@
+namespace Frostline.Game;
+
+/// <summary>A small hero portrait with its level and a mark for its part in a promotion; empty, it shows what it wants.</summary>
+public sealed class PromotionHeroCell : View
+{
+    public const float Size = 128;
+
+    private HeroPortrait m_Portrait = null!;
+    private TagLabel m_StatusTag = null!;
+    private Node m_Block = null!;
+    private Image m_EmptyIcon = null!;
+    private RarityItem m_EmptyStars = null!;
+    private Node m_Empty = null!;
+
+    public Action<PromotionHeroCell>? onClick { get; set; }
+
+    public CharacterData? data { get; private set; }
+
+    public CharacterPromotionItemData? entry { get; private set; }
+
+    public void Show(CharacterData? member)
+    {
+        data = member;
+        m_Portrait.node.SetActive(member != null);
+        m_Empty.SetActive(member == null);
+        if (member == null) return;
+
+        m_Portrait.Set(member);
+    }
+
+    /// <summary>An empty slot shows the career and stars that it asks for.</summary>
+    public void ShowWanted(string careerIcon, int rarity)
+    {
+        Show(null);
+        m_EmptyIcon.LoadSprite(careerIcon);
+        m_EmptyStars.rarity = rarity;
+    }
+
+    public void ShowEntry(CharacterPromotionItemData item)
+    {
+        entry = item;
+        Show(item.characterData);
+        var (text, color) = item.status switch
+        {
+            CharacterPromotionItemData.Status.CanPromote => ("可进阶", Theme.success),
+            CharacterPromotionItemData.Status.CanBeMaterial => ("可作材料", Theme.ice),
+            CharacterPromotionItemData.Status.AsTarget => ("目标", Theme.gold),
+            CharacterPromotionItemData.Status.AsMaterial => ("材料", Theme.aurora),
+            _ => (item.isMaxRarity ? "最高阶" : "", Theme.muted),
+        };
+        m_StatusTag.text = text.Translate();
+        m_StatusTag.color = color;
+        m_StatusTag.node.SetActive(text.Length > 0);
+        m_Block.SetActive(item.status == CharacterPromotionItemData.Status.Block);
+    }
+
+    protected override SceneObject Layout() =>
+        Stack(
+                m_Empty = Column(Space.xs, m_EmptyIcon = Picture(null, 56).Tinted(Theme.muted), m_EmptyStars = Stars(16))
+                    .Justified(Justify.Center).AlignItems(Align.Center).Fill().Named("Empty").Framed("Frame_Well"),
+                m_Portrait = Portrait(Size),
+                m_Block = Stack().Framed("Frame_Round", Theme.scrim.WithAlpha(0.55f)).Fill().Named("Block").Active(false),
+                m_StatusTag = Tag().Anchor(Anchors.top, 0, 8).Active(false))
+            .Size(Size).Tappable(() => onClick?.Invoke(this));
+}

@@ -1,0 +1,291 @@
+namespace Frostline.Game.Tests;
+
+public sealed class HeroesTests
+{
+    private static CharacterData Recruit(Account account, int id, int rarity, int level = 1)
+    {
+        var hero = account.GrantHero(id);
+        (hero.rarity, hero.level) = (rarity, level);
+        return hero;
+    }
+
+    [Fact]
+    public void LevellingIsPaidAtOnceAndUploadedOnceWhateverTheChecksAfterIt_parity() => Scenario.Play(game =>
+    {
+        // Levels 10, 11 and 12 cost 300 + 350 + 405 gold and 405 + 472 + 546 books.
+        var (gold, books) = MemberRules.LevelUpCost(10, 13);
+        var uuid = "";
+        game.Begin(account =>
+        {
+            uuid = Recruit(account, 1002, 2, level: 10).uuid;
+            (account.player.gold, account.player.expBook) = (gold, books);
+        });
+        var hero = DataBridge.FindCharacterByUUID(uuid)!;
+        var panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
+        for (var step = 0; step < 3; step++) game.Tap(panel.levelUpButton);
+        Assert.Equal((13, 0, 0), (hero.level, (int)GameData.current.gold, (int)GameData.current.expBook));
+
+        game.Tap(panel.levelUpButton);
+        Assert.True(game.Sees("所需材料不足"));
+        Assert.Equal(13, hero.level);
+
+        game.Await(panel.CheckNeedUploadAsync());
+        game.Rest();
+        Assert.Equal(13, game.serverRecord.FindCharacter(hero.uuid)!.level);
+
+        // Back from promotion without promoting, or an arrow with nobody to turn to: a second check sends nothing.
+        var calls = game.network.calls;
+        game.Await(panel.CheckNeedUploadAsync());
+        panel.HideSelf();
+        game.Rest();
+        Assert.Equal(calls, game.network.calls);
+        game.Parity();
+    });
+
+    [Fact]
+    public void LevelUpAtTheCapOpensPromotionInstead() => Scenario.Play(game =>
+    {
+        var uuid = "";
+        game.Begin(account =>
+        {
+            uuid = Recruit(account, 1002, 2, level: CharacterData.GetTopLevel(2)).uuid;
+            (account.player.gold, account.player.expBook) = (1_000_000, 1_000_000);
+        });
+        var hero = DataBridge.FindCharacterByUUID(uuid)!;
+        var panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
+        Assert.Equal("需要进阶", panel.levelUpButton.text);
+
+        // A long press a step below the cap takes that step and then stops.
+        hero.level--;
+        panel.Refresh();
+        game.Hold("LevelUp", 2);
+        Assert.Equal(CharacterData.GetTopLevel(2), hero.level);
+        game.Rest();
+        if (UIManager.FindPanel<CharacterPromotionPanel>() is { isShow: true } promotion) promotion.HideSelf();
+        game.Rest();
+        panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
+        var gold = GameData.current.gold;
+        game.Tap(panel.levelUpButton);
+        game.Rest();
+        Assert.Equal((60, gold), (hero.level, GameData.current.gold));
+        Assert.True(UnlockManager.CheckIsLocked(UnlockType.MemberPromotion)
+            ? game.Sees(UnlockManager.GetUnlockDescription(UnlockType.MemberPromotion))
+            : UIManager.FindPanel<CharacterPromotionPanel>() is { isShow: true, target: var shown } && shown == hero);
+    });
+
+    [Fact]
+    public void ExpandingTheRosterChargesTheShownPriceForFourPlaces_parity() => Scenario.Play(game =>
+    {
+        game.Begin(account => account.player.snowFoxBadge = 120);
+        var roster = game.Open<MemberPanel>();
+        var heroes = GameData.current.characterDatas.Count;
+        Assert.Equal($"容量：{heroes}/60", roster.capacityLabel.text);
+        Assert.Equal(60, roster.displayDatas.Count);
+
+        foreach (var (capacity, badges) in new[] { (64, 70), (68, 20) })
+        {
+            game.Tap("扩容");
+            game.Tap("Confirm");
+            game.Rest();
+            Assert.Equal((capacity, badges), (GameData.current.memberCapacity, GameData.current.snowFoxBadge));
+        }
+
+        Assert.Equal((100, 68), (roster.currentExpandCost, roster.displayDatas.Count));
+        var calls = game.network.calls;
+        game.Tap("扩容");
+        game.Tap("Confirm");
+        game.Rest();
+        Assert.Equal((calls, 68), (game.network.calls, GameData.current.memberCapacity));
+        game.Parity();
+    });
+
+    [Fact]
+    public void PromotionConsumesTheChosenHeroesAndRefundsTheirLevels_parity() => Scenario.Play(game =>
+    {
+        var uuids = new List<string>();
+        game.Begin(account =>
+        {
+            uuids.AddRange([Recruit(account, 1002, 2).uuid, Recruit(account, 1002, 2, level: 3).uuid, Recruit(account, 1003, 2).uuid]);
+            account.player.gold = account.player.expBook = 0;
+        });
+        var recruits = uuids.ConvertAll(uuid => DataBridge.FindCharacterByUUID(uuid)!);
+        var (target, spares) = (recruits[0], recruits.Skip(1).ToList());
+        var panel = game.Open<CharacterPromotionPanel>(shown => shown.SelectCharacter(target));
+        Assert.Same(target, panel.target);
+        game.Tap(panel.promoteButton);
+        Assert.True(game.Sees("进阶材料不足"));
+
+        foreach (var spare in spares) panel.OnBottomItemClickCallback(panel.allDatas.Single(entry => entry.characterData == spare).index);
+        game.Tap(panel.promoteButton);
+        game.Rest();
+        game.Tap("ConfirmPromotion");
+        game.Rest();
+
+        Assert.Equal(3, target.rarity);
+        Assert.DoesNotContain(spares[0], GameData.current.characterDatas);
+        Assert.Equal((74, 99), ((int)GameData.current.gold, (int)GameData.current.expBook));
+        Assert.Equal(3, GameData.current.flags.memberRecordDict[1002]);
+        Assert.True(UIManager.FindPanel<CharacterInfoPanel>() is { isShow: true } detail && detail.data == target);
+        game.Parity();
+    });
+
+    [Fact]
+    public void FastPromotionSendsOnlyTheChosenGroups_parity() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            foreach (var id in new[] { 1002, 1002, 1003, 1003, 1002, 1003, 1002, 1003, 1002 }) Recruit(account, id, 2);
+        });
+        var panel = game.Open<CharacterPromotionPanel>();
+        Assert.True(panel.fastPromotionButton.node.activeSelf);
+        var groups = panel.fastPromotionDict.ToList();
+        Assert.Equal(3, groups.Count);
+        var everyone = groups.SelectMany(group => group.Value.Prepend(group.Key)).ToList();
+        Assert.Equal(everyone.Count, everyone.Distinct().Count());
+
+        game.Tap("快速进阶");
+        game.Rest();
+        var fast = panel.FindSubPanel<FastPromotionPanel>()!;
+        fast.rowToggles[1].isOn = false;
+        game.Tap("ConfirmFast");
+        game.Rest();
+
+        Assert.Equal([3, 2, 3], groups.Select(group => group.Key.rarity));
+        Assert.All(groups[0].Value.Concat(groups[2].Value), gone => Assert.DoesNotContain(gone, GameData.current.characterDatas));
+        Assert.All(groups[1].Value, kept => Assert.Contains(kept, GameData.current.characterDatas));
+        Assert.Equal(2, panel.FindSubPanel<FastPromotionResultPanel>()!.count);
+        game.Parity();
+    });
+
+    [Fact]
+    public void ARosterOfThreeHundredBuildsCellsOnlyForWhatIsInView() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            account.player.memberCapacity = 300;
+            var rows = CharacterFactory.characterConfigs;
+            for (var count = account.player.characterDatas.Count; count < 300; count++) account.GrantHero(rows[count % rows.Count].id);
+        });
+        var roster = game.Open<MemberPanel>();
+        game.Rest();
+        Assert.InRange(CountCells(roster), 1, 30);
+
+        var last = roster.GetSortedCharacterDatas()[^1];
+        Assert.NotNull(roster.FindMemberCellByUuid(last.uuid));
+        game.Wheel("List", -40);
+        game.Rest();
+        Assert.Equal(300, roster.displayDatas.Count);
+        Assert.InRange(CountCells(roster), 1, 30);
+    });
+
+    private static int CountCells(MemberPanel roster) => roster.gridView.node.GetAllInChildren<MemberCell>(includeInactive: true).Count();
+
+    [Fact]
+    public void TheCodexListsEveryHeroAtItsTopAndTheRecordOnlyRises() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var entries = RecordMemberPage.BuildEntries();
+        Assert.Equal(CharacterFactory.characterConfigs.Count, entries.Count);
+        foreach (var (baseRarity, rarity, level) in new[] { (1, 1, 40), (2, 5, 120), (3, 5, 120), (4, 10, 240) })
+        {
+            Assert.All(entries.Where(entry => entry.config.rarity == baseRarity), entry => Assert.Equal((rarity, level), (entry.rarity, entry.level)));
+        }
+
+        var firstPlain = entries.FindIndex(entry => !entry.isRare);
+        Assert.True(entries.Take(firstPlain).All(entry => entry.isRare) && firstPlain > 0);
+        Assert.Equal(entries.Skip(firstPlain).OrderByDescending(entry => entry.rarity).ThenBy(entry => entry.id), entries.Skip(firstPlain));
+
+        var hero = new CharacterData(CharacterFactory.FindCharacterConfig(1003)!) { rarity = 3 };
+        var record = GameData.current.flags.memberRecordDict;
+        foreach (var (drawn, kept) in new[] { (3, 3), (2, 3), (4, 4) })
+        {
+            hero.rarity = drawn;
+            RecordMemberPage.RefreshRecord(hero);
+            Assert.Equal(kept, record[1003]);
+        }
+
+        var roster = game.Open<MemberPanel>(panel => panel.ShowPage<RecordMemberPage>());
+        game.Rest();
+        var page = roster.recordPage;
+        var shield = CareerToggleBar.baseCareerConfigs[0];
+        page.toggles.toggles[1].isOn = true;
+        game.Rest();
+        Assert.All(page.displayDatas, entry => Assert.Equal(shield.baseCareer, entry.careerConfig.baseCareer));
+
+        var rare = page.displayDatas.First(entry => entry.isRare);
+        var cell = page.FindMemberCellByUuid(rare.uuid)!;
+        cell.OnClick();
+        game.Rest();
+        var detail = UIManager.FindPanel<RecordHeroInfoPanel>()!;
+        Assert.True(detail.showsStory);
+        detail.SwitchCharacter(isNext: false);
+        game.Rest();
+        Assert.Equal(page.displayDatas[^1], detail.data);
+    });
+
+    [Fact]
+    public void TheCareerPageTellsWhatTheNextStarBringsAndWhereItStops() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var panel = game.Open<CharacterInfoPanel>();
+        var page = panel.careerPage;
+        foreach (var (id, rarity, max, low, text, skillLevel) in new[]
+        {
+            (1003, 5, true, false, "", "Lv.1"),
+            (1005, 9, false, false, "基础属性提升\n职业被动等级+1", "Lv.3"),
+            (1005, 10, true, false, "", "Lv.3"),
+            (1005, 6, false, false, "基础属性提升\n技能等级+1", "Lv.1"),
+            (1005, 7, false, false, "基础属性提升\n职业被动等级+1", "Lv.2"),
+            (1001, 1, false, true, "", "Lv.1"),
+            (1002, 4, false, false, "基础属性提升\n解锁个性", "Lv.1"),
+        })
+        {
+            var hero = new CharacterData(CharacterFactory.FindCharacterConfig(id)!) { uuid = $"{id}-{rarity}", rarity = rarity };
+            panel.SetData(hero, null, isViewMode: true);
+            Assert.Equal((max, low, text), (page.showsMaxRarity, page.showsCannotPromote, page.additionText));
+            Assert.Equal(skillLevel, ((SkillItem)page.careerItems[1]).levelText);
+            Assert.Equal(rarity < 5, ((PersonalityItem)page.careerItems[2]).isLocked);
+            Assert.False(page.promotionButton.node.activeSelf || panel.levelUpButton.node.activeInHierarchy);
+        }
+    });
+
+    [Fact]
+    public void TheArrowsWalkTheRosterAndWrapAround() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var roster = game.Open<MemberPanel>();
+        game.Rest();
+        var order = roster.GetSortedCharacterDatas().ToList();
+        Assert.True(order.Count >= 2);
+        roster.FindMemberCellByUuid(order[^1].uuid)!.OnClick();
+        game.Rest();
+        var detail = UIManager.FindPanel<CharacterInfoPanel>()!;
+        Assert.Same(order[^1], detail.data);
+        game.Tap("Next");
+        game.Rest();
+        Assert.Same(order[0], detail.data);
+        game.Tap("Previous");
+        game.Rest();
+        Assert.Same(order[^1], detail.data);
+        game.Parity();
+    });
+
+    [Fact]
+    public void TakingGearOffIsUploadedAsTheDetailPanelCloses_parity() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var hero = DataBridge.FindCharacterByTeamIndex(0, BattleFieldType.MainBattlefield)!;
+        var worn = hero.equipments.OfType<EquipmentDataBase>().ToList();
+        Assert.NotEmpty(worn);
+        var panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
+        game.Tap("一键卸下");
+        Assert.All(hero.equipments, Assert.Null);
+        panel.HideSelf();
+        game.Rest();
+
+        var stored = game.serverRecord;
+        Assert.All(stored.FindCharacter(hero.uuid)!.equipments, Assert.Null);
+        Assert.All(worn, item => Assert.NotNull(stored.FindEquipment(item.id, item.uuid)));
+        game.Parity();
+    });
+}

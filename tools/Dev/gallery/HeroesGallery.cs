@@ -1,0 +1,55 @@
+namespace Frostline.Dev;
+
+/// <summary>The roster, the hero detail panel, promotion and the popups that explain a hero.</summary>
+internal sealed class HeroesGallery : IPanelGallery
+{
+    public void Add(PanelTour tour)
+    {
+        var game = tour.game;
+        tour.Panel<MemberPanel>();
+        tour.Panel<PopupMemberPanel>();
+        tour.Panel<MemberPanel>(panel => panel.ShowPage<RecordMemberPage>(), "record");
+        tour.Panel<RecordHeroInfoPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[0]));
+        tour.Panel<RecordHeroInfoPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[^1]), "plain");
+        tour.SubPanel<RecordHeroInfoPanel, StoryPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[0]));
+        tour.Panel(() =>
+        {
+            game.Await(RareHeroInfoPanel.ShowForAsync(RecordMemberPage.BuildEntries()[0].config));
+            return UIManager.FindPanel<RareHeroInfoPanel>()!;
+        });
+        tour.Panel<CharacterInfoPanel>(panel => panel.SetData(TeamHero(), null, isViewMode: false));
+        tour.Panel<CharacterInfoPanel>(panel => panel.SetData(TeamHero(), null, isViewMode: true), "view");
+        tour.Panel<CharacterInfoPanel>(panel => panel.SetData(GameData.current.characterDatas.MinBy(member => member.rarity)!, null, false),
+            "low");
+        tour.SubPanel<CharacterInfoPanel, CharacterAttributeDetailPanel>(panel => panel.SetData(TeamHero()));
+        tour.Panel<SkillInfoPanel>(panel =>
+        {
+            var skill = SkillFactory.FindSkill(TeamHero().config.skill);
+            skill.RefreshData(TeamHero().rarity);
+            panel.SetSkill(skill);
+        });
+        tour.Panel<SkillInfoPanel>(panel => panel.SetPersonality(
+            CharacterFactory.FindPersonalityConfig(TeamHero().config.personality)!, true), "personality");
+        tour.Panel<CharacterSimpleInfoPanel>(panel => panel.SetTitleIcon(Assets.Sprite(TeamHero().careerConfig.iconPath))
+            .SetDescription($"{"职业".Translate()}：{TeamHero().career.keyText.Translate()}"));
+
+        tour.Panel<CharacterPromotionPanel>(panel => panel.SelectCharacter(Recruit(0)), record: AddRecruits);
+        tour.SubPanel<CharacterPromotionPanel, PromotionConfirmPanel>(_ => { }, record: AddRecruits);
+        tour.SubPanel<CharacterPromotionPanel, FastPromotionPanel>(panel =>
+            panel.SetData(UIManager.FindPanel<CharacterPromotionPanel>()!.fastPromotionDict), record: AddRecruits);
+        tour.SubPanel<CharacterPromotionPanel, FastPromotionResultPanel>(panel => panel.SetData([Recruit(0), Recruit(3)]),
+            record: AddRecruits);
+    }
+
+    private static CharacterData TeamHero() =>
+        DataBridge.FindCharacterByTeamIndex(0, BattleFieldType.MainBattlefield) ?? GameData.current.characterDatas[0];
+
+    private static CharacterData Recruit(int index) =>
+        GameData.current.characterDatas.Where(member => member.id is 1002 or 1003).ElementAt(index);
+
+    /// <summary>Six two-star shield bearers: enough for two promotions.</summary>
+    private static void AddRecruits(Account account)
+    {
+        foreach (var id in new[] { 1002, 1002, 1003, 1003, 1002, 1003 }) account.GrantHero(id).rarity = 2;
+    }
+}
