@@ -39,8 +39,12 @@ public sealed partial class MainViewPanel
         m_MainMap.RefreshRedDot();
     }
 
-    // TODO: also ask the missions panel whether daily, weekly or target missions can be claimed.
-    private void RefreshQuestRedDot() => m_QuestsLUIItem.showRedDot = false;
+    private void RefreshQuestRedDot()
+    {
+        var hasClaim = ActivityMissionPanel.CheckRedDot();
+        m_QuestsLUIItem.showRedDot = hasClaim && !m_QuestsLUIItem.isLocked;
+        m_MainViewItems.Find(item => item.targetPageType == MainViewPageType.Mission)?.showRedDot = hasClaim;
+    }
 
     /// <summary>The Base tab's dot follows the dots of the buildings, which are all awake and reachable now.</summary>
     private void LinkBaseRedDots()
@@ -63,9 +67,7 @@ public sealed partial class MainViewPanel
         {
             var mailData = GameJson.Deserialize<MailData>(mail.data) ?? throw new FormatException("An empty mail notice.");
             GameData.current.mails.Insert(0, mailData);
-
-            // TODO: refresh the mail box when it is open, once it exists.
-            m_MailUIItem.showRedDot = true;
+            MailPanel.RefreshShown();
         }
         catch (Exception exception)
         {
