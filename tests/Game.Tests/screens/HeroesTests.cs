@@ -337,4 +337,26 @@ public sealed class HeroesTests
         Assert.Equal(calls + 1, game.network.calls);
         game.Parity();
     });
+
+    [Fact]
+    public void TheFragmentExchangeRecruitsAsManyAsTheFragmentsBuyAndKeepsTheRest_parity() => Scenario.Play(game =>
+    {
+        var row = CharacterFactory.characterConfigs.First(row => row.propId == 506001);
+        game.Begin(Presets.MidGame, account =>
+        {
+            account.player.memberCapacity += 10;
+            account.player.FindItem(row.propId)!.count = 2 * RareHeroInfoPanel.FRAGMENTS_PER_HERO + 7;
+        });
+        var record = GameData.current;
+        var fragments = record.FindItem(row.propId)!;
+        var (roster, owned) = (record.characterDatas.Count, record.characterDatas.Count(hero => hero.id == row.id));
+        var panel = game.Open<RareHeroInfoPanel>(shown => shown.SetData(new CharacterData(row) { uuid = row.id.ToString() }, false, fragments));
+        game.Tap("兑换");
+        game.Until(() => UIManager.IsPanelShow<DrawMultiHeroInfoPanel>());
+        game.Tap("DrawMultiHeroInfoPanel/Confirm");
+        game.Rest();
+        Assert.False(panel.isShow);
+        Assert.Equal((roster + 2, owned + 2, 7), (record.characterDatas.Count, record.characterDatas.Count(hero => hero.id == row.id), fragments.count));
+        game.Parity();
+    });
 }

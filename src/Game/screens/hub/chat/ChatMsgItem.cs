@@ -29,6 +29,8 @@ public sealed class ChatMsgItem(bool isRightHand) : MsgItemBase
 
     public ChatExtraData? extraData => m_ExtraData;
 
+    public Button avatarButton => m_AvatarButton;
+
     public override ChatMsg msg
     {
         get => base.msg;
