@@ -43,8 +43,7 @@ public sealed partial class MainMap : View
         m_MemberPromotionLockableItem.showRedDot = SomeHeroCanBePromoted();
     }
 
-    // TODO: ask the workshop's manufacture page once it exists.
-    public void RefreshWorkshopRedDot() => m_WorkshopLockableItem.showRedDot = false;
+    public void RefreshWorkshopRedDot() => m_WorkshopLockableItem.showRedDot = WorkshopPanel.CheckRedDot();
 
     // TODO: ask the combat lab whether combat data waits, once it exists.
     public void RefreshCombatLabRedDot() => m_CombatLabLockableItem.showRedDot = false;
