@@ -60,6 +60,50 @@ public class WorkshopCommandsTests : ServerTest
         player.Ok<List<ItemDataBase>>(new ManufactureRequest(1, WorkshopItemType.Weapon, 9));
     }
 
+    private static readonly Random s_Random = new(7);
+
+    private static EquipmentDataBase Piece(Account account, int rarity, int exp = 0, int diamondRank = 0)
+    {
+        var row = ConfigLoader.equipmentConfigs.First(row => row.type == ItemType.Weapon && row.rank == 1);
+        var piece = ItemFactory.CreateEquipment(row, rarity, s_Random);
+        (piece.exp, piece.diamondRank) = (exp, diamondRank);
+        account.player.AddItem(piece);
+        return piece;
+    }
+
+    [Fact]
+    public void TheFurnaceMeltsEachMaterialByItselfAndRaisesTheTarget()
+    {
+        string target = "", spare = "", wrongRank = "", worth1500 = "", alsoWorth1500 = "";
+        var baseExp = ConfigLoader.GetEquipmentBaseExpByRank(1);
+        var player = NewPlayer(account =>
+        {
+            target = Piece(account, 5).uuid;
+            worth1500 = Piece(account, 5, exp: 1500 - baseExp).uuid;
+            alsoWorth1500 = Piece(account, 5, exp: 1501 - baseExp).uuid;
+            spare = Piece(account, 5, exp: 1).uuid;
+            wrongRank = Piece(account, 5, diamondRank: 1).uuid;
+        });
+
+        foreach (var materials in new List<string>[]
+        {
+            [worth1500], [worth1500, worth1500], [worth1500, target], [worth1500, wrongRank], [worth1500, "nobody"], [],
+        })
+        {
+            player.Refused(new FurnaceRequest(ItemType.Weapon, new PromoteData(target, materials)));
+        }
+
+        player.Refused(new FurnaceRequest(ItemType.Armor, new PromoteData(target, [worth1500, spare])));
+        Assert.Equal(5, player.record.itemDataDict[ItemType.Weapon].Count(item => item.rarity == 5));
+
+        player.Ok(new FurnaceRequest(ItemType.Weapon, new PromoteData(target, [worth1500, alsoWorth1500])));
+        var record = player.record;
+        var weapons = record.itemDataDict[ItemType.Weapon].Cast<EquipmentDataBase>().ToList();
+        Assert.Equal(1, weapons.Single(piece => piece.uuid == target).diamondRank);
+        Assert.DoesNotContain(weapons, piece => piece.uuid == worth1500 || piece.uuid == alsoWorth1500);
+        Assert.Equal((24, 2), (record.GetItemCount(MaterialData.EQUIPMENT_DEBRIS_ID), record.GetItemCount(MaterialData.EQUIPMENT_CRYSTAL_ID)));
+    }
+
     [Fact]
     public void TheAutoDecomposeSwitchIsStored()
     {

@@ -1,6 +1,6 @@
 namespace Frostline.Server;
 
-/// <summary>The workshop: manufacture and its automatic melting of 1-star pieces.</summary>
+/// <summary>The workshop: manufacture with its automatic melting of 1-star pieces, and the furnace.</summary>
 public sealed class WorkshopCommands : Commands
 {
     public Reply Manufacture(ManufactureRequest request)
@@ -30,6 +30,27 @@ public sealed class WorkshopCommands : Commands
         if (shards > 0) player.AddItem(MaterialData.EQUIPMENT_DEBRIS_ID, shards);
         if (crystals > 0) player.AddItem(MaterialData.EQUIPMENT_CRYSTAL_ID, crystals);
         return Ok(pieces.ConvertAll(piece => (ItemDataBase)piece));
+    }
+
+    public Reply Furnace(FurnaceRequest request)
+    {
+        var shelf = request.type is ItemType.Weapon or ItemType.Armor or ItemType.Ornament
+            ? player.itemDataDict.GetValueOrDefault(request.type)?.OfType<EquipmentDataBase>().ToList() ?? []
+            : [];
+        var uuids = request.data.materials ?? [];
+        if (uuids.Count < 1 || uuids.Distinct().Count() != uuids.Count) return Refuse("材料重复或为空");
+        if (shelf.Find(piece => piece.uuid == request.data.target) is not { } target) return Refuse("装备不存在");
+
+        var materials = uuids.ConvertAll(uuid => shelf.Find(piece => piece.uuid == uuid));
+        if (materials.Any(piece => piece == null)) return Refuse("材料不存在");
+        if (WorkshopRules.CheckFurnace(target, materials!) is { } problem) return Refuse(problem);
+
+        foreach (var piece in materials) player.RemoveItem(piece);
+        var (shards, crystals) = WorkshopRules.FurnaceYield(materials!);
+        if (shards > 0) player.AddItem(MaterialData.EQUIPMENT_DEBRIS_ID, shards);
+        if (crystals > 0) player.AddItem(MaterialData.EQUIPMENT_CRYSTAL_ID, crystals);
+        target.diamondRank++;
+        return Ok("");
     }
 
     public Reply AutoDecomposeEquip(AutoDecomposeEquipRequest request)

@@ -74,4 +74,55 @@ public sealed class WorkshopTests
         page.Refresh();
         Assert.Equal("已满级", page.unlockConditionText.text);
     });
+
+    [Fact]
+    public void TheFurnaceRaisesTheChosenTargetWithTheMaterialsTappedIntoItsSlots_parity() => Scenario.Play(game =>
+    {
+        var uuids = new List<string>();
+        game.Begin(account =>
+        {
+            var row = ConfigLoader.equipmentConfigs.First(row => row.type == ItemType.Weapon && row.rank == 1);
+            var random = new Random(3);
+            foreach (var (rarity, exp) in new[] { (5, 0), (5, 1500 - ConfigLoader.GetEquipmentBaseExpByRank(1)), (5, 0), (4, 0) })
+            {
+                var piece = ItemFactory.CreateEquipment(row, rarity, random);
+                piece.exp = exp;
+                account.player.AddItem(piece);
+                uuids.Add(piece.uuid);
+            }
+        });
+        var panel = game.Open<WorkshopPanel>();
+        game.Tap("Furnace");
+        game.Rest();
+        var page = panel.furnacePage;
+        var cells = page.bottomItems.Where(cell => cell.node.activeSelf).ToList();
+        Assert.DoesNotContain(cells, cell => cell.data!.uuid == uuids[3]);
+        Assert.All(cells.Where(cell => uuids.Contains(cell.data!.uuid)),
+            cell => Assert.Equal(FurnaceBottomItem.ItemState.CanPromote, cell.itemState));
+
+        FurnaceBottomItem Cell(string uuid) => page.bottomItems.First(cell => cell.data?.uuid == uuid);
+        var (target, first, second) = (Cell(uuids[0]), Cell(uuids[1]), Cell(uuids[2]));
+        game.Tap(target);
+        Assert.Equal(FurnaceBottomItem.ItemState.CanBeMaterial, first.itemState);
+        game.Tap(first);
+        game.Tap("Melt");
+        Assert.True(game.Sees("炼化材料不足"));
+        game.Tap(second);
+        Assert.Equal(FurnaceBottomItem.ItemState.BeMaterial, second.itemState);
+        var shards = DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_DEBRIS_ID);
+        var crystals = DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID);
+        game.Tap("Melt");
+        game.Rest();
+        game.Tap("ConfirmFurnace");
+        game.Until("EquipmentInfoPanel");
+
+        var raised = (EquipmentDataBase)GameData.current.itemDataDict[ItemType.Weapon].Single(item => ((EquipmentDataBase)item).uuid == uuids[0]);
+        Assert.Equal(1, raised.diamondRank);
+        var worth = ConfigLoader.GetEquipmentBaseExpByRank(1);
+        var split = ConfigLoader.GetDebrisCrystalCountByExp(worth);
+        Assert.Equal((shards + 12 + split.shards, crystals + 1 + split.crystals),
+            (DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_DEBRIS_ID), DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID)));
+        Assert.Null(page.targetItem);
+        game.Parity();
+    });
 }

@@ -128,6 +128,18 @@ internal sealed class ItemCheck : IContentCheck
             at.Require(recipe.materials.Count() == cells && recipe.materialsCount.Count() == cells);
             foreach (var id in recipe.materials) at.Item(id);
         }
+
+        // Every rarity that the furnace takes has a row, and melts only pieces that manufacture can make.
+        var made = ConfigLoader.workshopManufactureConfig
+            .SelectMany(recipe => recipe.rarityWeights.Index().Where(odds => odds.Item > 0).Select(odds => odds.Index + 1)).ToHashSet();
+        report.Covers((WorkshopFurnaceConfig row) => row.rarity,
+            Enumerable.Range(WorkshopRules.MIN_CAN_FURNACE_EQUIPMENT_RARITY, 11 - WorkshopRules.MIN_CAN_FURNACE_EQUIPMENT_RARITY));
+        foreach (var (row, at) in report.Rows<WorkshopFurnaceConfig>())
+        {
+            at.Require(row.materialRaritys.Length > 0, "no material slot");
+            at.Require(row.materialRaritys.All(rarity => rarity >= WorkshopRules.MIN_CAN_FURNACE_EQUIPMENT_RARITY && made.Contains(rarity)),
+                "a material rarity below the furnace's or never made");
+        }
     }
 
     private static IEnumerable<(T kind, int rank)> AtEveryRank<T>() where T : struct, Enum =>

@@ -11,6 +11,8 @@ public sealed class WorkshopPanel : UIPanelBaseWithExtra
 
     public WorkshopPageManufacture manufacturePage { get; private set; } = null!;
 
+    public WorkshopPageFurnace furnacePage { get; private set; } = null!;
+
     public TabSwitcher tabs => m_Tabs;
 
     public static bool CheckRedDot() => CheckManufactureRedDot();
@@ -35,8 +37,8 @@ public sealed class WorkshopPanel : UIPanelBaseWithExtra
         furnaceTab.node.name = "Furnace";
         manufactureTab.node.name = "Manufacture";
         return FullScreen("装备工坊", HideSelf, m_Tabs,
-                Pages(m_Tabs, Make<WorkshopPageFurnace>(), manufacturePage = Make<WorkshopPageManufacture>()))
+                Pages(m_Tabs, furnacePage = Make<WorkshopPageFurnace>(), manufacturePage = Make<WorkshopPageManufacture>()))
             .WithBackdrop("Backdrop_Night")
-            .WithSubPanels(Make<EquipmentStarProbabilityPanel>());
+            .WithSubPanels(Make<EquipmentStarProbabilityPanel>(), Make<FurnaceConfirmPanel>());
     }
 }
