@@ -21,6 +21,29 @@ public sealed class ServerSettings
 
     public NewAccountSettings newAccount { get; set; } = new();
 
+    /// <summary>The code that the client also knows, and marks as used in the player's record.</summary>
+    public string localRedeemCode { get; set; } = RedeemRules.DEFAULT_LOCAL_CODE;
+
+    public int localRedeemBadges { get; set; } = 200;
+
+    /// <summary>The codes handed out to players; each works once for each player.</summary>
+    public List<RedeemCode> redeemCodes { get; set; } =
+    [
+        new() { code = "BASECAMP2026", badges = 300 },
+        new() { code = "AURORANIGHT", badges = 100 },
+        new() { code = "FOXPASSBACK", type = RedeemRules.PASS_CHECK },
+    ];
+
+    /// <summary>A code, what it grants and what kind it is ("pass_check" also hands out the snow-fox pass).</summary>
+    public sealed class RedeemCode
+    {
+        public string code { get; set; } = "";
+
+        public int badges { get; set; }
+
+        public string type { get; set; } = "";
+    }
+
     /// <summary>How an account starts out.</summary>
     public sealed class NewAccountSettings
     {

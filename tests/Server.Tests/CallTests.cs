@@ -89,7 +89,7 @@ public class CallTests : ServerTest
         player.Edit(Change);
 
         var pushed = GameJson.Deserialize<MailData>(Assert.IsType<Proto.Mail>(Assert.Single(player.pushes)).data);
-        Assert.Equivalent(Assert.Single(player.record.mails), pushed);
+        Assert.Equivalent(Assert.Single(player.record.mails, mail => mail.title == "标题"), pushed);
         Assert.Equal((1, 10), player.Read(account => (account.State<Counter>().count, account.call.WorldState<Counter>().count)));
     }
 

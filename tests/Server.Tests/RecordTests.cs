@@ -100,6 +100,8 @@ public class RecordTests : ServerTest
         Assert.Equal("雪狐", player.Ok<UserData>(new RenameRequest(" 雪狐 ")).username);
         foreach (var name in new[] { " ", "<b>", "两\n行", "大笨蛋", new string('长', 13) }) player.Refused(new RenameRequest(name));
         player.Ok(new ChangeAvatarRequest("Avatar01"));
+        player.Ok(new ChangeAvatarRequest("Avatar09"));
+        Assert.Equal("Avatar09", player.user.avatar);
         player.Refused(new ChangeAvatarRequest("Icon_金币"));
 
         player.Ok(new SetPrivacyPolicyAgreedRequest(false));

@@ -6,6 +6,17 @@ public static class NewAccount
     /// <summary>The first is there from the start; the guide brings in the others.</summary>
     public static readonly IReadOnlyList<int> starterHeroes = [1002, 2002, 3002];
 
+    private const string WelcomeTitle = "欢迎来到霜线基地";
+    private const string WelcomeContent =
+        "{0}，欢迎报到！\n极夜将至，雪原上的观测站需要你的小队守护。补给已经随信送达：一些金币、雪狐徽章和一张招募券，先去招募中心挑一名可靠的队员吧。\n愿极光照亮你的归途。\n——霜线基地后勤处";
+
+    private static readonly Reward[] s_WelcomeGift =
+    [
+        Reward.Of(RewardType.Gold, 5000),
+        Reward.Of(RewardType.SnowFoxBadge, 200),
+        Reward.OfItem(MaterialData.HIRE_TICKET_ID, 1),
+    ];
+
     private const int AdultAge = 30;
     private const int MinorAge = 14;
     private const int NameNumbers = 10000;
@@ -37,6 +48,15 @@ public static class NewAccount
             var hero = account.GrantHero(id);
             if (skipGuide) team[slot] = hero.uuid;
         }
+
+        account.SendMail(new MailData
+        {
+            title = WelcomeTitle,
+            content = WelcomeContent,
+            contentParams = [account.user.username],
+            rewards = [.. s_WelcomeGift],
+            expire = new DateTimeOffset(9999, 12, 31, 0, 0, 0, TimeSpan.Zero),
+        });
     }
 
     private static AAData Certification(Call call, ServerSettings.Identity identity)

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Frostline.Shared;
 
 /// <summary>A mail in the player's mail box.</summary>
@@ -35,5 +37,13 @@ public sealed class MailData
 
     public bool CheckRewards() => rewards.Count > 0 && status != Status.Received;
 
+    /// <summary>Whether the mail still wants the player's attention: unread, or holding rewards.</summary>
     public bool CheckOperable() => status == Status.Unview || CheckRewards();
+
+    /// <summary>Read, and holding nothing more.</summary>
+    public bool CheckDeletable() => status != Status.Unview && !CheckRewards();
+
+    /// <summary>A mail of the year 9999 never expires.</summary>
+    [JsonIgnore]
+    public bool expires => expire.Year < DateTimeOffset.MaxValue.Year;
 }

@@ -17,6 +17,12 @@ public sealed class ContentCheckTests
     [InlineData("SkillCheck", "CharacterConfig", "\"personality\":4,\"skill\":7", "\"personality\":4,\"skill\":1", "HeavyStrikeSkill cannot be played with a weapon that plays Shoot")]
     [InlineData("SkillCheck", "CharacterConfig", "\"personality\":6,\"skill\":1,", "\"personality\":6,\"skill\":12,", "SniperShotSkill cannot be played with a weapon that plays Attack")]
     [InlineData("SkillCheck", "SkillConfig", "\"skillType\":9,\"damageType\":1,\"values\":[170,20,", "\"skillType\":9,\"damageType\":1,\"values\":[170,95,", "WeakPointShotSkill: cuts 105 %")]
+    [InlineData("SkillCheck", "SkillConfig", "\"skillType\":31,\"damageType\":0,\"values\":[150,30,", "\"skillType\":31,\"damageType\":0,\"values\":[150,95,", "WeakPointMarkSkill: cuts 115 %")]
+    [InlineData("SkillCheck", "SkillConfig", "\"skillType\":23,\"damageType\":1,\"values\":[150,15,", "\"skillType\":23,\"damageType\":1,\"values\":[150,100,", "FlyingSwordSkill: cuts 100 %")]
+    [InlineData("SkillCheck", "SkillConfig", "\"skillType\":6,\"damageType\":3,\"values\":[50,30]", "\"skillType\":6,\"damageType\":3,\"values\":[120,30]", "GuardianSkill: cuts 120 %")]
+    [InlineData("SkillCheck", "SkillConfig", "\"skillType\":6,\"damageType\":3,\"values\":[50,30]", "\"skillType\":6,\"damageType\":3,\"values\":[50,80]", "GuardianSkill: cuts 110 %")]
+    [InlineData("SkillCheck", "SkillConfig", "\"skillType\":46,\"damageType\":2,\"values\":[75,", "\"skillType\":46,\"damageType\":2,\"values\":[80,", "PerfectNavigationSkill: shows 80 % at rarity 1")]
+    [InlineData("SkillCheck", "SkillConfig", "\"keys\":[\"物理伤害\",\"能量伤害\"],\"values\":[12,12]}}", "\"keys\":[\"物理伤害\",\"能量伤害\"],\"values\":[12,15]}}", "RapportSkill: shows 99 % at rarity 9, but the PowerShotSkill it fires deals 99 % and 102 %")]
     [InlineData("SkillCheck", "SkillConfig", "\"skillType\":52,\"damageType\":0,\"values\":[85]", "\"skillType\":52,\"damageType\":0,\"values\":[95]", "must show the damage of the AirRaidSkill")]
     [InlineData("ProgressCheck", "ActivityMissionRewardConfig", "\"activity\":100", "\"activity\":999", "chests within reach")]
     public void NamesTheDamagedRow(string checkName, string table, string from, string to, string expected)

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Frostline.Game.Tests;
 
 public sealed class CampaignTests
@@ -82,6 +84,48 @@ public sealed class CampaignTests
         game.Tap("出战");
         game.Until(() => GameData.current.topLevel >= 1, seconds: 900);
         Assert.Equal((1, 2), (GameData.current.currentChapter, GameData.current.currentLevel));
+        game.Parity();
+    });
+
+    [Fact]
+    public void TheBattleFightsOnBehindTheHubAndIsThereOnComingBack() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 1, 5));
+        game.Tap("战斗");
+        game.Until(() => UIManager.IsPanelShow<BattleEntrancePanel>());
+        game.Wait(1);
+        using var campaign = SKBitmap.FromImage(game.stage.Snapshot(1));
+        game.Tap("开始战斗");
+        game.Rest();
+        game.Tap("出战");
+        var battle = BattleExecuter.FindBattleExecuter(Main)!;
+        game.Until(() => battle.isInWave);
+
+        // The battle keeps to the campaign's place: the commander's bar and the tabs stay in sight around it.
+        using var fighting = SKBitmap.FromImage(game.stage.Snapshot(1));
+        foreach (var (x, y) in new[] { (168, 130), (400, 130), (72, 1220), (216, 1250), (648, 1220) })
+        {
+            var (before, during) = (campaign.GetPixel(x, y), fighting.GetPixel(x, y));
+            var apart = new[] { before.Red - during.Red, before.Green - during.Green, before.Blue - during.Blue }.Max(Math.Abs);
+            Assert.True(apart <= 8, $"At {x},{y} the screen turned from {before} to {during}.");
+        }
+
+        // Away on the base, the squad wins on and the countdown takes it to the next level unseen.
+        game.Tap("基地");
+        game.Until("招募中心");
+        Assert.False(battle.visible);
+        Assert.False(game.Sees("1-6"));
+        game.Until(() => GameData.current.topLevel >= 7, 1800);
+        Assert.False(UIManager.IsPanelShow<BattleEntrancePanel>());
+
+        game.Tap("战斗");
+        game.Until(() => battle.visible);
+        Assert.False(game.Sees("开始战斗"));
+        Assert.Same(battle, BattleExecuter.FindBattleExecuter(Main));
+        var level = battle.battleUI.levelLabel.text;
+        Assert.True(game.Sees(level));
+        Assert.NotEqual("1-6", level);
+        game.Settle();
         game.Parity();
     });
 

@@ -32,12 +32,22 @@ internal sealed class SkillCheck : IContentCheck
 
     private static readonly int[] s_Rarities = [1, 7, 9];
 
+    /// <summary>Skills that fire the power shot after their own part.</summary>
+    private static readonly SkillType[] s_PowerShotChains = [SkillType.RapportSkill, SkillType.PerfectNavigationSkill];
+
     /// <summary>Skills whose buff value takes a share of a defence away, which cannot go below none.</summary>
-    private static readonly SkillType[] s_DefenceCuts = [SkillType.WeakPointShotSkill, SkillType.MortarSkill];
+    private static readonly SkillType[] s_DefenceCuts =
+    [
+        SkillType.DauntlessTripleSkill, SkillType.WeakPointMarkSkill, SkillType.EnergyBurstSkill, SkillType.WeakPointShotSkill,
+        SkillType.MortarSkill,
+    ];
 
     /// <summary>Skills whose buff value takes a share of the damage dealt away, which must leave some.</summary>
     private static readonly SkillType[] s_DamageCuts =
-        [SkillType.InternalDemolitionSkill, SkillType.SuperDemolitionSkill, SkillType.TacticalSuppressionSkill];
+        [SkillType.FlyingSwordSkill, SkillType.InternalDemolitionSkill, SkillType.SuperDemolitionSkill, SkillType.TacticalSuppressionSkill];
+
+    /// <summary>The guard's shares of a hit, which cannot be more than the whole hit.</summary>
+    private static readonly string[] s_GuardShares = ["m_TransferPercentage", "m_WeakenPercentage"];
 
     /// <summary>Whether a skill can be played by a unit that strikes (true) or shoots (false).</summary>
     public static bool Fits(SkillType skill, bool isStriker) =>
@@ -81,15 +91,33 @@ internal sealed class SkillCheck : IContentCheck
     /// <summary>The cuts at the top level, where they are largest; and the stealth raid says what the raid it flies deals.</summary>
     private static void CheckNumbers(CheckReport report)
     {
-        foreach (var (skill, limit) in s_DefenceCuts.Select(skill => (skill, 100)).Concat(s_DamageCuts.Select(skill => (skill, 99))))
+        var limits = s_DefenceCuts.Select(skill => (skill, field: "m_BuffValue", limit: 100))
+            .Concat(s_DamageCuts.Select(skill => (skill, field: "m_BuffValue", limit: 99)))
+            .Concat(s_GuardShares.Select(field => (skill: SkillType.GuardianSkill, field, limit: 100)));
+        foreach (var (skill, field, limit) in limits)
         {
-            var instance = SkillFactory.FindSkill(skill);
-            var at = report.At(instance.GetType().Name);
+            var at = report.At(skill.ToString());
             at.Try(() =>
             {
-                instance.RefreshData(10);
-                var value = (int)instance.GetType().GetField("m_BuffValue", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(instance)!;
+                var value = Value(skill, 10, field);
                 at.Require(value <= limit, $"cuts {value} %, more than {limit}");
+            });
+        }
+
+        // The chains show the power shot's percent twice, as its physical and its energy share, at every level.
+        foreach (var chain in s_PowerShotChains)
+        {
+            var at = report.At(chain.ToString());
+            at.Try(() =>
+            {
+                foreach (var rarity in s_Rarities)
+                {
+                    var shown = Value(chain, rarity, "m_PDP");
+                    var (pdp, edp) = (Value(SkillType.PowerShotSkill, rarity, "m_PDP"), Value(SkillType.PowerShotSkill, rarity, "m_EDP"));
+                    at.Require(
+                        shown == pdp && shown == edp,
+                        $"shows {shown} % at rarity {rarity}, but the PowerShotSkill it fires deals {pdp} % and {edp} %");
+                }
             });
         }
 
@@ -101,6 +129,14 @@ internal sealed class SkillCheck : IContentCheck
             && stealth.addition1.values.SequenceEqual(raid.addition1.values)
             && stealth.addition2.values.SequenceEqual(raid.addition2.values),
             "StealthRaidSkill must show the damage of the AirRaidSkill that it flies");
+    }
+
+    /// <summary>A value of a skill as it stands at a rarity.</summary>
+    private static int Value(SkillType type, int rarity, string field)
+    {
+        var skill = SkillFactory.FindSkill(type);
+        skill.RefreshData(rarity);
+        return (int)skill.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(skill)!;
     }
 
     private static void RequireFit(Place at, SkillType skill, bool isStriker, string what) =>

@@ -21,9 +21,12 @@ public sealed partial class BattleExecuter
 
     /// <param name="strength">In canvas units.</param>
     /// <param name="vibrato">Jolts per second.</param>
+    /// <summary>Does nothing while the player has turned screen shake off in the settings.</summary>
     public void ShakeScreen(float duration, float strength, int vibrato, bool ignoreTimeScale = false)
     {
         StopShaking();
+        if (!SettingsManager.settingsData.shakeSwitch) return;
+
         m_MapRoot.TweenShake(strength, duration, vibrato).Unscaled(ignoreTimeScale).AtTimeScale(timeScale);
     }
 

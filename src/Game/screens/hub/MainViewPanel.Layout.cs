@@ -48,7 +48,8 @@ public sealed partial class MainViewPanel
             .Anchor(Anchors.topLeft, SideInset, -SideColumnTop).Named("Left");
         var right = Column(Space.s,
                 (m_MailUIItem = Feature(Glyphs.Email, "邮件", "MailPanel").AsItem()).node,
-                (m_QuestsLUIItem = Feature(Glyphs.ClipboardCheck, "任务", MissionPanelName).AsLockable()).node,
+                (m_QuestsLUIItem = FeatureButton(Glyph(Glyphs.ClipboardCheck, 48), "任务", () => SelectPage(MainViewPageType.Mission))
+                    .AsLockable()).node,
                 (m_ManualLUIItem = Feature(Glyphs.BookOpenVariant, "手册", "CommanderManualPanel").AsLockable()).node,
                 (m_ResearchLUIItem = Feature(Glyphs.Flask, "研究", "SpaceTimeInstitutePanel").AsLockable()).node,
                 Arrows(out var rightGroup, (m_ActivityUIItem = Feature(Glyphs.FlagTriangle, "活动", "ActivityPanel").AsItem()).node))

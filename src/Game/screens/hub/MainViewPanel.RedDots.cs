@@ -29,9 +29,10 @@ public sealed partial class MainViewPanel
     public static bool HasMailToRead(GameData player) => player.mails.Exists(mail =>
         mail.status == MailData.Status.Unview || (mail.status != MailData.Status.Received && mail.rewards.Count > 0));
 
-    // TODO: light the welfare, mall and manual buttons from their screens' checks once those screens exist.
+    // TODO: light the mall and manual buttons from their screens' checks once those screens exist.
     private void RefreshAllRedDots()
     {
+        m_WelfareUIItem.showRedDot = WelfarePanel.CheckRedDot();
         RefreshQuestRedDot();
         FirstRechargeGiftReceivedCheck();
         RefreshMemberRedDot();
@@ -39,8 +40,12 @@ public sealed partial class MainViewPanel
         m_MainMap.RefreshRedDot();
     }
 
-    // TODO: also ask the missions panel whether daily, weekly or target missions can be claimed.
-    private void RefreshQuestRedDot() => m_QuestsLUIItem.showRedDot = false;
+    private void RefreshQuestRedDot()
+    {
+        var hasClaim = ActivityMissionPanel.CheckRedDot();
+        m_QuestsLUIItem.showRedDot = hasClaim && !m_QuestsLUIItem.isLocked;
+        m_MainViewItems.Find(item => item.targetPageType == MainViewPageType.Mission)?.showRedDot = hasClaim;
+    }
 
     /// <summary>The Base tab's dot follows the dots of the buildings, which are all awake and reachable now.</summary>
     private void LinkBaseRedDots()
@@ -63,9 +68,7 @@ public sealed partial class MainViewPanel
         {
             var mailData = GameJson.Deserialize<MailData>(mail.data) ?? throw new FormatException("An empty mail notice.");
             GameData.current.mails.Insert(0, mailData);
-
-            // TODO: refresh the mail box when it is open, once it exists.
-            m_MailUIItem.showRedDot = true;
+            MailPanel.RefreshShown();
         }
         catch (Exception exception)
         {

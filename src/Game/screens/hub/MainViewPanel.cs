@@ -171,7 +171,7 @@ public sealed partial class MainViewPanel : UIPanelBase
                 break;
         }
 
-        // TODO: collapse the chat window (its expandStatus becomes None) once it can expand.
+        if (ChatPanel.instance is { } chat) chat.expandStatus = ChatPanel.ExpandStatus.None;
     }
 
     private static async Task ShowOrHideAsync(string panelName, bool isOn)
@@ -205,8 +205,10 @@ public sealed partial class MainViewPanel : UIPanelBase
         }
     }
 
-    // TODO: refresh the missions panel's target page once that panel exists.
     private void OnStatChanged()
     {
+        if (UIManager.FindPanel(MissionPanelName) is ActivityMissionPanel { isShow: true } missions)
+            missions.GetPage<ActivityMissionPageTarget>()?.Refresh();
+        else RefreshQuestRedDot();
     }
 }

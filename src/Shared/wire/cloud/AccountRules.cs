@@ -8,6 +8,9 @@ public static partial class AccountRules
     public const string MobileErrorHint = "手机号码格式错误";
     public const int MobileLength = 11;
     public const int MaxNameLength = 12;
+
+    /// <summary>Snow-fox badges for a new name.</summary>
+    public const int RenameCost = 100;
     public const int MinPasswordLength = 6;
     public const int MaxPasswordLength = 64;
 

@@ -121,6 +121,9 @@ public sealed partial class BattleTeamPanel : UIPanelBase
         HideSelf();
         var executer = await BattleExecuter.GetOrCreateBattleExecuterAsync(
             m_BattleFieldType, m_BattleExecuterParent ?? UIManager.rootPanel, m_MatchRectTransform);
+
+        // A view that shares its screen keeps to its own place, so that the top bar and the tabs around it stay in sight.
+        if (m_MatchRectTransform != null) executer.node.GetOrAdd<Mask>();
         executer.Run();
     }
 }

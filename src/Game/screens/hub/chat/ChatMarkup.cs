@@ -1,0 +1,75 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Frostline.Game;
+
+/// <summary>The chat's own rich text: the links it writes for shares, their colours and the emoji.</summary>
+public static partial class ChatMarkup
+{
+    public const char NoBreakSpace = '\u00A0';
+    public const char NoBreakHyphen = '\u2011';
+
+    /// <summary>For a link to a shared equipment.</summary>
+    public const int EquipmentLink = 1;
+
+    /// <summary>For a link to a shared hero.</summary>
+    public const int CharacterLink = 2;
+
+    /// <summary>The share as it is appended to the input: a link in the rarity's colour, then one blank.</summary>
+    public static string Link(int kind, string uuid, Color color, string name) =>
+        $"<link=\"{kind}_{uuid}\"><#{color.ToHex()}>[{name}]</color></link> ";
+
+    public static string Emoji(int index) => $"<sprite={index}>";
+
+    /// <summary>
+    /// A player's line made fit to show: only the tags the chat writes itself take effect, all else shows as typed, and
+    /// blanks and hyphens in the words do not end a line.
+    /// </summary>
+    public static string ToDisplay(string text, int emojiCount)
+    {
+        var shown = new StringBuilder(text.Length + 16);
+        for (var i = 0; i < text.Length;)
+        {
+            if (text[i] == '<')
+            {
+                var tag = OwnTag().Match(text, i);
+                if (tag.Success && (!tag.Groups["emoji"].Success || int.Parse(tag.Groups["emoji"].Value) < emojiCount))
+                {
+                    // A shared name is read as one word: it never breaks over two lines.
+                    if (tag.Value.StartsWith("<link=", StringComparison.Ordinal)) shown.Append("<nobr>");
+                    shown.Append(tag.Value);
+                    if (tag.Value == "</link>") shown.Append("</nobr>");
+                    i += tag.Length;
+                }
+                else
+                {
+                    shown.Append(Markup.Escape("<"));
+                    i++;
+                }
+
+                continue;
+            }
+
+            shown.Append(text[i] switch
+            {
+                ' ' => NoBreakSpace,
+                '-' => NoBreakHyphen,
+                var other => other,
+            });
+            i++;
+        }
+
+        return shown.ToString();
+    }
+
+    /// <summary>The link's kind and uuid, as the link was written.</summary>
+    public static (int kind, string uuid)? ParseLinkId(string id)
+    {
+        if (id.Length < 2 || id[1] != '_' || id[0] is not ('1' or '2')) return null;
+
+        return (id[0] - '0', id[2..].Replace(NoBreakHyphen, '-'));
+    }
+
+    [GeneratedRegex("""\G(?:<link="[^"<>]*">|</link>|<#[0-9A-Fa-f]{6}>|</color>|<sprite=(?<emoji>[0-9]{1,3})>)""")]
+    private static partial Regex OwnTag();
+}

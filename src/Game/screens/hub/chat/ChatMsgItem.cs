@@ -1,0 +1,116 @@
+using Proto;
+
+namespace Frostline.Game;
+
+/// <summary>A player's line: avatar, name and a bubble, on the left for others and on the right for one's own.</summary>
+public sealed class ChatMsgItem(bool isRightHand) : MsgItemBase
+{
+    public static readonly Color SELF_NAME_COLOR = Color.FromBytes(255, 255, 128);
+    public static readonly Color OTHER_NAME_COLOR = Color.FromBytes(255, 255, 255);
+
+    private const float AvatarSize = 72;
+    private const float BubbleWidth = 440;
+
+    private Label m_NameLabel = null!;
+    private Image m_AvatarIcon = null!;
+    private Button m_AvatarButton = null!;
+    private bool m_IsSelf;
+    private ChatExtraData? m_ExtraData;
+
+    public bool isSelf
+    {
+        get => m_IsSelf;
+        set
+        {
+            m_IsSelf = value;
+            m_NameLabel.color = value ? SELF_NAME_COLOR : OTHER_NAME_COLOR;
+        }
+    }
+
+    public ChatExtraData? extraData => m_ExtraData;
+
+    public override ChatMsg msg
+    {
+        get => base.msg;
+        set
+        {
+            base.msg = value;
+            m_NameLabel.text = value.user?.username ?? "";
+            var avatar = value.user?.avatar is { Length: > 0 } key && Assets.TryLoad<Sprite>(key, out var found)
+                ? found
+                : Assets.Sprite(UserData.DEFAULT_AVATAR);
+            m_AvatarIcon.sprite = avatar;
+            m_ExtraData = null;
+            if (value.extraData.Length == 0) return;
+
+            try
+            {
+                m_ExtraData = GameJson.Deserialize<ChatExtraData>(value.extraData);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    /// <summary>Opens what a tapped link shares: only what the line carries, and only records the tables know.</summary>
+    public void OpenLink(string? linkId)
+    {
+        if (linkId == null || ChatMarkup.ParseLinkId(linkId) is not var (kind, uuid) || m_ExtraData is not { } extra) return;
+
+        if (kind == ChatMarkup.EquipmentLink && extra.FindEquipment(uuid) is { } equipment)
+        {
+            ShowEquipmentAsync(equipment).Forget();
+        }
+        else if (kind == ChatMarkup.CharacterLink && extra.FindCharacter(uuid) is { } hero)
+        {
+            // TODO: show the hero in the hero detail panel, in view mode, once it exists.
+            HintMessagePanel.Show($"{hero.GetName()} {hero.GetLevelString()}");
+        }
+    }
+
+    protected override SceneObject Layout()
+    {
+        var bubble = Stack(m_ContentLabel = Body().FontSize(24).LineHeight(1.3f).Named("Content"))
+            .Padding(Space.m, Space.s, Space.m, Space.s + 2).MaxWidth(BubbleWidth)
+            .Framed("Frame_Round", isRightHand ? Color.Hex("#2B5C8F") : Theme.raised)
+            .AlignSelf(isRightHand ? Align.End : Align.Start).Named("Bubble");
+        var link = bubble.node.Add<PointerListener>();
+        link.OnClick += pointer => OpenLink(m_ContentLabel.LinkAt(pointer.position));
+
+        m_AvatarButton = Stack(m_AvatarIcon = Picture(UserData.DEFAULT_AVATAR, AvatarSize).Named("Avatar"))
+            .Size(AvatarSize).Framed("Cell_Frame").Tappable(OnAvatarClickAsync).Named("AvatarButton");
+        var words = Column(Space.xs,
+                m_NameLabel = Caption().Plain().OneLine().AlignSelf(isRightHand ? Align.End : Align.Start).Named("Name"),
+                bubble)
+            .Grow();
+        var row = isRightHand ? Row(Space.s, words, m_AvatarButton) : Row(Space.s, m_AvatarButton, words);
+        return row.AlignItems(Align.Start).Padding(Space.s, Space.xs).Named(isRightHand ? "RMsgItem" : "LMsgItem");
+    }
+
+    private static async Task ShowEquipmentAsync(EquipmentDataBase equipment)
+    {
+        if (await UIManager.ShowAsync<EquipmentInfoPanel>() is not { } panel) return;
+
+        // TODO: hide the info panel's share button once it has one.
+        panel.SetData(equipment, ItemOperateMode.ShowOnly);
+    }
+
+    /// <summary>One's own face opens one's own profile; another player's is fetched first.</summary>
+    private async Task OnAvatarClickAsync()
+    {
+        // TODO: show the commander panel with one's own profile once it exists.
+        if (m_IsSelf || m_Msg.user is not { uid.Length: > 0 } sender) return;
+
+        var reply = await TcbUtil.CallAsync<GameData>(new FetchGameDataRequest(targetUid: sender.uid));
+        if (!reply.succeed)
+        {
+            HintMessagePanel.Show(reply.msg, HintLevel.Error);
+            return;
+        }
+
+        // TODO: show the commander panel with the sender and the fetched record once it exists.
+        HintMessagePanel.Show($"{sender.username} Lv.{reply.data?.commanderLevel}");
+    }
+}

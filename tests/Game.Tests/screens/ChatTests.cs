@@ -1,0 +1,194 @@
+using Newtonsoft.Json.Linq;
+using Proto;
+
+namespace Frostline.Game.Tests;
+
+public class ChatTests
+{
+    private static ChatPanel chat => ChatPanel.instance ?? throw new InvalidOperationException("The hub has no chat.");
+
+    private static IEnumerable<string> Shown => chat.messageItems.Where(item => item.node.activeSelf).Select(item => item.msg.msg);
+
+    [Fact]
+    public void TwoPlayersTalkInPublicAndInPrivateThroughTheWindow() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var ann = TcbUtil.userData.uid;
+        var bob = Bob.Join(game, "雪原向导林");
+
+        game.Tap("SingleMsg");
+        game.Until("ChatInput");
+        Assert.Equal(ChatPanel.ExpandStatus.Full, chat.expandStatus);
+        Say(game, bob, "有人去看极光吗");
+        Assert.Equal([$"{ann}:有人去看极光吗"], bob.heard);
+        Assert.True(chat.messageItems.Single() is ChatMsgItem { isSelf: true });
+
+        bob.Send(new ChatMsg { msg = "我去！带上热可可", channel = ChatChannel.Local });
+        bob.Pump(game);
+        game.Until("我去！带上热可可");
+        Assert.Equal($"[{"频道Local".Translate()}]雪原向导林:我去！带上热可可", chat.previewText);
+        Assert.True(chat.messageItems.Last() is ChatMsgItem { isSelf: false });
+
+        // A private line while the public channel is shown waits behind the channel button and a new partner.
+        bob.Send(new ChatMsg { msg = "悄悄话", channel = ChatChannel.Private, targetUid = ann });
+        bob.Pump(game);
+        Assert.False(game.Sees("悄悄话"));
+        var partner = Assert.Single(chat.channelSelector.privateChatTargets);
+        Assert.Equal((bob.uid, true), (partner.userInfo.uid, partner.redDot.isShow));
+        Assert.True(game.Find("Channels/RedDot").Get<RedDot>()!.isShow);
+
+        game.Tap("Channels");
+        game.Tap("PrivateChatTarget");
+        game.Until("悄悄话");
+        Assert.Equal((ChatChannel.Private, false), (chat.currentChannel, partner.redDot.isShow));
+        Assert.Equal(["悄悄话"], Shown);
+
+        // The reply goes to the partner alone, and its echo does not make the player a partner of their own.
+        bob.heard.Clear();
+        Say(game, bob, "收到");
+        Assert.Equal([$"{ann}:收到"], bob.heard);
+        Assert.Equal(["悄悄话", "收到"], Shown);
+        Assert.Single(chat.channelSelector.privateChatTargets);
+
+        game.Tap("世界");
+        game.Until(() => chat.currentChannel == ChatChannel.Global);
+        Assert.Equal(["有人去看极光吗", "我去！带上热可可"], Shown);
+        bob.Close(game);
+        game.Parity();
+    });
+
+    [Fact]
+    public void TheFourthQuickPublicLineIsHeldBackButPrivateLinesNeverAre() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var bob = Bob.Join(game, "北极星");
+        for (var i = 1; i <= 3; i++)
+        {
+            chat.Send($"第{i}句");
+            game.Wait(5);
+        }
+
+        // Each line starts the twenty seconds again, so ten seconds after the third is still too soon.
+        game.Wait(5);
+        chat.Send("第4句");
+        bob.Pump(game);
+        Assert.Equal(3, bob.heard.Count);
+        Assert.Equal("您的发言速度太快啦，休息一会儿吧", chat.messageItems.Last().msg.msg);
+
+        chat.currentPrivateChatTarget = new UserInfo { uid = bob.uid, username = "北极星" };
+        chat.currentChannel = ChatChannel.Private;
+        chat.Send("私聊不受限");
+        bob.Pump(game);
+        Assert.Equal(4, bob.heard.Count);
+
+        game.Wait(ChatPanel.RESET_SPEEK_COUNT_TIME);
+        chat.currentChannel = ChatChannel.Local;
+        chat.Send("第5句");
+        bob.Pump(game);
+        Assert.Equal(5, bob.heard.Count);
+
+        // A muted player is told how long is left, and the share waits for the next line that goes out.
+        TcbUtil.userData.silentTime = WallClock.utcNow + new TimeSpan(0, 2, 0, 5, 500);
+        ChatPanel.ShareCharacter(GameData.current.characterDatas[0]);
+        Assert.Equal(ChatPanel.ExpandStatus.Full, chat.expandStatus);
+        game.Tap("Send");
+        bob.Pump(game);
+        Assert.Equal(5, bob.heard.Count);
+        Assert.Equal($"禁言中，剩余2{"时".Translate()}5{"秒".Translate()}", chat.messageItems.Last().msg.msg);
+        Assert.Equal("", chat.input.text);
+        TcbUtil.userData.silentTime = default;
+        chat.Send("看看我的队员");
+        bob.Pump(game);
+        Assert.Contains(GameData.current.characterDatas[0].uuid, bob.lines[^1].extraData);
+        bob.Close(game);
+    });
+
+    [Fact]
+    public void TheWindowOpensOnTheLastTenPublicLines() => Scenario.Play(game =>
+    {
+        game.world.Run(call =>
+        {
+            for (var i = 1; i <= 25; i++)
+            {
+                var line = new ChatMsg { msg = $"旧消息{i}", channel = ChatChannel.Global, user = { uid = "someone" } };
+                call.chatHistory.Add(new JObject { ["msgData"] = Convert.ToBase64String(Frame.Encode(line)) });
+            }
+        });
+        game.Begin(Presets.MidGame);
+        game.Until(() => chat.messageItems.Count() == ChatPanel.MAX_HISTORY_COUNT);
+        Assert.Equal(Enumerable.Range(16, 10).Select(i => $"旧消息{i}"), chat.messageItems.Select(item => item.msg.msg));
+
+        // The list keeps a hundred lines; the oldest leave first.
+        for (var i = 0; i < ChatPanel.MAX_MSG_COUNT; i++) chat.AddSystemMessage($"通知{i}");
+        Assert.Equal(ChatPanel.MAX_MSG_COUNT, chat.messageItems.Count());
+        Assert.Equal("通知0", chat.messageItems.First().node.Find("Content")!.Get<Label>()!.plainText);
+    });
+
+    [Fact]
+    public void ASecondSignInSendsTheFirstBackToTheStartWithTheReason() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.OnServer(account => account.call.SignIn(account.call.IssueTicket(account.uid), "another device"));
+        game.Until("强制下线");
+        game.Until("您的账号已在其他设备登录");
+        game.Until(() => UIManager.FindPanel<AuthPanel>() != null);
+        Assert.False(ProtobufWebSocketClient.main.isConnected);
+    });
+
+    private static void Say(Driver game, Bob bob, string text)
+    {
+        game.Tap("ChatInput");
+        game.Type(text);
+        game.Tap("Send");
+        bob.Pump(game);
+        game.Until(text);
+        Assert.Equal("", chat.input.text);
+    }
+
+    /// <summary>A second player on a device of their own, on the same kind of socket as the game's.</summary>
+    private sealed class Bob
+    {
+        private CloudApp m_App = null!;
+        private ProtobufWebSocketClient m_Client = null!;
+
+        public string uid { get; private set; } = "";
+
+        public List<ChatMsg> lines { get; } = [];
+
+        public List<string> heard { get; } = [];
+
+        public static Bob Join(Driver game, string name)
+        {
+            var bob = new Bob { uid = game.AddPlayer(account => account.user.username = name) };
+            bob.m_App = new CloudApp(CloudEnvironment.current! with { id = "bob", deviceId = "bob's device" }, TcbUtil.TIME_OUT);
+            game.Await(bob.m_App.SignInWithTicketAsync(game.world.Run(call => call.IssueTicket(bob.uid))));
+            bob.m_Client = new ProtobufWebSocketClient(bob.m_App.CreateSocket);
+            var gateway = new Uri(game.Await(bob.m_App.environment.address), CloudProtocol.GatewayPath);
+            Assert.True(game.Await(bob.m_Client.ConnectAsync($"ws{gateway.AbsoluteUri["http".Length..]}?uid={bob.uid}")).succeed);
+            bob.m_Client.OnProtobufMessageReceived += message =>
+            {
+                if (message is not ChatMsg line) return;
+
+                bob.lines.Add(line);
+                bob.heard.Add($"{line.user.uid}:{line.msg}");
+            };
+            return bob;
+        }
+
+        public void Send(ChatMsg line) => m_Client.Send(line);
+
+        /// <summary>Until both sides have had all that the server pushed.</summary>
+        public void Pump(Driver game)
+        {
+            game.Settle();
+            game.Await(Engine.Wait.External(() => Task.WhenAll(TcbUtil.app.CatchUpOnPushesAsync(), m_App.CatchUpOnPushesAsync())));
+            game.Frames();
+        }
+
+        public void Close(Driver game)
+        {
+            m_Client.Close();
+            game.Wait(1);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+namespace Frostline.Game.Tests;
+
+public sealed class MissionTests
+{
+    /// <summary>Past the unlocks of daily and weekly missions and of achievements.</summary>
+    private static void PastUnlocks(Account account) => (account.player.topChapter, account.player.topLevel) = (2, 1);
+
+    [Fact]
+    public void ADailyMissionIsClaimedAndItsPointsOpenAChestOnce() => Scenario.Play(game =>
+    {
+        // The first daily mission (three battles, 20 points) is done; 20 points open the first chest.
+        game.Begin(PastUnlocks, account => account.player.flags.dailyMissionProgressDict[0] = 3);
+        Assert.True(ActivityMissionPanel.CheckRedDot());
+        var panel = game.Open<ActivityMissionPanel>();
+        var page = panel.GetPage<ActivityMissionPageDaily>()!;
+        var chest = page.rewardItems[0];
+        Assert.Equal(ActivityMissionRewardItem.ItemState.CantGet, chest.itemState);
+
+        game.Tap("ActivityMissionItem/领取");
+        game.Rest();
+        Assert.Equal([0], GameData.current.flags.dailyMissionCompletedIndexs);
+        Assert.Equal(20, ActivityMissionPanel.GetTotalActivityPoint(MissionRaceType.Daily));
+        Assert.Equal(ActivityMissionRewardItem.ItemState.CanGet, chest.itemState);
+        Assert.Equal(ActivityMissionRewardItem.ItemState.CantGet, page.rewardItems[1].itemState);
+        var done = page.missionItems[0];
+        Assert.Equal((false, done.node.parent!.children.Count - 1), (done.isClaimable, done.node.siblingIndex));
+
+        // What the chest pays counts only once its popup is closed.
+        var logistics = GameData.current.logisticsExp;
+        game.Tap(chest.button);
+        game.Until("确认");
+        Assert.Equal(logistics, GameData.current.logisticsExp);
+        game.Tap("确认");
+        game.Rest();
+        Assert.Equal(logistics + 1, GameData.current.logisticsExp);
+        Assert.Equal(ActivityMissionRewardItem.ItemState.Got, chest.itemState);
+        Assert.False(ActivityMissionPanel.CheckActivityRedDot(MissionRaceType.Daily));
+
+        // An opened chest and one out of reach only show what they hold.
+        game.Tap(chest.button);
+        game.Rest();
+        var preview = panel.FindSubPanel<ActivityRewardPanel>()!;
+        Assert.True(preview.isShow && preview.rewardItems.All(cell => cell.hasGot));
+        game.Tap("ActivityRewardPanel/Close");
+        game.Tap(page.rewardItems[4].button);
+        game.Rest();
+        Assert.True(preview.isShow && preview.rewardItems.All(cell => !cell.hasGot));
+        Assert.Equal([0], game.serverRecord.flags.dailyMissionRewardReceived);
+        game.Parity();
+
+        // A new day starts the missions and their chests over, here and on the server.
+        game.Clock(TimeSpan.SecondsPerDay);
+        game.Wait(3);
+        Assert.Empty(GameData.current.flags.dailyMissionCompletedIndexs);
+        Assert.Empty(GameData.current.flags.dailyMissionRewardReceived);
+        Assert.Equal(ActivityMissionRewardItem.ItemState.CantGet, chest.itemState);
+        Assert.True(page.missionItems[0].node.activeInHierarchy && !page.missionItems[0].isClaimable);
+        game.Parity();
+    });
+
+    [Fact]
+    public void AnAchievementPaysItsStageAndMovesToTheNext() => Scenario.Play(game =>
+    {
+        // Level 12 passes the commander's first two stages (5 and 10) but not the third.
+        game.Begin(PastUnlocks, account => account.player.commanderLevel = 12);
+        var panel = game.Open<ActivityMissionPanel>();
+        game.Tap("成就");
+        game.Rest();
+        var row = panel.GetPage<ActivityMissionPageTarget>()!.achievementItems.Single(item => item.statType == StatType.CommanderLevel);
+        var paid = StatRules.GetAchievementConfig(StatType.CommanderLevel, 0)!.rewards;
+        var badges = DataBridge.snowFoxBadge.Value;
+
+        game.Tap(row.claimButton);
+        game.Rest();
+        Assert.Equal(1, GameData.current.flags.achievementStageDict[StatType.CommanderLevel]);
+        Assert.Equal(badges + paid.Where(reward => reward.rewardType == RewardType.SnowFoxBadge).Sum(reward => reward.count),
+            DataBridge.snowFoxBadge.Value);
+        Assert.Equal(1, row.stage);
+        Assert.True(row.claimButton.node.activeInHierarchy);
+
+        game.Tap(row.claimButton);
+        game.Rest();
+        Assert.Equal(2, row.stage);
+        Assert.False(row.claimButton.node.activeInHierarchy);
+        game.Tap("AchievementItem/进行中");
+        Assert.True(game.Sees("目标尚未达成，继续努力吧"));
+        Assert.Equal(2, game.serverRecord.flags.achievementStageDict[StatType.CommanderLevel]);
+        game.Parity();
+    });
+
+    [Fact]
+    public void TheHubsMissionTabOpensTheMissions() => Scenario.Play(game =>
+    {
+        game.Begin(PastUnlocks);
+        game.Tap("Tabs/任务");
+        game.Until(() => UIManager.IsPanelShow<ActivityMissionPanel>());
+        Assert.True(game.Sees("每日任务"));
+        game.Tap("Tabs/基地");
+        game.Until(() => !UIManager.IsPanelShow<ActivityMissionPanel>());
+
+        // The button beside the base goes to the same tab.
+        game.Tap("Right/任务");
+        game.Until(() => UIManager.IsPanelShow<ActivityMissionPanel>());
+        Assert.True(MainViewPanel.instance!.node.GetAllInChildren<MainViewItem>()
+            .Single(item => item.targetPageType == MainViewPageType.Mission).toggle!.isOn);
+    });
+}

@@ -1,0 +1,62 @@
+namespace Frostline.Server.Tests;
+
+public class MissionCommandsTests : ServerTest
+{
+    [Fact]
+    public void AMissionIsCompletedOnceAndOnlyWhenDone()
+    {
+        // Daily 0 needs three battles and is worth 20 points; daily 1 has not begun.
+        var player = NewPlayer(account => account.player.flags.dailyMissionProgressDict[0] = 3);
+        player.Refused(new CompleteActivityMissionRequest(MissionRaceType.Daily, 1));
+        player.Refused(new CompleteActivityMissionRequest(MissionRaceType.Daily, 99));
+        player.Refused(new CompleteActivityMissionRequest(MissionRaceType.Main, 0));
+        player.Ok(new CompleteActivityMissionRequest(MissionRaceType.Daily, 0));
+        player.Refused(new CompleteActivityMissionRequest(MissionRaceType.Daily, 0));
+        Assert.Equal([0], player.record.flags.dailyMissionCompletedIndexs);
+        Assert.Equal(20, MissionRules.GetTotalActivityPoint(player.record, MissionRaceType.Daily));
+        Assert.Equal(0, MissionRules.GetTotalActivityPoint(player.record, MissionRaceType.Weekly));
+    }
+
+    [Fact]
+    public void AChestOpensOnceItsPointsAreReachedAndOnlyOnce()
+    {
+        // Points 35 of the daily race: the 20 chest is reached, the 40 chest is not.
+        var player = NewPlayer(account => account.player.flags.dailyMissionCompletedIndexs.AddRange([0, 1]));
+        var logistics = player.record.logisticsExp;
+        player.Refused(new ReceivedActivityMissionRewardsRequest(MissionRaceType.Daily, 1));
+        player.Refused(new ReceivedActivityMissionRewardsRequest(MissionRaceType.Daily, -1));
+        player.Refused(new ReceivedActivityMissionRewardsRequest(MissionRaceType.Weekly, 0));
+        var items = player.Ok<List<ItemDataBase>>(new ReceivedActivityMissionRewardsRequest(MissionRaceType.Daily, 0));
+        Assert.Equal([501001], items.Select(item => item.id));
+        Assert.Equal(logistics + 1, player.record.logisticsExp);
+        player.Refused(new ReceivedActivityMissionRewardsRequest(MissionRaceType.Daily, 0));
+        Assert.Equal([0], player.record.flags.dailyMissionRewardReceived);
+    }
+
+    [Fact]
+    public void AnAchievementStageIsClaimedInOrderWhenTheStatisticReachesIt()
+    {
+        // The commander's stages are 5, 10, 20, ... and pay 30, 50, ... badges.
+        var player = NewPlayer(account => account.player.commanderLevel = 12);
+        var badges = player.record.snowFoxBadge;
+        player.Refused(new ReceivedTargetMissionRewardsRequest(StatType.CommanderLevel, 10, 1));
+        player.Refused(new ReceivedTargetMissionRewardsRequest(StatType.CommanderLevel, 1, 0));
+        player.Ok<List<ItemDataBase>>(new ReceivedTargetMissionRewardsRequest(StatType.CommanderLevel, 5, 0));
+        player.Refused(new ReceivedTargetMissionRewardsRequest(StatType.CommanderLevel, 5, 0));
+        player.Ok<List<ItemDataBase>>(new ReceivedTargetMissionRewardsRequest(StatType.CommanderLevel, 10, 1));
+        player.Refused(new ReceivedTargetMissionRewardsRequest(StatType.CommanderLevel, 20, 2));
+        player.Refused(new ReceivedTargetMissionRewardsRequest((StatType)99, 5, 0));
+        Assert.Equal(2, player.record.flags.achievementStageDict[StatType.CommanderLevel]);
+        Assert.Equal(badges + 80, player.record.snowFoxBadge);
+    }
+
+    [Fact]
+    public void ANewNameCostsOneHundredBadges()
+    {
+        var player = NewPlayer(account => account.player.snowFoxBadge = 150);
+        player.Ok<string>(new RenameCostRequest());
+        Assert.Equal(50, player.record.snowFoxBadge);
+        player.Refused(new RenameCostRequest());
+        Assert.Equal(50, player.record.snowFoxBadge);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Frostline.Dev;
+
+/// <summary>The missions part done, with chests in all three states, and the profile of the own and of another player.</summary>
+internal sealed class MissionGallery : IPanelGallery
+{
+    public void Add(PanelTour tour)
+    {
+        tour.Panel<ActivityMissionPanel>(record: account =>
+        {
+            // 35 points: the first chest taken, the second still ahead; one mission waits to be claimed.
+            var flags = account.player.flags;
+            (flags.dailyMissionProgressDict[0], flags.dailyMissionProgressDict[1]) = (3, 2);
+            flags.dailyMissionCompletedIndexs.AddRange([2, 3]);
+            flags.dailyMissionRewardReceived.Add(0);
+        });
+        tour.SubPanel<ActivityMissionPanel, ActivityRewardPanel>(panel =>
+            panel.SetRewards(MissionRules.GetChests(MissionRaceType.Daily)[^1].rewards, hasGot: false));
+
+        tour.Panel<CommanderPanel>();
+        tour.Panel<CommanderPanel>(panel => panel.SetOtherCommanderData(
+            new Proto.UserInfo { uid = "a51c0de2", username = "极光观测站", avatar = "Avatar05" },
+            new GameData
+            {
+                commanderLevel = CommanderRules.MaxLevel,
+                topChapter = 9,
+                topLevel = 20,
+                spaceTimeLevel = 12,
+                statData = { totalPlayedSeconds = 1_234_567 },
+            }), "otherPlayer");
+    }
+}
