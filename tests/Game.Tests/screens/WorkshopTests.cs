@@ -125,4 +125,53 @@ public sealed class WorkshopTests
         Assert.Null(page.targetItem);
         game.Parity();
     });
+
+    [Fact]
+    public void AnOrderIsHandedInKeptThroughARedrawAndPaysWhenItsTimeIsOver_parity() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            var row = ConfigLoader.equipmentConfigs.First(row => row.type == ItemType.Armor && row.rank == 1);
+            var random = new Random(9);
+            foreach (var rarity in new[] { 2, 2 }) account.player.AddItem(ItemFactory.CreateEquipment(row, rarity, random));
+            account.player.snowFoxBadge = 100;
+            account.player.equipmentTradeData = new EquipmentTradeData
+            {
+                dailyRefresh = true,
+                datas =
+                [
+                    new EquipmentTradeItemData
+                    {
+                        uuid = "order", name = "前哨补给订单", rarity = 2, finishMinutes = 10,
+                        demand = new EquipmentTradeDemand { rarity = 2, rank = -1, count = 2 },
+                        reward = ConfigLoader.FindItemConfig(MaterialData.EQUIPMENT_CRYSTAL_ID)!.Clone(2),
+                    },
+                ],
+            };
+        });
+        var panel = game.Open<TradeCenterPanel>();
+        Assert.Equal("所需时间：10分钟", panel.rows[0].statusLabel.text);
+        var crystals = DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID);
+        game.Tap(panel.rows[0].submitButton);
+        game.Rest();
+        var order = GameData.current.equipmentTradeData.datas.Single(order => order.uuid == "order");
+        Assert.Equal(EquipmentTradeStatus.InProgress, order.status);
+        Assert.StartsWith("交易进行中：", panel.rows.First(row => row.data == order).statusLabel.text);
+
+        game.Tap("Refresh");
+        game.Rest();
+        Assert.Equal((1, 100), (GameData.current.equipmentTradeData.refreshCount, GameData.current.snowFoxBadge));
+        Assert.Equal(1 + TradeRules.ORDER_COUNT, panel.rows.Count(row => row.node.activeSelf));
+
+        game.Clock(10 * 60 + 1);
+        game.Rest();
+        Assert.True(TradeCenterPanel.CheckRedDot());
+        var done = panel.rows.First(row => row.data?.uuid == "order");
+        Assert.Equal("交易完成", done.statusLabel.text);
+        game.Tap(done.submitButton);
+        game.Rest();
+        Assert.Equal(crystals + 2, DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID));
+        Assert.DoesNotContain(GameData.current.equipmentTradeData.datas, kept => kept.uuid == "order");
+        game.Parity();
+    });
 }

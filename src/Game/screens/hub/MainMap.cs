@@ -48,8 +48,7 @@ public sealed partial class MainMap : View
     // TODO: ask the combat lab whether combat data waits, once it exists.
     public void RefreshCombatLabRedDot() => m_CombatLabLockableItem.showRedDot = false;
 
-    // TODO: ask the trade center whether an order is done, once it exists.
-    public void RefreshTradeCenterRedDot() => m_TradeCenterLockableItem.showRedDot = false;
+    public void RefreshTradeCenterRedDot() => m_TradeCenterLockableItem.showRedDot = TradeCenterPanel.CheckRedDot();
 
     /// <summary>Centres a building, found by its name or a path of names below the buildings; an unknown name does nothing.</summary>
     public void ScrollToBuilding(string buildingName, bool useTween = false, float tweenDuration = 0.25f)
