@@ -52,10 +52,4 @@ public sealed class WorkshopCommands : Commands
         target.diamondRank++;
         return Ok("");
     }
-
-    public Reply AutoDecomposeEquip(AutoDecomposeEquipRequest request)
-    {
-        flags.autoDecomposeEquip = request.autoDecomposeEquip;
-        return Ok(request.autoDecomposeEquip);
-    }
 }
