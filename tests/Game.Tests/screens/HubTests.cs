@@ -128,6 +128,7 @@ public class HubTests
         Assert.Equal(MainMissionPartController.OutX, strip.node.anchoredPosition.X, 0.5f);
 
         var baseTab = MainViewPanel.instance.node.Subtree().First(node => node.name == "基地").Get<MainViewItem>()!.redDot!;
+        Building("Workshop").showRedDot = false; // this player holds the materials of ten pieces
         Assert.False(baseTab.isShow);
         Building("Workshop").showRedDot = true;
         Assert.True(baseTab.isShow);

@@ -22,6 +22,7 @@ internal sealed class ItemCheck : IContentCheck
         CheckMaterialsAndProps(report);
         CheckGrowth(report);
         CheckWorkshop(report);
+        CheckTrade(report);
         report.At("texts").Term("X阶", 1);
         report.At("texts").Term("材料掉落对应关卡数", 2);
     }
@@ -127,6 +128,30 @@ internal sealed class ItemCheck : IContentCheck
             at.Require(s_OneToTen.Contains(recipe.rank));
             at.Require(recipe.materials.Count() == cells && recipe.materialsCount.Count() == cells);
             foreach (var id in recipe.materials) at.Item(id);
+        }
+
+        // Every rarity that the furnace takes has a row, and melts only pieces that manufacture can make.
+        var made = ConfigLoader.workshopManufactureConfig
+            .SelectMany(recipe => recipe.rarityWeights.Index().Where(odds => odds.Item > 0).Select(odds => odds.Index + 1)).ToHashSet();
+        report.Covers((WorkshopFurnaceConfig row) => row.rarity,
+            Enumerable.Range(WorkshopRules.MIN_CAN_FURNACE_EQUIPMENT_RARITY, 11 - WorkshopRules.MIN_CAN_FURNACE_EQUIPMENT_RARITY));
+        foreach (var (row, at) in report.Rows<WorkshopFurnaceConfig>())
+        {
+            at.Require(row.materialRaritys.Length > 0, "no material slot");
+            at.Require(row.materialRaritys.All(rarity => rarity >= WorkshopRules.MIN_CAN_FURNACE_EQUIPMENT_RARITY && made.Contains(rarity)),
+                "a material rarity below the furnace's or never made");
+        }
+    }
+
+    private static void CheckTrade(CheckReport report)
+    {
+        foreach (var (row, at) in report.Rows<EquipmentTradeConfig>())
+        {
+            at.Require(row.weight > 0 && row.finishMinutes is >= 1 and <= 60, "weight or finishMinutes out of range");
+            at.Require(row.demand.count is >= 1 and <= 5 && s_OneToTen.Contains(row.demand.rarity), "a demand out of range");
+            at.Require(row.demand.rank == -1 || s_OneToTen.Contains(row.demand.rank), "a demand rank neither -1 nor 1 to 10");
+            if (row.reward.itemId > 0) at.Item(row.reward.itemId);
+            else at.Require(s_OneToTen.Contains(row.reward.equipmentRarity), "a reward of neither an item nor equipment");
         }
     }
 

@@ -43,13 +43,11 @@ public sealed partial class MainMap : View
         m_MemberPromotionLockableItem.showRedDot = SomeHeroCanBePromoted();
     }
 
-    // TODO: ask the workshop's manufacture page once it exists.
-    public void RefreshWorkshopRedDot() => m_WorkshopLockableItem.showRedDot = false;
+    public void RefreshWorkshopRedDot() => m_WorkshopLockableItem.showRedDot = WorkshopPanel.CheckRedDot();
 
     public void RefreshCombatLabRedDot() => m_CombatLabLockableItem.showRedDot = CombatLabPanel.CheckCombatDataReceivable();
 
-    // TODO: ask the trade center whether an order is done, once it exists.
-    public void RefreshTradeCenterRedDot() => m_TradeCenterLockableItem.showRedDot = false;
+    public void RefreshTradeCenterRedDot() => m_TradeCenterLockableItem.showRedDot = TradeCenterPanel.CheckRedDot();
 
     /// <summary>Centres a building, found by its name or a path of names below the buildings; an unknown name does nothing.</summary>
     public void ScrollToBuilding(string buildingName, bool useTween = false, float tweenDuration = 0.25f)

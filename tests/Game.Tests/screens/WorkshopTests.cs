@@ -1,0 +1,177 @@
+namespace Frostline.Game.Tests;
+
+public sealed class WorkshopTests
+{
+    private static WorkshopManufactureConfig WeaponRecipe => ConfigLoader.GetWorkshopManufactureConfig(1, WorkshopItemType.Weapon)!;
+
+    private static HashSet<string> WeaponUuids() =>
+        [.. GameData.current.itemDataDict.GetValueOrDefault(ItemType.Weapon)?.Cast<EquipmentDataBase>().Select(piece => piece.uuid) ?? []];
+
+    [Fact]
+    public void TenThenOnePiecePayTheirMaterialsAndOneStarPiecesMeltWithTheSwitchOn_parity() => Scenario.Play(game =>
+    {
+        var recipe = WeaponRecipe;
+        game.Begin(account =>
+        {
+            foreach (var (id, count) in WorkshopRules.ManufactureCost(recipe, 11)) account.player.AddItem(id, count);
+            (account.player.topChapter, account.player.topLevel) = (1, 1);
+        });
+        var panel = game.Open<WorkshopPanel>();
+        var page = panel.manufacturePage;
+        Assert.Equal((1, WorkshopItemType.Weapon), (page.currentManufactureLevel, page.currentType));
+        Assert.False(page.rightButton.interactable);
+        Assert.True(page.oneButton.interactable && page.tenButton.interactable);
+        Assert.True(WorkshopPanel.CheckRedDot());
+
+        game.Tap(page.breakDownToggle);
+        game.Rest();
+        Assert.True(GameData.current.flags.autoDecomposeEquip);
+
+        var before = WeaponUuids();
+        game.Tap(page.tenButton);
+        game.Until("MultiItemInfoPanel");
+        var added = GameData.current.itemDataDict[ItemType.Weapon].Cast<EquipmentDataBase>().Where(piece => !before.Contains(piece.uuid)).ToList();
+        Assert.DoesNotContain(added, piece => piece.rarity == 1);
+        var melted = 10 - added.Count;
+        var (shards, crystals) = ConfigLoader.GetDebrisCrystalCountByExp(ConfigLoader.GetEquipmentBaseExpByRank(recipe.rank));
+        Assert.Equal((melted * shards, melted * crystals), (DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_DEBRIS_ID),
+            DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID)));
+        Assert.Equal(10, GameData.current.statData.totalEquipmentCreated);
+        Assert.Equal(page.items[0].data!.id, recipe.materials[0]);
+        Assert.Equal("拥有" + recipe.materialsCount[0], page.items[0].countLabel.text);
+        Assert.True(page.oneButton.interactable);
+        Assert.False(page.tenButton.interactable);
+        Assert.False(WorkshopPanel.CheckRedDot());
+        UIManager.FindPanel<MultiItemInfoPanel>()!.HideSelf();
+        game.Rest();
+
+        game.Tap(page.oneButton);
+        game.Until("EquipmentInfoPanel");
+        Assert.False(page.oneButton.interactable);
+        Assert.Equal(0, DataBridge.GetWarehouseItemCountById(recipe.materials[0]));
+        game.Parity();
+    });
+
+    [Fact]
+    public void TheUnlockTextNamesTheNextStageAndTheStarOddsAreThoseOfTheReachedLevel() => Scenario.Play(game =>
+    {
+        var rows = ConfigLoader.manufactureLevelConfigs;
+        var (second, last) = (rows[1], rows[^1]);
+        game.Begin(account => (account.player.topChapter, account.player.topLevel) = (second.unlockChapter, second.unlockLevel));
+        var panel = game.Open<WorkshopPanel>();
+        var page = panel.manufacturePage;
+        Assert.Equal((second.level, true, false), (page.currentManufactureLevel, page.leftButton.interactable, page.rightButton.interactable));
+        Assert.Equal($"通关{rows[2].unlockChapter}-{rows[2].unlockLevel}解锁下一制造等级", page.unlockConditionText.text);
+
+        game.Tap(page.leftButton);
+        game.Tap("StarOdds");
+        game.Rest();
+        var odds = panel.FindSubPanel<EquipmentStarProbabilityPanel>()!;
+        var weights = ConfigLoader.GetWorkshopManufactureConfig(second.level, WorkshopItemType.Weapon)!.rarityWeights;
+        Assert.Equal($"{weights[0]}%", odds.probabilityLabels[0].text);
+
+        (GameData.current.topChapter, GameData.current.topLevel) = (last.unlockChapter, last.unlockLevel);
+        page.Refresh();
+        Assert.Equal("已满级", page.unlockConditionText.text);
+    });
+
+    [Fact]
+    public void TheFurnaceRaisesTheChosenTargetWithTheMaterialsTappedIntoItsSlots_parity() => Scenario.Play(game =>
+    {
+        var uuids = new List<string>();
+        game.Begin(account =>
+        {
+            var row = ConfigLoader.equipmentConfigs.First(row => row.type == ItemType.Weapon && row.rank == 1);
+            var random = new Random(3);
+            foreach (var (rarity, exp) in new[] { (5, 0), (5, 1500 - ConfigLoader.GetEquipmentBaseExpByRank(1)), (5, 0), (4, 0) })
+            {
+                var piece = ItemFactory.CreateEquipment(row, rarity, random);
+                piece.exp = exp;
+                account.player.AddItem(piece);
+                uuids.Add(piece.uuid);
+            }
+        });
+        var panel = game.Open<WorkshopPanel>();
+        game.Tap("Furnace");
+        game.Rest();
+        var page = panel.furnacePage;
+        var cells = page.bottomItems.Where(cell => cell.node.activeSelf).ToList();
+        Assert.DoesNotContain(cells, cell => cell.data!.uuid == uuids[3]);
+        Assert.All(cells.Where(cell => uuids.Contains(cell.data!.uuid)),
+            cell => Assert.Equal(FurnaceBottomItem.ItemState.CanPromote, cell.itemState));
+
+        FurnaceBottomItem Cell(string uuid) => page.bottomItems.First(cell => cell.data?.uuid == uuid);
+        var (target, first, second) = (Cell(uuids[0]), Cell(uuids[1]), Cell(uuids[2]));
+        game.Tap(target);
+        Assert.Equal(FurnaceBottomItem.ItemState.CanBeMaterial, first.itemState);
+        game.Tap(first);
+        game.Tap("Melt");
+        Assert.True(game.Sees("炼化材料不足"));
+        game.Tap(second);
+        Assert.Equal(FurnaceBottomItem.ItemState.BeMaterial, second.itemState);
+        var shards = DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_DEBRIS_ID);
+        var crystals = DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID);
+        game.Tap("Melt");
+        game.Rest();
+        game.Tap("ConfirmFurnace");
+        game.Until("EquipmentInfoPanel");
+
+        var raised = (EquipmentDataBase)GameData.current.itemDataDict[ItemType.Weapon].Single(item => ((EquipmentDataBase)item).uuid == uuids[0]);
+        Assert.Equal(1, raised.diamondRank);
+        var worth = ConfigLoader.GetEquipmentBaseExpByRank(1);
+        var split = ConfigLoader.GetDebrisCrystalCountByExp(worth);
+        Assert.Equal((shards + 12 + split.shards, crystals + 1 + split.crystals),
+            (DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_DEBRIS_ID), DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID)));
+        Assert.Null(page.targetItem);
+        game.Parity();
+    });
+
+    [Fact]
+    public void AnOrderIsHandedInKeptThroughARedrawAndPaysWhenItsTimeIsOver_parity() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            var row = ConfigLoader.equipmentConfigs.First(row => row.type == ItemType.Armor && row.rank == 1);
+            var random = new Random(9);
+            foreach (var rarity in new[] { 2, 2 }) account.player.AddItem(ItemFactory.CreateEquipment(row, rarity, random));
+            account.player.snowFoxBadge = 100;
+            account.player.equipmentTradeData = new EquipmentTradeData
+            {
+                dailyRefresh = true,
+                datas =
+                [
+                    new EquipmentTradeItemData
+                    {
+                        uuid = "order", name = "前哨补给订单", rarity = 2, finishMinutes = 10,
+                        demand = new EquipmentTradeDemand { rarity = 2, rank = -1, count = 2 },
+                        reward = ConfigLoader.FindItemConfig(MaterialData.EQUIPMENT_CRYSTAL_ID)!.Clone(2),
+                    },
+                ],
+            };
+        });
+        var panel = game.Open<TradeCenterPanel>();
+        Assert.Equal("所需时间：10分钟", panel.rows[0].statusLabel.text);
+        var crystals = DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID);
+        game.Tap(panel.rows[0].submitButton);
+        game.Rest();
+        var order = GameData.current.equipmentTradeData.datas.Single(order => order.uuid == "order");
+        Assert.Equal(EquipmentTradeStatus.InProgress, order.status);
+        Assert.StartsWith("交易进行中：", panel.rows.First(row => row.data == order).statusLabel.text);
+
+        game.Tap("Refresh");
+        game.Rest();
+        Assert.Equal((1, 100), (GameData.current.equipmentTradeData.refreshCount, GameData.current.snowFoxBadge));
+        Assert.Equal(1 + TradeRules.ORDER_COUNT, panel.rows.Count(row => row.node.activeSelf));
+
+        game.Clock(10 * 60 + 1);
+        game.Rest();
+        Assert.True(TradeCenterPanel.CheckRedDot());
+        var done = panel.rows.First(row => row.data?.uuid == "order");
+        Assert.Equal("交易完成", done.statusLabel.text);
+        game.Tap(done.submitButton);
+        game.Rest();
+        Assert.Equal(crystals + 2, DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID));
+        Assert.DoesNotContain(GameData.current.equipmentTradeData.datas, kept => kept.uuid == "order");
+        game.Parity();
+    });
+}
