@@ -100,7 +100,8 @@ public sealed class SpaceTimeIncreaseDetailPanel : UISubPanelLimitedBase<SpaceTi
         parentPanel.Refresh();
     }
 
-    protected override void OnHide() => parentPanel.Refresh();
+    /// <summary>The list below shows the new level and balance once the popup goes.</summary>
+    protected override void OnHide() => node.GetInParents<SpaceTimeInstitutePanel>()?.Refresh();
 
     protected override SceneObject Layout() =>
         Popup(m_NameLabel = Title(), Hide,
