@@ -20,7 +20,7 @@ public sealed partial class SpaceTimeInstitutePanel : UIPanelBaseWithExtra
     protected override void OnAwake()
     {
         m_SpaceTimeIncreaseToggle.OnValueChanged += OnSpaceTimeIncreaseToggleValueChanged;
-        m_GotoPortalBtn.OnClick += () => UIManager.ShowAsync(TIME_PORTAL_PANEL).Forget();
+        m_GotoPortalBtn.OnClick += () => ShowPanelOnClick.Open(TIME_PORTAL_PANEL);
 
         var rows = SpaceTimeIncrementManager.spaceTimeIncreaseConfigs;
         m_Items = new SpaceTimeInstituteItem[rows.Count];
