@@ -12,7 +12,7 @@ public sealed class GarageTests
         game.Tap("基地");
         game.Until("招募中心");
         // The garage stands at the map's left end.
-        MainViewPanel.instance.node.GetInChildren<MainMap>()!.scrollRect.normalizedPosition = Vector2.Zero;
+        MainViewPanel.instance!.node.GetInChildren<MainMap>()!.scrollRect.normalizedPosition = Vector2.Zero;
         game.Until("车库");
         game.Tap("车库");
         game.Until(() => UIManager.IsPanelShow<GaragePanel>());

@@ -26,11 +26,12 @@ public sealed class SystemUpgradePartItem(SystemUpgradePart part) : View
                     m_TitleLabel = Body().Bold().Shadowed().Centered().OneLine(),
                     m_LevelLabel = Caption().Centered().OneLine().Tinted(Theme.gold))
                 .AlignItems(Align.Center).Padding(0, Space.xs).Fill());
-        return tab.node.MinHeight(116).Named(part.ToString());
+        return tab.node.MinHeight(116);
     }
 
     protected override void Awake()
     {
+        node.name = part.ToString();
         m_TitleLabel.text = part.ToString().Translate();
         toggle.OnValueChanged += on =>
         {
