@@ -135,6 +135,50 @@ public class ChatTests
         Assert.False(ProtobufWebSocketClient.main.isConnected);
     });
 
+    [Fact]
+    public void ASharedHeroOpensOnlyToLookAtAndTheAvatarsOpenTheirOwnersProfiles_parity() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var bob = Bob.Join(game, "雪原向导林");
+        var hero = DataBridge.FindCharacterByUUID(DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+        var panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
+        game.Tap("Share");
+        game.Rest();
+        Assert.False(panel.isShow);
+        Assert.Equal(ChatPanel.ExpandStatus.Full, chat.expandStatus);
+        game.Tap("Send");
+        bob.Pump(game);
+        Assert.Contains(hero.uuid, bob.lines[^1].extraData);
+
+        // The hero comes back from the line itself, and it may only be looked at.
+        var own = Assert.IsType<ChatMsgItem>(chat.messageItems.Last());
+        own.OpenLink($"{ChatMarkup.CharacterLink}_{hero.uuid}");
+        game.Until(() => UIManager.IsPanelShow<CharacterInfoPanel>());
+        Assert.True(panel.isViewMode);
+        Assert.Equal(hero.uuid, panel.data!.uuid);
+        Assert.False(game.Sees("一键装备"));
+        panel.HideSelf();
+        game.Rest();
+
+        game.Tap(own.avatarButton);
+        game.Until(() => UIManager.IsPanelShow<CommanderPanel>());
+        var profile = UIManager.FindPanel<CommanderPanel>()!;
+        Assert.False(profile.isOtherPlayer);
+        profile.HideSelf();
+        game.Rest();
+
+        bob.Send(new ChatMsg { msg = "我的指挥官档案", channel = ChatChannel.Local });
+        bob.Pump(game);
+        game.Until("我的指挥官档案");
+        var theirs = Assert.IsType<ChatMsgItem>(chat.messageItems.Last());
+        game.Tap(theirs.avatarButton);
+        game.Until(() => UIManager.IsPanelShow<CommanderPanel>());
+        Assert.True(profile.isOtherPlayer);
+        Assert.Equal("雪原向导林", profile.playerNameLabel.text);
+        bob.Close(game);
+        game.Parity();
+    });
+
     private static void Say(Driver game, Bob bob, string text)
     {
         game.Tap("ChatInput");

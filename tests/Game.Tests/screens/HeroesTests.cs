@@ -288,4 +288,75 @@ public sealed class HeroesTests
         Assert.All(worn, item => Assert.NotNull(stored.FindEquipment(item.id, item.uuid)));
         game.Parity();
     });
+
+    [Fact]
+    public void ASlotTapEquipsFromTheChooserAndAutoEquipTakesTheStrongestBeforeTheUpload_parity() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+        {
+            var player = account.player;
+            var hero = player.FindCharacter(player.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+            var row = ConfigLoader.equipmentConfigs.First(row => row.rank == 3
+                && hero.careerConfig.CanEquip(EquipmentPosition.PrimaryWeapon, row));
+            hero.equipments[(int)EquipmentPosition.PrimaryWeapon] = null;
+            player.AddItem(ItemFactory.CreateEquipment(row, 2, account.call.random));
+            player.AddItem(ItemFactory.CreateEquipment(row, 6, account.call.random));
+        });
+        var hero = DataBridge.FindCharacterByUUID(DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+        var panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
+        var primary = panel.equipmentItems[(int)EquipmentPosition.PrimaryWeapon];
+        Assert.Null(primary.data);
+        Assert.True(primary.redDot.isShow);
+
+        // The weaker piece, picked by hand from the bottom of the chooser's list.
+        game.Tap(primary);
+        game.Rest();
+        var selector = UIManager.FindPanel<EquipmentSelector>()!;
+        Assert.True(selector.isShow);
+        var (strong, weak) = (selector.equipmentDatas[0], selector.equipmentDatas[^1]);
+        game.Tap(selector.selectorItems[^1]);
+        game.Tap("EquipmentSelector/Select");
+        game.Rest();
+        Assert.Same(weak, hero.equipments[0]);
+        Assert.Same(weak, primary.data);
+        Assert.True(primary.redDot.isShow);
+
+        game.Tap("一键装备");
+        game.Rest();
+        Assert.False(selector.isShow);
+        Assert.Same(strong, hero.equipments[0]);
+        Assert.False(primary.redDot.isShow);
+        Assert.All(panel.equipmentItems.Where(slot => slot.available), slot => Assert.NotNull(slot.data));
+
+        var calls = game.network.calls;
+        panel.HideSelf();
+        game.Rest();
+        var stored = game.serverRecord;
+        Assert.Equal(strong.uuid, stored.FindCharacter(hero.uuid)!.equipments[0]!.uuid);
+        Assert.NotNull(stored.FindEquipment(weak.id, weak.uuid));
+        Assert.Equal(calls + 1, game.network.calls);
+        game.Parity();
+    });
+
+    [Fact]
+    public void TheFragmentExchangeRecruitsAsManyAsTheFragmentsBuyAndKeepsTheRest_parity() => Scenario.Play(game =>
+    {
+        var row = CharacterFactory.characterConfigs.First(row => row.propId == 506001);
+        game.Begin(Presets.MidGame, account =>
+        {
+            account.player.memberCapacity += 10;
+            account.player.FindItem(row.propId)!.count = 2 * RareHeroInfoPanel.FRAGMENTS_PER_HERO + 7;
+        });
+        var record = GameData.current;
+        var fragments = record.FindItem(row.propId)!;
+        var (roster, owned) = (record.characterDatas.Count, record.characterDatas.Count(hero => hero.id == row.id));
+        var panel = game.Open<RareHeroInfoPanel>(shown => shown.SetData(new CharacterData(row) { uuid = row.id.ToString() }, false, fragments));
+        game.Tap("兑换");
+        game.Until(() => UIManager.IsPanelShow<DrawMultiHeroInfoPanel>());
+        game.Tap("DrawMultiHeroInfoPanel/Confirm");
+        game.Rest();
+        Assert.False(panel.isShow);
+        Assert.Equal((roster + 2, owned + 2, 7), (record.characterDatas.Count, record.characterDatas.Count(hero => hero.id == row.id), fragments.count));
+        game.Parity();
+    });
 }

@@ -100,11 +100,12 @@ public class HubTests
     [Fact]
     public void FiguresTurnRoundTheStripSlidesAsideAndTheBaseTabFollowsItsBuildings() => Scenario.Play(game =>
     {
-        // With the free hire taken and no tickets or intelligence badges, the hire building has no dot of its own.
+        // With the free hire taken, no tickets or intelligence badges and the combat data taken, no building has a dot.
         game.Begin(Presets.MidGame, account =>
         {
             var player = account.player;
             player.flags.dailyFreeHireUsed = true;
+            foreach (var (id, rarity) in player.flags.memberRecordDict) player.flags.combatDataReceivedDict[id] = rarity;
             foreach (var id in new[] { HireRules.HIRE_TICKET_ID, HireRules.INTELLIGENCE_BADGE_ID }) player.RemoveItem(id, player.GetItemCount(id));
         });
         game.Until("招募中心");

@@ -23,6 +23,9 @@ public static partial class DataBridge
         return item != null;
     }
 
+    /// <summary>Adds them all, merging stacks, and tells the warehouse's listeners once.</summary>
+    public static void AddItems(IEnumerable<ItemDataBase> items) => s_Record.AddItems(items);
+
     public static bool RemoveItem(ItemDataBase? dataOrClone, int count, bool triggerNotify = true) =>
         s_Record.RemoveItem(dataOrClone, count, triggerNotify);
 

@@ -30,7 +30,7 @@ public sealed partial class CharacterInfoPanel
     private StatLine m_PhysicalDefLine = null!;
     private StatLine m_EnergyDefLine = null!;
     private StatLine m_SpeedLine = null!;
-    private HeroGearSlot[] m_EquipmentItems = null!;
+    private EquipmentItem[] m_EquipmentItems = null!;
     private Button m_AutoEquipButton = null!;
     private Button m_AutoUnequipButton = null!;
     private CareerPage m_CareerPage = null!;
@@ -41,11 +41,13 @@ public sealed partial class CharacterInfoPanel
     private CostLabel m_BookCost = null!;
     private Button m_LevelUpButton = null!;
 
-    private HeroGearSlot m_PrimaryItem => m_EquipmentItems[(int)EquipmentPosition.PrimaryWeapon];
+    private EquipmentItem m_PrimaryItem => m_EquipmentItems[(int)EquipmentPosition.PrimaryWeapon];
 
-    private HeroGearSlot m_SecondaryItem => m_EquipmentItems[(int)EquipmentPosition.SecondaryWeapon];
+    private EquipmentItem m_SecondaryItem => m_EquipmentItems[(int)EquipmentPosition.SecondaryWeapon];
 
     public Button levelUpButton => m_LevelUpButton;
+
+    public IReadOnlyList<EquipmentItem> equipmentItems => m_EquipmentItems;
 
     public CareerPage careerPage => m_CareerPage;
 
@@ -116,7 +118,7 @@ public sealed partial class CharacterInfoPanel
 
     private Node GearRow()
     {
-        m_EquipmentItems = [.. Enum.GetValues<EquipmentPosition>().Select(slot => Make(new HeroGearSlot(slot)).Named($"Slot{(int)slot}"))];
+        m_EquipmentItems = [.. Enum.GetValues<EquipmentPosition>().Select(slot => Make(new EquipmentItem { equipmentPosition = slot }).Named($"Slot{(int)slot}"))];
         return CenteredRow(Space.s, m_EquipmentItems).Named("Slots");
     }
 

@@ -41,12 +41,13 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
         m_CharacterAnimator ??= SpawnFigure();
         m_CharacterAnimator.Init(member);
 
+        var hasSidearm = member.careerConfig.defaultSecondaryWeaponData != null;
         for (var slot = 0; slot < m_EquipmentItems.Length; slot++)
         {
             var item = m_EquipmentItems[slot];
-            item.isViewMode = isViewMode;
-            item.available = slot != (int)EquipmentPosition.SecondaryWeapon || member.careerConfig.defaultSecondaryWeaponData != null;
-            item.Bind(member);
+            (item.characterData, item.isViewMode) = (member, isViewMode);
+            item.available = slot != (int)EquipmentPosition.SecondaryWeapon || hasSidearm;
+            if (item.available) item.data = member.equipments[slot];
             m_PreEquipments[slot] = item.available ? member.equipments[slot] : null;
         }
 
@@ -164,7 +165,7 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
         trigger.onShortPressed += () => LevelUp();
         trigger.onLongPressed += StartLevelUpRepeat;
         trigger.onLongPressCanceled += StopLevelUpRepeat;
-        foreach (var item in m_EquipmentItems) item.onEquipmentChanged += OnEquipmentChanged;
+        foreach (var item in m_EquipmentItems) item.onEquipmentChanged += position => OnEquipmentChanged(m_EquipmentItems[(int)position]);
     }
 
     protected override void OnRefresh()
@@ -240,7 +241,7 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
         m_CELabel.text = member.CalculateCE().ToUnitString();
     }
 
-    private void OnEquipmentChanged(HeroGearSlot item)
+    private void OnEquipmentChanged(EquipmentItem item)
     {
         item.RefreshRedDot();
         if (item == m_PrimaryItem)
@@ -263,7 +264,7 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
     /// <summary>A career without a sidearm shows its main weapon in the blocked second slot.</summary>
     private void RefreshSecondaryMirror()
     {
-        if (m_Data != null && !m_SecondaryItem.available) m_SecondaryItem.ShowMirror(m_PrimaryItem.equipment);
+        if (m_Data != null && !m_SecondaryItem.available) m_SecondaryItem.data = m_PrimaryItem.data;
     }
 
     private void StartLevelUpRepeat()
@@ -284,25 +285,19 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
         m_LevelUpAction = null;
     }
 
-    private void AutoConfigEquipment()
-    {
-        // TODO: rank each slot's candidates through the equipment chooser once it is on main.
-        HintMessagePanel.Show("暂未开放".Translate());
-    }
+    /// <summary>Every available slot ends holding the strongest piece that fits it; a slot with nothing to offer keeps its own.</summary>
+    private Task AutoConfigEquipment() => EquipmentSelector.AutoEquipAsync(m_EquipmentItems.Where(item => item.available).ToList());
 
-    private void OnAutoUnequipBtnClick()
-    {
-        if (m_Data is not { } member) return;
-
-        foreach (var item in m_EquipmentItems.Where(item => item.available)) item.Unequip(member);
-    }
+    /// <summary>The blocked second slot only mirrors the main weapon, so it is never emptied.</summary>
+    private Task OnAutoUnequipBtnClick() =>
+        EquipmentSelector.AutoUnequipAsync(m_EquipmentItems.Where(item => item.available).ToList());
 
     private void OnShareButtonClick()
     {
         if (m_Data is not { } member) return;
 
         HideSelf();
-        Log.Info($"分享队员 {member.uuid}"); // TODO: ChatPanel.ShareCharacter(member), once the chat window is built.
+        ChatPanel.ShareCharacter(member);
     }
 
     private async Task ShowSimpleInfoAsync(Image icon, string label, string value)

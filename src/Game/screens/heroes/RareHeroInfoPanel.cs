@@ -92,7 +92,7 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
             .WithSubPanels(Make<StoryPanel>());
     }
 
-    private void OnExchangeClick()
+    private async Task OnExchangeClick()
     {
         if (debrisData is not { } debris || ExchangeableCount(debris.count) < 1)
         {
@@ -100,8 +100,7 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
             return;
         }
 
-        // TODO: ItemInfoPanel.UsePropAsync(debris, ExchangeableCount(debris.count)), hiding this panel on success, once it is on main.
-        HintMessagePanel.Show("暂未开放".Translate());
+        if (await ItemInfoPanel.UsePropAsync(debris as PropData, ExchangeableCount(debris.count))) HideSelf();
     }
 
     private void OnStoryButtonClick()

@@ -46,8 +46,7 @@ public sealed partial class MainMap : View
     // TODO: ask the workshop's manufacture page once it exists.
     public void RefreshWorkshopRedDot() => m_WorkshopLockableItem.showRedDot = false;
 
-    // TODO: ask the combat lab whether combat data waits, once it exists.
-    public void RefreshCombatLabRedDot() => m_CombatLabLockableItem.showRedDot = false;
+    public void RefreshCombatLabRedDot() => m_CombatLabLockableItem.showRedDot = CombatLabPanel.CheckCombatDataReceivable();
 
     // TODO: ask the trade center whether an order is done, once it exists.
     public void RefreshTradeCenterRedDot() => m_TradeCenterLockableItem.showRedDot = false;

@@ -5,7 +5,12 @@ public sealed class MultiItemInfoPanel : UIPanelBase
 {
     private CellSpawner<ItemGrid> m_Items = null!;
 
-    public void SetData(IEnumerable<ItemDataBase> items) => m_Items.Bind(items, (cell, item) => cell.data = item);
+    /// <summary>What was gained is only shown here: its cells open the info panels without their actions.</summary>
+    public void SetData(IEnumerable<ItemDataBase> items) => m_Items.Bind(items, (cell, item) =>
+    {
+        cell.operateMode = ItemOperateMode.ShowOnly;
+        cell.data = item;
+    });
 
     protected override Node Layout() =>
         Celebration(BannerTitle("获得物品"), HideSelf,

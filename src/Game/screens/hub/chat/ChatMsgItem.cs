@@ -29,6 +29,8 @@ public sealed class ChatMsgItem(bool isRightHand) : MsgItemBase
 
     public ChatExtraData? extraData => m_ExtraData;
 
+    public Button avatarButton => m_AvatarButton;
+
     public override ChatMsg msg
     {
         get => base.msg;
@@ -65,8 +67,7 @@ public sealed class ChatMsgItem(bool isRightHand) : MsgItemBase
         }
         else if (kind == ChatMarkup.CharacterLink && extra.FindCharacter(uuid) is { } hero)
         {
-            // TODO: show the hero in the hero detail panel, in view mode, once it exists.
-            HintMessagePanel.Show($"{hero.GetName()} {hero.GetLevelString()}");
+            ShowCharacterAsync(hero).Forget();
         }
     }
 
@@ -93,15 +94,25 @@ public sealed class ChatMsgItem(bool isRightHand) : MsgItemBase
     {
         if (await UIManager.ShowAsync<EquipmentInfoPanel>() is not { } panel) return;
 
-        // TODO: hide the info panel's share button once it has one.
-        panel.SetData(equipment, ItemOperateMode.ShowOnly);
+        panel.SetShareButtonActive(false).SetData(equipment, ItemOperateMode.ShowOnly);
+    }
+
+    /// <summary>A shared hero belongs to the sender: it may be looked at, never changed.</summary>
+    private static async Task ShowCharacterAsync(CharacterData hero)
+    {
+        if (await UIManager.ShowAsync<CharacterInfoPanel>() is { } panel) panel.SetData(hero, null, isViewMode: true);
     }
 
     /// <summary>One's own face opens one's own profile; another player's is fetched first.</summary>
     private async Task OnAvatarClickAsync()
     {
-        // TODO: show the commander panel with one's own profile once it exists.
-        if (m_IsSelf || m_Msg.user is not { uid.Length: > 0 } sender) return;
+        if (m_IsSelf)
+        {
+            await UIManager.ShowAsync<CommanderPanel>();
+            return;
+        }
+
+        if (m_Msg.user is not { uid.Length: > 0 } sender) return;
 
         var reply = await TcbUtil.CallAsync<GameData>(new FetchGameDataRequest(targetUid: sender.uid));
         if (!reply.succeed)
@@ -110,7 +121,8 @@ public sealed class ChatMsgItem(bool isRightHand) : MsgItemBase
             return;
         }
 
-        // TODO: show the commander panel with the sender and the fetched record once it exists.
-        HintMessagePanel.Show($"{sender.username} Lv.{reply.data?.commanderLevel}");
+        if (reply.data is not { } record) return;
+
+        if (await UIManager.ShowAsync<CommanderPanel>() is { } profile) profile.SetOtherCommanderData(sender, record);
     }
 }

@@ -1,0 +1,18 @@
+namespace Frostline.Game;
+
+public sealed partial class WarehousePanel
+{
+    private const int DROPDOWN_RARITIES = 6;
+
+    protected override Node Layout() =>
+        FullScreen("仓库".Translate(), HideSelf,
+            m_TabSwitcher = Tabs("武器".Translate(), "防具".Translate(), "配饰".Translate(), "材料".Translate(), "道具".Translate()),
+            m_SwipeArea = Well(m_GridView = ItemGridList(COLUMNS)).Padding(Space.s, 2).Grow().Named("SwipeArea"),
+            m_BottomGO = Footer(
+                Glyph(Glyphs.Recycle, 36).Tinted(Theme.ice),
+                Body("分解品质".Translate()).OneLine(),
+                m_DecomposeDropdown = DropDown(
+                    [.. Enumerable.Range(1, DROPDOWN_RARITIES).Select(rarity => "X星及以下".TranslateFormat(rarity))],
+                    OnDecomposeValueChange).Grow(),
+                m_DecomposeBtn = PrimaryButton("一键分解".Translate(), OnDecomposeBtnClick).Named("Decompose")).Named("Bottom"));
+}

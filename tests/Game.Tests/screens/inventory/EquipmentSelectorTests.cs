@@ -1,0 +1,89 @@
+namespace Frostline.Game.Tests;
+
+public sealed class EquipmentSelectorTests
+{
+    [Fact]
+    public void TheChooserEquipsTheStrongestAndAutoEquipFillsEverySlot() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+        {
+            var player = account.player;
+            var hero = player.FindCharacter(player.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+            var row = ConfigLoader.equipmentConfigs.First(row => row.rank == 3
+                && hero.careerConfig.CanEquip(EquipmentPosition.PrimaryWeapon, row));
+            hero.equipments[(int)EquipmentPosition.PrimaryWeapon] = null;
+            player.AddItem(ItemFactory.CreateEquipment(row, 2, account.call.random));
+            player.AddItem(ItemFactory.CreateEquipment(row, 6, account.call.random));
+        });
+        var hero = DataBridge.FindCharacterByUUID(DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+        var slots = Enum.GetValues<EquipmentPosition>().Select(slot => Kit.Make<EquipmentItem>().Bind(hero, slot)).ToList();
+        var primary = slots[0];
+        Assert.True(primary.redDot.isShow);
+
+        var selector = game.Open<EquipmentSelector>(panel => panel.SetEqiupmentItem(primary));
+        var (strong, weak) = (selector.equipmentDatas[0], selector.equipmentDatas[^1]);
+        Assert.Equal((6, 2), (strong.rarity, weak.rarity));
+        Assert.Equal((true, false), (selector.selectButton.node.activeSelf, selector.unselectButton.node.activeSelf));
+        game.Tap("EquipmentSelector/Select");
+        game.Rest();
+        Assert.Same(strong, hero.equipments[0]);
+        Assert.DoesNotContain(DataBridge.GetOrCreateWarehouseItems(ItemType.Weapon), item => item == strong);
+
+        selector = game.Open<EquipmentSelector>(panel => panel.SetEqiupmentItem(primary));
+        Assert.Same(strong, selector.data);
+        Assert.True(selector.currentSelectedItem!.isEquipped && selector.unselectButton.node.activeSelf);
+        game.Tap(selector.selectorItems[^1]);
+        Assert.Same(weak, selector.data);
+        game.Tap("EquipmentSelector/Select");
+        game.Rest();
+        Assert.Same(weak, hero.equipments[0]);
+        Assert.Contains(DataBridge.GetOrCreateWarehouseItems(ItemType.Weapon), item => item == strong);
+
+        game.Await(EquipmentSelector.AutoUnequipAsync(slots));
+        Assert.All(hero.equipments, Assert.Null);
+        Assert.All(slots, slot => Assert.Null(slot.data));
+        game.Await(EquipmentSelector.AutoEquipAsync(slots));
+        Assert.Same(strong, hero.equipments[0]);
+        Assert.All(slots.Where(slot => slot.available), slot => Assert.NotNull(slot.data));
+        Assert.False(UIManager.IsPanelShow<EquipmentSelector>());
+
+        // The hero panel uploads the slots when it closes.
+        var worn = hero.equipments.Select(item => item == null ? null : new EquipmentIdentity(item.id, item.uuid)).ToList();
+        Assert.True(game.Await(TcbUtil.CallAsync(new RefreshEquipmentsRequest(hero.uuid, worn))).succeed);
+        game.Parity();
+    });
+
+    [Fact]
+    public void ASlotWithNothingToWearSaysSoAndViewModeOnlyShows() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => account.player.GetOrCreateWarehouseItems(ItemType.Ornament).Clear());
+        var hero = GameData.current.characterDatas.First(hero => DataBridge.TeamIndexOf(hero, BattleFieldType.MainBattlefield) == -1
+            && hero.equipments[(int)EquipmentPosition.Ornament] == null);
+        var slot = Kit.Make<EquipmentItem>().Bind(hero, EquipmentPosition.Ornament);
+        var selector = game.Open<EquipmentSelector>(panel => panel.SetEqiupmentItem(slot));
+        Assert.True(selector.noEquipmentHint.activeSelf && !selector.infoWindow.activeSelf);
+        Assert.False(slot.redDot.isShow);
+        selector.HideSelf();
+        game.Rest();
+
+        // Someone else's hero: the slots only show what is worn.
+        var geared = DataBridge.FindCharacterByUUID(DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+        foreach (var (viewedHero, isWorn) in new[] { (hero, false), (geared, true) })
+        {
+            var viewed = Kit.Make<EquipmentItem>().Bind(viewedHero, EquipmentPosition.Ornament, viewMode: true);
+            UIManager.rootPanel.AddChild(viewed.Anchor(Anchors.center));
+            Assert.False(viewed.redDot.isShow);
+            Assert.Equal(isWorn, viewed.data != null);
+            game.Rest();
+            game.Tap(viewed);
+            game.Rest();
+            if (!isWorn) Assert.True(game.Sees("该位置没有装备，无法查看"));
+            viewed.node.Destroy();
+        }
+
+        var info = UIManager.FindPanel<EquipmentInfoPanel>()!;
+        Assert.True(info.isShow);
+        Assert.Equal((ItemOperateMode.ShowOnly, false, false), (info.operateMode, info.shareButton.node.activeSelf,
+            info.upLevelButton.node.activeSelf));
+    });
+}
