@@ -27,3 +27,22 @@ public static partial class GarageRules
             stat += Percent.OfScaledLast(stat, GetPercent(levels.GetValueOrDefault(part)));
     }
 }
+
+public static partial class GarageRules
+{
+    public static int GetLevel(GameData player, SystemUpgradePart part) =>
+        player.garageData.systemUpgradeDict.GetValueOrDefault(part);
+
+    public static bool IsFull(int level) => level >= GameDefine.GARAGE_SYSTEM_UPGRADE_MAX_LEVEL;
+
+    /// <summary>Pays the parts and raises the system by one; false, changing nothing, when full or short of parts.</summary>
+    public static bool TryUpgrade(GameData player, SystemUpgradePart part)
+    {
+        var level = GetLevel(player, part);
+        if (IsFull(level) || player.GetItemCount(MaterialData.MODIFICATION_PART) < GetUpgradeCost(level)) return false;
+
+        player.RemoveItem(MaterialData.MODIFICATION_PART, GetUpgradeCost(level), notify: false);
+        player.garageData.systemUpgradeDict[part] = level + 1;
+        return true;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Frostline.Game;
+
+/// <summary>A milestone star on the level bar; the pointer over it asks for its hint.</summary>
+public sealed class UpgradeStarItem : View
+{
+    public event Action<UpgradeStarItem>? onEnter;
+
+    public event Action<UpgradeStarItem>? onExit;
+
+    protected override SceneObject Layout() =>
+        Stack(Glyph(Glyphs.Star, 40).Tinted(Theme.gold)).Size(48, 48).Named("Star");
+
+    protected override void Awake()
+    {
+        var pointer = node.GetOrAdd<PointerListener>();
+        pointer.OnEnter += _ => onEnter?.Invoke(this);
+        pointer.OnExit += _ => onExit?.Invoke(this);
+    }
+}
