@@ -18,6 +18,10 @@ public class RoadWindowTests
             Focus(game);
             foreach (var target in new[] { "发行商账号登录", "一键注册", "同意并继续", "开始游戏" }) Click(game, target);
             game.Script("until MainViewPanel 30\ngone LoadingPanel 30");
+
+            // The welcome mail is waiting, so the mail box opens over the hub first.
+            Click(game, "MailPanel/Close");
+            game.Script("gone MailPanel");
             var startingGold = GameData.current.gold;
 
             foreach (var target in new[] { "战斗", "开始战斗", "出战" }) Click(game, target);
@@ -32,7 +36,9 @@ public class RoadWindowTests
         {
             Focus(game);
             Click(game, "开始游戏");
-            game.Script("until MainViewPanel 30\nparity");
+            game.Script("until MainViewPanel 30\ngone LoadingPanel 30");
+            Click(game, "MailPanel/Close");
+            game.Script("gone MailPanel\nparity");
             Assert.Equal((uid, gold), (TcbUtil.userData.uid, GameData.current.gold.ToString()));
             Assert.Equal((1, 1), (GameData.current.topChapter, GameData.current.topLevel));
         });

@@ -83,8 +83,9 @@ public sealed partial class AuthPanel
         if (!CharacterFactory.isLoaded) SceneLoader.AddTask(CharacterFactory.PreloadAsync());
         if (!MonsterFactory.isLoaded) SceneLoader.AddTask(MonsterFactory.PreloadAsync());
         SceneLoader.AddTask(UIManager.PreloadPanelAsync<MainViewPanel>());
-
-        // TODO: preload the offline-reward panel; preload the mail box and queue it when it has unread mail.
+        SceneLoader.AddTask(UIManager.PreloadPanelAsync<OfflineRewardPanel>());
+        SceneLoader.AddTask(UIManager.PreloadPanelAsync<MailPanel>());
+        if (MainViewPanel.HasMailToRead(GameData.current)) UIPanelQueue.Enqueue<MailPanel>();
     }
 
     private void Logout() => LogoutAsync().Forget();
