@@ -47,18 +47,22 @@ public sealed class MemberPanel : UIPanelBaseWithExtra
 
     public List<CharacterData> GetSortedCharacterDatas() => m_SortedCharacterDatas;
 
+    /// <summary>The heroes of a career filter in roster order; the strongest also counts toward the statistics.</summary>
+    public static List<CharacterData> SortedMembers(CareerConfig? filter)
+    {
+        var sorted = GameData.current.characterDatas.Where(member => CareerToggleBar.Passes(member, filter)).ToList();
+        sorted.Sort(Compare);
+        if (sorted.Count > 0) AchievementManager.ModifyStat(StatType.MaxMemberCE, sorted[0].CalculateCE());
+        return sorted;
+    }
+
     public void RefreshMembers()
     {
         m_SortedCharacterDatas.Clear();
-        m_SortedCharacterDatas.AddRange(GameData.current.characterDatas.Where(member => CareerToggleBar.Passes(member, m_Toggles.selected)));
-        m_SortedCharacterDatas.Sort(Compare);
+        m_SortedCharacterDatas.AddRange(SortedMembers(m_Toggles.selected));
         m_DisplayDatas.Clear();
         m_DisplayDatas.AddRange(m_SortedCharacterDatas);
         RefreshMemberCapacity();
-        if (m_SortedCharacterDatas.Count > 0)
-        {
-            AchievementManager.ModifyStat(StatType.MaxMemberCE, m_SortedCharacterDatas[0].CalculateCE());
-        }
     }
 
     public void RefreshMemberCapacity()

@@ -16,13 +16,10 @@ public sealed class PopupMemberPanel : UIPanelBase
 
     public void RefreshMembers()
     {
-        var sorted = GameData.current.characterDatas.Where(member => CareerToggleBar.Passes(member, m_Toggles.selected)).ToList();
-        sorted.Sort(MemberPanel.Compare);
         m_TempCharacterDatas.Clear();
-        m_TempCharacterDatas.AddRange(sorted);
+        m_TempCharacterDatas.AddRange(MemberPanel.SortedMembers(m_Toggles.selected));
         while (m_TempCharacterDatas.Count < GameData.current.memberCapacity) m_TempCharacterDatas.Add(null);
         m_GridView.SetItems(m_TempCharacterDatas);
-        if (sorted.Count > 0) AchievementManager.ModifyStat(StatType.MaxMemberCE, sorted[0].CalculateCE());
     }
 
     protected override void OnAwake() => m_Toggles.onSelected += _ =>
