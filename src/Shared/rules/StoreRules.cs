@@ -92,7 +92,9 @@ public static class StoreRules
                 : ConfigLoader.FindItemConfig(entry.id)!.Clone(Math.Max(entry.count, 1));
             offers.Add(new StoreItemData
             {
-                data = item, paymentType = row.paymentType, discount = random.RandomElement(entry.discountRange),
+                data = item,
+                paymentType = row.paymentType,
+                discount = random.RandomElement(entry.discountRange),
             });
         }
 
