@@ -113,6 +113,11 @@ public sealed class WorkshopTests
         var crystals = DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID);
         game.Tap("Melt");
         game.Rest();
+        var attribute = target.data!.GetAttribute(PlayerBonuses.current);
+        ulong[] values = [attribute.hp, attribute.physicalDamage, attribute.physicalDef, attribute.energyDamage, attribute.energyDef];
+        var rows = panel.FindSubPanel<FurnaceConfirmPanel>()!.attrItems;
+        Assert.Equal(values.Where(value => value != 0).Select(value => value.ToString()),
+            rows.Where(row => row.node.activeSelf).Select(row => row.beforeText));
         game.Tap("ConfirmFurnace");
         game.Until("EquipmentInfoPanel");
 

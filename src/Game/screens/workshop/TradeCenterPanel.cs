@@ -51,7 +51,8 @@ public sealed class TradeCenterPanel : UIPanelBaseWithExtra
                             Caption("用闲置装备完成订单，换取奖励").Lines(2)).Grow(),
                         m_LevelUpButton)
                         .AlignItems(Align.Center)),
-                Row(Space.s, Glyph(Glyphs.Handshake, 32).Tinted(Theme.ice), Body("装备订单").Bold().WithRedDot(out m_EquipmentTradeRedDot))
+                Row(Space.s, Glyph(Glyphs.Handshake, 32).Tinted(Theme.ice), Body("装备订单").Bold(),
+                        Stack().Size(28, 40).WithRedDot(out m_EquipmentTradeRedDot))
                     .AlignItems(Align.Center).Padding(Space.s, 0),
                 (tradePanel = Make<EquipmentTradePanel>()).Grow())
             .WithBackdrop("Backdrop_Night")
