@@ -13,7 +13,7 @@ public sealed class WorkshopTests
         var recipe = WeaponRecipe;
         game.Begin(account =>
         {
-            foreach (var (id, count) in WorkshopRules.ManufactureCost(recipe, 11)) account.player.AddItem(id, count);
+            foreach (var (id, count) in WorkshopRules.ManufactureCost(recipe, 12)) account.player.AddItem(id, count);
             (account.player.topChapter, account.player.topLevel) = (1, 1);
         });
         var panel = game.Open<WorkshopPanel>();
@@ -38,7 +38,7 @@ public sealed class WorkshopTests
             DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID)));
         Assert.Equal(10, GameData.current.statData.totalEquipmentCreated);
         Assert.Equal(page.items[0].data!.id, recipe.materials[0]);
-        Assert.Equal("拥有" + recipe.materialsCount[0], page.items[0].countLabel.text);
+        Assert.Equal("拥有" + 2 * recipe.materialsCount[0], page.items[0].countLabel.text);
         Assert.True(page.oneButton.interactable);
         Assert.False(page.tenButton.interactable);
         Assert.False(WorkshopPanel.CheckRedDot());
@@ -46,7 +46,14 @@ public sealed class WorkshopTests
         game.Rest();
 
         game.Tap(page.oneButton);
-        game.Until("EquipmentInfoPanel");
+        game.Until("EquipmentInfoPanel/Remake");
+        var info = UIManager.FindPanel<EquipmentInfoPanel>()!;
+        var first = (EquipmentDataBase)info.data!;
+        game.Tap("EquipmentInfoPanel/Remake");
+        game.Rest();
+        Assert.NotSame(first, info.data);
+        Assert.False(info.reManufactureButton.node.activeSelf);
+        Assert.Equal(12, GameData.current.statData.totalEquipmentCreated);
         Assert.False(page.oneButton.interactable);
         Assert.Equal(0, DataBridge.GetWarehouseItemCountById(recipe.materials[0]));
         game.Parity();
