@@ -172,7 +172,7 @@ public sealed class EquipmentTradeItem : View
 
     protected override SceneObject Layout()
     {
-        var slots = Row(Space.s).Named("Slots");
+        var slots = Flow(Space.s).Named("Slots");
         m_EquipmentTradeGridSpawner = Cells<EquipmentTradeGrid>(slots);
         return Card(
             Row(Space.m,
