@@ -187,7 +187,9 @@ public sealed class HeroesTests
         });
         var roster = game.Open<MemberPanel>();
         game.Rest();
-        Assert.InRange(CountCells(roster), 1, 30);
+        // The list takes the page below the toggles: several rows of heroes in view, not a strip of one.
+        Assert.True(roster.gridView.node.size.Y > 2 * MemberCell.Height, $"the roster list is {roster.gridView.node.size.Y} high");
+        Assert.InRange(CountCells(roster), 6, 30);
 
         var last = roster.GetSortedCharacterDatas()[^1];
         Assert.NotNull(roster.FindMemberCellByUuid(last.uuid));
