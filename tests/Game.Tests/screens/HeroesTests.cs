@@ -288,6 +288,14 @@ public sealed class HeroesTests
         game.Tap("Previous");
         game.Rest();
         Assert.Same(order[^1], detail.data);
+
+        // The info buttons stay clear of the arrows, so a tap on either lands where the player means it.
+        Rect Area(string name) => detail.node.Subtree().First(node => node.name == name).canvasRect;
+        foreach (var info in new[] { "职业", "伤害类型", "种族" })
+        {
+            Assert.False(Area(info).Overlaps(Area("Next")), $"{info} lies under the arrow");
+        }
+
         game.Parity();
     });
 

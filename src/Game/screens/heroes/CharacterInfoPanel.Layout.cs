@@ -64,7 +64,8 @@ public sealed partial class CharacterInfoPanel
                                 m_TitleLabel = Caption().Outlined(),
                                 m_Stars = Stars(28))
                             .Anchor(Anchors.topLeft, 0, 0),
-                        Column(Space.s,
+                        // A row along the top, so the arrow at the side never lies over the race button.
+                        Row(Space.s,
                                 InfoButton(out m_CareerIcon, OnCareerBtnClick, "职业"),
                                 InfoButton(out m_DamageTypeIcon, OnDamageTypeBtnClick, "伤害类型"),
                                 InfoButton(out m_RaceTypeIcon, OnRaceTypeBtnClick, "种族"))
