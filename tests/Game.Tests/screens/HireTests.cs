@@ -14,6 +14,16 @@ public sealed class HireTests
         game.Tap(page.oneButton);
         game.Until("确认");
         Assert.Equal(roster, GameData.current.characterDatas.Count);
+
+        // The result tells the hero's passive, skill and personality, and explains its race when asked.
+        var shown = game.Find("DrawHeroInfoPanel").Get<DrawHeroInfoPanel>()!;
+        var hero = shown.data!;
+        Assert.Equal(hero.config.skill, ((SkillItem)shown.careerItems[1]).skill?.skillType);
+        game.Tap("DrawHeroInfoPanel/种族");
+        game.Rest();
+        Assert.Equal($"种族：{hero.config.raceType.keyText.Translate()}", UIManager.FindPanel<CharacterSimpleInfoPanel>()!.description);
+        game.Tap("CharacterSimpleInfoPanel/Close");
+        game.Rest();
         Close(game, "DrawHeroInfoPanel/Confirm");
         Assert.Equal((roster + 1, 3000), (GameData.current.characterDatas.Count, GameData.current.snowFoxBadge));
         Assert.Equal("200", page.oneCost.label.text);
