@@ -239,10 +239,23 @@ public sealed class HeroesTests
         game.Rest();
         var detail = UIManager.FindPanel<RecordHeroInfoPanel>()!;
         Assert.True(detail.showsStory);
+        AssertInfoButtonsClearOfArrows(detail.node);
         detail.SwitchCharacter(isNext: false);
         game.Rest();
         Assert.Equal(page.displayDatas[^1], detail.data);
     });
+
+    /// <summary>The career, damage-type and race buttons stay clear of the arrows, so a tap lands where the player means it.</summary>
+    private static void AssertInfoButtonsClearOfArrows(Node panel)
+    {
+        var controls = panel.Subtree().Where(node => node.Get<Button>() != null).ToList();
+        var arrows = controls.Where(node => node.name is "Previous" or "Next").Select(node => node.canvasRect).ToList();
+        Assert.Equal(2, arrows.Count);
+        foreach (var button in controls.Where(node => node.name is not ("Previous" or "Next")))
+        {
+            Assert.False(arrows.Any(arrow => arrow.Overlaps(button.canvasRect)), $"{button.path} lies under an arrow");
+        }
+    }
 
     [Fact]
     public void TheCareerPageTellsWhatTheNextStarBringsAndWhereItStops() => Scenario.Play(game =>
@@ -289,13 +302,7 @@ public sealed class HeroesTests
         game.Rest();
         Assert.Same(order[^1], detail.data);
 
-        // The info buttons stay clear of the arrows, so a tap on either lands where the player means it.
-        Rect Area(string name) => detail.node.Subtree().First(node => node.name == name).canvasRect;
-        foreach (var info in new[] { "职业", "伤害类型", "种族" })
-        {
-            Assert.False(Area(info).Overlaps(Area("Next")), $"{info} lies under the arrow");
-        }
-
+        AssertInfoButtonsClearOfArrows(detail.node);
         game.Parity();
     });
 
@@ -383,6 +390,19 @@ public sealed class HeroesTests
         var fragments = record.FindItem(row.propId)!;
         var (roster, owned) = (record.characterDatas.Count, record.characterDatas.Count(hero => hero.id == row.id));
         var panel = game.Open<RareHeroInfoPanel>(shown => shown.SetData(new CharacterData(row) { uuid = row.id.ToString() }, false, fragments));
+
+        // The panel explains the hero's race and the fragment itself, the latter without offering to use it.
+        game.Tap("RareHeroInfoPanel/种族");
+        game.Rest();
+        Assert.Equal($"种族：{row.raceType.keyText.Translate()}", UIManager.FindPanel<CharacterSimpleInfoPanel>()!.description);
+        UIManager.FindPanel<CharacterSimpleInfoPanel>()!.HideSelf();
+        game.Tap("RareHeroInfoPanel/Fragment");
+        game.Rest();
+        var info = UIManager.FindPanel<ItemInfoPanel>()!;
+        Assert.Equal((row.propId, ItemOperateMode.ShowOnly), (info.data!.id, info.operateMode));
+        info.HideSelf();
+        game.Rest();
+
         game.Tap("兑换");
         game.Until(() => UIManager.IsPanelShow<DrawMultiHeroInfoPanel>());
         game.Tap("DrawMultiHeroInfoPanel/Confirm");
