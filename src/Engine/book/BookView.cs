@@ -28,9 +28,25 @@ public sealed partial class BookView : Component
     }
 
     /// <summary>The turns stay between these sheets: none goes back before the first or forward past the last.</summary>
-    public int firstFlippableSheet { get; set; }
+    public int firstFlippableSheet
+    {
+        get;
+        set
+        {
+            field = value;
+            if (isAttached) RefreshHotSpots();
+        }
+    }
 
-    public int lastFlippableSheet { get; set; }
+    public int lastFlippableSheet
+    {
+        get;
+        set
+        {
+            field = value;
+            if (isAttached) RefreshHotSpots();
+        }
+    }
 
     /// <summary>Where the page in view lies, in the node's space.</summary>
     public Rect rightPageRect => node.rect;
