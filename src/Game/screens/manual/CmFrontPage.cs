@@ -14,6 +14,7 @@ public sealed class CmFrontPage : Component
     private List<CmPageElement>? m_Elements;
     private CommanderManualChapter? m_ManualChapter;
     private Tween? m_DelayShowAction;
+    private Tween? m_SkipTimer;
     private bool m_IsHiding;
 
     public int page => m_Page >= 0 ? m_Page : (m_Page = ReadAddress().page);
@@ -48,6 +49,8 @@ public sealed class CmFrontPage : Component
 
     public void ShowElement(int index)
     {
+        // The moment before a tap may hurry an element is its own: an earlier element's must not cut it short.
+        m_SkipTimer?.Kill();
         m_CanSkip = false;
         var element = m_ShowingElement = elements[index];
         if (isRead)
@@ -58,16 +61,16 @@ public sealed class CmFrontPage : Component
 
         if (index == 0)
         {
+            m_SkipTimer = Tweens.After(this, FIRST_SKIP_DELAY, () => m_CanSkip = true);
             element.Show(true);
-            Tweens.After(this, FIRST_SKIP_DELAY, () => m_CanSkip = true);
             return;
         }
 
         m_DelayShowAction?.Kill();
         m_DelayShowAction = Tweens.After(this, NEXT_ELEMENT_DELAY, () =>
         {
+            m_SkipTimer = Tweens.After(this, FIRST_SKIP_DELAY, () => m_CanSkip = true);
             element.Show(true);
-            Tweens.After(this, FIRST_SKIP_DELAY, () => m_CanSkip = true);
         });
     }
 

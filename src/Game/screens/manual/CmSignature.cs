@@ -30,6 +30,7 @@ public sealed class CmSignature(CmPenAnimation penAnim, InputField inputField) :
         m_ReturnBtn = node.GetInParents<CommanderManualPanel>()?.returnBtn.node;
         m_ReturnBtn?.SetActive(false);
         m_InputField.OnValueChanged += text => m_PenAnim.node.SetActive(string.IsNullOrWhiteSpace(text));
+        m_InputField.OnSubmit += _ => m_InputField.Unfocus();
         m_InputField.OnEndEdit += text => SignAsync(text).Forget();
     }
 

@@ -21,12 +21,12 @@ public sealed partial class CommanderManualChapter
 
         if (CommanderManualPanel.isFirstStartGame)
         {
-            m_Parts.rewardBtn.node.SetActive(false);
+            m_Parts.rewardRoot.SetActive(false);
             return;
         }
 
         var showsReward = isRead && !ManualRules.IsClaimed(flags, m_Chapter) && !showsRight;
-        m_Parts.rewardBtn.node.SetActive(showsReward);
+        m_Parts.rewardRoot.SetActive(showsReward);
         if (!showsReward) return;
 
         m_Parts.rewardRedDot.isShow = true;
@@ -69,7 +69,7 @@ public sealed partial class CommanderManualChapter
         DataBridge.AddSnowFoxBadge(ManualRules.Reward(chapter), showExtra: true);
         flags.CMReceivedRewards.Add(chapter);
         m_Parts.rewardRedDot.isShow = false;
-        m_Parts.rewardBtn.node.SetActive(false);
+        m_Parts.rewardRoot.SetActive(false);
         panel.directory.RefreshRedDot();
         MainViewPanel.RefreshRedDot();
     }

@@ -15,7 +15,7 @@ public sealed partial class CommanderManualChapter : CommanderManualBase
     /// <summary>The references that the chapter view works with, made by the panel's layout.</summary>
     public sealed record ChapterParts(
         Node btnsRoot, CanvasGroup canvasGroup, BookView bookView, Func<Node> frontPageTemplate, Func<Node> backPageTemplate,
-        Button directoryBtn, Button rewardBtn, Node leftBtnGO, Node rightBtnGO, Label rewardLabel, RedDot rewardRedDot);
+        Button directoryBtn, Button rewardBtn, Node rewardRoot, Node leftBtnGO, Node rightBtnGO, Label rewardLabel, RedDot rewardRedDot);
 
     public BookView bookView => m_Parts.bookView;
 

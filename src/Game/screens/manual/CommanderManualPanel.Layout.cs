@@ -5,6 +5,8 @@ public sealed partial class CommanderManualPanel
     private const float BOOK_Y = 36;
     private const float BUTTONS_Y = -ManualLook.PAGE_HEIGHT / 2 + BOOK_Y - 70;
     private const float OPEN_SECONDS = 0.6f;
+    private const float DIRECTORY_WIDTH = 168;
+    private const float REWARD_LABEL_WIDTH = 72;
 
     private CommanderManualCover m_Cover = null!;
     private CommanderManualDirectory m_Directory = null!;
@@ -24,7 +26,7 @@ public sealed partial class CommanderManualPanel
             Backdrop("Manual_Desk").Fill(),
             Swatch(Color.Hex("#0B142600")).Fill().Blocking(),
             book,
-            m_ReturnBtn.Anchor(Anchors.topLeft, Space.m, Space.l),
+            m_ReturnBtn.Anchor(Anchors.topLeft, Space.m, -Space.l),
             guide).Fill();
     }
 
@@ -41,7 +43,7 @@ public sealed partial class CommanderManualPanel
             Caption("轻触翻开".Translate()).Tinted(Theme.text.WithAlpha(0.8f)).Centered().OneLine().Size(300, 34).At(0, -360));
         var back = new Node("CoverBack").Children(Picture("Manual_CoverInside", ManualLook.PAGE_WIDTH, ManualLook.PAGE_HEIGHT).Fill());
 
-        var root = Stack().Fill().Named("Cover").Having(new HitArea());
+        var root = Stack().Fill().Named("CommanderManualCover").Having(new HitArea());
         front.SetParent(root.node);
         back.SetParent(root.node);
         var view = root.node.Add(new BookView());
@@ -69,7 +71,7 @@ public sealed partial class CommanderManualPanel
                         Swatch(ManualLook.fadedInk.WithAlpha(0.35f)).Height(2),
                         grid)
                     .Padding(Space.l, Space.xl, Space.l, Space.l).Fill())
-            .Fill().Named("Directory");
+            .Fill().Named("CommanderManualDirectory");
         var group = root.node.GetOrAdd<CanvasGroup>();
         m_Directory = root.node.Add(new CommanderManualDirectory(group, lockItem, spawner));
         return root;
@@ -83,18 +85,18 @@ public sealed partial class CommanderManualPanel
 
         var left = IconButton(Glyphs.ChevronLeft, () => flipper.FlipLeftPage()).Named("PrevPage");
         var right = IconButton(Glyphs.ChevronRight, () => flipper.FlipRightPage()).Named("NextPage");
-        var directoryBtn = SecondaryButton("目录".Translate()).Named("DirectoryButton");
-        var rewardLabel = Amount("×0");
+        var directoryBtn = SecondaryButton("目录".Translate()).Width(DIRECTORY_WIDTH).Named("DirectoryButton");
+        var rewardLabel = Amount("×0").OneLine().MinWidth(REWARD_LABEL_WIDTH);
         var rewardBtn = PrimaryButton("领取奖励".Translate()).Named("RewardButton");
         var rewardIcon = Row(Space.xs, Picture("Icon_雪狐徽章", 36), rewardLabel);
-        var reward = Row(Space.s, rewardIcon, rewardBtn).WithRedDot(out var rewardDot);
-        var buttons = Row(Space.m, left, Spacer(), directoryBtn, reward, Spacer(), right)
+        var reward = Row(Space.s, rewardIcon, rewardBtn.WithRedDot(out var rewardDot)).Named("Reward");
+        var buttons = Row(Space.s, left, directoryBtn, Spacer(), reward, right)
             .Size(ManualLook.PAGE_WIDTH + 40, Theme.TargetSize).At(0, BUTTONS_Y - BOOK_Y + 0).Named("Buttons");
 
-        var root = Stack(bookNode, buttons).Fill().Named("Chapter");
+        var root = Stack(bookNode, buttons).Fill().Named("CommanderManualChapter");
         var group = root.node.GetOrAdd<CanvasGroup>();
         m_Chapter = root.node.Add(new CommanderManualChapter(new CommanderManualChapter.ChapterParts(
-            buttons, group, view, () => new Node("Front"), BackPage, directoryBtn, rewardBtn, left.node, right.node,
+            buttons, group, view, () => new Node("Front"), BackPage, directoryBtn, rewardBtn, reward.node, left.node, right.node,
             rewardLabel, rewardDot)));
         return root;
     }

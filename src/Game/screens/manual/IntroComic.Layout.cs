@@ -6,12 +6,12 @@ public sealed partial class IntroComic
     private const float SLIDE = 80;
 
     /// <summary>Each panel: its picture, where it sits on the page, its size and its caption's term.</summary>
-    private static readonly (string picture, float x, float y, float width, float height)[] s_Panels =
+    private static readonly (string picture, float x, float y, float width, float height, bool captionOnTop)[] s_Panels =
     [
-        ("Comic_1", 0, 360, 680, 420),
-        ("Comic_2", -172, -30, 336, 330),
-        ("Comic_3", 172, -30, 336, 330),
-        ("Comic_4", 0, -420, 680, 400),
+        ("Comic_1", 0, 390, 680, 400, false),
+        ("Comic_2", -172, -16, 336, 330, true),
+        ("Comic_3", 172, -16, 336, 330, true),
+        ("Comic_4", 0, -384, 680, 360, true),
     ];
 
     private readonly HashSet<string> m_StateNames = [];
@@ -26,7 +26,7 @@ public sealed partial class IntroComic
             Swatch(Theme.night).Fill().Blocking(),
             Picture("Comic_Paper", Stage.Width, Stage.Height).Fill());
         foreach (var frame in frames) root.Children(frame.root);
-        root.Children(m_HintLabel = Caption("轻触继续".Translate()).Centered().OneLine().Size(300, 34).Anchor(Anchors.bottom, 0, 16));
+        root.Children(m_HintLabel = Caption("轻触继续".Translate()).Centered().OneLine().Size(300, 34).Anchor(Anchors.bottom, 0, 12));
 
         var group = root.node.GetOrAdd<CanvasGroup>();
         var states = new List<AnimatorState>();
@@ -64,16 +64,18 @@ public sealed partial class IntroComic
         m_HintLabel.text = shown == frames.Length - 1 ? "轻触进入基地".Translate() : "轻触继续".Translate();
     }
 
-    private static (Node root, Vector2 rest) Frame((string picture, float x, float y, float width, float height) panel, int index)
+    private static (Node root, Vector2 rest) Frame(
+        (string picture, float x, float y, float width, float height, bool captionOnTop) panel, int index)
     {
-        var (picture, x, y, width, height) = panel;
+        var (picture, x, y, width, height, captionOnTop) = panel;
         var caption = Body($"漫画_{index}".Translate()).Tinted(ManualLook.ink).LineHeight(1.4f).Centered();
         var frame = Stack(
                 Swatch(Color.Hex("#05091280"), 8).Fill(-4, -2, -4, -10),
                 Swatch(Color.Hex("#EAF4FF"), 6).Fill(-6),
                 Picture(picture, width, height).Fill(),
                 Stack(caption.Fill(Space.s, 4, Space.s, 4))
-                    .Framed("Frame_Round", Color.Hex("#F3F6FA")).Size(Math.Min(width - 32, 420), 84).Anchor(Anchors.bottom, 0, 14))
+                    .Framed("Frame_Round", Color.Hex("#F3F6FA")).Size(Math.Min(width - 32, 440), 84)
+                    .Anchor(captionOnTop ? Anchors.top : Anchors.bottom, 0, captionOnTop ? -14 : 14))
             .Size(width, height).At(x, y).Named($"Panel{index}");
         frame.node.GetOrAdd<CanvasGroup>().alpha = 0;
         return (frame.node, new Vector2(x, y));

@@ -14,6 +14,8 @@ public static class ManualPages
     private const float BIG_PICTURE_HEIGHT = 290;
     private const float VIGNETTE_WIDTH = 300;
     private const float VIGNETTE_HEIGHT = 190;
+    private const float SIGNATURE_WIDTH = 400;
+    private const float SEAL_SIZE = 150;
 
     private static readonly string[] s_Vignettes =
         ["Manual_Map", "Manual_Tracks", "Manual_Radio", "Manual_Compass", "Manual_Lamp", "Manual_Tent"];
@@ -74,7 +76,7 @@ public static class ManualPages
         {
             var vignette = s_Vignettes[chapter % s_Vignettes.Length];
             var picture = ManualLook.Pasted(Kit.Picture(vignette, VIGNETTE_WIDTH, VIGNETTE_HEIGHT), VIGNETTE_WIDTH, VIGNETTE_HEIGHT);
-            Place(root, Element(CmPageElement.ElementAnimationType.Image, picture), ref y, VIGNETTE_HEIGHT);
+            Place(root, Element(CmPageElement.ElementAnimationType.Image, picture), ref y, VIGNETTE_HEIGHT, VIGNETTE_WIDTH);
         }
 
         foreach (var term in Paragraphs(chapter, page))
@@ -84,7 +86,15 @@ public static class ManualPages
             Place(root, Element(CmPageElement.ElementAnimationType.Text, label, term), ref y, ParagraphHeight(text));
         }
 
+        if (page > 2 && !HoldsSignature(chapter, page))
+        {
+            var vignette = s_Vignettes[(chapter + page) % s_Vignettes.Length];
+            var picture = ManualLook.Pasted(Kit.Picture(vignette, VIGNETTE_WIDTH, VIGNETTE_HEIGHT), VIGNETTE_WIDTH, VIGNETTE_HEIGHT);
+            Place(root, Element(CmPageElement.ElementAnimationType.Image, picture), ref y, VIGNETTE_HEIGHT, VIGNETTE_WIDTH);
+        }
+
         if (HoldsSignature(chapter, page)) Place(root, Element(CmPageElement.ElementAnimationType.None, Signature()), ref y, 150);
+        else if (page == ManualRules.PageCount(chapter)) Place(root, Element(CmPageElement.ElementAnimationType.Image, Seal()), ref y, SEAL_SIZE);
 
         root.Add(new CmFrontPage());
         return root;
@@ -105,10 +115,10 @@ public static class ManualPages
         return node;
     }
 
-    private static void Place(Node page, Node element, ref float y, float height)
+    private static void Place(Node page, Node element, ref float y, float height, float width = TEXT_WIDTH)
     {
         element.SetParent(page);
-        element.Size(TEXT_WIDTH, height).Anchor(Anchors.center, 0, y - height / 2);
+        element.Size(width, height).Anchor(Anchors.center, 0, y - height / 2);
         y -= height + SPACING;
     }
 
@@ -117,22 +127,34 @@ public static class ManualPages
         var top = ManualLook.PAGE_HEIGHT / 2 - 40;
         Kit.Caption("指挥官手册".Translate()).Tinted(ManualLook.fadedInk).OneLine().Size(240, 30)
             .Anchor(Anchors.center, -150, top).node.SetParent(sheet);
-        Kit.Caption(ManualLook.ChapterName(chapter)).Tinted(ManualLook.fadedInk).RightAligned().OneLine().Size(240, 30)
+        Kit.Caption(TitleTerm(chapter).Translate()).Tinted(ManualLook.fadedInk).RightAligned().OneLine().Size(240, 30)
             .Anchor(Anchors.center, 150, top).node.SetParent(sheet);
         Kit.Swatch(ManualLook.fadedInk.WithAlpha(0.35f)).Size(TEXT_WIDTH, 2).Anchor(Anchors.center, 0, top - 22).node.SetParent(sheet);
         Kit.Caption($"— {page} —").Tinted(ManualLook.fadedInk).Centered().OneLine().Size(160, 30)
             .Anchor(Anchors.center, 0, -ManualLook.PAGE_HEIGHT / 2 + 36).node.SetParent(sheet);
     }
 
+    /// <summary>The base's seal under a chapter's last lines.</summary>
+    private static Node Seal() =>
+        new Node("Seal").Children(
+            Kit.Picture("Manual_Stamp", SEAL_SIZE).Anchor(Anchors.center, TEXT_WIDTH / 2 - SEAL_SIZE / 2 - 12, 0),
+            Kit.Caption("本章完".Translate()).Tinted(ManualLook.stamp).Bold().RightAligned().OneLine().Size(200, 30)
+                .Anchor(Anchors.center, TEXT_WIDTH / 2 - SEAL_SIZE - 112, -SEAL_SIZE / 2 + 24));
+
     private static Node Signature()
     {
-        var pen = Kit.Picture("Manual_Pen", 72).Anchor(Anchors.center, 200, 40);
-        var input = Kit.TextInput("在此签名".Translate(), Glyphs.Pencil).Having(new UsernameValidator());
-        input.node.Width(360).Anchor(Anchors.center, 20, -10);
+        var placeholder = Kit.Body("在此签名".Translate()).FontSize(Theme.HeadingSize).Tinted(ManualLook.fadedInk.WithAlpha(0.6f)).Centered();
+        var name = Kit.Body().FontSize(Theme.HeadingSize).Bold().Tinted(ManualLook.ink).Centered();
+        var input = new Node("在此签名").Size(SIGNATURE_WIDTH, Theme.TargetSize).Anchor(Anchors.center, 0, -6)
+            .Add(new InputField(name, placeholder)).Having(new UsernameValidator());
+        var pen = Kit.Picture("Manual_Pen", 72).Anchor(Anchors.center, SIGNATURE_WIDTH / 2 - 10, 40);
         var root = new Node("Signature").Children(
-            Kit.Caption("指挥官签名".Translate()).Tinted(ManualLook.stamp).Bold().OneLine().Size(160, 30).Anchor(Anchors.center, -200, 50),
+            Kit.Caption("指挥官签名".Translate()).Tinted(ManualLook.stamp).Bold().Centered().OneLine().Size(240, 30)
+                .Anchor(Anchors.center, 0, 60),
             input,
-            Kit.Swatch(ManualLook.ink.WithAlpha(0.6f)).Size(400, 3).Anchor(Anchors.center, 20, -52),
+            Kit.Swatch(ManualLook.ink.WithAlpha(0.7f)).Size(SIGNATURE_WIDTH, 3).Anchor(Anchors.center, 0, -44),
+            Kit.Caption("签下的名字将成为你的指挥官昵称".Translate()).Tinted(ManualLook.fadedInk).Centered().OneLine().Size(440, 30)
+                .Anchor(Anchors.center, 0, -72),
             pen);
         var penAnim = pen.node.Add(new CmPenAnimation());
         root.Add(new CmSignature(penAnim, input));
