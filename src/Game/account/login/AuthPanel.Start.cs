@@ -74,8 +74,9 @@ public sealed partial class AuthPanel
         UIBlocker.Deactive();
         QueuePreloads();
 
-        // TODO: on the very first start open the commander manual instead, which goes on to "Main" by itself.
-        SceneLoader.LoadScene(Scene.Main);
+        // The very first start reads the manual's prologue here, and the manual goes on to "Main" by itself.
+        if (CommanderManualPanel.isFirstStartGame) UIManager.ShowAsync<CommanderManualPanel>().Forget();
+        else SceneLoader.LoadScene(Scene.Main);
     }
 
     private static void QueuePreloads()

@@ -29,9 +29,10 @@ public sealed partial class MainViewPanel
     public static bool HasMailToRead(GameData player) => player.mails.Exists(mail =>
         mail.status == MailData.Status.Unview || (mail.status != MailData.Status.Received && mail.rewards.Count > 0));
 
-    // TODO: light the mall and manual buttons from their screens' checks once those screens exist.
+    // TODO: light the mall's button from its screen's check once the mall exists.
     private void RefreshAllRedDots()
     {
+        m_ManualLUIItem.showRedDot = CommanderManualDirectory.CheckRedDot();
         m_WelfareUIItem.showRedDot = WelfarePanel.CheckRedDot();
         RefreshQuestRedDot();
         FirstRechargeGiftReceivedCheck();
