@@ -72,3 +72,11 @@ public sealed class CheckNodeActive : ConditionTask
         return GuideTargets.FindBelow(panel.node, value[(slash + 1)..]) is { activeInHierarchy: true };
     }
 }
+
+/// <summary>Whether a battle of the field is being fought.</summary>
+public sealed class CheckInBattle : ConditionTask
+{
+    public Param<BattleFieldType> battleType = new(BattleFieldType.MainBattlefield);
+
+    protected override bool Check() => BattleExecuter.FindBattleExecuter(battleType.value) is { isInBattle: true };
+}

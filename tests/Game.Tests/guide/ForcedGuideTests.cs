@@ -22,4 +22,42 @@ public sealed class ForcedGuideTests
         game.Settle();
         game.Parity();
     });
+
+    /// <summary>The game closes after every step, and in the middle of two, and the guide takes up where it stood.</summary>
+    [Fact]
+    public void TheForcedGuideResumesAfterARestartAtEveryStep() => Scenario.Play(
+        game =>
+        {
+            game.Begin(Presets.Guided);
+            game.FollowUntil(() => Index() == 1, what: "the greeting");
+        },
+        game => Resume(game, () => GameData.current.characterDatas.Count == 2, "the second member"),
+        game => Resume(game, () => Index() == 2, "the third member"),
+        game => Resume(game, () => Index() == 3, "the first battle"),
+        game => Resume(game, () => Index() == 4, "the level-up"),
+        game =>
+        {
+            Resume(game, () => GuideProgress.isForceGuideDone && !Dialogue.isRunning, "the equipment");
+            var hero = GameData.current.characterDatas[0];
+            Assert.Equal(3, GameData.current.characterDatas.Count);
+            Assert.True(hero.level > 1 && hero.equipments.Any(piece => piece != null));
+            game.Settle();
+            game.Parity();
+        },
+        game =>
+        {
+            // Once over, it stays over.
+            game.Continue();
+            game.Wait(5);
+            Assert.False(GuideMask.isActive || Dialogue.isRunning);
+            Assert.Equal(GuideProgress.FORCE_GUIDE_END, Index());
+        });
+
+    private static int Index() => GameData.current.flags.forceGuideIndex;
+
+    private static void Resume(Driver game, Func<bool> done, string what)
+    {
+        game.Continue();
+        game.FollowUntil(done, what: what);
+    }
 }
