@@ -7,9 +7,13 @@ namespace Frostline.Engine;
 /// </summary>
 public sealed class GraphRunner(string graphAddress) : Component
 {
+    private readonly GraphAsset? m_Asset;
     private GraphNode? m_Root;
     private GraphContext? m_Context;
     private long m_StartFrame;
+
+    /// <summary>Runs a graph that is not in the catalogue, such as one made on the spot.</summary>
+    public GraphRunner(GraphAsset asset) : this(asset.name) => m_Asset = asset;
 
     public string graphAddress { get; } = graphAddress;
 
@@ -22,7 +26,8 @@ public sealed class GraphRunner(string graphAddress) : Component
 
     protected override void OnEnable()
     {
-        if (!Assets.TryLoad<GraphAsset>(graphAddress, out var asset))
+        var asset = m_Asset;
+        if (asset == null && !Assets.TryLoad(graphAddress, out asset))
         {
             Log.Error($"Missing {nameof(GraphAsset)} \"{graphAddress}\".");
             return;
