@@ -1,0 +1,88 @@
+namespace Frostline.Game.Tests;
+
+public sealed class GuideTaskTests
+{
+    [Fact]
+    public void ProgressMovesOnByStepsAndTheServerKeepsTheSame() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var flags = GameData.current.flags;
+        (flags.skipNoviceGuide, flags.forceGuideIndex) = (false, GuideProgress.FORCE_GUIDE_END);
+
+        string Available(int index, bool isForce) =>
+            $$"""{ "check": { "task": "CheckGuideAvailable", "index": {{index}}, "isForce": {{(isForce ? "true" : "false")}} } }""";
+        string Finish(int index, bool isForce) =>
+            $$"""{ "do": "FinishGuide", "guideIndex": {{index}}, "isForce": {{(isForce ? "true" : "false")}} }""";
+
+        flags.forceGuideIndex = 0;
+        Assert.Equal(NodeStatus.Success, Answer(game, Available(0, true)));
+        Assert.Equal(NodeStatus.Success, Answer(game, Finish(0, true)));
+        Assert.Equal((NodeStatus.Failure, NodeStatus.Success), (Answer(game, Available(0, true)), Answer(game, Available(1, true))));
+
+        flags.forceGuideIndex = 4;
+        Answer(game, Finish(1, true));
+        Assert.Equal(2, flags.forceGuideIndex);
+
+        Answer(game, Finish(9, false));
+        Assert.Equal(NodeStatus.Success, Answer(game, Finish(9, false)));
+        Assert.Equal([9], flags.normalGuideIndexs);
+        Assert.Equal((NodeStatus.Failure, NodeStatus.Success), (Answer(game, Available(9, false)), Answer(game, Available(8, false))));
+
+        game.Settle();
+        var server = game.serverRecord.flags;
+        Assert.Equal(2, server.forceGuideIndex);
+        Assert.Equal([9], server.normalGuideIndexs);
+
+        flags.skipNoviceGuide = true;
+        Assert.Equal((NodeStatus.Failure, NodeStatus.Failure), (Answer(game, Available(2, true)), Answer(game, Available(8, false))));
+    });
+
+    [Theory]
+    [InlineData(1, 1, 0, 0)]
+    [InlineData(3, 5, 3, 4)]
+    [InlineData(2, 1, 1, 0)]
+    public void SetLevelInfoPutsTheTopOneLevelBehind(int chapter, int level, int topChapter, int topLevel) => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        Answer(game, $$"""{ "do": "SetLevelInfo", "chapter": {{chapter}}, "level": {{level}} }""");
+        var record = GameData.current;
+        Assert.Equal((chapter, level, topChapter, topLevel), (record.currentChapter, record.currentLevel, record.topChapter, record.topLevel));
+    });
+
+    /// <summary>A guide that is cut short, as by a restart of the normal guides, leaves no pause, lock or block behind.</summary>
+    [Fact]
+    public void AGuideStoppedHalfwayUndoesItsPauseItsLocksAndItsBlock() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var runner = GuideMaskTests.Run(game, """
+            { "root": [
+                { "do": "SetBattlePaused" },
+                { "do": "SetMainMenuSwitchable", "switchable": false },
+                { "do": "SetMainMapScrollable", "scrollable": false },
+                { "do": "WaitAndBlockEvent", "waitTime": 60 }
+            ] }
+            """, out var ended);
+        var tabBlocker = MainViewPanel.instance!.node.Subtree(includeInactive: true).First(node => node.name == "TabBlocker");
+        Assert.True(Time.timeScale == 0 && tabBlocker.activeSelf && UIBlocker.isBlocking);
+
+        runner.node.SetActive(false);
+        game.Frames(2);
+        Assert.Null(ended());
+        Assert.True(Time.timeScale == 1 && !tabBlocker.activeSelf && !UIBlocker.isBlocking);
+        Assert.True(MainViewPanel.instance.node.GetInChildren<MainMap>()!.scrollRect.enabled);
+
+        // Run to its end, a pause that the graph lifts itself is not lifted twice, and the blocker goes with the wait.
+        GuideMaskTests.Run(game, """{ "root": [ { "do": "SetBattlePaused" }, { "do": "SetBattlePaused", "paused": false }, { "do": "WaitAndBlockEvent", "waitTime": 0.5 } ] }""", out ended);
+        game.Wait(1);
+        Assert.Equal(NodeStatus.Success, ended());
+        Assert.True(Time.timeScale == 1 && !UIBlocker.isBlocking);
+    });
+
+    private static NodeStatus? Answer(Driver game, string node)
+    {
+        var runner = GuideMaskTests.Run(game, $$"""{ "root": {{node}} }""", out var ended);
+        game.Frames(2);
+        runner.node.Destroy();
+        return ended();
+    }
+}
