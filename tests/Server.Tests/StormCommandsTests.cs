@@ -84,8 +84,11 @@ public class StormCommandsTests : ServerTest
     public void AfterAWeekOffTheRivalsHaveFoughtThePeriodHasEndedAndItsRankingIsMailed()
     {
         var player = StormPlayer();
+        // A new server has run the period from its Monday: the rivals are already on the board, ahead of a small hit.
         player.Ok(new STSFinishChallengeRequest(1_000));
-        Assert.Equal(1, player.Ok<int>(new STSFetchRankingRequest()));
+        var rivals = player.Ok<List<STSPlayerData>>(new STSFetchLeaderboardRequest(false)).Count - 1;
+        Assert.True(rivals > 0);
+        Assert.Equal(rivals + 1, player.Ok<int>(new STSFetchRankingRequest()));
 
         // Wednesday to the Wednesday after, with nothing asked in between.
         clock.Advance(days: 7);

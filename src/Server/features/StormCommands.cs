@@ -25,6 +25,7 @@ public sealed class StormCommands : Commands
 
         var hit = StormBoss.At(call).Hit(account.userInfo, request.damage);
         StormRules.FinishChallenge(player, request.damage);
+        foreach (var reward in StormRules.GetChallengeRewards(request.damage)) reward.ApplyTo(player);
         call.Broadcast(hit);
         StormNotice.AfterChallenge(account, hit);
         return Ok(player.STSData);

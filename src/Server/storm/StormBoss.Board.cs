@@ -24,7 +24,12 @@ public sealed partial class StormBoss
         {
             return new STSPlayerData
             {
-                uid = uid, name = rival.name, avatar = rival.avatar, level = rival.level, ranking = ranking, damage = damage,
+                uid = uid,
+                name = rival.name,
+                avatar = rival.avatar,
+                level = rival.level,
+                ranking = ranking,
+                damage = damage,
                 team = [.. rival.team],
             };
         }
@@ -35,8 +40,12 @@ public sealed partial class StormBoss
         var team = player.battleTeamDict.GetValueOrDefault(BattleFieldType.SpaceTimeStorm) ?? [];
         return new STSPlayerData
         {
-            uid = uid, name = account.user.username, avatar = account.user.avatar, level = player.commanderLevel,
-            ranking = ranking, damage = damage,
+            uid = uid,
+            name = account.user.username,
+            avatar = account.user.avatar,
+            level = player.commanderLevel,
+            ranking = ranking,
+            damage = damage,
             team = [.. Enumerable.Range(0, GameDefine.MAX_BATTLE_UNIT_COUNT).Select(slot => player.FindCharacter(team.ElementAtOrDefault(slot)))],
         };
     }

@@ -89,12 +89,13 @@ public sealed partial class StormBoss
 
     private void Settle(DateTimeOffset now)
     {
+        // A new server starts its first period as if it had run since that period began, so that the rivals are there.
         if (!m_State.isStarted)
         {
             m_State.isStarted = true;
-            BeginPeriod(StormRules.GetPeriodStart(ResetRules.GetDay(now)));
-            m_State.settledAt = now;
-            return;
+            var start = StormRules.GetPeriodStart(ResetRules.GetDay(now));
+            BeginPeriod(start);
+            m_State.settledAt = DayStart(start);
         }
 
         var from = m_State.settledAt > now - s_LongestCatchUp ? m_State.settledAt : now - s_LongestCatchUp;

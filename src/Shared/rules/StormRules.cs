@@ -43,12 +43,14 @@ public static class StormRules
         return gold >= int.MaxValue ? int.MaxValue : (int)gold;
     }
 
+    /// <summary>The damage and the count; the gold comes apart, as the challenge's reward.</summary>
     public static void FinishChallenge(GameData player, ulong damage)
     {
         player.STSData.damage += damage;
         player.STSData.challengeCount++;
-        player.AddGold(GetGoldReward(damage));
     }
+
+    public static List<Reward> GetChallengeRewards(ulong damage) => [Reward.Of(RewardType.Gold, GetGoldReward(damage))];
 
     public static bool IsRanked(int ranking) => ranking is >= 1 and <= TOP_RANKING;
 
