@@ -131,6 +131,50 @@ public sealed class StormTests
         game.Parity();
     });
 
+    [Fact]
+    public void AFailedFetchLeavesTheBossUnknownAndARefusedFinishPaysNothing() =>
+        Scenario.With("--Server:StormRivals=false").Play(game =>
+        {
+            game.Begin(Presets.MidGame, account =>
+                account.player.battleTeamDict[BattleFieldType.SpaceTimeStorm] = [.. account.player.GetBattleTeam(BattleFieldType.MainBattlefield)]);
+            var bob = Watcher.Join(game, "雪原向导");
+            game.network.unreachablePaths.Add("cloud/functions/data");
+            game.AllowError("The network cannot reach cloud/functions/data");
+            game.Tap("野外");
+            game.Tap("SpaceTimeStorm");
+            game.Until("Boss数据拉取失败，请稍后再试");
+            Assert.False(storm.challengeButton.interactable);
+
+            // A push with no boss fetched yet: no hit points to divide by, so nothing to show but 0.
+            bob.Hit(game, 1_000);
+            Assert.True(game.Sees("0%"));
+            Assert.Equal(0UL, SpaceTimeStormPanel.bossInfo.maxHp);
+
+            game.network.unreachablePaths.Clear();
+            game.Tap("SpaceTimeStormPanel/Back");
+            game.Rest();
+            game.Tap("SpaceTimeStorm");
+            game.Until(() => storm.challengeButton.interactable);
+
+            // The backend refuses the finish: the result still shows, but its gold is not paid.
+            var gold = GameData.current.gold;
+            game.Tap("Challenge");
+            game.Until(() => BattleExecuter.FindBattleExecuter(BattleFieldType.SpaceTimeStorm) is { isInWave: true });
+            game.OnServer(account => account.player.STSData.challengeCount = StormRules.MAX_CHALLENGES);
+            game.Until(() => BattleExecuter.FindBattleExecuter(BattleFieldType.SpaceTimeStorm)!.battleUI.STSChallengeResultPanel.isShow, 600);
+            game.Until("挑战次数不足");
+            game.Rest();
+            Assert.False(game.Sees("领取成功"));
+            Assert.Equal((gold, 0), (GameData.current.gold, GameData.current.STSData.challengeCount));
+            game.Tap("STSChallengeResultPanel/Back");
+            game.Rest();
+
+            game.OnServer(account => account.player.STSData.challengeCount = 0);
+            bob.Close(game);
+            game.Settle();
+            game.Parity();
+        });
+
     /// <summary>One challenge, from the button to the result popup's way back; answers the damage shown.</summary>
     private static ulong Fight(Driver game)
     {

@@ -27,7 +27,7 @@ public sealed partial class TimePortalAnimationPanel
                                 m_EndImg = Picture("Portal_End", 480).Named("EndImage"),
                                 BannerTitle("时空穿越完成".Translate()),
                                 PrimaryButton("完成".Translate(), EndBtnClick).Named("EndTravel"))
-                            .AlignItems(Align.Center))
+                            .AlignItems(Align.Center).At(0, 0))
                     .Fill().Named("End"))
             .Fill();
     }

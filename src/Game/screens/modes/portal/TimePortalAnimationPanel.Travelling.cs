@@ -4,6 +4,8 @@ public sealed partial class TimePortalAnimationPanel
 {
     private const float PORTAL_WORLD_HEIGHT = -0.5f;
 
+    private CanvasGroup portalGroup => m_Portal.node.GetOrAdd<CanvasGroup>();
+
     /// <summary>Runs each time the popup shows; a hide or a new show ends the old run where it stands.</summary>
     private async Task Travelling(CancellationToken token)
     {
@@ -37,7 +39,7 @@ public sealed partial class TimePortalAnimationPanel
             await Wait.Milliseconds(5000, token);
 
             m_ParticleSystem.node.SetActive(false);
-            _ = m_PortalImage.TweenAlpha(0, 2);
+            _ = portalGroup.TweenAlpha(0, 2);
             _ = m_Bg.TweenColor(Color.black, 4);
             m_EndRoot.SetActive(true);
             _ = m_EndImg.TweenAlpha(1, 1);
@@ -56,7 +58,7 @@ public sealed partial class TimePortalAnimationPanel
 
     private void SetUp()
     {
-        foreach (var target in new SceneObject[] { m_Portal, m_Swirl, m_Bg, m_PortalImage, m_EndImg, m_ParticleSystem })
+        foreach (var target in new SceneObject[] { m_Portal, portalGroup, m_Swirl, m_Bg, m_EndImg, m_ParticleSystem })
         {
             target.KillTweens();
         }
@@ -69,7 +71,7 @@ public sealed partial class TimePortalAnimationPanel
         m_ParticleSystem.timeScale = 1;
         foreach (var view in m_CharacterAnimators) view.node.SetActive(false);
         m_Bg.color = Color.black;
-        m_PortalImage.alpha = 1;
+        portalGroup.alpha = 1;
         m_EndImg.alpha = 0;
         m_EndRoot.SetActive(false);
     }
