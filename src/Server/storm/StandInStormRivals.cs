@@ -8,8 +8,8 @@ public sealed class StandInStormRivals : IStormRivals
     private const int ROSTER_SEED = 7;
     private const int WEAKEST_LEVEL = 80;
     private const int LEVEL_STEP = 12;
-    private const ulong WEAKEST_STRIKE = 300_000;
-    private const ulong STRIKE_STEP = 150_000;
+    private const ulong WEAKEST_STRIKE = 5_000;
+    private const ulong STRIKE_STEP = 8_000;
 
     private static readonly string[] s_Names =
         ["极光哨兵", "冰原孤狼", "雪线游骑", "寒霜指挥", "北境守望", "冻土工兵", "暴雪猎手", "白夜领航", "霜刃小队", "极昼观测站"];

@@ -9,7 +9,7 @@ public static class StormRules
     public const int PERIOD_DAYS = 7;
     public const DayOfWeek PERIOD_START_DAY = DayOfWeek.Monday;
     public const int REVIVE_MINUTES = 30;
-    public const ulong BOSS_MAX_HP = 60_000_000;
+    public const ulong BOSS_MAX_HP = 2_000_000;
 
     /// <summary>The daily box: currencies only, since the client adds no items from its reply.</summary>
     public static readonly IReadOnlyList<Reward> dailyRewards =
