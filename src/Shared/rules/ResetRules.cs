@@ -20,6 +20,7 @@ public static class ResetRules
         if (day.DayOfWeek == DayOfWeek.Sunday) ResetWeekly(player);
         if (day.DayOfWeek == DayOfWeek.Monday) player.jointTrainingData.opponents.Clear();
         if (day.Day == 1) ResetMonthly(player);
+        StormRules.BeginDay(player, day);
     }
 
     private static void ResetDaily(GameData player)
