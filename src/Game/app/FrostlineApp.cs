@@ -9,6 +9,8 @@ public static class FrostlineApp
         ApplicationManager.AutoInitJsonDefaults();
         SharedLog.error = Log.Error;
         FigureViews.Register();
+        DrivingMaps.Register();
+        DrivingGameManager.RegisterScene();
         Scene.Load(Scene.Splash);
 
         SystemUtils.AutoInit();
