@@ -54,7 +54,7 @@ public sealed partial class DrivingGamePanel : UIPanelBaseWithExtra
     {
         base.OnShow();
         m_SpecialEventLayer.SetActive(DrivingGameManager.gameMode == DrivingGameMode.SpeciaEvent);
-        m_SpecialEventConfig = ConfigLoader.GetSpecialEventConfig(DrivingGameManager.specialEventId);
+        m_SpecialEventConfig = FindEventConfig(DrivingGameManager.specialEventId);
         WatchLives();
     }
 
@@ -63,6 +63,19 @@ public sealed partial class DrivingGamePanel : UIPanelBaseWithExtra
         base.OnHide();
         m_LifeWatch?.Dispose();
         m_LifeWatch = null;
+    }
+
+    /// <summary>None when the event table holds no such row, or no rows yet.</summary>
+    private static SpecialEventConfig? FindEventConfig(int eventId)
+    {
+        try
+        {
+            return ConfigLoader.GetSpecialEventConfig(eventId);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 
     private void WatchLives()

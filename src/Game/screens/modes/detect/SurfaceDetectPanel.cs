@@ -16,10 +16,16 @@ public sealed partial class SurfaceDetectPanel : UIPanelBase
         var rows = surfaceDetectRewardConfigs;
         if (rows.Count == 0) return;
 
-        var tier = Math.Clamp(data.rewardIndex, 0, rows.Count - 1);
-        var reply = await TcbUtil.CallAsync<List<ItemDataBase>>(new SurfaceDetectReceiveRewardsRequest(data.USTCCount));
+        // The tier and the crystals are taken as the claim is sent: a box reached while another claim's rewards still
+        // show must claim the next tier, as the server does, and must not hand in the same crystals twice.
+        var tier = Math.Clamp(data.rewardIndex++, 0, rows.Count - 1);
+        var handedIn = data.USTCCount;
+        data.USTCCount = 0;
+        var reply = await TcbUtil.CallAsync<List<ItemDataBase>>(new SurfaceDetectReceiveRewardsRequest(handedIn));
         if (!reply.succeed)
         {
+            data.rewardIndex -= 1;
+            data.USTCCount += handedIn;
             HintMessagePanel.Show(reply.msg ?? "", HintLevel.Error);
             return;
         }
@@ -27,13 +33,7 @@ public sealed partial class SurfaceDetectPanel : UIPanelBase
         var shown = await RewardPanel.ShowAsync(rows[tier].rewards);
         await Wait.Until(() => shown == null || !shown.isShow);
         Reward.ApplyLocalRewards(rows[tier].rewards, reply.data);
-        if (data.USTCCount > 0)
-        {
-            GameData.current.unpurifiedSpaceTimeCrystal += data.USTCCount;
-            data.USTCCount = 0;
-        }
-
-        data.rewardIndex += 1;
+        if (handedIn > 0) GameData.current.unpurifiedSpaceTimeCrystal += handedIn;
     }
 
     protected override void OnAwake()

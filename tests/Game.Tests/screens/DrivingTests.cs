@@ -1,0 +1,121 @@
+namespace Frostline.Game.Tests;
+
+public sealed class DrivingTests
+{
+    [Fact]
+    public void ADetectionRunLosesItsLivesIsRepairedAndDrivesToTheGoal() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+        {
+            account.player.flags.dailySurfaceDetect = false;
+            account.player.AddItem(MaterialData.CAR_REPAIR_TOOL_ID, 3);
+        });
+
+        var tools = DataBridge.GetWarehouseItemCountById(MaterialData.CAR_REPAIR_TOOL_ID);
+        var crystals = GameData.current.unpurifiedSpaceTimeCrystal;
+        game.Open<SurfaceDetectPanel>();
+        game.Rest();
+        Assert.True(game.Sees("今日免费"));
+        game.Tap("出发");
+        game.Until(() => DrivingGameManager.car is { isMoveable: true } && !UIManager.IsPanelShow<LoadingPanel>(), 10, "the drive");
+        Assert.True(GameData.current.flags.dailySurfaceDetect);
+        var panel = UIManager.FindPanel<DrivingGamePanel>()!;
+        Assert.False(panel.isSpecialEventLayerShown);
+        Assert.Equal(5, panel.lifeItems.Count);
+
+        // Five hits, each after the last shield wore off, wreck the crawler; a repair tool puts it back in place.
+        var car = DrivingGameManager.car!;
+        for (var hit = 0; hit < 5; hit++)
+        {
+            car.OnDamage().Forget();
+            game.Wait(1.6);
+        }
+
+        Assert.True(car.isDead);
+        Assert.True(game.Sees("1/" + tools));
+        game.Tap("Repair");
+        game.Rest();
+        Assert.False(car.isDead);
+        Assert.Equal(5, car.life.Value);
+        Assert.Equal(tools - 1, DataBridge.GetWarehouseItemCountById(MaterialData.CAR_REPAIR_TOOL_ID));
+
+        Autopilot.DriveToGoal(game);
+        game.Until(() => UIManager.IsPanelShow<RewardPanel>(), 10, "the goal's rewards");
+        game.Tap("确认");
+        game.Until(() => !DrivingGameManager.isDriving, 20, "the way home");
+        game.Rest();
+        Assert.True(DrivingGameManager.surfaceDetectData.rewardIndex >= 1);
+        Assert.Equal(0, DrivingGameManager.surfaceDetectData.USTCCount);
+        Assert.True(GameData.current.unpurifiedSpaceTimeCrystal >= crystals);
+        game.Parity();
+    });
+
+    [Fact]
+    public void TheHudTakesTheModeAndTheEventAfreshOnEveryShow() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        (DrivingGameManager.gameMode, DrivingGameManager.specialEventId) = (DrivingGameMode.SpeciaEvent, 1);
+        var panel = game.Open<DrivingGamePanel>();
+        game.Rest();
+        Assert.True(panel.isSpecialEventLayerShown);
+        UIManager.Hide<DrivingGamePanel>();
+        game.Rest();
+
+        DrivingGameManager.gameMode = DrivingGameMode.Detect;
+        game.Open<DrivingGamePanel>();
+        game.Rest();
+        Assert.False(panel.isSpecialEventLayerShown);
+        Assert.False(game.Sees("SpecialEventLayer/EventInfo"));
+    });
+}
+
+/// <summary>Steers the real car with the arrow keys along the cheapest way to the goal.</summary>
+internal static class Autopilot
+{
+    public static void DriveToGoal(Driver game, double seconds = 120)
+    {
+        var manager = DrivingGameManager.instance!;
+        var blocks = manager.mapRoot.children.Select(block => (block.localPosition, tiles: block.Find(MapBuilder.GroundName)!.Require<TileMap>())).ToList();
+        var height = blocks.Max(block => (int)block.localPosition.Y + block.tiles.size.y);
+        char At(int x, int y)
+        {
+            foreach (var (origin, tiles) in blocks)
+            {
+                var local = y - (int)origin.Y;
+                if (local >= 0 && local < tiles.size.y) return x < 0 || x >= tiles.size.x ? Tiles.Rock : tiles.GetTile(x, local);
+            }
+
+            return Tiles.Rock;
+        }
+
+        var goal = manager.mapRoot.GetInChildren<EndPoint>()!;
+        var goalAt = goal.node.localPosition + goal.node.parent!.localPosition;
+        var car = DrivingGameManager.car!;
+        var start = car.rigidbody2D.position;
+        var path = MapRoutes.FindPath(At, 9, height, [((int)MathF.Round(start.X - 1), (int)MathF.Round(start.Y - 1))],
+            (x, y) => Vector2.Distance(new Vector2(x + 1, y + 1), goalAt) < 1.2f) ?? throw new InvalidOperationException("No way to the goal.");
+        var points = path.Select(cell => new Vector2(cell.x + 1, cell.y + 1)).ToList();
+
+        var held = new HashSet<Key>();
+        var frames = (int)(seconds / Driver.FrameSeconds);
+        for (var frame = 0; frame < frames && DrivingGameManager.isDriving && car.isMoveable; frame++)
+        {
+            var at = car.rigidbody2D.position;
+            var nearest = points.Index().MinBy(point => Vector2.DistanceSquared(point.Item, at)).Index;
+            var target = points[Math.Min(points.Count - 1, nearest + 2)];
+            var want = target - at;
+            var keys = new HashSet<Key>();
+            if (want.X > 0.3f) keys.Add(Key.Right);
+            if (want.X < -0.3f) keys.Add(Key.Left);
+            if (want.Y > 0.3f) keys.Add(Key.Up);
+            if (want.Y < -0.3f) keys.Add(Key.Down);
+            foreach (var key in held.Except(keys)) game.stage.input.ReleaseKey(key);
+            foreach (var key in keys.Except(held)) game.stage.input.PressKey(key);
+            held = keys;
+            game.Frames();
+        }
+
+        foreach (var key in held) game.stage.input.ReleaseKey(key);
+        game.Frames();
+    }
+}
