@@ -22,6 +22,9 @@ public sealed class PhysicsWorld
     /// <summary>Moves every body by one fixed step and then tells the colliders what began, goes on and ended.</summary>
     public void Step(float seconds)
     {
+        // Nothing to move and nothing touching: an idle screen allocates nothing here.
+        if (m_Bodies.Count == 0 && m_Touching.Count == 0) return;
+
         foreach (var body in m_Bodies) body.BeforeStep();
         m_World.Step(seconds);
         foreach (var body in m_Bodies.ToList()) body.AfterStep();
