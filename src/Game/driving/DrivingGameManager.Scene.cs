@@ -6,7 +6,7 @@ public sealed partial class DrivingGameManager
     public const float ZOOM = 80;
 
     private const float JoystickAreaHeight = 560;
-    private const float StickRadius = 120;
+    private const float StickRadius = 110;
 
     /// <summary>Lists the driving scene object, built from the map files.</summary>
     public static void RegisterScene() => Assets.RegisterTemplate(SCENE_ADDRESS, BuildScene);
@@ -65,7 +65,7 @@ public sealed partial class DrivingGameManager
         var area = new Node("Joystick", root).Height(JoystickAreaHeight).DockBottom();
         area.Add<HitArea>();
         area.Add(new VirtualJoystick { rangeRadius = StickRadius });
-        var stick = new Node("Stick", area).Size(StickRadius * 2).Anchor(Anchors.bottom, 0, StickRadius + 60);
+        var stick = new Node("Stick", area).Size(StickRadius * 2).Anchor(Anchors.bottomRight, -StickRadius - 40, StickRadius + 60);
         stick.Add(new Image(Assets.Sprite("Joystick_Base")));
         for (var mark = 0; mark < 8; mark++)
         {
@@ -77,7 +77,7 @@ public sealed partial class DrivingGameManager
             markNode.Add(new JoystickDirectionIndicator { direction = direction });
         }
 
-        new Node("Knob", stick).Size(96).Add(new Image(Assets.Sprite("Joystick_Knob")));
+        new Node("Knob", stick).Size(96).At(0, 0).Add(new Image(Assets.Sprite("Joystick_Knob")));
         return area.Add<Joystick>();
     }
 }

@@ -20,19 +20,22 @@ public sealed partial class DrivingGamePanel
             Shade(s_Shade).Named("TopShade").Height(200).DockTop().Flipped(),
             (m_QuitButton = IconButton(Glyphs.ArrowLeft, DrivingGameManager.CheckQuit).Named("Quit")).Anchor(Anchors.topLeft, EDGE, -EDGE),
             Pill(m_LifeItemSpawner = Row(Space.xs).Named("Lives")).Padding(Space.m, Space.xs).Named("LifeBar").Anchor(Anchors.top, 0, -EDGE - 4),
-            (m_ReviveButton = HudButton(Glyphs.HeartPulse, "复活装置", OnReviveButtonClick).Named("Revive")).Anchor(Anchors.topRight, -EDGE, -EDGE),
             (m_SpecialEventLayer = Column(Space.s,
+                    m_ReviveButton = HudButton(Glyphs.HeartPulse, "复活装置", OnReviveButtonClick).Named("Revive"),
                     m_MemberInfoButton = HudButton(Glyphs.AccountGroup, "小队", OnMemberInfoButtonClick).Named("MemberInfo"),
                     m_AmplificationButton = HudButton(Glyphs.ArrowUpBoldCircle, "增幅", OnAmplificationButtonClick).Named("Amplification"),
                     m_EventInfoButton = HudButton(Glyphs.MapMarkerRadius, "事件", OnEventInfoButtonClick).Named("EventInfo"))
-                .Named("SpecialEventLayer")).Anchor(Anchors.topRight, -EDGE, -EDGE - 150),
+                .Named("SpecialEventLayer")).Anchor(Anchors.topRight, -EDGE, -EDGE),
             new Node("SubPanels").Children(Make<CarDeadPanel>().Fill(), Make<AmplificationPanel>().Fill()).Fill().Add<UISubPanelController>().node)
         .Fill();
 
     private static Button HudButton(Glyphs glyph, string caption, Action onClick) =>
-        Column(0, Glyph(glyph, 40).Tinted(Theme.gold), Overprint(caption.Translate()).OneLine())
+        Column(Space.xs,
+                Stack(Glyph(glyph, 40).Tinted(Theme.gold)).Size(Theme.TargetSize).Framed("Button_Round"),
+                Overprint(caption.Translate()).OneLine())
             .AlignItems(Align.Center)
-            .Size(Theme.TargetSize + Space.m)
-            .Framed("Button_Round")
+            .Width(HUD_BUTTON_WIDTH)
             .Tappable(onClick);
+
+    private const float HUD_BUTTON_WIDTH = 112;
 }

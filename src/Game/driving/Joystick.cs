@@ -17,7 +17,7 @@ public sealed class Joystick : Component
     public void RefreshIndicators(Vector2 input)
     {
         foreach (var indicator in m_Indicators) indicator.Refresh(input);
-        if (m_Knob != null) m_Knob.localPosition = input * m_JoystickScript.rangeRadius * 0.6f;
+        if (m_Knob != null) m_Knob.anchoredPosition = input * m_JoystickScript.rangeRadius * 0.6f;
     }
 
     protected override void Awake()

@@ -15,7 +15,15 @@ public sealed class MapTreasureBox : ComponentBase, ITriggerListener2D
         m_IsOpened = true;
         node.SetActive(false);
         Audio.Play("Pickup");
-        SurfaceDetectPanel.ReceiveRewardsAsync().Forget();
+        Claim(CarOf(other)!).Forget();
+    }
+
+    /// <summary>The car waits while the box's rewards are shown over it.</summary>
+    private static async Task Claim(Car car)
+    {
+        car.isMoveable = false;
+        await SurfaceDetectPanel.ReceiveRewardsAsync();
+        if (!car.isDestroyed && DrivingGameManager.isDriving) car.isMoveable = true;
     }
 
     protected override void OnAttach() => node.Add(new PiecePainter(PiecePainter.Kind.Box));

@@ -37,8 +37,9 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
         using var paint = new SKPaint { IsAntialias = true };
         var random = new Random(block.name.Aggregate(17, (hash, letter) => hash * 31 + letter));
 
+        // A hair over the block's top and bottom, so that no seam shows between two blocks.
         paint.Color = s_Ground;
-        canvas.DrawRect(0, -block.height, block.width, block.height, paint);
+        canvas.DrawRect(0, -block.height - 0.02f, block.width, block.height + 0.04f, paint);
         for (var i = 0; i < block.width * block.height / 3; i++)
         {
             paint.Color = s_GroundShade.WithAlpha(90);
@@ -46,15 +47,8 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
             canvas.DrawOval(x, y, 0.35f + random.NextSingle() * 0.4f, 0.08f, paint);
         }
 
-        for (var y = 0; y < block.height; y++)
-        {
-            for (var x = 0; x < block.width; x++)
-            {
-                var tile = block.At(x, y);
-                if (Tiles.IsSnow(tile)) DrawSnow(canvas, paint, x, y, random);
-                else if (Tiles.IsIce(tile)) DrawIce(canvas, paint, x, y, block);
-            }
-        }
+        DrawSnowDrifts(canvas, paint, random);
+        DrawIceSheets(canvas, paint, random);
 
         for (var y = 0; y < block.height; y++)
         {
@@ -70,32 +64,99 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
         return recorder.EndRecording();
     }
 
-    private static void DrawSnow(SKCanvas canvas, SKPaint paint, int x, int y, Random random)
+    /// <summary>The cells of a kind merged into one outline with rounded corners, in drawing space.</summary>
+    private SKPath Area(Func<char, bool> isChosen, float grow)
     {
-        paint.Color = s_SnowShade;
-        canvas.DrawRoundRect(x - 0.05f, -y - 1.05f, 1.1f, 1.1f, 0.4f, 0.4f, paint);
-        paint.Color = s_Snow;
-        canvas.DrawOval(x + 0.5f, -y - 0.55f, 0.62f, 0.45f, paint);
-        paint.Color = s_SnowShade;
-        canvas.DrawOval(x + 0.3f + random.NextSingle() * 0.4f, -y - 0.3f, 0.22f, 0.06f, paint);
-    }
-
-    private static void DrawIce(SKCanvas canvas, SKPaint paint, int x, int y, MapBlock block)
-    {
-        paint.Color = s_Ice;
-        canvas.DrawRect(x, -y - 1, 1, 1, paint);
-        paint.Color = s_IceLight;
-        using var glint = Paths.Line(new(x + 0.15f, -y - 0.25f), new(x + 0.55f, -y - 0.7f));
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 0.06f;
-        paint.StrokeCap = SKStrokeCap.Round;
-        canvas.DrawPath(glint, paint);
-        if (!Tiles.IsIce(block.At(x, y + 1)))
+        using var builder = new SKPathBuilder();
+        for (var y = 0; y < block.height; y++)
         {
-            paint.Color = SKColors.White.WithAlpha(200);
-            canvas.DrawLine(x, -y - 1, x + 1, -y - 1, paint);
+            for (var x = 0; x < block.width; x++)
+            {
+                if (isChosen(block.At(x, y))) builder.AddRect(new SKRect(x - grow, -y - 1 - grow, x + 1 + grow, -y + grow));
+            }
         }
 
+        using var cells = builder.Detach();
+        return cells.Simplify() ?? new SKPath();
+    }
+
+    /// <summary>Deep snow: soft white drifts standing out of the packed snow, with blue shadows and ridges.</summary>
+    private void DrawSnowDrifts(SKCanvas canvas, SKPaint paint, Random random)
+    {
+        using var drift = Area(Tiles.IsSnow, 0.04f);
+        if (drift.IsEmpty) return;
+
+        using var corners = SKPathEffect.CreateCorner(0.45f);
+        paint.PathEffect = corners;
+        canvas.Save();
+        canvas.Translate(0.06f, 0.14f);
+        paint.Color = s_SnowShade.WithAlpha(230);
+        canvas.DrawPath(drift, paint);
+        canvas.Restore();
+        paint.Color = s_Snow;
+        canvas.DrawPath(drift, paint);
+        paint.PathEffect = null;
+
+        canvas.Save();
+        canvas.ClipPath(drift, antialias: true);
+        for (var y = 0; y < block.height; y++)
+        {
+            for (var x = 0; x < block.width; x++)
+            {
+                if (!Tiles.IsSnow(block.At(x, y))) continue;
+
+                paint.Color = s_SnowShade.WithAlpha(170);
+                var (cx, cy) = (x + 0.2f + random.NextSingle() * 0.6f, -y - 0.3f - random.NextSingle() * 0.4f);
+                canvas.DrawOval(cx, cy, 0.3f, 0.05f, paint);
+                paint.Color = SKColors.White;
+                canvas.DrawOval(cx - 0.05f, cy - 0.07f, 0.22f, 0.04f, paint);
+            }
+        }
+
+        canvas.Restore();
+    }
+
+    /// <summary>Ice: a glassy sheet with a bright rim, cracks and glints, so it reads as slippery at a glance.</summary>
+    private void DrawIceSheets(SKCanvas canvas, SKPaint paint, Random random)
+    {
+        using var sheet = Area(Tiles.IsIce, 0);
+        if (sheet.IsEmpty) return;
+
+        var bounds = sheet.Bounds;
+        using var corners = SKPathEffect.CreateCorner(0.3f);
+        using var glass = SKShader.CreateLinearGradient(new SKPoint(bounds.Left, bounds.Top), new SKPoint(bounds.Right, bounds.Bottom),
+            [s_IceLight, s_Ice, SKColor.Parse("#4FB6E3")], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+        paint.PathEffect = corners;
+        paint.Shader = glass;
+        canvas.DrawPath(sheet, paint);
+        paint.Shader = null;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 0.08f;
+        paint.Color = SKColors.White.WithAlpha(220);
+        canvas.DrawPath(sheet, paint);
+        paint.PathEffect = null;
+
+        canvas.Save();
+        canvas.ClipPath(sheet, antialias: true);
+        paint.StrokeCap = SKStrokeCap.Round;
+        for (var y = 0; y < block.height; y++)
+        {
+            for (var x = 0; x < block.width; x++)
+            {
+                if (!Tiles.IsIce(block.At(x, y))) continue;
+
+                var (cx, cy) = (x + random.NextSingle(), -y - random.NextSingle());
+                paint.StrokeWidth = 0.03f;
+                paint.Color = SKColors.White.WithAlpha(150);
+                canvas.DrawLine(cx, cy, cx + 0.35f, cy - 0.2f, paint);
+                canvas.DrawLine(cx + 0.35f, cy - 0.2f, cx + 0.5f, cy + 0.1f, paint);
+                paint.StrokeWidth = 0.07f;
+                paint.Color = SKColors.White.WithAlpha(200);
+                canvas.DrawLine(x + 0.15f, -y - 0.75f, x + 0.4f, -y - 0.95f, paint);
+            }
+        }
+
+        canvas.Restore();
         paint.Style = SKPaintStyle.Fill;
     }
 
