@@ -23,14 +23,9 @@ public sealed class DrivingTests
         Assert.False(panel.isSpecialEventLayerShown);
         Assert.Equal(5, panel.lifeItems.Count);
 
-        // Five hits, each after the last shield wore off, wreck the crawler; a repair tool puts it back in place.
+        // Steered from rail to rail, the crawler pays a life at every bump until it is wrecked.
         var car = DrivingGameManager.car!;
-        for (var hit = 0; hit < 5; hit++)
-        {
-            car.OnDamage().Forget();
-            game.Wait(1.6);
-        }
-
+        Autopilot.CrashUntilDead(game);
         Assert.True(car.isDead);
         Assert.True(game.Sees("1/" + tools));
         game.Tap("Repair");
@@ -40,13 +35,64 @@ public sealed class DrivingTests
         Assert.Equal(tools - 1, DataBridge.GetWarehouseItemCountById(MaterialData.CAR_REPAIR_TOOL_ID));
 
         Autopilot.DriveToGoal(game);
-        game.Until(() => UIManager.IsPanelShow<RewardPanel>(), 10, "the goal's rewards");
-        game.Tap("确认");
         game.Until(() => !DrivingGameManager.isDriving, 20, "the way home");
         game.Rest();
         Assert.True(DrivingGameManager.surfaceDetectData.rewardIndex >= 1);
         Assert.Equal(0, DrivingGameManager.surfaceDetectData.USTCCount);
         Assert.True(GameData.current.unpurifiedSpaceTimeCrystal >= crystals);
+        game.Parity();
+    });
+
+    [Fact]
+    public void APaidRunNeedsADetectorAWreckStartsOverAndTheDayGivesAFreeRunBack() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+        {
+            account.player.flags.dailySurfaceDetect = true;
+            var detectors = account.player.GetItemCount(MaterialData.DETECTOR_ID);
+            account.player.RemoveItem(MaterialData.DETECTOR_ID, detectors);
+        });
+
+        game.Open<SurfaceDetectPanel>();
+        game.Rest();
+        Assert.Equal("0", game.TextOf("DetectorCount"));
+        game.Tap("出发");
+        Assert.True(game.Sees("物品数量不足"));
+        Assert.False(DrivingGameManager.isDriving);
+
+        // The next day's reset gives the free run back.
+        game.Clock(TimeSpan.SecondsPerDay);
+        game.Wait(3);
+        Assert.False(GameData.current.flags.dailySurfaceDetect);
+        game.Tap("出发");
+        game.Until(() => DrivingGameManager.car is { isMoveable: true } && !UIManager.IsPanelShow<LoadingPanel>(), 10, "the drive");
+
+        var car = DrivingGameManager.car!;
+        var start = DrivingGameManager.GetStartPoint();
+        Autopilot.CrashUntilDead(game);
+        Assert.True(car.isInvincible);
+        game.Wait(1.6);
+        Assert.False(car.isInvincible);
+        game.Tap("Rebirth");
+        game.Wait(1);
+        Assert.False(car.isDead || car.isInvincible);
+        Assert.Equal(5, car.life.Value);
+        Assert.True(Vector2.Distance(start, car.rigidbody2D.position) < 0.5f);
+
+        // Leaving asks first; the back key closes the question and the drive goes on.
+        game.Tap("Quit");
+        Assert.True(game.Sees("返回基地") && Time.timeScale == 0);
+        game.Key("Escape");
+        game.Rest();
+        Assert.Equal(1, Time.timeScale);
+        Assert.True(DrivingGameManager.isDriving);
+        game.Tap("Quit");
+        game.Tap("Confirm");
+        game.Until(() => !DrivingGameManager.isDriving, 10, "the way home");
+        game.Rest();
+        Assert.Equal(1, Time.timeScale);
+        Assert.True(GameData.current.flags.dailySurfaceDetect);
+        Assert.True(game.Sees("SurfaceDetectPanel") && !game.Sees("今日免费"));
         game.Parity();
     });
 
@@ -69,9 +115,33 @@ public sealed class DrivingTests
     });
 }
 
-/// <summary>Steers the real car with the arrow keys along the cheapest way to the goal.</summary>
+/// <summary>Steers the real car with the arrow keys: along the cheapest way to the goal, or into the map's rails.</summary>
 internal static class Autopilot
 {
+    public static void CrashUntilDead(Driver game, double seconds = 60)
+    {
+        var car = DrivingGameManager.car!;
+        var (key, lives) = (Key.Left, car.life.Value);
+        game.stage.input.PressKey(key);
+        for (var frame = 0; frame < seconds / Driver.FrameSeconds && !car.isDead; frame++)
+        {
+            // Turn back after each bump, or when pinned against a rail.
+            var pinned = car.rigidbody2D.velocity.Length() < 0.2f && (car.rigidbody2D.position.X < 1 || car.rigidbody2D.position.X > 8);
+            if (car.life.Value < lives || (pinned && frame % 60 == 59))
+            {
+                lives = car.life.Value;
+                game.stage.input.ReleaseKey(key);
+                key = key == Key.Left ? Key.Right : Key.Left;
+                game.stage.input.PressKey(key);
+            }
+
+            game.Frames();
+        }
+
+        game.stage.input.ReleaseKey(key);
+        game.Frames();
+    }
+
     public static void DriveToGoal(Driver game, double seconds = 120)
     {
         var manager = DrivingGameManager.instance!;
@@ -92,14 +162,23 @@ internal static class Autopilot
         var goalAt = goal.node.localPosition + goal.node.parent!.localPosition;
         var car = DrivingGameManager.car!;
         var start = car.rigidbody2D.position;
-        var path = MapRoutes.FindPath(At, 9, height, [((int)MathF.Round(start.X - 1), (int)MathF.Round(start.Y - 1))],
+        var around = Enumerable.Range(-2, 4).SelectMany(dx => Enumerable.Range(-2, 4).Select(dy => ((int)start.X + dx, (int)start.Y + dy)));
+        var path = MapRoutes.FindPath(At, 9, height, around,
             (x, y) => Vector2.Distance(new Vector2(x + 1, y + 1), goalAt) < 1.2f) ?? throw new InvalidOperationException("No way to the goal.");
         var points = path.Select(cell => new Vector2(cell.x + 1, cell.y + 1)).ToList();
 
         var held = new HashSet<Key>();
         var frames = (int)(seconds / Driver.FrameSeconds);
-        for (var frame = 0; frame < frames && DrivingGameManager.isDriving && car.isMoveable; frame++)
+        for (var frame = 0; frame < frames && DrivingGameManager.isDriving; frame++)
         {
+            // A box's rewards hold the car until they are taken; the goal holds it for good.
+            if (!car.isMoveable)
+            {
+                if (UIManager.IsPanelShow<RewardPanel>() && game.CanTap("确认")) game.Tap("确认");
+                else game.Frames();
+                continue;
+            }
+
             var at = car.rigidbody2D.position;
             var nearest = points.Index().MinBy(point => Vector2.DistanceSquared(point.Item, at)).Index;
             var target = points[Math.Min(points.Count - 1, nearest + 2)];
