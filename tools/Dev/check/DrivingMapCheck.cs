@@ -38,10 +38,37 @@ internal sealed class DrivingMapCheck : IContentCheck
             at.Require(IsPassable(block), "leaves the car no way through two cells wide");
         }
 
+        CheckPlans(report);
         if (difficulties.Count > 0)
         {
             var gaps = Enumerable.Range(difficulties.Min, difficulties.Max - difficulties.Min + 1).Where(d => !difficulties.Contains(d)).ToList();
             maps.Require(gaps.Count == 0, $"has no connector of difficulty {string.Join(", ", gaps)}");
+        }
+    }
+
+    /// <summary>A plan of each difficulty, and a reward tier for every box of the longest run and for its goal.</summary>
+    private static void CheckPlans(CheckReport report)
+    {
+        var plans = report.Table<SurfaceDetectConfig>();
+        var rows = ConfigLoader.surfaceDetectConfigs;
+        foreach (var difficulty in Enum.GetValues<SurfaceDetectDifficulty>())
+        {
+            plans.Require(rows.Count(row => row.difficulty == difficulty) == 1, $"has no single plan of difficulty {difficulty}");
+        }
+
+        foreach (var (row, at) in report.Rows<SurfaceDetectConfig>())
+        {
+            at.Require(row.levelCount > 0, "drives no connector");
+            at.Require(row.unlockChapter > 0 && row.unlockLevel > 0, "unlocks at no campaign level");
+        }
+
+        var longest = rows.Count == 0 ? 0 : rows.Max(row => row.levelCount);
+        var tiers = ConfigLoader.surfaceDetectRewardConfigs.Count;
+        report.Table<SurfaceDetectRewardConfig>().Require(tiers >= longest, $"has {tiers} tiers for a run of {longest - 1} boxes and its goal");
+        foreach (var (row, at) in report.Rows<SurfaceDetectRewardConfig>())
+        {
+            at.Require(row.rewards.Count > 0 && row.rewards.All(reward => reward.count > 0), "pays nothing");
+            foreach (var reward in row.rewards.Where(reward => reward.rewardType == RewardType.Item)) at.Item(reward.itemId);
         }
     }
 
