@@ -11,7 +11,7 @@ public static class FrostlineApp
         FigureViews.Register();
         DrivingMaps.Register();
         DrivingGameManager.RegisterScene();
-        Scene.Load(Scene.Splash);
+        Scene.Load(DevTestScene.requested != null ? DevTestScene.Name : Scene.Splash);
 
         SystemUtils.AutoInit();
         MessageBox.AutoPreload();
