@@ -49,9 +49,11 @@ public abstract class Collider2D : Component
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             foreach (var fixture in m_Fixtures)
             {
+                // From the body's present pose: the broad phase's boxes lag behind a body that was moved.
+                fixture.Body.GetTransform(out var pose);
                 for (var child = 0; child < fixture.Shape.ChildCount; child++)
                 {
-                    fixture.GetAABB(out var box, child);
+                    fixture.Shape.ComputeAABB(out var box, ref pose, child);
                     (min, max) = (Vector2.Min(min, box.LowerBound.ToNumerics()), Vector2.Max(max, box.UpperBound.ToNumerics()));
                 }
             }

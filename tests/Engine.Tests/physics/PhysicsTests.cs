@@ -28,6 +28,12 @@ public class PhysicsTests : StageTest
         Frames(6);
         Assert.True(car.position.Y > held.Y);
         Assert.Equal(car.position, car.node.localPosition);
+
+        // The box follows the body as it moves and as it jumps.
+        var box = car.node.Get<BoxCollider2D>()!;
+        AssertNear(car.position, box.bounds.center);
+        car.Teleport(new Vector2(20, -4));
+        AssertNear(new Vector2(20, -4), box.bounds.center);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed partial class Car : Component, ICollisionListener2D
     /// <summary>Tuned by driving: about 4 units a second on packed snow, a long glide on ice, a crawl in deep snow.</summary>
     public const float MASS = 1;
     public const float GROUND_DRAG = 5;
-    public const float ICE_DRAG = 0.6f;
+    public const float ICE_DRAG = 2;
     public const float SNOW_DRAG = 14;
     public const float ANGULAR_DRAG = 10;
 
