@@ -13,7 +13,8 @@ public sealed class DrivingTests
 
         var tools = DataBridge.GetWarehouseItemCountById(MaterialData.CAR_REPAIR_TOOL_ID);
         var crystals = GameData.current.unpurifiedSpaceTimeCrystal;
-        game.Open<SurfaceDetectPanel>();
+        game.Tap("野外");
+        game.Tap("地表探测");
         game.Rest();
         Assert.True(game.Sees("今日免费"));
         game.Tap("出发");
