@@ -3,6 +3,7 @@ namespace Frostline.Game;
 public sealed partial class DrivingGamePanel
 {
     private const float LIFE_SIZE = 48;
+    private const int DEFAULT_LIVES = 5;
     private const float EDGE = Space.m;
     private static readonly Color s_LostLife = Color.Hex("#1A2438");
     private static readonly Color s_Shade = Color.Hex("#0B1426D0");

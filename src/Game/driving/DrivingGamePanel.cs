@@ -84,7 +84,7 @@ public sealed partial class DrivingGamePanel : UIPanelBaseWithExtra
         m_LifeWatch = null;
         if (DrivingGameManager.car is not { } car)
         {
-            OnMaxLifeChangd(0);
+            OnMaxLifeChangd(DEFAULT_LIVES);
             return;
         }
 
