@@ -21,8 +21,9 @@ public sealed class MemberCell : View
 
     public void UpdateContent(CharacterData? member)
     {
-        // TODO: SnowFoxOperation while the driving game runs its special event.
-        battleFieldType = BattleFieldType.MainBattlefield;
+        battleFieldType = DrivingGameManager.isDriving && DrivingGameManager.gameMode == DrivingGameMode.SpeciaEvent
+            ? BattleFieldType.SnowFoxOperation
+            : BattleFieldType.MainBattlefield;
         data = member;
         m_DetailItem.Refresh(member, battleFieldType);
         m_EmptyPlace.SetActive(member == null);
