@@ -19,6 +19,7 @@ public sealed class HireTests
         Assert.Equal("200", page.oneCost.label.text);
 
         game.Tap(page.freeHireButton);
+        game.WatchAd();
         game.Until("DrawHeroInfoPanel/Confirm");
         Close(game, "DrawHeroInfoPanel/Confirm");
         Assert.False(page.freeHireButton.interactable);
