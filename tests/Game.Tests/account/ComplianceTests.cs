@@ -192,6 +192,31 @@ public class ComplianceTests
         game.Parity();
     });
 
+    [Fact]
+    public void ARevivalVideoHoldsTheDefeatPanelsCountdownSoTheRetryCannotBeatIt() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+        {
+            Presets.PassedUpTo(account, GameDefine.TOTAL_CHAPTER_COUNT, 5);
+            account.player.RemoveItem(MaterialData.AD_TICKET_ID, account.player.GetItemCount(MaterialData.AD_TICKET_ID));
+        });
+        var battle = CampaignHudTests.StartCampaign(game);
+        var lose = battle.battleUI.losePanel;
+        game.Until(() => lose.isShow, 900);
+        game.Until(() => game.CanTap("Revive"));
+        var countdown = lose.reviveCountdown;
+        game.Tap("Revive");
+        game.Until("AdVideoView/Finish", RewardVideo.LoadSeconds + RewardVideo.PlaySeconds + 1);
+        game.Wait(LosePanel.TIMER);
+        Assert.Equal((true, countdown), (lose.isShow, lose.reviveCountdown));
+
+        game.Tap("AdVideoView/Finish");
+        game.Until(() => !lose.isShow);
+        Assert.True(lose.isRevived);
+        game.Until(() => battle.blueTeam.TrueForAll(unit => !unit.isDead));
+        game.Parity();
+    });
+
     private static void PressStart(Driver game)
     {
         SceneLoader.LoadScene(Scene.Home);
