@@ -57,6 +57,7 @@ public sealed class HireTests
         foreach (var button in new[] { page.oneButton, page.freeHireButton })
         {
             game.Tap(button);
+            if (button == page.freeHireButton) game.WatchAd();
             game.Until("DrawHeroInfoPanel/Confirm");
             drawn.Add(game.Find("DrawHeroInfoPanel").Get<DrawHeroInfoPanel>()!.data!);
             game.Tap("DrawHeroInfoPanel/Confirm");
