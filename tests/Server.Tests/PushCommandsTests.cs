@@ -25,6 +25,22 @@ public class PushCommandsTests : ServerTest
     }
 
     [Fact]
+    public void ClaimingIdleRewardsRemindsTheDeviceOnceTheNextLoadIsFull()
+    {
+        var regId = Post<string>(new RegisterPushRequest(DeviceType.Huawei, s_Device)).data;
+        var player = NewPlayer();
+        player.Ok(new ClearOfflineSecondsRequest(DeviceType.Huawei, regId));
+        clock.Advance(seconds: 60);
+        player.Ok(new ClearOfflineSecondsRequest(DeviceType.Huawei, regId));
+
+        var full = LogisticsRules.GetMaxOfflineSeconds(player.record);
+        clock.Advance(seconds: full - 1);
+        Assert.Empty(Post<List<PushNotice>>(new TakePushesRequest(regId, s_Device)).data);
+        clock.Advance(seconds: 1);
+        Assert.Single(Post<List<PushNotice>>(new TakePushesRequest(regId, s_Device)).data);
+    }
+
+    [Fact]
     public void AnAdTicketIsSpentOneAtATimeAndOnlyWhileOneIsOwned()
     {
         var player = NewPlayer(account => account.player.AddItem(MaterialData.AD_TICKET_ID, 1));

@@ -25,12 +25,16 @@ public sealed class PushOutbox
 
     public bool Owns(string regId, string secret) => secretHashes.GetValueOrDefault(regId) == Secrets.Fingerprint(secret);
 
-    /// <summary>The oldest waiting notice makes room when a device has too many.</summary>
-    public void Schedule(string regId, PushNotice notice, DateTimeOffset due)
+    /// <summary>
+    /// The oldest waiting notice makes room when a device has too many. A notice of a kind replaces the one of that kind that
+    /// still waits, so that a reminder is only ever sent for the latest state.
+    /// </summary>
+    public void Schedule(string regId, PushNotice notice, DateTimeOffset due, string kind = "")
     {
+        if (kind.Length > 0) waiting.RemoveAll(entry => entry.regId == regId && entry.kind == kind);
         var forDevice = waiting.Where(entry => entry.regId == regId).ToList();
         if (forDevice.Count >= MaxWaitingPerDevice) waiting.Remove(forDevice[0]);
-        waiting.Add(new Waiting { regId = regId, notice = notice, due = due });
+        waiting.Add(new Waiting { regId = regId, notice = notice, due = due, kind = kind });
     }
 
     public List<PushNotice> Take(string regId, DateTimeOffset now)
@@ -43,6 +47,7 @@ public sealed class PushOutbox
     public sealed class Waiting
     {
         public string regId = "";
+        public string kind = "";
         public PushNotice notice = new("", "");
         public DateTimeOffset due;
     }

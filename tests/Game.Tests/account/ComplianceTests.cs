@@ -63,6 +63,16 @@ public class ComplianceTests
         game.Tap("开始游戏");
         game.Until(() => SceneLoader.currentSceneName == Scene.Main && MainViewPanel.instance != null, 30);
         Assert.False(UIManager.IsPanelShow<AntiAddictionPanel>() && game.Sees("AAHintPanel/Content"));
+
+        // The settings window opens the form, which for a certified player is only the notice.
+        game.Until(() => UIManager.IsPanelShow<MailPanel>());
+        game.Tap("MailPanel/Close");
+        game.Rest();
+        game.Open<SettingsPanel>();
+        game.Tap("Certification");
+        game.Until("您已完成实名认证");
+        Assert.True(game.Sees("林*　11****19900315****"));
+        Assert.False(game.Sees("AACertificationPanel/Submit") || game.Sees("AACertificationPanel/IdCard"));
         game.Parity();
 
         var files = Directory.EnumerateFiles(AppEnvironment.dataFolder, "*", SearchOption.AllDirectories);
@@ -159,6 +169,8 @@ public class ComplianceTests
     public void AnAdIsWatchedClosedEarlyOrReplacedByATicketAndHoldsGameTimeWhileItPlays() => Scenario.Play(game =>
     {
         game.Begin();
+        var plays = 0;
+        Analytics.OnEvent += (name, _) => plays += name == "Ad_Plays" ? 1 : 0;
         var page = game.Open<HirePanel>().GetPage<HirePage>()!;
         var roster = GameData.current.characterDatas.Count;
 
@@ -170,6 +182,7 @@ public class ComplianceTests
         game.Until(RewardVideo.ClosedEarlyMessage);
         Assert.Equal((1f, false, roster), (Time.timeScale, UIBlocker.isBlocking, GameData.current.characterDatas.Count));
         Assert.True(page.freeHireButton.interactable);
+        Assert.Equal(0, plays);
 
         game.Tap(page.freeHireButton);
         game.WatchAd();
@@ -189,6 +202,7 @@ public class ComplianceTests
         Assert.False(game.Sees("AdVideoView/Close"));
         CloseDraw(game, roster + 2);
         Assert.Equal((0, roster + 2), (DataBridge.GetWarehouseItemCountById(MaterialData.AD_TICKET_ID), GameData.current.characterDatas.Count));
+        Assert.Equal(2, plays);
         game.Parity();
     });
 
