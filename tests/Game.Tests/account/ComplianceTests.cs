@@ -178,8 +178,9 @@ public class ComplianceTests
         game.Until("AdVideoView/Close", 5);
         Assert.Equal(0, Time.timeScale);
         game.Wait(1);
-        game.Tap("AdVideoView/Close");
+        game.Key("Escape");
         game.Until(RewardVideo.ClosedEarlyMessage);
+        Assert.False(UIManager.IsPanelShow<MessageBox>());
         Assert.Equal((1f, false, roster), (Time.timeScale, UIBlocker.isBlocking, GameData.current.characterDatas.Count));
         Assert.True(page.freeHireButton.interactable);
         Assert.Equal(0, plays);

@@ -10,6 +10,9 @@ public sealed partial class AdVideoView(float playSeconds, RewardVideo.IListener
     private bool m_IsComplete;
     private bool m_IsClosed;
 
+    /// <summary>While a video covers the game, the back key belongs to the video.</summary>
+    public static bool isPlaying => Stage.current.persistentRoot.GetInChildren<AdVideoView>() != null;
+
     /// <summary>Closes every video that is playing, as a tap on its close button would.</summary>
     public static void CloseAll()
     {
