@@ -29,4 +29,21 @@ public class SocialLoginTests
         Assert.Equal(["userId", "email", "displayName", "idToken", "error", "userDetectionStatus"],
             JObject.Parse(userInfo).Properties().Select(property => property.Name));
     });
+
+    [Fact]
+    public void AWechatAnswerAfterTenSecondsComesTooLate() => Scenario.Play(game =>
+    {
+        WechatUtil.LoginCallback? pending = null;
+        PlatformClasses.Register(WechatUtil.WECHAT_CLASS, "sendLoginRequest", callback => pending = (WechatUtil.LoginCallback)callback!);
+        var login = WechatUtil.SendLoginRequestAsync();
+        game.Wait(9.9);
+        Assert.False(login.IsCompleted);
+        Assert.Equal((false, "网络连接超时，请重试"), game.Await(login, 1));
+
+        pending!.onLoginResponse(true, "late-code");
+        Assert.Equal((false, "网络连接超时，请重试"), login.Result);
+
+        PlatformClasses.Register(WechatUtil.WECHAT_CLASS, "sendLoginRequest", _ => throw new InvalidOperationException("没有微信授权"));
+        Assert.Equal((false, "没有微信授权"), game.Await(WechatUtil.SendLoginRequestAsync()));
+    });
 }

@@ -12,6 +12,9 @@ public static class PlatformClasses
             StandInWechatLoginAsync((WechatUtil.LoginCallback)callback!).Forget(),
     };
 
+    /// <summary>Puts a class's static method in place, as a device with another version of that class would have it.</summary>
+    public static void Register(string className, string method, Action<object?> call) => s_StaticMethods[(className, method)] = call;
+
     public static void CallStatic(string className, string method, object? argument)
     {
         if (!s_StaticMethods.TryGetValue((className, method), out var call))
