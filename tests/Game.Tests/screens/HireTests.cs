@@ -29,6 +29,7 @@ public sealed class HireTests
         Assert.Equal("200", page.oneCost.label.text);
 
         game.Tap(page.freeHireButton);
+        game.WatchAd();
         game.Until("DrawHeroInfoPanel/Confirm");
         Close(game, "DrawHeroInfoPanel/Confirm");
         Assert.False(page.freeHireButton.interactable);
@@ -66,6 +67,7 @@ public sealed class HireTests
         foreach (var button in new[] { page.oneButton, page.freeHireButton })
         {
             game.Tap(button);
+            if (button == page.freeHireButton) game.WatchAd();
             game.Until("DrawHeroInfoPanel/Confirm");
             drawn.Add(game.Find("DrawHeroInfoPanel").Get<DrawHeroInfoPanel>()!.data!);
             game.Tap("DrawHeroInfoPanel/Confirm");
