@@ -13,15 +13,14 @@ public sealed partial class MallPackageItem
 
     protected override SceneObject Layout() =>
         ListRow(
-                Stack(Glow(Theme.ice.WithAlpha(0.3f), 130), m_Picture = Picture(null, 104)).Size(112),
+                Stack(Glow(Theme.ice.WithAlpha(0.3f), 130), m_Picture = Picture(null, 104), m_BoughtMark = GotMark()).Size(112),
                 Column(Space.s,
                         Row(Space.s, m_TitleLabel = Heading().FontSize(26).OneLine(), m_PeriodTag = Tag()),
                         m_Rewards = RewardRow(80, Justify.Start))
                     .Grow(),
                 Stack(
                         m_BuyButton = PrimaryButton("", OnBuyButtonClick).Small().Named("Buy")
-                            .Children(m_AdIcon = Picture("Icon_Ad", 36).Anchor(Anchors.topLeft, -10, 10).Named("AdIcon").node),
-                        m_BoughtMark = Stack(Tag("已领取".Translate(), Theme.muted)).Named("Bought").Active(false))
+                            .Children(m_AdIcon = Picture("Icon_Ad", 36).Anchor(Anchors.topLeft, -10, 10).Named("AdIcon").node))
                     .MinWidth(168)
                     .WithRedDot(out m_RedDot))
             .AlignItems(Align.Center)

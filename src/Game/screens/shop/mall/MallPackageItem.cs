@@ -29,7 +29,18 @@ public sealed partial class MallPackageItem : View
         m_BoughtMark.SetActive(bought);
         m_BuyButton.interactable = !bought;
         m_RedDot.isShow = !bought && config?.purchaseMethod != MallPackagePurchaseMethod.Paid;
+        if (config is { } row) m_BuyButton.text = bought ? BoughtText(row) : OfferText(row);
     }
+
+    private static string OfferText(MallPackageConfig row) => row.purchaseMethod switch
+    {
+        MallPackagePurchaseMethod.Paid => row.CNYPrice.ToCNYString(),
+        MallPackagePurchaseMethod.Ad => "观看广告领取".Translate(),
+        _ => "免费领取".Translate(),
+    };
+
+    private static string BoughtText(MallPackageConfig row) =>
+        (row.purchaseMethod == MallPackagePurchaseMethod.Paid ? "已购买" : "已领取").Translate();
 
     private void SetUp(MallPackageConfig row)
     {
@@ -40,12 +51,6 @@ public sealed partial class MallPackageItem : View
             MallPackagePurchaseMethod.Free => Theme.success,
             MallPackagePurchaseMethod.Ad => Theme.aurora,
             _ => Theme.gold,
-        };
-        m_BuyButton.text = row.purchaseMethod switch
-        {
-            MallPackagePurchaseMethod.Paid => row.CNYPrice.ToCNYString(),
-            MallPackagePurchaseMethod.Ad => "观看广告领取".Translate(),
-            _ => "免费领取".Translate(),
         };
         m_Picture.sprite = Assets.Sprite($"Package_{row.type}");
         m_Rewards.SetRewards(row.rewards);
