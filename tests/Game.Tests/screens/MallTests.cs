@@ -54,8 +54,19 @@ public sealed class MallTests
         Assert.False(GameData.current.flags.firstRecharge);
         game.Parity();
 
-        Pay(game, tier.button);
+        game.Tap(tier.button);
+        game.Rest();
+        var mark = game.TextOf("OrderMark");
+        game.Tap("ConfirmPay");
+        game.Rest();
+        CloseAfterPurchase(game);
         Assert.Equal((120, 6), (GameData.current.snowFoxBadge, DataBridge.addTickets.CurrentValue));
+
+        // The publisher telling of the same order again is turned away: one mark, one credit.
+        var again = game.Await(TcbUtil.CallAsync(new PaidOrderRequest(mark, 6), triggerEvent: false));
+        Assert.False(again.succeed);
+        Assert.Contains("已入账", again.msg);
+        game.Parity();
         Assert.Contains("HOT", game.TextOf("Tier0"));
         Assert.Contains("首充双倍", game.TextOf("Tier1"));
         Pay(game, tier.button);
