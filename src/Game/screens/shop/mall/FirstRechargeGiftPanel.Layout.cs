@@ -23,7 +23,7 @@ public sealed partial class FirstRechargeGiftPanel
                     Gift("Icon_金币", m_GoldLabel = Caption()),
                     Gift(heroIcon, m_HeroLabel = Caption()),
                     Gift(materialIcon, m_MaterialLabel = Caption()))
-                .Justified(Justify.Center),
+                .Justified(Justify.Center).AlignItems(Align.Start),
             Actions(m_ClaimButton = PrimaryButton("", OnClaimAsync).Large().Named("Claim").WithRedDot(out m_RedDot)));
     }
 
