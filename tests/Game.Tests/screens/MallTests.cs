@@ -220,6 +220,35 @@ public sealed class MallTests
     });
 
     [Fact]
+    public void AnOrderTheServerTurnsAwayPaysNothing() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var mall = OpenMall(game, MallPanel.PageType.Logistics);
+        var coordination = mall.GetPage<LogisticsServicePage>()!.items[2];
+
+        // Bought meanwhile on another device, which this one has not heard of.
+        game.OnServer(account => account.player.flags.logisticsServiceRemainDaysDict[LogisticsServiceType.LogisticsCoordination] =
+            LogisticsRules.PERMANENT);
+        var badges = GameData.current.snowFoxBadge;
+        game.Tap(coordination.buyButton);
+        game.Rest();
+        game.Tap("ConfirmPay");
+        game.Rest();
+        Assert.True(game.Sees("支付失败：该商品当前无法购买"));
+        Assert.False(UIManager.IsPanelShow<CurrencyReceivedPanel>());
+        Assert.Equal((badges, 0), (GameData.current.snowFoxBadge, GameData.current.statData.totalRecharge));
+        Assert.Equal((0, false), (game.serverRecord.statData.totalRecharge, game.serverRecord.flags.firstRecharge));
+
+        // The next start fetches the record, and the mall opened then knows.
+        game.Edit(_ => { });
+        mall.HideSelf();
+        game.Rest();
+        coordination = OpenMall(game, MallPanel.PageType.Logistics).GetPage<LogisticsServicePage>()!.items[2];
+        Assert.Equal(("已购买", false), (coordination.priceLabel.text, coordination.buyButton.interactable));
+        game.Parity();
+    });
+
+    [Fact]
     public void TheFirstRechargeGiftSendsToTheTiersAndThenPaysOnce() => Scenario.Play(game =>
     {
         game.Begin(account => account.player.gold = 0);
