@@ -220,6 +220,34 @@ public sealed class MallTests
     });
 
     [Fact]
+    public void APaymentWithoutAPlayerIsAnsweredAtOnceAndReachesNoCashier() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var ended = 0;
+        PayManager.OnPayEnded += (_, _, _) => ended++;
+        var answers = new List<(bool, string)>();
+
+        PayManager.uid = "";
+        PayManager.Pay("TOLV.Badges60", 6, "购买雪狐徽章", (succeeded, message) => answers.Add((succeeded, message)));
+        game.Rest();
+        Assert.Equal([(false, PayManager.NO_USER)], answers);
+        Assert.False(PublisherService.instance.isCashierOpen || PayManager.isPaying);
+
+        // While paying, the back key closes the cashier, which answers as a cancel, and leaves the hub alone.
+        PayManager.uid = TcbUtil.userData.uid;
+        PayManager.Pay("TOLV.Badges60", 6, "购买雪狐徽章", (succeeded, message) => answers.Add((succeeded, message)));
+        game.Rest();
+        Assert.True(PayManager.isPaying && PublisherService.instance.isCashierOpen);
+        game.Key("Escape");
+        game.Rest();
+        Assert.False(UIManager.IsPanelShow<MessageBox>());
+        Assert.Equal((false, "支付已取消"), answers[^1]);
+        Assert.Equal(1, ended);
+        Assert.False(PayManager.isPaying);
+        game.Parity();
+    });
+
+    [Fact]
     public void AnOrderTheServerTurnsAwayPaysNothing() => Scenario.Play(game =>
     {
         game.Begin();

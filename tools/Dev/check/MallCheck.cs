@@ -48,6 +48,7 @@ internal sealed class MallCheck : IContentCheck
         var products = ProductRules.products;
         report.At("Configs").Require(products.Distinct().Count() == products.Count, "sell one product twice");
         foreach (var product in products) report.At("texts").Term(product);
+        foreach (var key in (string[])["加x小时", "加x次", "赠送x", "随机x星队员"]) report.At("texts").Term(key, 1);
 
         // Logistics experience comes only from rewards, so some reward must pay it.
         report.At("Configs").Require(MallRules.packageConfigs.Any(row => row.rewards.Any(reward => reward.rewardType == RewardType.LogisticsExp)),
