@@ -26,6 +26,14 @@ public sealed class MallTests
         }
     }
 
+    /// <summary>The clock ticks once a second, and only then begins the days that the jump has passed.</summary>
+    private static void PassDays(Driver game, double seconds)
+    {
+        game.Clock(seconds);
+        game.Wait(1.1);
+        game.Rest();
+    }
+
     private static MallPanel OpenMall(Driver game, MallPanel.PageType page)
     {
         game.Await(MallPanel.ShowOnPageAsync(page));
@@ -134,10 +142,11 @@ public sealed class MallTests
         var cards = mall.GetPage<MallPagePackages>()!.items;
         var (free, ad) = (cards[0], cards[1]);
         var weekly = cards.First(card => card.config is { type: MallPackageType.WeeklyGiftPack, purchaseMethod: MallPackagePurchaseMethod.Free });
+        var monthly = cards.First(card => card.config is { type: MallPackageType.MonthlyGiftPack, purchaseMethod: not MallPackagePurchaseMethod.Paid });
         Assert.True(MallPagePackages.CheckRedDot());
         var intel = GameData.current.GetItemCount(505001);
 
-        foreach (var card in new[] { free, ad, weekly })
+        foreach (var card in new[] { free, ad, weekly, monthly })
         {
             game.Tap(card.buyButton);
             game.Rest();
@@ -146,26 +155,31 @@ public sealed class MallTests
         }
 
         Assert.False(MallPagePackages.CheckRedDot());
-        Assert.False(free.buyButton.interactable);
-        Assert.Equal(10 + 30, GameData.current.logisticsExp);
+        Assert.False(free.buyButton.interactable || monthly.buyButton.interactable);
+        Assert.Equal(10 + 30 + 60, GameData.current.logisticsExp);
         game.Parity();
 
         // A new day brings the daily packages back, with fresh items; the week's stays taken until Sunday.
-        game.Clock(Day);
-        game.Rest();
+        PassDays(game, Day);
         Assert.True(free.buyButton.interactable && ad.buyButton.interactable);
         Assert.Equal(!ResetRules.GetDay(WallClock.utcNow).DayOfWeek.Equals(DayOfWeek.Sunday), !weekly.buyButton.interactable);
         game.Tap(ad.buyButton);
         game.Rest();
         game.Tap("确认");
         game.Rest();
-        Assert.Equal(intel + 4, GameData.current.GetItemCount(505001));
+        // Two from each daily ad package and five from the month's: no stack grows twice.
+        Assert.Equal(intel + 2 + 5 + 2, GameData.current.GetItemCount(505001));
         game.Parity();
 
         var toSunday = ((int)DayOfWeek.Sunday - (int)ResetRules.GetDay(WallClock.utcNow).DayOfWeek + 7) % 7;
-        game.Clock(Day * (toSunday == 0 ? 7 : toSunday));
-        game.Rest();
+        PassDays(game, Day * (toSunday == 0 ? 7 : toSunday));
         Assert.True(weekly.buyButton.interactable);
+        game.Parity();
+
+        // The first of a month gives the month's package back.
+        var today = ResetRules.GetDay(WallClock.utcNow);
+        PassDays(game, Day * (today.AddMonths(1).AddDays(1 - today.Day).DayNumber - today.DayNumber));
+        Assert.True(monthly.buyButton.interactable);
         game.Parity();
     });
 
@@ -210,8 +224,7 @@ public sealed class MallTests
         Assert.Equal((0, "35天"), (GameData.current.logisticsExp, turnover.remainDaysLabel.text));
         game.Parity();
 
-        game.Clock(Day * 35);
-        game.Rest();
+        PassDays(game, Day * 35);
         Assert.Equal("未购买", turnover.remainDaysLabel.text);
         Assert.Equal(10, LogisticsServicePage.GetPrivilegeValue(PrivilegeType.GoldIncome));
         Assert.Equal(0, LogisticsServicePage.GetPrivilegeValue(PrivilegeType.TenPullDiscount));
