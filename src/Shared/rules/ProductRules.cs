@@ -4,8 +4,8 @@ namespace Frostline.Shared;
 public static partial class ProductRules
 {
     public const string Prefix = "TOLV.";
-    public const string SNOW_FOX_PASS = "TOLV.SnowFoxPass";
-    public const int SNOW_FOX_PASS_PRICE = 98;
+    public const string SNOW_FOX_PASS = WelfareRules.PASS_PRODUCT;
+    public const int SNOW_FOX_PASS_PRICE = WelfareRules.PASS_CNY;
 
     private const string TierFormat = Prefix + "Badges{0}";
     private const char MarkSeparator = '_';

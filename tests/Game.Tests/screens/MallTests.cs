@@ -117,17 +117,18 @@ public sealed class MallTests
         game.Rest();
         foreach (var service in mall.GetPage<LogisticsServicePage>()!.items) Pay(game, service.buyButton);
 
-        // The pass is sold by the welfare window; its purchase goes the same way.
-        var paid = false;
-        PayManager.Pay(ProductRules.SNOW_FOX_PASS, ProductRules.SNOW_FOX_PASS_PRICE, "购买雪狐通行证", (succeeded, _) =>
-        {
-            paid = succeeded;
-            if (succeeded) GameData.current.flags.snowFoxPassBought = true;
-        });
+        // The pass is sold by the welfare window's level page.
+        mall.HideSelf();
+        var welfare = game.Open<WelfarePanel>();
+        welfare.ShowPage<WelfarePageLevel>();
+        game.Rest();
+        game.Tap("BuyPass");
+        game.Rest();
+        game.Tap("确认");
         game.Rest();
         game.Tap("ConfirmPay");
         game.Rest();
-        Assert.True(paid);
+        Assert.True(GameData.current.flags.snowFoxPassBought);
 
         Assert.Equal(ProductRules.products.Sum(id => ProductRules.PriceOf(id)!.Value), GameData.current.statData.totalRecharge);
         Assert.True(game.serverRecord.flags.snowFoxPassBought);
