@@ -74,16 +74,17 @@ public sealed partial class LogisticsServicePage : UIPageBase
         void OnMessage(IMessage message) => received |= message is Proto.Mail;
 
         var client = ProtobufWebSocketClient.main;
+        using var stop = new CancellationTokenSource();
         client.OnProtobufMessageReceived += OnMessage;
         try
         {
-            var deadline = Task.WhenAny(Wait.Until(() => received), Wait.RealSeconds(MAIL_WAIT_SECONDS));
-            await deadline;
+            await Task.WhenAny(Wait.Until(() => received, stop.Token), Wait.RealSeconds(MAIL_WAIT_SECONDS, stop.Token));
             return received;
         }
         finally
         {
             client.OnProtobufMessageReceived -= OnMessage;
+            stop.Cancel();
         }
     }
 }
