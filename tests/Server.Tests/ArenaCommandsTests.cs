@@ -154,4 +154,16 @@ public sealed class ArenaCommandsTests : ServerTest
         bob.Refused(new ArenaSaveTeamConfigRequest(Training, [bobTeam[0], bobTeam[0], null, null, null, null]));
         bob.Refused(new ArenaSaveTeamConfigRequest(Training, [bobTeam[0]]));
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    [InlineData(11, 3)]
+    [InlineData(5000, 5)]
+    [InlineData(0, 5)]
+    public void ASeasonRewardIsTheFirstBandThatHoldsTheRankingOrElseTheLast(int ranking, int band)
+    {
+        var rows = ConfigLoader.Rows<JointTrainingRewardConfig>();
+        Assert.Same(rows[band].rewards, ArenaRules.GetRewardsByRanking(ranking));
+    }
 }

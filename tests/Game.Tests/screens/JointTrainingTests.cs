@@ -13,6 +13,19 @@ public sealed class JointTrainingTests
         (player.jointTrainingData.point, player.snowFoxBadge) = (point, Badges);
     };
 
+    [Theory]
+    [InlineData(0, 80, 0)]
+    [InlineData(4, 80, 4)]
+    [InlineData(5, 81, 0)]
+    [InlineData(23, 84, 3)]
+    [InlineData(-3, 80, -3)]
+    public void EveryFivePointsOfArenaExperienceAreALevelFromEighty(int exp, int level, int left)
+    {
+        Assert.Equal(level, ArenaPanel.GetArenaLevel(exp, out var need, out var remain));
+        Assert.Equal((5, left), (need, remain));
+        Assert.Equal(ArenaRules.GetArenaLevel(Math.Max(exp, 0)), level);
+    }
+
     [Fact]
     public void WinsAndLossesPayTheSameRewardsUpToTheDailyLimit() => Scenario.Play(game =>
     {
@@ -72,6 +85,16 @@ public sealed class JointTrainingTests
         Assert.True(game.Sees("RefreshCost"));
         Assert.Equal(Badges, DataBridge.snowFoxBadge.Value);
 
+        // A refresh that the server refuses costs nothing here either.
+        game.OnServer(account => account.player.snowFoxBadge = 0);
+        var shown = training.opponentItems.Select(card => card.data!.uid).ToList();
+        game.Tap("Refresh");
+        game.Rest();
+        Assert.True(game.Sees("雪狐徽章余额不足"));
+        Assert.Equal(Badges, DataBridge.snowFoxBadge.Value);
+        Assert.Equal(shown, training.opponentItems.Select(card => card.data!.uid));
+        game.Edit(account => account.player.snowFoxBadge = Badges);
+
         game.Tap("Refresh");
         game.Rest();
         Assert.Equal((Badges - ArenaRules.REFRESH_BADGE_COST, 3), (DataBridge.snowFoxBadge.Value, GameData.current.jointTrainingData.refreshCount));
@@ -108,6 +131,7 @@ public sealed class JointTrainingTests
         Assert.Equal(
             GameJson.Serialize(ArenaRules.GetRewardsByRanking(ranking)), GameJson.Serialize(mail.rewards));
         Assert.True(game.Sees("赛季剩余：06天"));
+        Assert.Equal("01天03时07分", ArenaItem.FormatTimeLeft(new TimeSpan(1, 3, 7, 59)));
         game.Parity();
     });
 

@@ -14,6 +14,13 @@ internal sealed class ArenaGallery : IPanelGallery
         });
         tour.SubPanel<ArenaPanel, ArenaTeamPanel>(
             panel => panel.ConfigTeam(ArenaTeamType.Self, JointTrainingPanel.selfPlayerData, -1), record: WithSquad);
+        tour.SubPanel<ArenaPanel, ArenaTeamPanel>(
+            panel => panel.ConfigTeam(ArenaTeamType.Opponent, GameData.current.jointTrainingData.opponents[0], 0), "opponent",
+            record: account =>
+            {
+                WithSquad(account);
+                account.player.jointTrainingData.opponents = [Rivals.GetSnapshot(account.call, Rivals.roster[^4].uid)];
+            });
         tour.SubPanel<ArenaPanel, ArenaLeaderboardPanel>(panel => panel.FetchData(ArenaType.JointTraining).Forget(), record: WithSquad);
     }
 

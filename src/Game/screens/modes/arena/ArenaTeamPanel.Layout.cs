@@ -7,6 +7,7 @@ public sealed partial class ArenaTeamPanel
 
     private Node m_BattleMemberItemRoot = null!;
     private Label m_TitleLabel = null!;
+    private Label m_SelfHint = null!;
     private Button m_AutoConfigButton = null!;
     private Button m_SaveConfigButton = null!;
     private Button m_ChallengeButton = null!;
@@ -23,7 +24,7 @@ public sealed partial class ArenaTeamPanel
                         .Children(Enumerable.Range(0, GameDefine.MAX_BATTLE_UNIT_COUNT).Select(Slot))
                         .Size(3 * COLUMN_STEP, 2 * ROW_STEP))
                     .Grow(),
-                Caption("联合训练阵容说明".Translate()).Centered().Padding(Space.l, Space.s))
+                m_SelfHint = Caption("联合训练阵容说明".Translate()).Centered().Padding(Space.l, Space.s))
             .WithBackdrop("Backdrop_Hall")
             .WithFooter(Footer(
                 m_AutoConfigButton = SecondaryButton("一键上阵".Translate(), AutoConfig).WithGlyph(Glyphs.AccountMultiplePlus).Named("AutoConfig"),

@@ -31,6 +31,7 @@ public sealed partial class ArenaTeamPanel : UISubPanelLimitedBase<ArenaPanel>
         m_TitleLabel.text = (isSelf ? "阵容配置" : "查看阵容").Translate();
         m_AutoConfigButton.node.SetActive(isSelf);
         m_SaveConfigButton.node.SetActive(isSelf);
+        m_SelfHint.node.SetActive(isSelf);
         m_ChallengeButton.node.SetActive(teamType == ArenaTeamType.Opponent);
         foreach (var slot in m_BattleMemberItems)
         {
