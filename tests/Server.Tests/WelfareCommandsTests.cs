@@ -65,4 +65,60 @@ public class WelfareCommandsTests : ServerTest
         Assert.Equal(50, player.record.snowFoxBadge);
         player.Refused("data", """{"command":"receiveSettingReward","rewardType":7}""");
     }
+
+    [Fact]
+    public void ALevelRebatePaysItsFreeBadgesAndItsPassBadgesOnceEach()
+    {
+        var row = WelfareRules.levelRows[0];
+        var player = NewPlayer(account => (account.player.topChapter, account.player.topLevel) = (row.chapter, row.level - 1));
+        player.Refused(new GetLevelPassedRewardRequest(0), "尚未通关");
+        player.Refused(new GetLevelPassedRewardRequest(-1), "参数错误");
+        player.Refused(new GetLevelPassedRewardRequest(WelfareRules.levelRows.Count), "参数错误");
+
+        player.Edit(account => account.player.topLevel = row.level);
+        var badges = player.record.snowFoxBadge;
+        Assert.Equal(row.normalCount, player.Ok<int>(new GetLevelPassedRewardRequest(0)));
+        player.Refused(new GetLevelPassedRewardRequest(0), "购买雪狐通行证后可继续领取奖励");
+
+        player.Edit(account => account.player.flags.snowFoxPassBought = true);
+        Assert.Equal(row.passCount, player.Ok<int>(new GetLevelPassedRewardRequest(0)));
+        player.Refused(new GetLevelPassedRewardRequest(0), "奖励已被领取");
+        Assert.Equal(badges + row.normalCount + row.passCount, player.record.snowFoxBadge);
+    }
+
+    [Fact]
+    public void AnOnlineRewardWaitsForItsMinutesAndIsPaidOnceForGood()
+    {
+        var player = NewPlayer();
+        var row = WelfareRules.onlineRows[1];
+        player.Refused(new ReceiveOnlineRewardRequest(1, row.minutes * 60 - 1), "在线时间不足");
+        var badges = player.record.snowFoxBadge;
+        player.Ok(new ReceiveOnlineRewardRequest(1, row.minutes * 60));
+        player.Refused(new ReceiveOnlineRewardRequest(1, row.minutes * 60), "奖励已被领取");
+        Assert.Equal(badges + row.count, player.record.snowFoxBadge);
+
+        // The next day counts its own minutes, but a row once taken stays taken.
+        clock.Advance(days: 1);
+        player.Refused(new ReceiveOnlineRewardRequest(0, 1), "在线时间不足");
+        player.Refused(new ReceiveOnlineRewardRequest(1, row.minutes * 60), "奖励已被领取");
+    }
+
+    [Fact]
+    public void TheTurntableSpinsFiveTimesADayAndPaysTheSlotItAnswers()
+    {
+        var player = NewPlayer(account => (account.player.snowFoxBadge, account.player.gold) = (15, 0));
+        var slot = player.Ok<int>(new SpinTurntableRequest(byAd: false));
+        var prize = TurntableRules.rows[slot];
+        var record = player.record;
+        var badgePrize = prize.type == TurntableItemType.SnowFoxBadge ? prize.count : 0;
+        Assert.Equal(15 - TurntableRules.SNOW_FOX_BADGE_COST_NUM + badgePrize, record.snowFoxBadge);
+        Assert.Equal(prize.type == TurntableItemType.Gold ? prize.count : 0, (int)record.gold);
+
+        player.Edit(account => account.player.snowFoxBadge = 0);
+        player.Refused(new SpinTurntableRequest(byAd: false), "雪狐徽章不足");
+        for (var spin = 1; spin < TurntableRules.DAILY_MAX_TIME; spin++) player.Ok<int>(new SpinTurntableRequest(byAd: true));
+        player.Refused(new SpinTurntableRequest(byAd: true), "今日转盘次数已用完");
+        clock.Advance(days: 1);
+        player.Ok<int>(new SpinTurntableRequest(byAd: true));
+    }
 }

@@ -27,6 +27,9 @@ public sealed class FlagCollection
     [TextCoded] public bool dailyRefreshStoreAdsWatched;
     [TextCoded] public bool dailyAutoRefreshMRD;
     [TextCoded] public bool dailyRefreshMRDAdsWatched;
+
+    /// <summary>The lucky turntable's spins today.</summary>
+    [TextCoded] public int dailyTurntableSpins;
     public Dictionary<StatType, int> achievementStageDict = [];
     public int hireTreasureIndex;
 

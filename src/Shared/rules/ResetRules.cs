@@ -39,6 +39,7 @@ public static class ResetRules
         flags.dailyRefreshStoreAdsWatched = false;
         flags.dailyAutoRefreshMRD = false;
         flags.dailyRefreshMRDAdsWatched = false;
+        flags.dailyTurntableSpins = 0;
         flags.dailySurfaceDetect = false;
         flags.fastExploreTimes = 0;
         flags.dailyMissionProgressDict.Clear();

@@ -49,4 +49,59 @@ public static class WelfareRules
         var count = Enum.GetValues<DailyWelfareType>().Length;
         return (DailyWelfareType)(int)(((Math.Floor(position) % count) + count) % count);
     }
+
+    /// <summary>The badges that the pass pays back over all level rebates, as the page advertises.</summary>
+    public const int FOX_BADGE_CASH_BACK_COUNT = 16800;
+
+    public const int PASS_CNY = 98;
+    public const string PASS_PRODUCT = "TOLV.SnowFoxPass";
+
+    public static IReadOnlyList<WelfareLevelConfig> levelRows => ConfigLoader.welfareLevelConfigs;
+
+    public static IReadOnlyList<WelfareOnlineConfig> onlineRows => ConfigLoader.welfareOnlineConfigs;
+
+    /// <summary>How far a level-rebate row has been taken.</summary>
+    public static LevelRebateState LevelState(GameData player, int index)
+    {
+        var row = levelRows[index];
+        if (!player.CheckLevelFinished(row.chapter, row.level)) return LevelRebateState.Unclaimable;
+        if (!player.flags.levelNormalRewardReceived.Contains(index)) return LevelRebateState.Claimable;
+
+        return player.flags.levelPassRewardReceived.Contains(index) ? LevelRebateState.Claimed : LevelRebateState.ContinueClaim;
+    }
+
+    /// <summary>Some reached row still pays something: its free reward, or its pass reward once the pass is owned.</summary>
+    public static bool HasLevelRebate(GameData player) => Enumerable.Range(0, levelRows.Count).Any(index =>
+        LevelState(player, index) switch
+        {
+            LevelRebateState.Claimable => true,
+            LevelRebateState.ContinueClaim => player.flags.snowFoxPassBought,
+            _ => false,
+        });
+
+    /// <summary>Takes the next reward of a rebate row and answers its badges; 0 when there is none to take.</summary>
+    public static int TakeLevelRebate(GameData player, int index)
+    {
+        var flags = player.flags;
+        switch (LevelState(player, index))
+        {
+            case LevelRebateState.Claimable:
+                flags.levelNormalRewardReceived.Add(index);
+                return levelRows[index].normalCount;
+            case LevelRebateState.ContinueClaim when flags.snowFoxPassBought:
+                flags.levelPassRewardReceived.Add(index);
+                return levelRows[index].passCount;
+            default:
+                return 0;
+        }
+    }
+
+    public static bool CanTakeOnline(GameData player, int index, int onlineSeconds) =>
+        onlineSeconds >= onlineRows[index].minutes * 60 && !player.flags.onlineRewardReceived.Contains(index);
+
+    public static bool HasOnlineReward(GameData player, int onlineSeconds) =>
+        Enumerable.Range(0, onlineRows.Count).Any(index => CanTakeOnline(player, index, onlineSeconds));
+
+    public static Reward OnlinePrize(WelfareOnlineConfig row) =>
+        Reward.Of(row.rewardType == WelfareOnlineRewardType.Gold ? RewardType.Gold : RewardType.SnowFoxBadge, row.count);
 }

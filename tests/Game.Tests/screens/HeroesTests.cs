@@ -130,6 +130,25 @@ public sealed class HeroesTests
     });
 
     [Fact]
+    public void AHeroWhoseRarityHasNoPromotionRowIsNotChosenAsTarget() => Scenario.Play(game =>
+    {
+        ConfigLoader.tables = new TableSet(name => name == nameof(CharacterPromotionConfig)
+            ? "[{\"rarity\":2,\"needRarity\":2,\"normalCount\":2,\"selfCount\":0}]"u8.ToArray()
+            : Path.Combine(ContentFolder.path, ConfigLoader.configRootPath, $"{name}.json") is var path && File.Exists(path)
+                ? File.ReadAllBytes(path) : null);
+        var uuid = "";
+        game.Begin(account => uuid = Recruit(account, 1003, 3).uuid);
+        var panel = game.Open<CharacterPromotionPanel>();
+        var entry = panel.allDatas.Single(entry => entry.characterData.uuid == uuid);
+        Assert.Equal(CharacterPromotionItemData.Status.Normal, entry.status);
+
+        panel.OnBottomItemClickCallback(entry.index);
+        Assert.True(game.Sees("已是最高阶"));
+        Assert.Null(panel.target);
+        Assert.Equal(CharacterPromotionItemData.Status.Normal, entry.status);
+    });
+
+    [Fact]
     public void FastPromotionSendsOnlyTheChosenGroups_parity() => Scenario.Play(game =>
     {
         game.Begin(account =>
@@ -280,8 +299,11 @@ public sealed class HeroesTests
         var panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
         game.Tap("一键卸下");
         Assert.All(hero.equipments, Assert.Null);
+        game.Await(panel.CheckNeedUploadAsync());
+        var calls = game.network.calls;
         panel.HideSelf();
         game.Rest();
+        Assert.Equal(calls, game.network.calls);
 
         var stored = game.serverRecord;
         Assert.All(stored.FindCharacter(hero.uuid)!.equipments, Assert.Null);

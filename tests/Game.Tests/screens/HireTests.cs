@@ -52,15 +52,27 @@ public sealed class HireTests
         });
         var page = game.Open<HirePanel>().GetPage<HirePage>()!;
         var roster = GameData.current.characterDatas.Count;
+        var drawn = new List<CharacterData>();
+        foreach (var button in new[] { page.oneButton, page.freeHireButton })
+        {
+            game.Tap(button);
+            game.Until("DrawHeroInfoPanel/Confirm");
+            drawn.Add(game.Find("DrawHeroInfoPanel").Get<DrawHeroInfoPanel>()!.data!);
+            game.Tap("DrawHeroInfoPanel/Confirm");
+            game.Rest();
+        }
+
         game.Tap(page.tenButton);
         game.Until("DrawMultiHeroInfoPanel/Confirm");
-        var drawn = game.Find("DrawMultiHeroInfoPanel").Get<DrawMultiHeroInfoPanel>()!.characterDatas.ToList();
+        drawn.AddRange(game.Find("DrawMultiHeroInfoPanel").Get<DrawMultiHeroInfoPanel>()!.characterDatas);
         game.Tap("DrawMultiHeroInfoPanel/Confirm");
         game.Rest();
 
         var oneStars = drawn.Count(hero => hero.rarity == 1);
-        Assert.Equal(roster + 10 - oneStars, GameData.current.characterDatas.Count);
+        Assert.InRange(oneStars, 1, 11);
+        Assert.Equal(roster + 12 - oneStars, GameData.current.characterDatas.Count);
         Assert.Equal(oneStars * 100, GameData.current.GetItemCount(HireRules.HUMAN_RESOURCE_POINTS_ID));
+        Assert.Equal((2000 - HireRules.TEN_HIRE_COST, 12), (GameData.current.snowFoxBadge, GameData.current.hireExp));
         game.Parity();
     });
 

@@ -129,6 +129,7 @@ public class HubTests
 
         var baseTab = MainViewPanel.instance.node.Subtree().First(node => node.name == "基地").Get<MainViewItem>()!.redDot!;
         Building("Workshop").showRedDot = false; // this player holds the materials of ten pieces
+        Building("Store").showRedDot = false; // and today's goods wait to be drawn
         Assert.False(baseTab.isShow);
         Building("Workshop").showRedDot = true;
         Assert.True(baseTab.isShow);

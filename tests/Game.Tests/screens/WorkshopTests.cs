@@ -13,7 +13,7 @@ public sealed class WorkshopTests
         var recipe = WeaponRecipe;
         game.Begin(account =>
         {
-            foreach (var (id, count) in WorkshopRules.ManufactureCost(recipe, 11)) account.player.AddItem(id, count);
+            foreach (var (id, count) in WorkshopRules.ManufactureCost(recipe, 12)) account.player.AddItem(id, count);
             (account.player.topChapter, account.player.topLevel) = (1, 1);
         });
         var panel = game.Open<WorkshopPanel>();
@@ -38,7 +38,7 @@ public sealed class WorkshopTests
             DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID)));
         Assert.Equal(10, GameData.current.statData.totalEquipmentCreated);
         Assert.Equal(page.items[0].data!.id, recipe.materials[0]);
-        Assert.Equal("拥有" + recipe.materialsCount[0], page.items[0].countLabel.text);
+        Assert.Equal("拥有" + 2 * recipe.materialsCount[0], page.items[0].countLabel.text);
         Assert.True(page.oneButton.interactable);
         Assert.False(page.tenButton.interactable);
         Assert.False(WorkshopPanel.CheckRedDot());
@@ -46,7 +46,14 @@ public sealed class WorkshopTests
         game.Rest();
 
         game.Tap(page.oneButton);
-        game.Until("EquipmentInfoPanel");
+        game.Until("EquipmentInfoPanel/Remake");
+        var info = UIManager.FindPanel<EquipmentInfoPanel>()!;
+        var first = (EquipmentDataBase)info.data!;
+        game.Tap("EquipmentInfoPanel/Remake");
+        game.Rest();
+        Assert.NotSame(first, info.data);
+        Assert.False(info.reManufactureButton.node.activeSelf);
+        Assert.Equal(12, GameData.current.statData.totalEquipmentCreated);
         Assert.False(page.oneButton.interactable);
         Assert.Equal(0, DataBridge.GetWarehouseItemCountById(recipe.materials[0]));
         game.Parity();
@@ -113,6 +120,11 @@ public sealed class WorkshopTests
         var crystals = DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID);
         game.Tap("Melt");
         game.Rest();
+        var attribute = target.data!.GetAttribute(PlayerBonuses.current);
+        ulong[] values = [attribute.hp, attribute.physicalDamage, attribute.physicalDef, attribute.energyDamage, attribute.energyDef];
+        var rows = panel.FindSubPanel<FurnaceConfirmPanel>()!.attrItems;
+        Assert.Equal(values.Where(value => value != 0).Select(value => value.ToString()),
+            rows.Where(row => row.node.activeSelf).Select(row => row.beforeText));
         game.Tap("ConfirmFurnace");
         game.Until("EquipmentInfoPanel");
 
@@ -127,13 +139,19 @@ public sealed class WorkshopTests
     });
 
     [Fact]
-    public void AnOrderIsHandedInKeptThroughARedrawAndPaysWhenItsTimeIsOver_parity() => Scenario.Play(game =>
+    public void AnOrderIsFilledThroughTheChooserHandedInKeptThroughARedrawAndPaysWhenItsTimeIsOver_parity() => Scenario.Play(game =>
     {
         game.Begin(account =>
         {
             var row = ConfigLoader.equipmentConfigs.First(row => row.type == ItemType.Armor && row.rank == 1);
             var random = new Random(9);
-            foreach (var rarity in new[] { 2, 2 }) account.player.AddItem(ItemFactory.CreateEquipment(row, rarity, random));
+            foreach (var (rarity, exp) in new[] { (2, 300), (2, 0), (2, 120), (3, 0) })
+            {
+                var piece = ItemFactory.CreateEquipment(row, rarity, random);
+                piece.exp = exp;
+                account.player.AddItem(piece);
+            }
+
             account.player.snowFoxBadge = 100;
             account.player.equipmentTradeData = new EquipmentTradeData
             {
@@ -150,28 +168,74 @@ public sealed class WorkshopTests
             };
         });
         var panel = game.Open<TradeCenterPanel>();
-        Assert.Equal("所需时间：10分钟", panel.rows[0].statusLabel.text);
-        var crystals = DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID);
-        game.Tap(panel.rows[0].submitButton);
+        var trade = panel.tradePanel;
+        var row = panel.rows.Single();
+        Assert.Equal("所需时间：10分钟", row.statusLabel.text);
+        Assert.True(trade.pendingTitle.activeSelf && !trade.inProgressTitle.activeSelf);
+        Assert.Equal(trade.pendingTitle.siblingIndex + 1, row.node.siblingIndex);
+        game.Tap(panel.levelUpButton);
+        Assert.True(game.Sees("暂未开放"));
+
+        game.Tap(row.submitButton);
+        Assert.True(game.Sees("所需材料不足"));
+        Assert.Equal(EquipmentTradeStatus.Pending, row.data!.status);
+
+        var bonuses = PlayerBonuses.current;
+        var fitting = DataBridge.GetOrCreateWarehouseItems(ItemType.Armor).OfType<EquipmentDataBase>().Where(piece => piece.rarity == 2)
+            .OrderBy(piece => piece.CalculateEquipmentCE(bonuses)).ToList();
+        var (first, second) = (row.equipmentTradeGrids[0], row.equipmentTradeGrids[1]);
+        game.Tap(first);
+        game.Until("EquipmentSelector/Select");
+        var selector = UIManager.FindPanel<EquipmentSelector>()!;
+        Assert.True(selector.isTradeMode);
+        Assert.Equal(fitting, selector.equipmentDatas);
+        Assert.Equal("选择", selector.selectButton.text);
+        game.Tap(selector.selectorItems[^1]);
+        game.Tap("EquipmentSelector/Select");
         game.Rest();
-        var order = GameData.current.equipmentTradeData.datas.Single(order => order.uuid == "order");
-        Assert.Equal(EquipmentTradeStatus.InProgress, order.status);
-        Assert.StartsWith("交易进行中：", panel.rows.First(row => row.data == order).statusLabel.text);
+        Assert.Same(fitting[^1], first.data);
+
+        game.Tap(second);
+        game.Until("EquipmentSelector/Select");
+        Assert.DoesNotContain(fitting[^1], selector.equipmentDatas);
+        selector.HideSelf();
+        game.Rest();
+        game.Tap(row.autoAddButton);
+        game.Rest();
+        Assert.Equal([fitting[0], fitting[1]], row.equipmentTradeGrids.Select(grid => grid.data));
+
+        game.Tap(row.submitButton);
+        game.Rest();
+        row = panel.rows.Single();
+        Assert.Equal(EquipmentTradeStatus.InProgress, row.data!.status);
+        Assert.StartsWith("交易进行中：09分5", row.statusLabel.text);
+        Assert.True(trade.inProgressTitle.activeSelf && row.equipmentTradeGrids.All(grid => grid.isBlocked));
+        Assert.False(row.autoAddButton.node.activeSelf || row.submitButton.interactable);
+        Assert.DoesNotContain(DataBridge.GetOrCreateWarehouseItems(ItemType.Armor), item => item == fitting[0] || item == fitting[1]);
 
         game.Tap("Refresh");
+        game.Until("ConfirmRefresh");
+        game.Tap("ConfirmRefresh");
         game.Rest();
         Assert.Equal((1, 100), (GameData.current.equipmentTradeData.refreshCount, GameData.current.snowFoxBadge));
-        Assert.Equal(1 + TradeRules.ORDER_COUNT, panel.rows.Count(row => row.node.activeSelf));
+        Assert.Equal(1 + TradeRules.ORDER_COUNT, panel.rows.Count);
+        Assert.Equal("剩余次数：9", trade.refreshCountLabel.text);
 
         game.Clock(10 * 60 + 1);
         game.Rest();
         Assert.True(TradeCenterPanel.CheckRedDot());
-        var done = panel.rows.First(row => row.data?.uuid == "order");
-        Assert.Equal("交易完成", done.statusLabel.text);
+        panel.HideSelf();
+        game.Rest();
+        panel = game.Open<TradeCenterPanel>();
+        var done = panel.rows[0];
+        Assert.Equal(("order", "交易完成"), (done.data!.uuid, done.statusLabel.text));
+        Assert.True(done.isRedDotShown && panel.isTradeRedDotShown && panel.tradePanel.completedTitle.activeSelf);
+        var crystals = DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID);
         game.Tap(done.submitButton);
         game.Rest();
         Assert.Equal(crystals + 2, DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID));
         Assert.DoesNotContain(GameData.current.equipmentTradeData.datas, kept => kept.uuid == "order");
+        Assert.False(panel.isTradeRedDotShown);
         game.Parity();
     });
 }

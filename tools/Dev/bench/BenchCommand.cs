@@ -15,28 +15,35 @@ internal sealed class BenchCommand : IDevCommand
     private const string MeasureSwitch = "--measure";
     private const int MeasuredFrames = 900;
     private const int TopSpeed = 3;
+    private const int ListHeroes = 300;
+    private const int ListPieces = 1000;
+    private const int ListOpeningFrames = 60;
+    private const int ListScrollStretch = 150;
 
     private static readonly string[] s_WindowOptions = ["--window", "--Window:VerticalSync=false"];
 
-    public string usage => "bench";
+    public string usage => "bench [MEASUREMENT...]";
 
     public string summary => "measures frame times, start times, allocation, memory and simulation speed, as JSON";
+
+    /// <summary>Each runs in a process of its own; naming some on the command line runs only those.</summary>
+    private static readonly string[] s_Measurements = ["start", "battle", "simulation", "lists"];
 
     public int Run(string[] args)
     {
         if (args.Length == 2 && args[0] == MeasureSwitch) return RunMeasurement(args[1]);
-        if (args.Length != 0) return Program.Usage(this);
+        if (args.Any(name => !s_Measurements.Contains(name))) return Program.Usage(this);
 
         using var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? null : new Display();
         var figures = new JsonObject();
-        foreach (var measurement in new[] { "start", "battle", "simulation" })
+        foreach (var measurement in args.Length > 0 ? args : s_Measurements)
         {
             if (RunInNewProcess(measurement, display) is not { } measured) return 1;
             foreach (var (key, value) in measured) figures[key] = value?.DeepClone();
         }
 
         // Not there yet: the login screen, the panels' first openings, the long idle and the purchase path.
-        foreach (var key in new[] { "panelOpenMaxMs", "startMs", "heapGrowthPercent", "callP99Ms" }) figures[key] = null;
+        foreach (var key in new[] { "panelOpenMaxMs", "startMs", "heapGrowthPercent", "callP99Ms" }) figures[key] ??= null;
         Console.WriteLine(figures.ToJsonString());
         return 0;
     }
@@ -66,6 +73,7 @@ internal sealed class BenchCommand : IDevCommand
             "start" => MeasureStart(),
             "battle" => MeasureBattle(),
             "simulation" => MeasureSimulation(),
+            "lists" => MeasureLists(),
             _ => throw new ArgumentException($"No measurement {measurement}"),
         };
         Console.WriteLine(JsonSerializer.Serialize(figures));
@@ -157,6 +165,62 @@ internal sealed class BenchCommand : IDevCommand
         return new() { ["simulationSpeed"] = Round(fought / clock.Elapsed.TotalSeconds) };
     }
 
+    /// <summary>
+    /// A roster of 300 heroes and a warehouse of 1,000 pieces: the longest frame while each opens, and its frames while the
+    /// wheel scrolls it down and up again, both held against the floor.
+    /// </summary>
+    private static Dictionary<string, double?> MeasureLists()
+    {
+        using var game = new Driver(LaunchSettings.Load(s_WindowOptions));
+        var floor = new Floor(game);
+        game.Begin(Presets.MidGame, FillRosterAndWarehouse);
+        game.Find("MainMap").SetActive(false);
+        var figures = new Dictionary<string, double?>();
+        foreach (var (key, panel, list) in new[] { ("roster", "MemberPanel", "List"), ("warehouse", "WarehousePanel", "ItemGridView") })
+        {
+            UIManager.ShowAsync(panel).Forget();
+            var opening = new Frames();
+            opening.Run(game, ListOpeningFrames, () => false);
+            game.Rest();
+            var point = game.Find(list).canvasRect.center;
+            var scroll = new Frames();
+            while (scroll.count < MeasuredFrames)
+            {
+                // Down for a while, then back up, so that every stretch moves the list.
+                var notches = scroll.count / ListScrollStretch % 2 == 0 ? 1 : -1;
+                floor.Alternate(scroll, () => false, () =>
+                {
+                    game.stage.input.MovePointer(point);
+                    game.stage.input.Wheel(-notches);
+                });
+            }
+
+            UIManager.Hide(panel);
+            game.Rest();
+            figures[$"{key}OpenMaxMs"] = Round(opening.ms.Max());
+            figures[$"{key}ScrollFrameMs"] = Round(Median(scroll.ms));
+            figures[$"{key}ScrollFrameP99Ms"] = Round(Percentile(scroll.ms, 0.99));
+        }
+
+        figures["listsFloorFrameMs"] = Round(Median(floor.frames.ms));
+        return figures;
+    }
+
+    private static void FillRosterAndWarehouse(Account account)
+    {
+        var player = account.player;
+        player.memberCapacity = Math.Max(player.memberCapacity, ListHeroes);
+        var rows = CharacterFactory.characterConfigs;
+        for (var count = player.characterDatas.Count; count < ListHeroes; count++) account.GrantHero(rows[count % rows.Count].id);
+        // All weapons, so that the warehouse's first tab lists every one of them.
+        var pieces = ConfigLoader.weaponConfigs;
+        var random = new Random(1);
+        for (var index = player.GetOrCreateWarehouseItems(ItemType.Weapon).Count; index < ListPieces; index++)
+        {
+            player.AddItem(ItemFactory.CreateEquipment(pieces[index % pieces.Count], index % 6 + 1, random));
+        }
+    }
+
     private static (BattleRig rig, Task fight) Stage(Driver game, int variant)
     {
         var rig = BattleGallery.StageSixAgainstSix(game, variant);
@@ -187,10 +251,11 @@ internal sealed class BenchCommand : IDevCommand
 
         public int count => ms.Count;
 
-        public void Run(Driver game, int count, Func<bool> until)
+        public void Run(Driver game, int count, Func<bool> until, Action? beforeFrame = null)
         {
             for (var i = 0; i < count && !until(); i++)
             {
+                beforeFrame?.Invoke();
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 FrameOnce(game);
@@ -218,10 +283,10 @@ internal sealed class BenchCommand : IDevCommand
         public Frames frames { get; } = new();
 
         /// <summary>A few frames unmeasured, a stretch of the subject, the same of the floor.</summary>
-        public void Alternate(Frames subject, Func<bool> until)
+        public void Alternate(Frames subject, Func<bool> until, Action? beforeFrame = null)
         {
             for (var i = 0; i < 3; i++) FrameOnce(m_Game);
-            subject.Run(m_Game, Stretch, until);
+            subject.Run(m_Game, Stretch, until, beforeFrame);
             Show(floor: true);
             for (var i = 0; i < 3; i++) FrameOnce(m_Game);
             frames.Run(m_Game, Stretch, () => false);

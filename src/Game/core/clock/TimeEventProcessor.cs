@@ -40,7 +40,11 @@ public sealed class TimeEventProcessor : Component
     {
         await Wait.Until(() => UIManager.IsPanelShow<MainViewPanel>(), destroyToken);
 
-        // TODO: refresh the hub's red dots when TimeManager.onlineSeconds reaches a step of the online-time welfare.
+        TimeManager.onlineSeconds.Subscribe(_ =>
+        {
+            var old = WelfarePageOnline.oldRedDotState;
+            if (WelfarePageOnline.CheckWelfares() != old) MainViewPanel.RefreshRedDot();
+        }).AddTo(this);
         TimeManager.Run();
         if (s_IsListeningToScenes) return;
 

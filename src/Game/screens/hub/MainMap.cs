@@ -87,8 +87,7 @@ public sealed partial class MainMap : View
         (m_GarageLockableItem, UnlockType.SurfaceDetect),
     ];
 
-    // TODO: ask the store whether today's automatic refresh is still to come, once the store exists.
-    private static bool StoreRefreshIsDue() => false;
+    private static bool StoreRefreshIsDue() => StorePanel.CheckRedDot();
 
     private static bool SomeHeroCanBePromoted() => CharacterPromotionPanel.CheckRedDot();
 

@@ -54,6 +54,6 @@ public sealed class FurnaceBottomItem : View
         Stack(
                 m_Cell = Make(new ItemCellBase { size = 120 }),
                 m_Block = Swatch(Theme.scrim).Size(120).Anchor(Anchors.top).node,
-                m_Mark = Tag().Anchor(Anchors.top, 0, -Space.s))
+                m_Mark = Tag().Anchor(Anchors.top, 0, -64))
             .Tappable(() => onClick?.Invoke(index));
 }

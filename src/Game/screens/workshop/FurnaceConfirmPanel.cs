@@ -6,10 +6,15 @@ public sealed class FurnaceConfirmPanel : UISubPanelBase
     private ItemCellBase m_LeftItem = null!;
     private ItemCellBase m_RightItem = null!;
     private CellSpawner<ItemCellBase> m_MaterialItems = null!;
+    private readonly UnitAttribute m_Before = new();
+    private readonly UnitAttribute m_After = new();
+    private FurnaceConfirmAttrItem[] m_AttrItems = [];
     private Label m_MaxLevelLabel = null!;
     private WorkshopPageFurnace? m_Page;
     private EquipmentDataBase? m_Target;
     private List<EquipmentDataBase> m_Materials = [];
+
+    public IReadOnlyList<FurnaceConfirmAttrItem> attrItems => m_AttrItems;
 
     public void SetData(WorkshopPageFurnace page, EquipmentDataBase target, List<EquipmentDataBase> materials)
     {
@@ -19,9 +24,16 @@ public sealed class FurnaceConfirmPanel : UISubPanelBase
         promoted.exp = target.exp;
         m_LeftItem.data = target;
         m_RightItem.data = promoted;
+        var bonuses = PlayerBonuses.current;
+        target.CalculateAttribute(target.level, m_Before, bonuses);
+        promoted.CalculateAttribute(promoted.level, m_After, bonuses);
+        foreach (var (row, (before, after)) in m_AttrItems.Zip(Values(m_Before).Zip(Values(m_After)))) row.SetData(before, after);
         m_MaxLevelLabel.text = "等级上限".Translate() + $"：{target.maxLevel} → {promoted.maxLevel}";
         m_MaterialItems.Bind(materials, (cell, piece) => cell.data = piece);
     }
+
+    private static ulong[] Values(UnitAttribute attribute) =>
+        [attribute.hp, attribute.physicalDamage, attribute.physicalDef, attribute.energyDamage, attribute.energyDef];
 
     private async Task OnConfrimBtnClick()
     {
@@ -55,7 +67,15 @@ public sealed class FurnaceConfirmPanel : UISubPanelBase
                 m_LeftItem = Make<ItemCellBase>(),
                 Glyph(Glyphs.ChevronDoubleRight, 56).Tinted(Theme.gold),
                 m_RightItem = Make<ItemCellBase>()),
-            m_MaxLevelLabel = Body().Centered(),
+            m_MaxLevelLabel = Body().Tinted(Theme.gold).Centered(),
+            Well(m_AttrItems =
+            [
+                Make(new FurnaceConfirmAttrItem("生命值".Translate(), Glyphs.Heart)),
+                Make(new FurnaceConfirmAttrItem("物理输出".Translate(), Glyphs.Sword)),
+                Make(new FurnaceConfirmAttrItem("物理防御".Translate(), Glyphs.Shield)),
+                Make(new FurnaceConfirmAttrItem("能量输出".Translate(), Glyphs.Flash)),
+                Make(new FurnaceConfirmAttrItem("能量防御".Translate(), Glyphs.ShieldHalfFull)),
+            ]).Named("Attributes"),
             SectionHeader("消耗材料"),
             materials,
             Caption("材料的经验将返还为装备结晶与碎片").Centered(),

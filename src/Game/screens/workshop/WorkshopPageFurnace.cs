@@ -13,7 +13,7 @@ public sealed class WorkshopPageFurnace : UIPageBase
     private CellSpawner<ItemCellBase> m_MaterialSpawner = null!;
     private CellSpawner<FurnaceBottomItem> m_BottomSpawner = null!;
     private Button m_FurnaceBtn = null!;
-    private Label m_Hint = null!;
+    private Node m_Hint = null!;
     private readonly List<int> m_MaterialSources = [];
     private List<EquipmentDataBase> m_CanFurnaceDatas = [];
     private List<EquipmentDataBase> m_CantFurnaceDatas = [];
@@ -120,7 +120,7 @@ public sealed class WorkshopPageFurnace : UIPageBase
         var target = targetItem;
         m_TargetItem.node.SetActive(target != null);
         m_MaterialRow.SetActive(target != null);
-        m_Hint.node.SetActive(target == null);
+        m_Hint.SetActive(target == null);
         m_MaterialSources.Clear();
         var slots = currentConfig?.materialRaritys ?? [];
         m_MaterialSpawner.Bind(slots, (cell, _) => cell.data = null);
@@ -209,7 +209,9 @@ public sealed class WorkshopPageFurnace : UIPageBase
             m_TypeTabs,
             Card(
                 Column(Space.s,
-                    m_Hint = Caption("选择一件5星及以上的装备作为升星目标").Centered(),
+                    m_Hint = Column(Space.s,
+                        Glyph(Glyphs.Fire, 96).Tinted(Theme.gold).AlignSelf(Align.Center),
+                        Caption("选择一件5星及以上的装备作为升星目标").Centered()).Margin(top: Space.l),
                     CenteredRow(Space.m,
                         m_TargetItem,
                         m_MaterialRow = CenteredRow(Space.s, Glyph(Glyphs.ChevronDoubleRight, 48).Tinted(Theme.gold), slots)

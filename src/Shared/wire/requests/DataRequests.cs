@@ -81,8 +81,9 @@ public sealed record GetSignRewardRequest(WelfareSignType type) : Request;
 [Route("data", "receiveDailyWelfare")]
 public sealed record ReceiveDailyWelfareRequest(DailyWelfareType type) : Request;
 
+/// <summary>An online-time reward; it carries the seconds online today, which the timer upload would bring anyway.</summary>
 [Route("data", "receiveOnlineReward")]
-public sealed record ReceiveOnlineRewardRequest(int index) : Request;
+public sealed record ReceiveOnlineRewardRequest(int index, [property: TextCoded] int onlineSeconds) : Request;
 
 [Route("data", "receiveSettingReward")]
 public sealed record ReceiveSettingRewardRequest(SettingRewardType rewardType) : Request;
@@ -98,3 +99,7 @@ public sealed record FirstTimeShowAutoDecomposeMemberHintRequest : Request;
 
 [Route("data", "autoDecomposeEquip")]
 public sealed record AutoDecomposeEquipRequest(bool autoDecomposeEquip) : Request;
+
+/// <summary>One spin of the lucky turntable; answers the slot won. A watched spin costs nothing.</summary>
+[Route("data", "spinTurntable")]
+public sealed record SpinTurntableRequest(bool byAd) : Request;

@@ -86,4 +86,56 @@ public sealed class EquipmentSelectorTests
         Assert.Equal((ItemOperateMode.ShowOnly, false, false), (info.operateMode, info.shareButton.node.activeSelf,
             info.upLevelButton.node.activeSelf));
     });
+
+    [Fact]
+    public void ATradeSlotThatNamesAPieceListsOnlyCopiesOfItAndRemovingEmptiesTheSlot() => Scenario.Play(game =>
+    {
+        var wanted = ConfigLoader.weaponConfigs.First(row => row.rank == 2);
+        var other = ConfigLoader.weaponConfigs.First(row => row.rank == 2 && row.id != wanted.id);
+        game.Begin(account =>
+        {
+            var random = new Random(4);
+            foreach (var (row, rarity) in new[] { (wanted, 3), (wanted, 3), (wanted, 2), (other, 3) })
+            {
+                account.player.AddItem(ItemFactory.CreateEquipment(row, rarity, random));
+            }
+
+            account.player.equipmentTradeData = new EquipmentTradeData
+            {
+                dailyRefresh = true,
+                datas =
+                [
+                    new EquipmentTradeItemData
+                    {
+                        uuid = "order", name = "极地站特需订单", rarity = 5, finishMinutes = 60,
+                        demand = new EquipmentTradeDemand { specified = true, rarity = 3, rank = -1, count = 1 },
+                        demandEquipments = [ItemFactory.CreateEquipment(wanted, 3, random)],
+                        reward = ConfigLoader.FindItemConfig(MaterialData.EQUIPMENT_CRYSTAL_ID)!.Clone(1),
+                    },
+                ],
+            };
+        });
+        var grid = game.Open<TradeCenterPanel>().rows.Single().equipmentTradeGrids.Single();
+        Assert.Equal((0.5f, wanted.name.Translate()), (grid.iconOpacity, grid.nameLabel.text));
+
+        game.Tap(grid);
+        game.Until("EquipmentSelector/Select");
+        var selector = UIManager.FindPanel<EquipmentSelector>()!;
+        Assert.Equal(2, selector.equipmentDatas.Count);
+        Assert.All(selector.equipmentDatas, piece => Assert.Equal((wanted.id, 3), (piece.id, piece.rarity)));
+        game.Tap("EquipmentSelector/Select");
+        game.Rest();
+        var placed = grid.data!;
+        Assert.Equal(1f, grid.iconOpacity);
+
+        game.Tap(grid);
+        game.Until("EquipmentSelector/Unselect");
+        Assert.Same(placed, selector.data);
+        Assert.True(selector.currentSelectedItem!.isEquipped);
+        Assert.Equal("移除", selector.unselectButton.text);
+        game.Tap("EquipmentSelector/Unselect");
+        game.Rest();
+        Assert.Null(grid.data);
+        Assert.Contains(placed, DataBridge.GetOrCreateWarehouseItems(ItemType.Weapon));
+    });
 }

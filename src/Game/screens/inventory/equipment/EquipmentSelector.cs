@@ -1,8 +1,9 @@
 namespace Frostline.Game;
 
 /// <summary>
-/// Lists the warehouse's pieces that fit one of a hero's slots, strongest first, and equips or takes off. The hero panel's
-/// automatic equip drives it unseen through <see cref="AutoEquipAsync"/>.
+/// Lists the warehouse's pieces that fit one of a hero's slots, strongest first, and equips or takes off. For a trade
+/// order's slot it lists what fits the demand, weakest first, and places or removes it. The hero panel's automatic equip
+/// and the order's automatic fill drive it unseen.
 /// </summary>
 public sealed partial class EquipmentSelector : UIPanelBase
 {
@@ -13,9 +14,11 @@ public sealed partial class EquipmentSelector : UIPanelBase
 
     public EquipmentItem? equipmentItem { get; private set; }
 
+    /// <summary>The trade-order slot served; exactly one of this and <see cref="equipmentItem"/> is set.</summary>
+    public EquipmentTradeGrid? equipmentTradeGrid { get; private set; }
+
     /// <summary>The trade center's use of the chooser, which fills trade orders rather than slots.</summary>
-    // TODO: the trade-order grid's mode, once the trade center lands.
-    public bool isTradeMode => false;
+    public bool isTradeMode => equipmentTradeGrid != null;
 
     public IReadOnlyList<EquipmentDataBase> equipmentDatas => m_EquipmentDatas;
 
@@ -61,9 +64,21 @@ public sealed partial class EquipmentSelector : UIPanelBase
         }
     }
 
+    /// <summary>Places into each slot of an order its weakest fitting piece that no other slot holds, without showing the chooser.</summary>
+    public static async Task AutoAddAsync(IEnumerable<EquipmentTradeGrid> grids)
+    {
+        if (await Unseen() is not { } selector) return;
+
+        foreach (var grid in grids)
+        {
+            selector.SetEquipmentTradeGrid(grid);
+            selector.Select();
+        }
+    }
+
     public EquipmentSelector SetEqiupmentItem(EquipmentItem slot)
     {
-        equipmentItem = slot;
+        (equipmentItem, equipmentTradeGrid) = (slot, null);
         m_SelectButton.text = "装备".Translate();
         m_UnselectButton.text = "卸下".Translate();
         m_LevelUpButton.node.SetActive(true);
@@ -72,14 +87,35 @@ public sealed partial class EquipmentSelector : UIPanelBase
         return this;
     }
 
+    public EquipmentSelector SetEquipmentTradeGrid(EquipmentTradeGrid grid)
+    {
+        (equipmentItem, equipmentTradeGrid) = (null, grid);
+        m_SelectButton.text = "选择".Translate();
+        m_UnselectButton.text = "移除".Translate();
+        m_LevelUpButton.node.SetActive(false);
+        RefreshEquipmentDatas();
+        m_ScrollRect.offset = Vector2.Zero;
+        return this;
+    }
+
     public void RefreshEquipmentDatas()
     {
         m_EquipmentDatas.Clear();
-        if (equipmentItem is not { characterData: { } hero } slot) return;
-
-        if (slot.data is { } worn) m_EquipmentDatas.Add(worn);
-        m_EquipmentDatas.AddRange(DataBridge.GetOrCreateWarehouseItems(ListOf(slot.equipmentPosition))
-            .OfType<EquipmentDataBase>().Where(item => hero.careerConfig.CanEquip(slot.equipmentPosition, item)));
+        var marked = equipmentItem?.data ?? equipmentTradeGrid?.data;
+        if (equipmentItem is { characterData: { } hero } slot)
+        {
+            if (slot.data is { } worn) m_EquipmentDatas.Add(worn);
+            m_EquipmentDatas.AddRange(DataBridge.GetOrCreateWarehouseItems(ListOf(slot.equipmentPosition))
+                .OfType<EquipmentDataBase>().Where(item => hero.careerConfig.CanEquip(slot.equipmentPosition, item)));
+        }
+        else if (equipmentTradeGrid is { } grid)
+        {
+            AddTradeCandidates(grid);
+        }
+        else
+        {
+            return;
+        }
 
         var isEmpty = m_EquipmentDatas.Count == 0;
         m_NoSelectHint.SetActive(isEmpty);
@@ -93,9 +129,12 @@ public sealed partial class EquipmentSelector : UIPanelBase
             return;
         }
 
+        // Strongest first for a hero; weakest first for an order, so that it takes what the player misses least.
         var bonuses = PlayerBonuses.current;
-        m_EquipmentDatas.Sort((x, y) => y.CalculateEquipmentCE(bonuses).CompareTo(x.CalculateEquipmentCE(bonuses)));
-        m_SelectorItems.Bind(m_EquipmentDatas, (cell, item) => cell.Init(item, item == slot.data, this));
+        var sign = isTradeMode ? -1 : 1;
+        var worth = m_EquipmentDatas.ToDictionary(item => item, item => item.CalculateEquipmentCE(bonuses));
+        m_EquipmentDatas.Sort((x, y) => sign * worth[y].CompareTo(worth[x]));
+        m_SelectorItems.Bind(m_EquipmentDatas, (cell, item) => cell.Init(item, item == marked, this));
 
         var cells = m_SelectorItems.cells;
         var chosen = m_CurrentSelectedItem is { } remembered && cells.Contains(remembered) ? remembered
@@ -136,6 +175,10 @@ public sealed partial class EquipmentSelector : UIPanelBase
             hero.Equip(slot.equipmentPosition, candidate);
             slot.data = candidate;
         }
+        else if (equipmentTradeGrid is { } grid && data is { } pick && pick != grid.data)
+        {
+            grid.data = pick;
+        }
 
         if (isShow) HideSelf();
     }
@@ -146,6 +189,10 @@ public sealed partial class EquipmentSelector : UIPanelBase
         {
             hero.Unequip(slot.equipmentPosition);
             slot.data = null;
+        }
+        else if (equipmentTradeGrid is { } grid)
+        {
+            grid.data = null;
         }
 
         if (isShow) HideSelf();
@@ -171,6 +218,26 @@ public sealed partial class EquipmentSelector : UIPanelBase
     {
         await UIManager.PreloadPanelAsync<EquipmentSelector>();
         return UIManager.FindPanel<EquipmentSelector>();
+    }
+
+    /// <summary>What fits an order's slot and no other slot of the trade center holds; the slot's own piece stays listed.</summary>
+    private void AddTradeCandidates(EquipmentTradeGrid grid)
+    {
+        var elsewhere = (UIManager.FindPanel<TradeCenterPanel>()?.tradePanel.selectedEquipments ?? [])
+            .Where(item => item != grid.data).ToHashSet(ReferenceEqualityComparer.Instance);
+        if (grid.demandEquipment is { } wanted)
+        {
+            m_EquipmentDatas.AddRange(DataBridge.GetOrCreateWarehouseItems(wanted.type).OfType<EquipmentDataBase>()
+                .Where(item => !elsewhere.Contains(item) && item.id == wanted.id && item.rarity == wanted.rarity));
+        }
+        else if (grid.demand is { } demand)
+        {
+            m_EquipmentDatas.AddRange(new[] { ItemType.Weapon, ItemType.Armor, ItemType.Ornament }
+                .SelectMany(DataBridge.GetOrCreateWarehouseItems).OfType<EquipmentDataBase>()
+                .Where(item => !elsewhere.Contains(item) && item.rarity == demand.rarity && (demand.rank == -1 || item.rank == demand.rank)));
+        }
+
+        if (grid.data is { } placed && !m_EquipmentDatas.Contains(placed)) m_EquipmentDatas.Insert(0, placed);
     }
 
     private static ItemType ListOf(EquipmentPosition position) => position switch

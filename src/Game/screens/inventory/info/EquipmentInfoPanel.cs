@@ -66,9 +66,13 @@ public sealed partial class EquipmentInfoPanel : InfoPanelBase
         HideSelf();
     }
 
-    // TODO: make one more piece on the workshop's manufacture page, once the workshop lands.
+    /// <summary>One more piece with the manufacture page's current choices; its result replaces this one here.</summary>
     private void OnReManufacureBtnClick()
     {
+        if (UIManager.FindPanel<WorkshopPanel>()?.GetPage(WorkshopPanel.MANUFACTURE_PAGE) is WorkshopPageManufacture page)
+        {
+            page.Manufacture(1).Forget();
+        }
     }
 
     private void OnShareButtonClick()

@@ -50,8 +50,12 @@ public abstract partial class InfoPanelBase : UIPanelBase
         return this;
     }
 
-    // TODO: start the store cell's purchase, once the store lands.
-    public void OnBuyButtonClick() => HideSelf();
+    /// <summary>Buys the offer of the store cell that opened the panel.</summary>
+    public void OnBuyButtonClick()
+    {
+        (m_ItemGrid as StoreItemGrid)?.Buy();
+        HideSelf();
+    }
 
     protected virtual void RefreshStatus()
     {

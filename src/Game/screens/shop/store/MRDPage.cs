@@ -1,0 +1,122 @@
+namespace Frostline.Game;
+
+/// <summary>
+/// The human-resources department: offers paid with human-resource points, and the dismissal of every one-star member
+/// into such points. Its offers are drawn like the store's, on the first visit of a day and on demand.
+/// </summary>
+public sealed partial class MRDPage : UIPageBase
+{
+    private const string REFRESH_AD = "人力资源部刷新";
+
+    private List<CharacterData> m_Rarity1Characters = [];
+
+    public IReadOnlyList<StoreItemGrid> cells => m_Cells.cells;
+
+    public async Task<bool> GenerateItemDatasAsync()
+    {
+        var reply = await TcbUtil.CallAsync<List<StoreItemData>>(new RefreshMRDRequest());
+        if (!reply.succeed || reply.data == null)
+        {
+            HintMessagePanel.Show("人力资源部刷新失败", HintLevel.Error);
+            return false;
+        }
+
+        GameData.current.MRDItems = reply.data;
+        RefreshItems();
+        return true;
+    }
+
+    public void RefreshItems()
+    {
+        var offers = GameData.current.MRDItems;
+        m_Cells.Bind(offers.Index(), (cell, offer) => cell.InitData(offer.Index, offer.Item));
+        m_EmptyState.SetActive(offers.Count == 0);
+    }
+
+    public void RefreshBtn()
+    {
+        var adWatched = GameData.current.flags.dailyRefreshMRDAdsWatched;
+        m_BadgeRefreshGroup.SetActive(adWatched);
+        m_AdRefreshGroup.SetActive(!adWatched);
+    }
+
+    public void OnRefreshBtnClick() => OnRefreshBtnClickAsync().Forget();
+
+    public void OnDecomposeBtnClick() => OnDecomposeBtnClickAsync().Forget();
+
+    protected override void OnInit() => m_BadgeCostLabel.SetText(StorePanel.SNOW_FOX_BADGE_REFRESH_COST.ToString());
+
+    protected override void OnShow()
+    {
+        Analytics.Event("MRD_Show");
+        var flags = GameData.current.flags;
+        RefreshItems();
+        if (!flags.dailyAutoRefreshMRD)
+        {
+            GenerateItemDatasAsync().Forget();
+            flags.dailyAutoRefreshMRD = true;
+        }
+
+        RefreshBtn();
+    }
+
+    protected override void OnRefresh() =>
+        m_HrCountLabel.text = DataBridge.GetWarehouseItemCountById(StoreRules.HUMAN_RESOURCE_POINTS_ID).ToString();
+
+    private async Task OnRefreshBtnClickAsync()
+    {
+        var cost = 0;
+        var flags = GameData.current.flags;
+        if (flags.dailyRefreshMRDAdsWatched)
+        {
+            if (!DataBridge.CheckSnowFoxBadge(StorePanel.SNOW_FOX_BADGE_REFRESH_COST)) return;
+
+            cost = StorePanel.SNOW_FOX_BADGE_REFRESH_COST;
+        }
+        else
+        {
+            var (ok, error) = await AdSDK.PlayRewardVideoAdAsync(REFRESH_AD);
+            if (!ok)
+            {
+                HintMessagePanel.Show(error, HintLevel.Error);
+                return;
+            }
+        }
+
+        if (!await GenerateItemDatasAsync()) return;
+
+        if (cost > 0) DataBridge.UseSnowFoxBadge(cost);
+        flags.dailyRefreshMRDAdsWatched = true;
+        Analytics.Event("MRD_Refresh");
+        RefreshBtn();
+        HintMessagePanel.Show("刷新成功".Translate());
+    }
+
+    private async Task OnDecomposeBtnClickAsync()
+    {
+        m_Rarity1Characters = DataBridge.FindCharactersByRarity(1);
+        if (m_Rarity1Characters.Count == 0)
+        {
+            HintMessagePanel.Show("无1星队员可遣散".Translate());
+            return;
+        }
+
+        var reply = await TcbUtil.CallAsync<List<ItemDataBase>>(
+            new DecomposeMemberRequest([.. m_Rarity1Characters.Select(member => member.uuid)]));
+        if (!reply.succeed)
+        {
+            HintMessagePanel.Show("遣散失败：" + reply.msg, HintLevel.Error);
+            Refresh();
+            return;
+        }
+
+        foreach (var (index, member) in m_Rarity1Characters.Index())
+        {
+            DataBridge.RemoveCharacter(member, triggerNotify: index == m_Rarity1Characters.Count - 1);
+        }
+
+        if (reply.data is [var points, ..]) DataBridge.AddItem(points);
+        (await UIManager.ShowAsync<MultiItemInfoPanel>())?.SetData(reply.data ?? []);
+        Refresh();
+    }
+}

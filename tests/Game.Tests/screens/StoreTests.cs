@@ -1,0 +1,208 @@
+namespace Frostline.Game.Tests;
+
+public sealed class StoreTests
+{
+    private const double Day = 24 * 60 * 60;
+
+    [Fact]
+    public void TheDaysGoodsAreDrawnOnTheFirstVisitClaimedBoughtAndRefreshed() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        Assert.True(StorePanel.CheckRedDot());
+        var panel = game.Open<StorePanel>();
+        game.Rest();
+        var page = panel.GetPage<StorePage>()!;
+        Assert.False(StorePanel.CheckRedDot());
+        Assert.Equal(StoreRules.storeConfigs.Count + 1, GameData.current.storeItems.Count);
+        Assert.Equal(GameData.current.storeItems.Count - 1, page.cells.Count(cell => cell.node.activeSelf));
+        var (_, next) = StoreRules.Stage(GameData.current.topChapter, GameData.current.topLevel);
+        Assert.Equal($"通关{next!.Value.chapter}-{next.Value.level}可引进更高级的商品", page.unlockInfoLabel.text);
+
+        // The free offer: a video, then the piece opens in its info panel.
+        var free = GameData.current.storeItems[0].data;
+        game.Tap("GetFree");
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<EquipmentInfoPanel>() && game.Sees("领取成功"));
+        Assert.NotNull(GameData.current.FindEquipment(free.id, ((EquipmentDataBase)free).uuid));
+        Assert.Equal(("已领取", false), (page.getButton.text, page.getButton.interactable));
+        game.Tap("EquipmentInfoPanel/Close");
+        game.Rest();
+
+        // A gold offer from its cell, a badge offer through the info panel's buy button.
+        var goldCell = page.cells.First(cell => cell.storeItemData!.paymentType == StorePaymentType.Gold);
+        var gold = GameData.current.gold;
+        var price = goldCell.GetPrice();
+        game.Tap(goldCell.buyButton);
+        game.Rest();
+        Assert.Equal(gold - price, GameData.current.gold);
+        Assert.Equal(("已售出", false), (goldCell.priceLabel.text, goldCell.buyButton.interactable));
+        Assert.Equal(ItemOperateMode.ShowOnly, goldCell.operateMode);
+
+        var badgeCell = page.cells.First(cell => cell.storeItemData!.paymentType == StorePaymentType.SnowFoxBadge);
+        var badges = GameData.current.snowFoxBadge;
+        price = badgeCell.GetPrice();
+        game.Tap(badgeCell);
+        game.Rest();
+        var info = (InfoPanelBase?)UIManager.FindPanel(badgeCell.data is EquipmentDataBase ? "EquipmentInfoPanel" : "ItemInfoPanel");
+        game.Tap(info!.buyButton);
+        game.Rest();
+        Assert.Equal(badges - (int)price, GameData.current.snowFoxBadge);
+        Assert.True(badgeCell.storeItemData!.sold && game.Sees("购买成功"));
+        game.Parity();
+
+        // The first refresh of the day is watched, the next one paid.
+        game.Tap(page.refreshButton);
+        game.Rest();
+        Assert.True(GameData.current.flags.dailyRefreshStoreAdsWatched);
+        Assert.Equal(badges - (int)price, GameData.current.snowFoxBadge);
+        Assert.All(GameData.current.storeItems, offer => Assert.False(offer.sold));
+        game.Tap(page.refreshButton);
+        game.Rest();
+        Assert.Equal(badges - (int)price - StorePanel.SNOW_FOX_BADGE_REFRESH_COST, GameData.current.snowFoxBadge);
+        game.Parity();
+
+        // A new day lights the building again.
+        game.Tap("StorePanel/Back");
+        game.Rest();
+        game.Clock(Day);
+        game.Wait(2);
+        Assert.True(StorePanel.CheckRedDot());
+        game.Parity();
+    });
+
+    [Fact]
+    public void TheDepartmentDismissesOneStarMembersIntoPointsAndSellsForThem() => Scenario.Play(game =>
+    {
+        var dismissed = new List<string>();
+        game.Begin(Presets.MidGame, account =>
+        {
+            foreach (var hero in account.player.characterDatas.Where(hero => hero.rarity == 1).ToList())
+            {
+                account.player.RemoveCharacter(hero);
+            }
+
+            dismissed.AddRange([account.GrantHero(1001).uuid, account.GrantHero(2001).uuid, account.GrantHero(1001).uuid]);
+            account.player.RemoveItem(StoreRules.HUMAN_RESOURCE_POINTS_ID, account.player.GetItemCount(StoreRules.HUMAN_RESOURCE_POINTS_ID));
+        });
+        var panel = game.Open<StorePanel>();
+        game.Rest();
+        var page = (MRDPage)panel.ShowPage<MRDPage>();
+        game.Rest();
+        Assert.Equal(StoreRules.MRD_OFFERS, page.cells.Count(cell => cell.node.activeSelf));
+        Assert.Equal("0", page.hrCountLabel.text);
+
+        game.Tap(page.decomposeButton);
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<MultiItemInfoPanel>());
+        Assert.All(dismissed, uuid => Assert.Null(GameData.current.FindCharacter(uuid)));
+        var points = dismissed.Count * HireRules.DISMISS_POINTS;
+        Assert.Equal(points.ToString(), page.hrCountLabel.text);
+        game.Tap("MultiItemInfoPanel/确认");
+        game.Rest();
+
+        game.Tap(page.decomposeButton);
+        game.Rest();
+        Assert.True(game.Sees("无1星队员可遣散"));
+
+        var cell = page.cells.Where(cell => cell.GetPrice() <= points).MinBy(cell => cell.GetPrice())!;
+        var price = (int)cell.GetPrice();
+        game.Tap(cell.buyButton);
+        game.Rest();
+        Assert.Equal((points - price).ToString(), page.hrCountLabel.text);
+        Assert.True(cell.storeItemData!.sold);
+
+        var dear = page.cells.FirstOrDefault(other => !other.storeItemData!.sold && other.GetPrice() > points - price);
+        if (dear != null)
+        {
+            game.Tap(dear.buyButton);
+            game.Rest();
+            Assert.True(game.Sees("人力资源点余额不足"));
+        }
+
+        game.Parity();
+    });
+
+    [Fact]
+    public void ALevelRebateIsTakenFreeThenWithThePassAndOnlineTimePaysOnce() => Scenario.Play(game =>
+    {
+        var row = WelfareRules.levelRows[0];
+        var first = WelfareRules.onlineRows[0];
+        game.Begin(account =>
+        {
+            (account.player.topChapter, account.player.topLevel) = (row.chapter, row.level);
+            account.player.onlineSeconds = (first.minutes * 60) - 30;
+        });
+        var panel = game.Open<WelfarePanel>();
+        var page = (WelfarePageLevel)panel.ShowPage<WelfarePageLevel>();
+        game.Rest();
+        var item = page.items[0];
+        Assert.Equal((LevelRebateState.Claimable, true), (item.state, item.redDot.isShow));
+        Assert.Equal(LevelRebateState.Unclaimable, page.items[1].state);
+        Assert.Equal("无法领取", page.items[1].getButton.text);
+        Assert.True(WelfarePageLevel.CheckWelfares());
+
+        var badges = GameData.current.snowFoxBadge;
+        game.Tap(item.getButton);
+        game.Rest();
+        Assert.Equal(badges + row.normalCount, GameData.current.snowFoxBadge);
+        game.Tap("CurrencyReceivedPanel/确认");
+        game.Rest();
+        Assert.Equal((LevelRebateState.ContinueClaim, false, true), (item.state, item.redDot.isShow, item.getButton.interactable));
+        game.Tap(item.getButton);
+        game.Rest();
+        Assert.True(game.Sees("购买雪狐通行证后可继续领取奖励"));
+        Assert.False(WelfarePageLevel.CheckWelfares());
+
+        // Owning the pass lights the row and pays it once more.
+        game.Edit(account => account.player.flags.snowFoxPassBought = true);
+        page.Refresh();
+        Assert.True(item.redDot.isShow && WelfarePageLevel.CheckWelfares());
+        game.Tap(item.getButton);
+        game.Rest();
+        Assert.Equal(badges + row.normalCount + row.passCount, GameData.current.snowFoxBadge);
+        game.Tap("CurrencyReceivedPanel/确认");
+        game.Rest();
+        Assert.Equal((LevelRebateState.Claimed, false), (item.state, item.getButton.interactable));
+        game.Parity();
+
+        // Five minutes online pay the first row; the second waits for fifteen.
+        var online = (WelfarePageOnline)panel.ShowPage<WelfarePageOnline>();
+        game.Rest();
+        game.Until(() => GameData.current.onlineSeconds >= first.minutes * 60, 60);
+        game.Rest();
+        Assert.True(WelfarePageOnline.CheckWelfares());
+        Assert.StartsWith("您已在线 00:0", online.onlineTimeLabel.text);
+        Assert.False(online.items[1].getButton.interactable);
+        var gold = GameData.current.gold;
+        game.Tap(online.items[0].getButton);
+        game.Rest();
+        Assert.Equal(gold + first.count, GameData.current.gold);
+        Assert.Equal(("已领取", false), (online.items[0].getButton.text, online.items[0].redDot.isShow));
+        Assert.False(WelfarePageOnline.CheckWelfares());
+        game.Parity();
+    });
+
+    [Fact]
+    public void TheTurntableSettlesOnTheSlotTheServerDrewAndPaysIt() => Scenario.Play(game =>
+    {
+        game.Begin(account => account.player.snowFoxBadge = 100);
+        var panel = game.Open<LuckyTurntablePanel>();
+        game.Rest();
+        var (badges, gold) = (GameData.current.snowFoxBadge, GameData.current.gold);
+        game.Tap(panel.foxCoinBtn);
+        game.Until(() => panel.isSpinning);
+        game.Until(() => !panel.isSpinning);
+        game.Rest();
+
+        var prize = TurntableRules.rows[panel.curIndex];
+        var badgePrize = prize.type == TurntableItemType.SnowFoxBadge ? prize.count : 0;
+        Assert.Equal(badges - LuckyTurntablePanel.SNOW_FOX_BADGE_COST_NUM + badgePrize, GameData.current.snowFoxBadge);
+        Assert.Equal(gold + (prize.type == TurntableItemType.Gold ? prize.count : 0), GameData.current.gold);
+
+        // The won slot rests under the pointer.
+        var resting = panel.turntableAnimation.angle + TurntableRules.StopAngles(TurntableRules.rows.Count)[panel.curIndex];
+        resting = ((resting % 360) + 360) % 360;
+        Assert.InRange(MathF.Min(resting, 360 - resting), 0, 1.01f);
+        game.Parity();
+    });
+}
