@@ -59,7 +59,7 @@ public sealed class ArenaCommandsTests : ServerTest
     }
 
     [Fact]
-    public void AChallengeNeedsATeamAnOpponentAndItsPrice()
+    public void AChallengeNeedsAnOpponentAndItsPrice()
     {
         var player = Trainee(badges: 49, setUp: record => record.jointTrainingData.challengeCount = ArenaRules.FREE_CHALLENGE_COUNT);
         player.Refused(new ArenaEnterBattleRequest(Training, 0), BadArgument);
@@ -67,10 +67,6 @@ public sealed class ArenaCommandsTests : ServerTest
         player.Refused(new ArenaEnterBattleRequest(Training, 3), BadArgument);
         player.Refused(new ArenaEnterBattleRequest(Training, 0), "雪狐徽章");
         player.Refused(new ArenaEnterBattleRequest(ArenaType.ComingSoon, 0));
-
-        var alone = Trainee(setUp: record => record.battleTeamDict.Remove(BattleFieldType.JointTraining));
-        alone.Ok(new ArenaFetchOpponentsRequest(Training, autoRefresh: true));
-        alone.Refused(new ArenaEnterBattleRequest(Training, 0), "出战人数错误");
     }
 
     private const string BadArgument = "参数错误";

@@ -24,7 +24,6 @@ public sealed partial class ArenaCommands
         if (request.arenaType != ArenaType.JointTraining) return Refuse(NotOpen);
         if (training.challengeCount >= ArenaRules.GetTotalChallengeCount(player)) return Refuse("今日挑战次数已用完");
         if (request.opponentIndex < 0 || request.opponentIndex >= training.opponents.Count) return Refuse(BadArgument);
-        if (player.GetBattleTeam(BattleFieldType.JointTraining).All(uuid => player.FindCharacter(uuid) == null)) return Refuse("出战人数错误");
         if (!player.TrySpendBadges(ArenaRules.GetChallengePrice(training))) return Refuse(NoBadges);
 
         training.challengeCount++;

@@ -68,11 +68,16 @@ public static class Rivals
     {
         var clock = call.WorldState<RivalClock>();
         var today = call.today;
-        var board = call.WorldState<ArenaBoard>();
-        foreach (var profile in roster.Where(profile => call.FindAccount(profile.uid) == null))
+        if (clock.rosterSize < roster.Count)
         {
-            RivalRecords.Create(call, profile);
-            board.entries[profile.uid] = new ArenaEntry { snapshot = PlayerSnapshots.Take(call.FindAccount(profile.uid)!) };
+            var board = call.WorldState<ArenaBoard>();
+            foreach (var profile in roster.Where(profile => call.FindAccount(profile.uid) == null))
+            {
+                RivalRecords.Create(call, profile);
+                board.entries[profile.uid] = new ArenaEntry { snapshot = PlayerSnapshots.Take(call.FindAccount(profile.uid)!) };
+            }
+
+            clock.rosterSize = roster.Count;
         }
 
         if (clock.day == default)
@@ -104,5 +109,8 @@ public static class Rivals
     private sealed class RivalClock
     {
         public DateOnly day;
+
+        /// <summary>How much of the roster has been made; a longer roster makes the rest.</summary>
+        public int rosterSize;
     }
 }
