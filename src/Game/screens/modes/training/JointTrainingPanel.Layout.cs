@@ -14,6 +14,7 @@ public sealed partial class JointTrainingPanel
     private Button m_ConfigTeamButton = null!;
     private Button m_RefreshButton = null!;
     private RewardList m_ChallengeRewardList = null!;
+    private Node m_NoOpponentHint = null!;
 
     public Button refreshButton => m_RefreshButton;
 
@@ -45,6 +46,7 @@ public sealed partial class JointTrainingPanel
                                     m_BadgeCostLabel = Caption($"{REFRESH_BADGE_COST}").OneLine())
                                 .Named("RefreshCost").AlignItems(Align.Center),
                             m_RefreshButton = QuietButton("刷新".Translate()).WithGlyph(Glyphs.Refresh).Named("Refresh")),
+                        m_NoOpponentHint = EmptyState("暂时没有匹配到对手，稍后刷新试试".Translate()).Active(false),
                         (m_OpponentSpawner = Cells<ArenaPlayerItem>(Column(Space.m))).node.Grow(),
                         Well(
                             Row(Space.m,

@@ -56,6 +56,7 @@ public sealed partial class JointTrainingPanel : UISubPanelLimitedBase<ArenaPane
     public void RefreshOtherInfo()
     {
         m_OpponentSpawner.Bind(data.opponents.Index(), static (cell, entry) => cell.Init(ArenaTeamType.Opponent, entry.Index, entry.Item));
+        m_NoOpponentHint.SetActive(data.opponents.Count == 0);
 
         var hasFreeRefresh = data.refreshCount < FREE_REFRESH_COUNT;
         m_FreeRefreshCountLabel.node.SetActive(hasFreeRefresh);
