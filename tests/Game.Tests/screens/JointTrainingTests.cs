@@ -99,6 +99,17 @@ public sealed class JointTrainingTests
         game.Rest();
         Assert.Equal((Badges - ArenaRules.REFRESH_BADGE_COST, 3), (DataBridge.snowFoxBadge.Value, GameData.current.jointTrainingData.refreshCount));
         Assert.Equal(3, training.opponentItems.Count);
+
+        // Everybody who has entered stands on the leaderboard, first place first, each with a squad to look at.
+        game.Tap("Leaderboard");
+        game.Rest();
+        var board = UIManager.FindPanel<ArenaPanel>()!.FindSubPanel<ArenaLeaderboardPanel>()!;
+        Assert.Equal(Enumerable.Range(1, board.shownDatas.Count), board.shownDatas.Select(entry => entry.ranking));
+        Assert.Contains(board.shownDatas, entry => entry.uid == TcbUtil.userData.uid);
+        Assert.False(board.isEmptyHintShown);
+        game.Tap("ViewTeam");
+        game.Rest();
+        Assert.True(game.Sees("查看阵容") && !game.CanTap("ArenaTeamPanel/Challenge"));
         game.Parity();
     });
 
