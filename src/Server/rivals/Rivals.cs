@@ -13,6 +13,8 @@ public static class Rivals
     /// <summary>The oldest day that a catch-up still plays; a server that slept longer skips the days before.</summary>
     private const int MAX_DAYS_REPLAYED = 400;
 
+    private const int AvatarCount = 9;
+
     private static readonly string[] s_Names =
     [
         "苔原新兵", "冻土学徒", "雪线巡逻员", "白桦哨兵", "冰湖渡者", "寒汐", "北风信使", "暮光测绘员",
@@ -35,8 +37,6 @@ public static class Rivals
             new RivalProfile($"{UID_PREFIX}{index + 1:D2}", name, $"Avatar{index % AvatarCount + 1:D2}", index + 1)),
     ];
 
-    private const int AvatarCount = 9;
-
     public static bool IsRival(string uid) => uid.StartsWith(UID_PREFIX, StringComparison.Ordinal);
 
     public static RivalProfile? FindProfile(string uid) => roster.FirstOrDefault(profile => profile.uid == uid);
@@ -50,7 +50,7 @@ public static class Rivals
 
     /// <summary>The rivals whose strength lies in the range, both ends included, strongest first.</summary>
     public static IEnumerable<Account> ByStrength(Call call, int weakest, int strongest) =>
-        ByStrength(call).Where(rival => FindProfile(rival.uid)!.strength >= weakest && FindProfile(rival.uid)!.strength <= strongest);
+        ByStrength(call).Where(rival => FindProfile(rival.uid) is { } profile && profile.strength >= weakest && profile.strength <= strongest);
 
     /// <summary>A rival's arena team as another player meets it.</summary>
     public static ArenaPlayerData GetSnapshot(Call call, string uid)
