@@ -17,7 +17,7 @@ public class HubTests
         game.Tap("野外");
         game.Until("时空风暴");
         Assert.False(game.Sees("招募中心"));
-        game.Tap("竞技场");
+        game.Tap("地表探测");
         game.Until(NotOpen);
         Assert.False(UIManager.IsPanelShow<ArenaPanel>());
 
