@@ -27,15 +27,6 @@ public sealed class DrivingCommands : Commands
         return Ok(created);
     }
 
-    /// <summary>Only the drive's own consumables are taken this way: a repair tool, or the revive device.</summary>
-    public Reply RemoveItem(RemoveItemRequest request)
-    {
-        if (request.id is not (MaterialData.CAR_REPAIR_TOOL_ID or MaterialData.REVIVE_DEVICE_ID)) return Refuse(BadArgument);
-        if (!player.RemoveItem(request.id, 1)) return Refuse("物品数量不足");
-
-        return Ok();
-    }
-
     public Reply BuyRepairTools(BuyRepairToolsRequest request)
     {
         var price = RepairPackCount * (ConfigLoader.FindItemConfig(MaterialData.CAR_REPAIR_TOOL_ID)?.GetBadgePrice() ?? 0);
