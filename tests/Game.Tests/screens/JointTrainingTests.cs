@@ -68,6 +68,28 @@ public sealed class JointTrainingTests
     });
 
     [Fact]
+    public void WithoutASquadAChallengeOpensTheSquadToArrangeAndSave() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var training = OpenTraining(game);
+        game.Tap(training.opponentItems[0].challengeButton);
+        game.Rest();
+        Assert.True(game.Sees("出战人数错误") && game.Sees("阵容配置") && game.CanTap("SaveConfig"));
+        Assert.Equal(0, GameData.current.jointTrainingData.challengeCount);
+
+        game.Tap("AutoConfig");
+        game.Rest();
+        game.Tap("SaveConfig");
+        game.Rest();
+        Assert.True(game.Sees("阵容配置保存成功"));
+        var team = DataBridge.GetBattleTeam(BattleFieldType.JointTraining);
+        Assert.Equal(GameDefine.MAX_BATTLE_UNIT_COUNT, team.Count(uuid => uuid != null));
+        Assert.Equal(team, game.serverRecord.GetBattleTeam(BattleFieldType.JointTraining));
+        Assert.All(JointTrainingPanel.selfPlayerData.team, hero => Assert.Equal(ArenaPanel.GetSelfArenaLevel(), hero!.level));
+        game.Parity();
+    });
+
+    [Fact]
     public void RefreshesAreFreeThriceThenCostBadges() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame, Trainee(point: 1000));
