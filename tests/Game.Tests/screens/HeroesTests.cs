@@ -342,6 +342,13 @@ public sealed class HeroesTests
             player.AddItem(ItemFactory.CreateEquipment(row, 6, account.call.random));
         });
         var hero = DataBridge.FindCharacterByUUID(DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+        // The roster marks a hero of the team for whom the warehouse holds something better.
+        var roster = game.Open<MemberPanel>();
+        game.Rest();
+        Assert.True(roster.FindMemberCellByUuid(hero.uuid)!.redDot.isShow);
+        roster.HideSelf();
+        game.Rest();
+
         var panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
         var primary = panel.equipmentItems[(int)EquipmentPosition.PrimaryWeapon];
         Assert.Null(primary.data);
@@ -374,6 +381,9 @@ public sealed class HeroesTests
         Assert.Equal(strong.uuid, stored.FindCharacter(hero.uuid)!.equipments[0]!.uuid);
         Assert.NotNull(stored.FindEquipment(weak.id, weak.uuid));
         Assert.Equal(calls + 1, game.network.calls);
+        game.Open<MemberPanel>();
+        game.Rest();
+        Assert.False(roster.FindMemberCellByUuid(hero.uuid)!.redDot.isShow);
         game.Parity();
     });
 
