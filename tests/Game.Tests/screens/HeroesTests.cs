@@ -172,7 +172,11 @@ public sealed class HeroesTests
         Assert.Equal([3, 2, 3], groups.Select(group => group.Key.rarity));
         Assert.All(groups[0].Value.Concat(groups[2].Value), gone => Assert.DoesNotContain(gone, GameData.current.characterDatas));
         Assert.All(groups[1].Value, kept => Assert.Contains(kept, GameData.current.characterDatas));
-        Assert.Equal(2, panel.FindSubPanel<FastPromotionResultPanel>()!.count);
+        var result = panel.FindSubPanel<FastPromotionResultPanel>()!;
+        Assert.Equal(2, result.count);
+        game.Tap("FastPromotionResultPanel/Confirm");
+        game.Rest();
+        Assert.False(result.isShow);
         game.Parity();
     });
 
