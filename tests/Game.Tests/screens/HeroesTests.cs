@@ -172,7 +172,11 @@ public sealed class HeroesTests
         Assert.Equal([3, 2, 3], groups.Select(group => group.Key.rarity));
         Assert.All(groups[0].Value.Concat(groups[2].Value), gone => Assert.DoesNotContain(gone, GameData.current.characterDatas));
         Assert.All(groups[1].Value, kept => Assert.Contains(kept, GameData.current.characterDatas));
-        Assert.Equal(2, panel.FindSubPanel<FastPromotionResultPanel>()!.count);
+        var result = panel.FindSubPanel<FastPromotionResultPanel>()!;
+        Assert.Equal(2, result.count);
+        game.Tap("FastPromotionResultPanel/Confirm");
+        game.Rest();
+        Assert.False(result.isShow);
         game.Parity();
     });
 
@@ -342,6 +346,13 @@ public sealed class HeroesTests
             player.AddItem(ItemFactory.CreateEquipment(row, 6, account.call.random));
         });
         var hero = DataBridge.FindCharacterByUUID(DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+        // The roster marks a hero of the team for whom the warehouse holds something better.
+        var roster = game.Open<MemberPanel>();
+        game.Rest();
+        Assert.True(roster.FindMemberCellByUuid(hero.uuid)!.redDot.isShow);
+        roster.HideSelf();
+        game.Rest();
+
         var panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
         var primary = panel.equipmentItems[(int)EquipmentPosition.PrimaryWeapon];
         Assert.Null(primary.data);
@@ -374,6 +385,9 @@ public sealed class HeroesTests
         Assert.Equal(strong.uuid, stored.FindCharacter(hero.uuid)!.equipments[0]!.uuid);
         Assert.NotNull(stored.FindEquipment(weak.id, weak.uuid));
         Assert.Equal(calls + 1, game.network.calls);
+        game.Open<MemberPanel>();
+        game.Rest();
+        Assert.False(roster.FindMemberCellByUuid(hero.uuid)!.redDot.isShow);
         game.Parity();
     });
 
