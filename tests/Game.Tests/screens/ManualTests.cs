@@ -95,11 +95,20 @@ public sealed class ManualTests
 
             game.Tap("Return");
             game.Until("IntroComic");
-            for (var panel = 0; panel < 4; panel++)
+            var comic = UIManager.FindPanel<IntroComic>()!;
+
+            // Taps closer together than the comic's pause between panels count once.
+            game.Wait(1.2);
+            game.Tap("IntroComic");
+            game.Tap("IntroComic");
+            Assert.Equal(2, comic.currentIndex);
+            for (var panel = 3; panel <= 5; panel++)
             {
                 game.Wait(1.2);
                 game.Tap("IntroComic");
             }
+
+            Assert.True(comic.isEnded);
 
             game.Until("MainViewPanel", 30);
             Assert.Equal(ManualRules.PageCount(0), GameData.current.flags.CMViewedDict[0]);

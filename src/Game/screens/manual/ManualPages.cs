@@ -17,6 +17,9 @@ public static class ManualPages
     private const float SIGNATURE_WIDTH = 400;
     private const float SEAL_SIZE = 150;
 
+    /// <summary>The lamp that the base never lets go out, under the new commander's name.</summary>
+    private const string HANDOVER_PICTURE = "Manual_Lamp";
+
     private static readonly string[] s_Vignettes =
         ["Manual_Map", "Manual_Tracks", "Manual_Radio", "Manual_Compass", "Manual_Lamp", "Manual_Tent"];
 
@@ -93,7 +96,12 @@ public static class ManualPages
             Place(root, Element(CmPageElement.ElementAnimationType.Image, picture), ref y, VIGNETTE_HEIGHT, VIGNETTE_WIDTH);
         }
 
-        if (HoldsSignature(chapter, page)) Place(root, Element(CmPageElement.ElementAnimationType.None, Signature()), ref y, 150);
+        if (HoldsSignature(chapter, page))
+        {
+            Place(root, Element(CmPageElement.ElementAnimationType.None, Signature()), ref y, 150);
+            var lamp = ManualLook.Pasted(Kit.Picture(HANDOVER_PICTURE, VIGNETTE_WIDTH, VIGNETTE_HEIGHT), VIGNETTE_WIDTH, VIGNETTE_HEIGHT);
+            Place(root, Element(CmPageElement.ElementAnimationType.Image, lamp), ref y, VIGNETTE_HEIGHT, VIGNETTE_WIDTH);
+        }
         else if (page == ManualRules.PageCount(chapter)) Place(root, Element(CmPageElement.ElementAnimationType.Image, Seal()), ref y, SEAL_SIZE);
 
         root.Add(new CmFrontPage());
