@@ -78,6 +78,28 @@ public sealed class GuideTaskTests
         Assert.True(Time.timeScale == 1 && !UIBlocker.isBlocking);
     });
 
+    [Fact]
+    public void WhileTheGuideSpeaksTheBackKeyWaitsAndAStoppedStepTakesItsMaskAway() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var talk = GuideMaskTests.Run(game, """{ "root": { "speaker": "副官 林霁", "say": "先别走。" } }""", out _);
+        game.Key("Escape");
+        Assert.True(GuideDialogueBox.isShowing && Dialogue.isRunning);
+        Assert.False(UIManager.IsPanelShow<MessageBox>());
+        talk.node.Destroy();
+        game.Frames(2);
+        Assert.False(GuideDialogueBox.isShowing || Dialogue.isRunning);
+
+        var point = GuideMaskTests.Run(game, """{ "root": { "do": "ShowGuideMask", "UIPath": "MainViewPanel/邮件" } }""", out _);
+        game.Wait(1);
+        Assert.True(GuideMask.isActive);
+        point.node.SetActive(false);
+        game.Wait(1);
+        Assert.False(GuideMask.isActive);
+        game.Key("Escape");
+        Assert.True(UIManager.IsPanelShow<MessageBox>());
+    });
+
     private static NodeStatus? Answer(Driver game, string node)
     {
         var runner = GuideMaskTests.Run(game, $$"""{ "root": {{node}} }""", out var ended);
