@@ -100,6 +100,32 @@ public sealed class GuideTaskTests
         Assert.True(UIManager.IsPanelShow<MessageBox>());
     });
 
+    [Fact]
+    public void EquipmentIsFoundInTheWarehouseOrOnTheLastMemberWhoWearsIt() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var wearers = GameData.current.characterDatas.Where(member => member.equipments[0] != null).ToList();
+        var (first, last) = (wearers[0], wearers[1]);
+        var id = first.equipments[0]!.id;
+        last.equipments[0] = first.equipments[0];
+        GameData.current.RemoveItem(id, GameData.current.GetItemCount(id));
+
+        (string? memberId, bool inWarehouse) Find()
+        {
+            var runner = GuideMaskTests.Run(game, $$"""
+                { "variables": { "memberId": "none", "inWarehouse": false },
+                  "root": { "do": "GetEquipmentPosition", "equipId": {{id}}, "isInWarehouse": "$inWarehouse", "memberId": "$memberId" } }
+                """, out _);
+            var variables = runner.context!.variables;
+            runner.node.Destroy();
+            return (variables.Get<string>("memberId"), variables.Get<bool>("inWarehouse"));
+        }
+
+        Assert.Equal((last.uuid, false), Find());
+        GameData.current.AddItem(first.equipments[0]!);
+        Assert.Equal(("none", true), Find());
+    });
+
     private static NodeStatus? Answer(Driver game, string node)
     {
         var runner = GuideMaskTests.Run(game, $$"""{ "root": {{node}} }""", out var ended);
