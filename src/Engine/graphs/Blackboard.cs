@@ -44,6 +44,4 @@ public sealed class Blackboard
             ,
         };
     }
-
-    internal static void ClearShared() => s_Shared.Clear();
 }

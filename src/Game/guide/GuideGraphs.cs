@@ -22,6 +22,12 @@ public static class GuideGraphs
     /// <summary>The forced guide, for the hub's scene.</summary>
     public static Node ForcedGuide() => Node.With(Runner(FORCED), "ForceGuide").node;
 
+    /// <summary>
+    /// The first step, for the commander manual of the very first start: switched off until the manual switches it on,
+    /// then it waits for the signed and closed book and goes on to the hub.
+    /// </summary>
+    public static Node NoviceGuide() => Node.With(Runner(NOVICE), "NoviceGuide").node.Active(false);
+
     /// <summary>Every normal guide, on one object that starts them again after each newly won level.</summary>
     public static Node NormalGuides()
     {

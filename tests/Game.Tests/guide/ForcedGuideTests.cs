@@ -4,24 +4,32 @@ public sealed class ForcedGuideTests
 {
     private const double ThreeMinutes = 180;
 
+    /// <summary>From the login screen of a fresh install, with new accounts left to the guide as players have them.</summary>
     [Fact]
-    public void APlayerWhoOnlyFollowsThePointerReachesTheEndOfTheForcedGuide() => Scenario.Play(game =>
-    {
-        game.Begin(Presets.Guided);
-        var start = Time.unscaledTime;
-        game.FollowUntil(() => BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInBattle: true }, what: "the first battle");
-        Assert.True(Time.unscaledTime - start < ThreeMinutes, $"The first battle began after {Time.unscaledTime - start} s.");
+    public void APlayerWhoOnlyFollowsThePointerGoesFromTheFirstStartToTheEndOfTheForcedGuide() =>
+        Scenario.With("--Server:NewAccount:SkipGuide=false").Play(game =>
+        {
+            game.Script("""
+                tap 发行商账号登录
+                until PublisherAccountDialog
+                tap 一键注册
+                until 同意并继续
+                tap 同意并继续
+                tap 开始游戏
+                """);
+            game.FollowUntil(() => BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInBattle: true }, what: "the first battle");
+            Assert.True(Time.unscaledTime < ThreeMinutes, $"The first battle began after {Time.unscaledTime} s.");
 
-        game.FollowUntil(() => GuideProgress.isForceGuideDone && !Dialogue.isRunning, what: "the end of the forced guide");
-        var hero = GameData.current.characterDatas[0];
-        Assert.Equal(3, GameData.current.characterDatas.Count);
-        Assert.True(hero.level > 1, "The first hero was not levelled.");
-        Assert.Contains(hero.equipments, piece => piece != null);
-        Assert.False(GuideMask.isActive);
-        Assert.Equal(1, Time.timeScale);
-        game.Settle();
-        game.Parity();
-    });
+            game.FollowUntil(() => GuideProgress.isForceGuideDone && !Dialogue.isRunning, what: "the end of the forced guide");
+            var hero = GameData.current.characterDatas[0];
+            Assert.Equal(NewAccount.starterHeroes, GameData.current.characterDatas.Select(member => member.id));
+            Assert.True(hero.level > 1, "The first hero was not levelled.");
+            Assert.Contains(hero.equipments, piece => piece != null);
+            Assert.False(GuideMask.isActive || UIBlocker.isBlocking);
+            Assert.Equal(1, Time.timeScale);
+            game.Settle();
+            game.Parity();
+        });
 
     /// <summary>The game closes after every step, and in the middle of two, and the guide takes up where it stood.</summary>
     [Fact]

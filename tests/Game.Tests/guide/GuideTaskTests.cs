@@ -78,6 +78,54 @@ public sealed class GuideTaskTests
         Assert.True(Time.timeScale == 1 && !UIBlocker.isBlocking);
     });
 
+    [Fact]
+    public void WhileTheGuideSpeaksTheBackKeyWaitsAndAStoppedStepTakesItsMaskAway() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var talk = GuideMaskTests.Run(game, """{ "root": { "speaker": "副官 林霁", "say": "先别走。" } }""", out _);
+        game.Key("Escape");
+        Assert.True(GuideDialogueBox.isShowing && Dialogue.isRunning);
+        Assert.False(UIManager.IsPanelShow<MessageBox>());
+        talk.node.Destroy();
+        game.Frames(2);
+        Assert.False(GuideDialogueBox.isShowing || Dialogue.isRunning);
+
+        var point = GuideMaskTests.Run(game, """{ "root": { "do": "ShowGuideMask", "UIPath": "MainViewPanel/邮件" } }""", out _);
+        game.Wait(1);
+        Assert.True(GuideMask.isActive);
+        point.node.SetActive(false);
+        game.Wait(1);
+        Assert.False(GuideMask.isActive);
+        game.Key("Escape");
+        Assert.True(UIManager.IsPanelShow<MessageBox>());
+    });
+
+    [Fact]
+    public void EquipmentIsFoundInTheWarehouseOrOnTheLastMemberWhoWearsIt() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var wearers = GameData.current.characterDatas.Where(member => member.equipments[0] != null).ToList();
+        var (first, last) = (wearers[0], wearers[1]);
+        var id = first.equipments[0]!.id;
+        last.equipments[0] = first.equipments[0];
+        GameData.current.RemoveItem(id, GameData.current.GetItemCount(id));
+
+        (string? memberId, bool inWarehouse) Find()
+        {
+            var runner = GuideMaskTests.Run(game, $$"""
+                { "variables": { "memberId": "none", "inWarehouse": false },
+                  "root": { "do": "GetEquipmentPosition", "equipId": {{id}}, "isInWarehouse": "$inWarehouse", "memberId": "$memberId" } }
+                """, out _);
+            var variables = runner.context!.variables;
+            runner.node.Destroy();
+            return (variables.Get<string>("memberId"), variables.Get<bool>("inWarehouse"));
+        }
+
+        Assert.Equal((last.uuid, false), Find());
+        GameData.current.AddItem(first.equipments[0]!);
+        Assert.Equal(("none", true), Find());
+    });
+
     private static NodeStatus? Answer(Driver game, string node)
     {
         var runner = GuideMaskTests.Run(game, $$"""{ "root": {{node}} }""", out var ended);

@@ -37,4 +37,29 @@ public sealed class NormalGuideTests
         Assert.False(GuideMask.isActive || Dialogue.isRunning);
         Assert.Empty(GameData.current.flags.normalGuideIndexs);
     });
+
+    [Fact]
+    public void TheWarehouseGuideUnfoldsTheGroupOpensTheTabAndPointsAtTheTicket() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            NewAccount.ResetRecord(account, skipGuide: false);
+            account.player.flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
+            account.player.flags.normalGuideIndexs.AddRange([1, 2, 3, 5, 6, 7]);
+            Presets.PassedUpTo(account, 1, 1);
+            account.player.AddItem(MaterialData.HIRE_TICKET_ID, 1);
+        });
+
+        var targets = new List<string>();
+        game.FollowUntil(() =>
+        {
+            if (GuideMask.instance?.target is { } target && (targets.Count == 0 || targets[^1] != target.name)) targets.Add(target.name);
+            return GameData.current.flags.normalGuideIndexs.Contains(4);
+        }, what: "the ticket");
+        Assert.Equal(["Arrow", "仓库", "材料"], targets.Take(3));
+        Assert.True(UIManager.IsPanelShow("WarehousePanel"));
+        Assert.Equal(ItemType.Material, UIManager.FindPanel<WarehousePanel>()!.itemFilter);
+        game.Settle();
+        game.Parity();
+    });
 }

@@ -21,7 +21,7 @@ public sealed partial class GuideDialogueBox
                     m_Portrait = Picture(DefaultPortrait, PortraitWidth, PortraitHeight).Named("Portrait"),
                     Column(Space.s,
                         m_SpeakerLabel = Heading().Tinted(Theme.gold).OneLine().Named("Speaker"),
-                        m_TextLabel = Body().FontSize(26).LineHeight(1.5f).Named("Line").MinHeight(110)).Grow())
+                        m_TextLabel = Body().FontSize(26).LineHeight(1.5f).Plain().Named("Line").MinHeight(110)).Grow())
                     .AlignItems(Align.Start),
                 m_ChoiceList = Column(Space.s).AlignItems(Align.Center).Named("Choices"),
                 (m_ContinueHint = Caption("点击继续").Tinted(Theme.ice)).AlignSelf(Align.End).Named("Continue"))

@@ -5,6 +5,9 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
 {
     private const float RevealSeconds = 0.2f;
 
+    /// <summary>Stands in a line for the player's name.</summary>
+    private const string NamePlaceholder = "{name}";
+
     private static GuideDialogueBox? s_Instance;
 
     private int? m_Answer;
@@ -27,7 +30,7 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
         m_HasChoices = choices.Count > 0;
         m_ShownFrame = Time.frameCount;
         m_SpeakerLabel.text = line.speaker.Translate();
-        m_TextLabel.text = line.text.Translate().Replace("{name}", Plain(TcbUtil.userData.username));
+        m_TextLabel.text = line.text.Translate().Replace(NamePlaceholder, TcbUtil.userData.username ?? "");
         m_Portrait.sprite = Assets.Sprite(line.portrait ?? DefaultPortrait);
         m_ChoiceList.DestroyChildren();
         foreach (var (index, choice) in choices.Index())
@@ -71,9 +74,6 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
         s_Instance = null;
         if (Dialogue.view == this) Dialogue.view = null;
     }
-
-    /// <summary>A player's name is theirs to choose, so it is shown as it stands, never as markup.</summary>
-    private static string Plain(string? name) => (name ?? "").Replace("<", "<\u200B");
 
     private void Answer(int index) => m_Answer ??= index;
 }

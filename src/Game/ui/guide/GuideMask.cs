@@ -16,7 +16,6 @@ public sealed partial class GuideMask : View, IClickHandler
     private Node? m_OriginTarget;
     private Action? m_OnClickedCallback;
     private GuideClickSpy? m_Spy;
-    private Sprite? m_MaskShape;
 
     /// <summary>Raised with true by every <see cref="Active"/> and with false by every <see cref="Deactive"/>.</summary>
     public static event Action<bool>? OnActiveStatusChanged;
@@ -68,7 +67,6 @@ public sealed partial class GuideMask : View, IClickHandler
 
     public GuideMask SetMaskShape(Sprite? sprite)
     {
-        m_MaskShape = sprite;
         m_CutoutImage.sprite = sprite ?? m_DefaultSprite;
         return this;
     }
