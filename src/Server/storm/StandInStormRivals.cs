@@ -3,7 +3,7 @@ namespace Frostline.Server;
 /// <summary>A fixed roster of rivals of rising strength, the same on every start, for a server that has no other.</summary>
 public sealed class StandInStormRivals : IStormRivals
 {
-    public const string UID_PREFIX = "rival-";
+    public const string UID_PREFIX = "storm-rival-";
 
     private const int ROSTER_SEED = 7;
     private const int WEAKEST_LEVEL = 80;

@@ -29,8 +29,13 @@ public sealed class StormTests
             game.Until("出战人数错误");
             game.Tap("AutoConfig");
             game.Rest();
+
+            // A hero who has gone since (decomposed, say) is saved as an empty place, not refused.
+            var gone = Array.FindLastIndex(DataBridge.GetBattleTeam(BattleFieldType.SpaceTimeStorm), uuid => uuid != null);
+            DataBridge.GetBattleTeam(BattleFieldType.SpaceTimeStorm)[gone] = "decomposed";
             game.Tap("SaveTeam");
             game.Until("阵容配置保存成功");
+            Assert.Null(DataBridge.GetBattleTeam(BattleFieldType.SpaceTimeStorm)[gone]);
             Assert.Equal(DataBridge.GetBattleTeam(BattleFieldType.SpaceTimeStorm),
                 game.serverRecord.battleTeamDict[BattleFieldType.SpaceTimeStorm]);
 

@@ -20,6 +20,7 @@ internal sealed class StormGallery : IPanelGallery
             (state.currentHp, state.reviveTime, state.deadCount) = (0, account.call.now.AddMinutes(12), 2);
             account.player.STSData.challengeCount = 3;
         });
+        tour.SubPanel<TimePortalPanel, TimePortalAnimationPanel>(_ => game.Wait(6), "swallowing");
         tour.SubPanel<TimePortalPanel, TimePortalAnimationPanel>(_ => game.Wait(40), "ended");
     }
 }

@@ -81,7 +81,9 @@ public sealed partial class SpaceTimeStormPanel
     /// </summary>
     public void RefreshBossStatus()
     {
-        m_ReviveSeconds = (int)(bossInfo.reviveTime - WallClock.utcNow).TotalSeconds;
+        // A boss that never fell has no revive time at all, which lies further back than an int of seconds reaches.
+        var left = (bossInfo.reviveTime - WallClock.utcNow).TotalSeconds;
+        m_ReviveSeconds = left > 0 ? (int)Math.Min(left, int.MaxValue) : 0;
         var percent = bossInfo.maxHp == 0 ? 0 : (int)((double)bossInfo.currentHp / bossInfo.maxHp * 100);
         if (percent == 0 && bossInfo.currentHp > 0) percent = 1;
 
