@@ -86,4 +86,25 @@ public class DrivingCommandsTests : ServerTest
         player.Refused(new BuyRepairToolsRequest(), "雪狐徽章不足");
         Assert.Equal(tools + 5, player.record.GetItemCount(MaterialData.CAR_REPAIR_TOOL_ID));
     }
+
+    [Fact]
+    public void AnUploadReplacesTheEventStateButKeepsTheBoxesAsRecorded()
+    {
+        var player = DrivingPlayer(record => record.specialEventData.receivedRewardsDict[1] = [0, 2]);
+        var sent = new SpecialEventData { currentEventId = 1, posX = 3.5f, posY = 12.25f, rotation = 90 };
+        sent.memberHpDict["hero"] = 40;
+        sent.hiddenComponentIds.AddRange(["b", "a"]);
+        sent.receivedRewardsDict[1] = [5];
+
+        player.Ok(new UploadSpecialEventDataRequest(sent));
+        var stored = player.record.specialEventData;
+        Assert.Equal((1, 3.5f, 12.25f, 90f), (stored.currentEventId, stored.posX, stored.posY, stored.rotation));
+        Assert.Equal(["b", "a"], stored.hiddenComponentIds);
+        Assert.Equal(40, stored.memberHpDict["hero"]);
+        Assert.Equal([0, 2], stored.receivedRewardsDict[1]);
+
+        sent.memberHpDict["hero"] = -1;
+        player.Refused(new UploadSpecialEventDataRequest(sent), "参数错误");
+        Assert.Equal(40, player.record.specialEventData.memberHpDict["hero"]);
+    }
 }

@@ -36,6 +36,25 @@ public sealed class DrivingCommands : Commands
         return Ok();
     }
 
+    /// <summary>
+    /// The event's state as the client keeps it, taken whole and in its own order; only the boxes stay as this server
+    /// recorded them, so that an upload can neither forget a paid box nor invent one.
+    /// </summary>
+    public Reply UploadSpecialEventData(UploadSpecialEventDataRequest request)
+    {
+        var sent = request.specialEventData;
+        if (sent == null) return Refuse(BadArgument);
+        if (sent.memberHpDict.Values.Any(hp => hp < 0) || sent.monsterHpDict.Values.Any(cells => cells.Values.Any(hp => hp < 0)))
+        {
+            return Refuse(BadArgument);
+        }
+
+        var kept = player.specialEventData.receivedRewardsDict;
+        sent.receivedRewardsDict = kept;
+        player.specialEventData = sent;
+        return Ok();
+    }
+
     private const int RepairPackCount = 5;
 
     /// <summary>The tier of the run in progress, which the client is never sent.</summary>

@@ -45,4 +45,29 @@ public sealed class TestScreenTests
             Assert.False(bench.hasPostedForm);
             Assert.Equal("", bench.url);
         });
+
+    [Fact]
+    public void TheSkeletonBenchDressesShootsAndFollowsItsPoint() =>
+        Scenario.With($"--{DevTestScene.SettingKey}=TestSkeleton").Play(game =>
+        {
+            game.Until(() => game.CanTap("Shoot"), 5, "the bench");
+            var bench = Stage.current.sceneRoot.GetInChildren<TestSkeleton>()!;
+            Assert.NotNull(bench.primaryBone);
+            game.Tap("Replace");
+            game.Tap("Generate Avatar");
+            game.Rest();
+            Assert.False(bench.meshGraphic.mesh!.isEmpty);
+
+            game.Tap("Shoot");
+            game.Wait(0.1);
+            Assert.Equal(0, bench.trackEntry!.timeScale);
+            game.Wait(0.3);
+            Assert.Equal("Shoot", bench.skeletonGraphic.animationState.GetCurrent(0)!.animation.name);
+            game.Wait(1);
+            Assert.Equal("Idle", bench.skeletonGraphic.animationState.GetCurrent(0)!.animation.name);
+
+            var before = bench.followObject.position;
+            game.Tap("GetWorldPositionGraphic");
+            Assert.NotEqual(before, bench.followObject.position);
+        });
 }

@@ -52,6 +52,7 @@ public sealed class DrivingTests
             account.player.flags.dailySurfaceDetect = true;
             var detectors = account.player.GetItemCount(MaterialData.DETECTOR_ID);
             account.player.RemoveItem(MaterialData.DETECTOR_ID, detectors);
+            account.player.RemoveItem(MaterialData.CAR_REPAIR_TOOL_ID, account.player.GetItemCount(MaterialData.CAR_REPAIR_TOOL_ID));
         });
 
         game.Open<SurfaceDetectPanel>();
@@ -74,6 +75,18 @@ public sealed class DrivingTests
         Assert.True(car.isInvincible);
         game.Wait(1.6);
         Assert.False(car.isInvincible);
+
+        // Without a repair tool the pack of five is offered, for badges.
+        var badges = GameData.current.snowFoxBadge;
+        Assert.Equal("0", game.TextOf("ToolCount"));
+        game.Tap("Repair");
+        Assert.True(game.Sees("修车工具不足"));
+        game.Until(() => game.Sees("修车工具补充包"), 5, "the pack offer");
+        game.Tap("Confirm");
+        game.Rest();
+        Assert.Equal("1/5", game.TextOf("ToolCount"));
+        Assert.Equal(badges - CarDeadPanel.repairPackPrice, GameData.current.snowFoxBadge);
+        Assert.True(car.isDead);
         game.Tap("Rebirth");
         game.Wait(1);
         Assert.False(car.isDead || car.isInvincible);

@@ -13,7 +13,7 @@ public sealed class DevTestScene : Scene
     public static string? requested => AppEnvironment.settings[SettingKey] is { Length: > 0 } name ? name : null;
 
     public static IReadOnlyList<string> names { get; } =
-        ["TestAssetLoading", "TestAudioPitch", "TestDrive", "TestFloatingText", "TestSocket"];
+        ["TestAssetLoading", "TestAudioPitch", "TestDrive", "TestFloatingText", "TestSocket", "TestSkeleton"];
 
     protected override IEnumerable<SceneObject> Build()
     {
@@ -45,6 +45,15 @@ public sealed class DevTestScene : Scene
                 break;
             case "TestSocket":
                 bench.Add(new TestSocket());
+                break;
+            case "TestSkeleton":
+                var figure = Node.With(new SkeletonGraphic(FigureViews.Load(FigureViews.HeroFigure)), "Figure").At(0, -100);
+                var still = Node.With(new MeshGraphic(), "Avatar").At(200, 300);
+                var follower = Picture("Mark_Disc", 24).Tinted(Theme.gold).Named("Follower");
+                bench.Children(figure, still, follower).Add(new TestSkeleton
+                {
+                    skeletonGraphic = figure, meshGraphic = still, followObject = follower.node,
+                });
                 break;
             default:
                 Log.Error($"There is no test screen \"{requested}\"; there are {string.Join(", ", names)}.");
