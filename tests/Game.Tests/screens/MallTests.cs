@@ -151,6 +151,7 @@ public sealed class MallTests
         {
             game.Tap(card.buyButton);
             game.Rest();
+            if (AdVideoView.isPlaying) game.WatchAd();
             game.Tap("确认");
             game.Rest();
         }
@@ -166,6 +167,7 @@ public sealed class MallTests
         Assert.Equal(!ResetRules.GetDay(WallClock.utcNow).DayOfWeek.Equals(DayOfWeek.Sunday), !weekly.buyButton.interactable);
         game.Tap(ad.buyButton);
         game.Rest();
+        game.WatchAd();
         game.Tap("确认");
         game.Rest();
         // Two from each daily ad package and five from the month's: no stack grows twice.
