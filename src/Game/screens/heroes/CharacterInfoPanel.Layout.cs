@@ -55,7 +55,7 @@ public sealed partial class CharacterInfoPanel
         FullScreen("队员详情".Translate(), HideSelf,
                 Stack(
                         m_Glow = Glow(Color.white, 520).At(0, -20),
-                        m_ModelRoot = new Node("Model").Anchor(Anchors.bottom, 0, 40),
+                        m_ModelRoot = new Node("Model").Anchor(Anchors.bottom, 0, 64),
                         Column(Space.xs,
                                 Row(Space.s,
                                     m_NameLabel = Heading().Outlined().OneLine(),
