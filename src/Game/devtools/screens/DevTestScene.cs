@@ -52,7 +52,9 @@ public sealed class DevTestScene : Scene
                 var follower = Picture("Mark_Disc", 24).Tinted(Theme.gold).Named("Follower");
                 bench.Children(figure, still, follower).Add(new TestSkeleton
                 {
-                    skeletonGraphic = figure, meshGraphic = still, followObject = follower.node,
+                    skeletonGraphic = figure,
+                    meshGraphic = still,
+                    followObject = follower.node,
                 });
                 break;
             default:
