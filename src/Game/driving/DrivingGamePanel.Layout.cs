@@ -34,7 +34,10 @@ public sealed partial class DrivingGamePanel
                     m_AmplificationButton = HudButton(Glyphs.ArrowUpBoldCircle, "增幅", OnAmplificationButtonClick).Named("Amplification"),
                     m_EventInfoButton = HudButton(Glyphs.MapMarkerRadius, "事件", OnEventInfoButtonClick).Named("EventInfo"))
                 .Named("SpecialEventLayer")).Anchor(Anchors.topRight, -EDGE, -EDGE),
-            new Node("SubPanels").Children(Make<CarDeadPanel>().Fill(), Make<AmplificationPanel>().Fill()).Fill().Add<UISubPanelController>().node)
+            new Node("SubPanels").Children(
+                    Make<CarDeadPanel>().Fill(), Make<AmplificationPanel>().Fill(), Make<SpecialEventBattleTeamPanel>().Fill(),
+                    Make<SupplyPanel>().Fill(), Make<AmplificationDisplayPanel>().Fill(), Make<ReviveDevicePanel>().Fill(),
+                    Make<DialogueView>().Fill()).Fill().Add<UISubPanelController>().node)
         .Fill();
 
     private static Button HudButton(Glyphs glyph, string caption, Action onClick) =>

@@ -43,11 +43,11 @@ public sealed partial class DrivingGamePanel : UIPanelBaseWithExtra
 
     public void OnMemberInfoButtonClick() => UIManager.ShowAsync("PopupMemberPanel").Forget();
 
-    public void OnAmplificationButtonClick() => ShowSubPanel<AmplificationPanel>();
+    public void OnAmplificationButtonClick() => ShowSubPanel<AmplificationDisplayPanel>();
 
     public void OnEventInfoButtonClick() => ShowEventInfo().Forget();
 
-    public void OnReviveButtonClick() => UIManager.ShowAsync("ReviveDevicePanel").Forget();
+    public void OnReviveButtonClick() => ShowSubPanel<ReviveDevicePanel>();
 
     /// <summary>Every run may be of another mode or event, so each show takes both afresh.</summary>
     protected override void OnShow()
@@ -104,8 +104,7 @@ public sealed partial class DrivingGamePanel : UIPanelBaseWithExtra
 
     private async Task ShowEventInfo()
     {
-        var panel = await UIManager.ShowAsync("SpecialEventDetailPanel");
-        // TODO: hand the event's row to the detail panel once it is built.
-        _ = panel;
+        if (m_SpecialEventConfig == null) return;
+        if (await UIManager.ShowAsync<SpecialEventDetailPanel>() is { } panel) panel.SetEventConfig(m_SpecialEventConfig);
     }
 }

@@ -8,7 +8,7 @@ internal sealed class DrivingMapCheck : IContentCheck
 {
     public void Run(CheckReport report)
     {
-        DrivingMaps.Register();
+        if (!Assets.List<MapBlock>(MapBlock.Begin).Any()) DrivingMaps.Register();
         var (width, height) = DrivingGameManager.SINGLE_MAP_BLOCK_SIZE;
         var begins = DrivingMaps.Blocks(MapBlock.Begin);
         var connectors = DrivingMaps.Blocks(MapBlock.Connector);

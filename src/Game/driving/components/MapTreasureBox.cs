@@ -1,21 +1,33 @@
 namespace Frostline.Game;
 
-/// <summary>A supply crate on the map. On a detection run it claims the run's next reward tier.</summary>
+/// <summary>A supply crate on the map. On a detection run it claims the run's next reward tier; in a special event it pays its own row once.</summary>
 public sealed class MapTreasureBox : ComponentBase, ITriggerListener2D
 {
     private bool m_IsOpened;
+
+    /// <summary>The box's number within its special event.</summary>
+    public int index { get; set; } = 1;
 
     public void OnTriggerEnter2D(Collider2D other)
     {
         if (m_IsOpened || CarOf(other) is null) return;
 
-        // TODO: the special event's boxes, with their own reward rows, "applyTreasureBox" and the offer to return.
-        if (DrivingGameManager.gameMode != DrivingGameMode.Detect) return;
+        if (DrivingGameManager.gameMode == DrivingGameMode.SpeciaEvent)
+        {
+            SpecialEventBoxes.Receive(this).Forget();
+            return;
+        }
 
         m_IsOpened = true;
         node.SetActive(false);
         Audio.Play("Pickup");
         Claim(CarOf(other)!).Forget();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (DrivingGameManager.gameMode == DrivingGameMode.SpeciaEvent && SpecialEventBoxes.IsReceived(index)) node.SetActive(false);
     }
 
     /// <summary>The car waits while the box's rewards are shown over it.</summary>

@@ -6,7 +6,7 @@ public sealed record MapBlock(string name, string kind, IReadOnlyList<string> ro
     public const string Begin = "begin";
     public const string Connector = "connectors";
     public const string End = "end";
-    public const string Special = "special";
+    public const string Special = "events";
 
     public int width => rows.Count == 0 ? 0 : rows.Max(row => row.Length);
 

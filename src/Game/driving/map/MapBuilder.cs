@@ -35,13 +35,14 @@ public static class MapBuilder
                 Tiles.Crystal => Piece<USTCItem>(root, at, trigger: true),
                 Tiles.SmallHeart => Piece<SmallHeart>(root, at, trigger: true),
                 Tiles.BigHeart => Piece<BigHeart>(root, at, trigger: true),
-                _ => null,
+                _ => EventTiles.Place(root, tile, at),
             };
 
             if (piece is ComponentBase component) component.uuid = $"{block.name}:{x},{y}";
             if (piece != null) piece.node.name = $"{piece.GetType().Name}{index++}";
         }
 
+        if (block.kind == MapBlock.Special) EventTiles.Number(root, block.name);
         root.SetParent(parent);
         return root;
     }

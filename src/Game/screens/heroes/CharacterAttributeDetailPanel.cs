@@ -22,8 +22,13 @@ public sealed class CharacterAttributeDetailPanel : UISubPanelBase
 
     public void SetData(CharacterData member)
     {
-        // TODO: a special-event drive adds its chosen amplifications first, once the driving game keeps them.
         var attribute = member.attribute;
+        if (DrivingGameManager.isDriving && DrivingGameManager.gameMode == DrivingGameMode.SpeciaEvent)
+        {
+            attribute = attribute.Clone();
+            AmplificationPanel.ApplySpecialEventAmplification(attribute);
+        }
+
         for (var row = 0; row < s_Rows.Length; row++)
         {
             var (label, percent, value) = s_Rows[row];

@@ -13,6 +13,7 @@ public sealed class MemberDetailItem(float width, float height) : View
     private Image m_CareerIcon = null!;
     private Label m_CELabel = null!;
     private RarityItem m_Stars = null!;
+    private ProgressBar m_HpBar = null!;
     private CharacterAnimator? m_Animator;
 
     public MemberDetailItem() : this(200, 280) { }
@@ -29,8 +30,9 @@ public sealed class MemberDetailItem(float width, float height) : View
     {
         data = member;
 
-        // TODO: the special event's saved hit points for SnowFoxOperation, once that event keeps them.
-        hpPercent = FullHp;
+        hpPercent = fieldType == BattleFieldType.SnowFoxOperation && member != null
+            ? GameData.current.specialEventData.memberHpDict.GetValueOrDefault(member.uuid, FullHp)
+            : FullHp;
         node.SetActive(member != null);
         if (member == null)
         {
@@ -39,6 +41,9 @@ public sealed class MemberDetailItem(float width, float height) : View
             return;
         }
 
+        m_HpBar.node.SetActive(fieldType == BattleFieldType.SnowFoxOperation);
+        m_HpBar.value = hpPercent / (float)FullHp;
+        m_HpBar.color = hpPercent > 0 ? Theme.success : Theme.danger;
         m_Animator ??= SpawnFigure();
         m_Animator.Init(member);
         m_NameLabel.text = member.GetName();
@@ -62,7 +67,8 @@ public sealed class MemberDetailItem(float width, float height) : View
                             Glyph(Glyphs.Sword, 22).Tinted(Theme.gold),
                             m_CELabel = Caption().Tinted(Theme.gold).Bold().Outlined()),
                         m_Stars = Stars(22))
-                    .AlignItems(Align.Center).DockBottom(Space.s))
+                    .AlignItems(Align.Center).DockBottom(Space.s),
+                (m_HpBar = Progress(Theme.success, withLabel: false)).DockTop(Space.s, Space.l).Named("Hp").Active(false))
             .Size(width, height);
 
     protected override void OnDestroy() => CharacterFactory.Despawn(m_Animator);

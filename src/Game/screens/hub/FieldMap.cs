@@ -19,7 +19,7 @@ public sealed class FieldMap : View
             Stretched("Hub_Field").Fill().Named("Scenery"),
             MainMap.Place("Field_SpaceTimeStorm", "SpaceTimeStorm", "时空风暴", nameof(SpaceTimeStormPanel), 372, 470, 340,
                 out m_SpaceTimeStormItem),
-            MainMap.Place("Field_SnowFoxOperation", "SnowFoxOperation", "雪狐行动", "SnowFoxOperationPanel", 545, 720, 270,
+            MainMap.Place("Field_SnowFoxOperation", "SnowFoxOperation", "雪狐行动", nameof(SpecialEventPanel), 545, 720, 270,
                 out m_SnowFoxActionItem),
             MainMap.Place("Field_SurfaceDetect", "SurfaceDetect", "地表探测", "SurfaceDetectPanel", 180, 760, 280,
                 out m_SurfaceDetectItem),

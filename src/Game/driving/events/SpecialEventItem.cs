@@ -1,0 +1,67 @@
+namespace Frostline.Game;
+
+/// <summary>One event of the list: its name and story, how many of its boxes are open, and its lock.</summary>
+public sealed class SpecialEventItem : View
+{
+    private Label m_NameLabel = null!;
+    private Label m_DescLabel = null!;
+    private Label m_UnlockInfoLabel = null!;
+    private Label m_ProgressLabel = null!;
+    private ProgressBar m_Progressbar = null!;
+    private Node m_LockedObject = null!;
+    private Button m_EnterButton = null!;
+    private SpecialEventConfig? m_Config;
+
+    public SpecialEventConfig? config => m_Config;
+
+    public float progress => m_Progressbar.value;
+
+    /// <summary>The share of the event's boxes ever opened; an event without boxes stands at nothing.</summary>
+    public static float ProgressOf(int eventId)
+    {
+        var rows = ConfigLoader.specialEventRewardConfigs.Count(row => row.eventId == eventId);
+        var opened = GameData.current.specialEventData.receivedRewardsDict.GetValueOrDefault(eventId);
+        return opened == null || rows == 0 ? 0 : (float)opened.Count / rows;
+    }
+
+    public void UpdateContent(SpecialEventConfig config)
+    {
+        m_Config = config;
+        node.name = $"Event{config.eventId}";
+        m_NameLabel.text = config.GetName();
+        m_DescLabel.text = config.GetDescription();
+        m_LockedObject.SetActive(config.isLocked);
+        if (config.isLocked) m_UnlockInfoLabel.text = config.GetLockedInfo();
+        var progress = ProgressOf(config.eventId);
+        m_Progressbar.value = progress;
+        m_ProgressLabel.text = progress.ToString("P0");
+    }
+
+    public void EnterEvent() => Enter().Forget();
+
+    protected override void OnEnable()
+    {
+        if (m_Config != null) UpdateContent(m_Config);
+    }
+
+    private async Task Enter()
+    {
+        if (m_Config == null) return;
+        if (await UIManager.ShowAsync<SpecialEventDetailPanel>() is { } detail) detail.SetEventConfig(m_Config);
+    }
+
+    protected override SceneObject Layout() =>
+        Stack(
+            Card(
+                Row(Space.m,
+                    Column(Space.xs,
+                            m_NameLabel = Heading().OneLine(),
+                            m_DescLabel = Caption(),
+                            Row(Space.s,
+                                    (m_Progressbar = Progress(Theme.gold, withLabel: false)).Grow(),
+                                    m_ProgressLabel = Amount("0%").OneLine().Named("Progress"))
+                                .AlignItems(Align.Center))
+                        .Grow(),
+                    m_EnterButton = PrimaryButton("进入".Translate(), EnterEvent).Named("Enter"))),
+            m_LockedObject = LockOverlay(m_UnlockInfoLabel = Caption()).Named("Locked"));
+}
