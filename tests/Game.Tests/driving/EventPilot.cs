@@ -51,7 +51,7 @@ internal static class EventPilot
             {
                 // An encounter bumped into again on the way out is left for later.
                 var hud = UIManager.FindPanel<DrivingGamePanel>();
-                if (hud?.FindSubPanel<DialogueView>() is { isShow: true }) game.Tap("Dialogue");
+                if (hud?.FindSubPanel<DialogueView>() is { isShow: true }) game.Tap("DialogueView");
                 else if (hud?.FindSubPanel<SpecialEventBattleTeamPanel>() is { isShow: true } && game.CanTap("SpecialEventBattleTeamPanel/Close")) game.Tap("SpecialEventBattleTeamPanel/Close");
                 else game.Frames();
                 continue;

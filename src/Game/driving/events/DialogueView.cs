@@ -67,5 +67,5 @@ public sealed class DialogueView : UISubPanelBase
                             m_LineLabel = Body().Named("Line"),
                             Caption("点击继续".Translate()).Tinted(Theme.muted).Named("Hint")))
                     .DockBottom(Space.xl * 6, Space.m))
-            .Fill().Tappable(Next).Named("Dialogue");
+            .Fill().Tappable(Next);
 }

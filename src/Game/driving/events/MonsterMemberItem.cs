@@ -41,20 +41,23 @@ public sealed class MonsterMemberItem : View
 
     protected override void OnDestroy() => MonsterFactory.Despawn(m_Animator);
 
-    private const float FigureScale = 0.45f;
+    private const float FigureScale = 0.6f;
 
+    /// <summary>Name and strength above the figure, rarity and hit points under its feet.</summary>
     protected override SceneObject Layout() =>
         Stack(
-                m_AnimatorRoot = new Node("Figure").Anchor(Anchors.bottom, 0, 70),
-                m_InfoRoot = Column(0,
-                        CenteredRow(Space.xs,
-                            m_LevelLabel = Caption().Tinted(Theme.text).Outlined().OneLine(),
-                            m_NameLabel = Caption().Bold().Outlined().OneLine().MaxWidth(Width - 70)),
-                        CenteredRow(Space.xs,
-                            Glyph(Glyphs.Sword, 20).Tinted(Theme.gold),
-                            m_CELabel = Caption().Tinted(Theme.gold).Bold().Outlined().OneLine()),
-                        m_RarityItem = Stars(18))
-                    .AlignItems(Align.Center).DockBottom(Space.l).Named("Info"),
+                m_AnimatorRoot = new Node("Figure").Anchor(Anchors.bottom, 0, 58),
+                m_InfoRoot = Stack(
+                        Column(0,
+                                CenteredRow(Space.xs,
+                                    m_LevelLabel = Caption().Tinted(Theme.text).Outlined().OneLine(),
+                                    m_NameLabel = Caption().Bold().Outlined().OneLine().MaxWidth(Width - 70)),
+                                CenteredRow(Space.xs,
+                                    Glyph(Glyphs.Sword, 20).Tinted(Theme.gold),
+                                    m_CELabel = Caption().Tinted(Theme.gold).Bold().Outlined().OneLine()))
+                            .AlignItems(Align.Center).DockTop(Space.xs),
+                        (m_RarityItem = Stars(18)).DockBottom(Space.l))
+                    .Fill().Named("Info"),
                 (m_HpPercentSlider = Progress(Theme.danger, withLabel: false)).DockBottom(Space.xs, Space.s).Named("Hp"))
             .Size(Width, Height).Framed("Frame_Card");
 }

@@ -1,0 +1,55 @@
+namespace Frostline.Dev;
+
+/// <summary>A special event on its own map: driving, at an encounter, at a supply box and at an amplification box.</summary>
+internal sealed class EventsGallery : IPanelGallery
+{
+    public void Add(PanelTour tour)
+    {
+        var game = tour.game;
+        tour.Panel<SpecialEventDetailPanel>(() => Detail(game), variant: "in-progress", record: InProgress);
+        foreach (var eventId in new[] { 1, 2, 3 }) tour.Screen($"DrivingGame.SpecialEvent{eventId}", () => Drive(game, eventId));
+        tour.Screen("DrivingGame.SpecialEvent.Encounter", () =>
+        {
+            var hud = Drive(game, 1);
+            DrivingGameManager.battlePointComponent = DrivingGameManager.instance!.mapRoot.GetAllInChildren<BattlePointComponent>().First(point => point.index == 2);
+            hud.ShowSubPanel<SpecialEventBattleTeamPanel>();
+            game.Wait(1);
+        }, InProgress);
+        tour.Screen("DrivingGame.SpecialEvent.Supply", () => Drive(game, 1).ShowSubPanel<SupplyPanel>(), InProgress);
+        tour.Screen("DrivingGame.SpecialEvent.Amplification", () =>
+            Drive(game, 1).ShowSubPanel<AmplificationPanel>().SetAmplifications([AmplificationType.HealthBonus, AmplificationType.CritRateBonus, AmplificationType.ExtremeEnergyBonus]));
+        tour.Screen("DrivingGame.SpecialEvent.Taken", () => Drive(game, 1).ShowSubPanel<AmplificationDisplayPanel>(), InProgress);
+        tour.Screen("DrivingGame.SpecialEvent.Dialogue", () => Drive(game, 1).ShowSubPanel<DialogueView>().Play(101));
+    }
+
+    private static void InProgress(Account account)
+    {
+        var data = account.player.specialEventData;
+        data.currentEventId = 1;
+        data.receivedRewardsDict[1] = [1];
+        data.amplifications.AddRange([AmplificationType.HealthBonus, AmplificationType.AllRoundBonus]);
+        foreach (var (index, member) in account.player.characterDatas.Take(6).Index())
+        {
+            account.player.SetTeamSlot(BattleFieldType.SnowFoxOperation, index, member);
+            data.memberHpDict[member.uuid] = index * 20;
+        }
+
+        data.monsterHpDict[2] = new() { [0] = 40, [1] = 75 };
+    }
+
+    private static SpecialEventDetailPanel Detail(Driver game)
+    {
+        var panel = game.Open<SpecialEventDetailPanel>();
+        panel.SetEventConfig(ConfigLoader.GetSpecialEventConfig(1)!);
+        return panel;
+    }
+
+    private static DrivingGamePanel Drive(Driver game, int eventId)
+    {
+        DrivingGameManager.specialEventId = eventId;
+        game.Await(DrivingGameManager.StartGame(DrivingGameMode.SpeciaEvent), 20);
+        game.Until(() => DrivingGameManager.car is { isMoveable: true } && !UIManager.IsPanelShow<LoadingPanel>(), 10, "the drive");
+        game.Wait(1);
+        return UIManager.FindPanel<DrivingGamePanel>()!;
+    }
+}
