@@ -76,7 +76,7 @@ public static class NewAccount
 
         // No district has this code, so the number is nobody's; the rules read only the birthday in it.
         var birthday = call.now.AddYears(identity == ServerSettings.Identity.Minor ? -MinorAge : -AdultAge).AddMonths(-1);
-        var idCard = $"110000{birthday:yyyyMMdd}0000";
+        var idCard = IdCardUtil.Mask($"110000{birthday:yyyyMMdd}0000");
         return new AAData { updateTime = call.now, realName = "模拟用户", idCard = idCard, pi = call.random.NextUuid() };
     }
 }
