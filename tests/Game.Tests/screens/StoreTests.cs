@@ -56,6 +56,13 @@ public sealed class StoreTests
         Assert.True(GameData.current.flags.dailyRefreshStoreAdsWatched);
         Assert.Equal(badges - (int)price, GameData.current.snowFoxBadge);
         Assert.All(GameData.current.storeItems, offer => Assert.False(offer.sold));
+        Assert.Equal(ItemOperateMode.Store, goldCell.operateMode);
+        game.Tap(goldCell);
+        game.Rest();
+        info = (InfoPanelBase?)UIManager.FindPanel(goldCell.data is EquipmentDataBase ? "EquipmentInfoPanel" : "ItemInfoPanel");
+        Assert.True(info!.buyButton.node.activeInHierarchy);
+        info.HideSelf();
+        game.Rest();
         game.Tap(page.refreshButton);
         game.Rest();
         Assert.Equal(badges - (int)price - StorePanel.SNOW_FOX_BADGE_REFRESH_COST, GameData.current.snowFoxBadge);
