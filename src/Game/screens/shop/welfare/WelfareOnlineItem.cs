@@ -42,7 +42,7 @@ public sealed class WelfareOnlineItem : View
     protected override SceneObject Layout() =>
         ListRow(
                 m_Frame = RarityFrame(Theme.CellSize, m_Icon = Picture(null, Theme.CellSize * 0.7f)).Children(
-                    m_CountLabel = Overprint().Anchor(Anchors.bottomRight, -Space.s, Space.xs)),
+                    m_CountLabel = Overprint().Anchor(Anchors.bottomRight, -Space.s, Space.m)),
                 Column(Space.xs, Body("在线奖励").Bold(), m_ConditionLabel = Caption().Tinted(Theme.ice).Lines(2)).Grow(),
                 m_GetButton = PrimaryButton("领取奖励", OnGetBtnClick).Small().WithRedDot(out m_RedDot).Named("Get"))
             .Named("Online");
