@@ -10,6 +10,8 @@ public sealed partial class DrivingGamePanel
 
     private Node m_LifeItemSpawner = null!;
     private Node m_SpecialEventLayer = null!;
+    private Node m_CrystalPill = null!;
+    private Label m_CrystalLabel = null!;
     private Button m_QuitButton = null!;
     private Button m_ReviveButton = null!;
     private Button m_MemberInfoButton = null!;
@@ -21,6 +23,11 @@ public sealed partial class DrivingGamePanel
             Shade(s_Shade).Named("TopShade").Height(200).DockTop().Flipped(),
             (m_QuitButton = IconButton(Glyphs.ArrowLeft, DrivingGameManager.CheckQuit).Named("Quit")).Anchor(Anchors.topLeft, EDGE, -EDGE),
             Pill(m_LifeItemSpawner = Row(Space.xs).Named("Lives")).Padding(Space.m, Space.xs).Named("LifeBar").Anchor(Anchors.top, 0, -EDGE - 4),
+            (m_CrystalPill = Pill(
+                        Picture(Reward.Of(RewardType.UnpurifiedSpaceTimeCrystal, 0).iconPath, 40),
+                        m_CrystalLabel = Amount("0").OneLine().Named("Crystals"))
+                    .Padding(Space.s, Space.xs, Space.m, Space.xs)
+                    .Named("CrystalPill")).Anchor(Anchors.topRight, -EDGE, -EDGE - 4),
             (m_SpecialEventLayer = Column(Space.s,
                     m_ReviveButton = HudButton(Glyphs.HeartPulse, "复活装置", OnReviveButtonClick).Named("Revive"),
                     m_MemberInfoButton = HudButton(Glyphs.AccountGroup, "小队", OnMemberInfoButtonClick).Named("MemberInfo"),

@@ -53,7 +53,9 @@ public sealed partial class DrivingGamePanel : UIPanelBaseWithExtra
     protected override void OnShow()
     {
         base.OnShow();
-        m_SpecialEventLayer.SetActive(DrivingGameManager.gameMode == DrivingGameMode.SpeciaEvent);
+        var isSpecialEvent = DrivingGameManager.gameMode == DrivingGameMode.SpeciaEvent;
+        m_SpecialEventLayer.SetActive(isSpecialEvent);
+        m_CrystalPill.SetActive(!isSpecialEvent);
         m_SpecialEventConfig = FindEventConfig(DrivingGameManager.specialEventId);
         WatchLives();
     }
@@ -64,6 +66,15 @@ public sealed partial class DrivingGamePanel : UIPanelBaseWithExtra
         m_LifeWatch?.Dispose();
         m_LifeWatch = null;
     }
+
+    /// <summary>The crystals picked up on a detection run and not yet handed in.</summary>
+    protected override void Update()
+    {
+        var crystals = DrivingGameManager.surfaceDetectData.USTCCount;
+        if (crystals != m_ShownCrystals) (m_ShownCrystals, m_CrystalLabel.text) = (crystals, crystals.ToString());
+    }
+
+    private int m_ShownCrystals;
 
     /// <summary>None when the event table holds no such row, or no rows yet.</summary>
     private static SpecialEventConfig? FindEventConfig(int eventId)

@@ -35,8 +35,18 @@ public sealed class FallingSnow : Graphic
         }
     }
 
+    private SKShader? m_Dusk;
+
+    protected override void OnDestroy() => m_Dusk?.Dispose();
+
     protected override void Draw(Painter painter)
     {
+        // The last warm light of the day at the top of the view, the night coming up from below.
+        m_Dusk ??= SKShader.CreateLinearGradient(new SKPoint(0, painter.bounds.Top), new SKPoint(0, painter.bounds.Bottom),
+            [SKColor.Parse("#FFB38A").WithAlpha(46), SKColor.Parse("#FFB38A").WithAlpha(0), SKColor.Parse("#0B1426").WithAlpha(60)],
+            [0, 0.45f, 1], SKShaderTileMode.Clamp);
+        using (var dusk = new SKPaint { Shader = m_Dusk }) painter.canvas.DrawRect(painter.bounds, dusk);
+
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(170) };
         var time = (float)Time.unscaledTime;
         var bounds = painter.bounds;
