@@ -55,9 +55,11 @@ public sealed partial class StormBoss
     {
         var ranked = RankBoard();
         m_State.previousLeaderboard = ranked;
+        var rivalUids = Rivals().Select(rival => rival.uid).ToHashSet();
         foreach (var (uid, damage) in m_State.board)
         {
-            if (damage == 0 || m_Call.FindAccount(uid) is not { } account) continue;
+            // Rivals may be stored as players are, but nobody reads their mail.
+            if (damage == 0 || rivalUids.Contains(uid) || m_Call.FindAccount(uid) is not { } account) continue;
 
             var ranking = RankingOf(uid);
             var content = string.Format(RankingMailContent, damage.ToUnitString(), ranking, StormRules.GetExtraRewardPercent(ranking));
