@@ -102,12 +102,14 @@ public sealed partial class Painter
 
         var saved = canvas.Save();
         Enter(area, state);
-        if (mask.shape == null) Clip(mask.cornerRadius, mask.isInverted ? SKClipOperation.Difference : SKClipOperation.Intersect);
+        var operation = mask.isInverted ? SKClipOperation.Difference : SKClipOperation.Intersect;
+        if (mask.outline is { } outline) canvas.ClipPath(outline, operation, antialias: true);
+        else if (mask.shape == null) Clip(mask.cornerRadius, operation);
         else BeginShapeLayer(mask.isInverted);
 
         PaintContents(node, state);
 
-        if (mask.shape != null)
+        if (mask.shape != null && mask.outline == null)
         {
             Enter(area, state);
             var paint = Brush(Color.white);

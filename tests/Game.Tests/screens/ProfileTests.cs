@@ -95,6 +95,22 @@ public sealed class ProfileTests
         Assert.False(game.Sees("私聊"));
     });
 
+    [Fact]
+    public void APrivateChatFromAnotherPlayersProfileOpensTheChatWithThem() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var profile = game.Open<CommanderPanel>();
+        profile.SetOtherCommanderData(new Proto.UserInfo { uid = "u2", username = "冰原", avatar = "Avatar04" }, new GameData());
+        game.Rest();
+        game.Tap("私聊");
+        game.Rest();
+
+        var chat = ChatPanel.instance!;
+        Assert.False(profile.isShow);
+        Assert.Equal((Proto.ChatChannel.Private, "u2"), (chat.currentChannel, chat.currentPrivateChatTarget?.uid));
+        Assert.Contains(chat.channelSelector.privateChatTargets, target => target.userInfo.uid == "u2");
+    });
+
     [Theory]
     [InlineData(0, "00天00时00分")]
     [InlineData(90061, "01天01时01分")]

@@ -2,7 +2,9 @@ namespace Frostline.Game;
 
 public sealed partial class AuthPanel
 {
-    private void OnStartGameButtonClick()
+    private void OnStartGameButtonClick() => OnStartGameButtonClickAsync().Forget();
+
+    private async Task OnStartGameButtonClickAsync()
     {
         PayManager.uid = TcbUtil.userData.uid;
         UIBlocker.Active("数据请求中".Translate());
@@ -13,9 +15,16 @@ public sealed partial class AuthPanel
             return;
         }
 
-        // TODO: the minor-protection gate: await the time-limit check, and show its hint instead when there is one.
+        var (limited, hint) = await AntiAddictionManager.InitTimeLimitAsync();
         UIBlocker.Deactive();
-        StartGame();
+        if (string.IsNullOrEmpty(hint))
+        {
+            StartGame();
+            return;
+        }
+
+        var popup = (await AntiAddictionPanel.ShowHintAsync())?.SetContent(hint);
+        if (!limited) popup?.OnConfirm(StartGame, "进入游戏");
     }
 
     public void StartGame()
@@ -74,8 +83,9 @@ public sealed partial class AuthPanel
         UIBlocker.Deactive();
         QueuePreloads();
 
-        // TODO: on the very first start open the commander manual instead, which goes on to "Main" by itself.
-        SceneLoader.LoadScene(Scene.Main);
+        // The very first start reads the manual's prologue here, and the manual goes on to "Main" by itself.
+        if (CommanderManualPanel.isFirstStartGame) UIManager.ShowAsync<CommanderManualPanel>().Forget();
+        else SceneLoader.LoadScene(Scene.Main);
     }
 
     private static void QueuePreloads()

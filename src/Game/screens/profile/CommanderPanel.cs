@@ -142,9 +142,7 @@ public sealed partial class CommanderPanel : UIPanelBaseWithExtra
         if (m_OtherUserInfo is not { } other) return;
 
         HideSelf();
-
-        // TODO: enter the chat window's private mode with this player once the chat window has one.
-        _ = other;
+        ChatPanel.EnterPrivateChatMode(other);
     }
 
     private void OnLogoutClick() =>

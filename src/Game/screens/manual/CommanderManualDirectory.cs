@@ -1,0 +1,69 @@
+namespace Frostline.Game;
+
+/// <summary>The chapters open so far, each with its picture, and the next one still locked.</summary>
+public sealed class CommanderManualDirectory(CanvasGroup canvasGroup, CmChapterLockItem chapterLockItem, CellSpawner<CmChapterItem> chapterSpawner)
+    : CommanderManualBase
+{
+    public const float FADE_SECONDS = 0.5f;
+
+    private readonly CanvasGroup m_CanvasGroup = canvasGroup;
+    private readonly CmChapterLockItem m_ChapterLockItem = chapterLockItem;
+    private readonly CellSpawner<CmChapterItem> m_ChapterSpawner = chapterSpawner;
+    private readonly List<CmChapterItem> m_ChapterItems = [];
+
+    public IReadOnlyList<CmChapterItem> chapterItems => m_ChapterItems;
+
+    /// <summary>Lit while the manual is open to the player and a chapter up to the furthest campaign chapter holds its reward.</summary>
+    public static bool CheckRedDot() =>
+        !UnlockManager.CheckIsLocked(UnlockType.CommanderManual) && ManualRules.HasUnclaimed(GameData.current);
+
+    public void ShowIn() => node.SetActive(true);
+
+    public void ShowChapter(int chapter)
+    {
+        panel.chapter.chapter = chapter;
+        panel.chapter.node.SetActive(true);
+        ShowOutChapter();
+    }
+
+    public void ShowOutChapter(Action? onEnd = null)
+    {
+        node.SetActive(true);
+        (m_CanvasGroup.alpha, m_CanvasGroup.interactable) = (1, false);
+        m_CanvasGroup.KillTweens();
+        m_CanvasGroup.TweenAlpha(0, FADE_SECONDS).OnComplete(() =>
+        {
+            onEnd?.Invoke();
+            node.SetActive(false);
+        });
+    }
+
+    public void ShowInChapter(Action? onEnd = null)
+    {
+        node.SetActive(true);
+        node.BringToFront();
+        m_CanvasGroup.alpha = 0;
+        m_CanvasGroup.KillTweens();
+        m_CanvasGroup.TweenAlpha(1, FADE_SECONDS).OnComplete(() =>
+        {
+            m_CanvasGroup.interactable = true;
+            onEnd?.Invoke();
+        });
+    }
+
+    public void RefreshRedDot()
+    {
+        foreach (var item in m_ChapterItems) item.CheckRedDot();
+    }
+
+    protected override void OnShow()
+    {
+        var count = ManualRules.OpenChapter(GameData.current) + 1;
+        m_ChapterSpawner.Bind(Enumerable.Range(0, count), (cell, chapter) => cell.chapterIndex = chapter);
+        m_ChapterItems.Clear();
+        m_ChapterItems.AddRange(m_ChapterSpawner.cells);
+        m_ChapterLockItem.RefreshItem();
+        m_ChapterLockItem.node.BringToFront();
+        (m_CanvasGroup.alpha, m_CanvasGroup.interactable) = (1, true);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Frostline.Dev;
+
+/// <summary>The commander's manual closed, open at its directory, at a chapter's read pages and at its signature, and the comic.</summary>
+internal sealed class ManualGallery : IPanelGallery
+{
+    public void Add(PanelTour tour)
+    {
+        tour.Panel<CommanderManualPanel>();
+        tour.Panel<CommanderManualPanel>(OpenAtDirectory, "directory", ReadEverything);
+        foreach (var page in new[] { 1, 2, 3 })
+        {
+            tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, chapter: 1, page), $"chapter-page{page}", ReadEverything);
+        }
+
+        tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, 0, ManualRules.PageCount(0)), "signature", ReadEverything);
+        tour.Panel<IntroComic>(comic => tour.game.Wait(0.6));
+    }
+
+    private static void ReadEverything(Account account)
+    {
+        (account.player.topChapter, account.player.topLevel) = (6, 20);
+        foreach (var row in ConfigLoader.commanderManualConfigs) ManualRules.MarkViewed(account.player.flags, row.chapter, row.page);
+        account.player.flags.CMReceivedRewards = [0, 2, 3];
+    }
+
+    private static void OpenAtDirectory(CommanderManualPanel manual)
+    {
+        manual.cover.ShowOpen();
+        manual.cover.node.SendToBack();
+    }
+
+    private static void OpenAt(PanelTour tour, CommanderManualPanel manual, int chapter, int page)
+    {
+        OpenAtDirectory(manual);
+        manual.directory.ShowChapter(chapter);
+        tour.game.Until(() => !manual.chapter.isBuilding);
+        manual.chapter.bookView.currentSheet = page - 1;
+        manual.chapter.ShowIn();
+        tour.game.Wait(1);
+    }
+}
