@@ -57,7 +57,13 @@ public sealed class SpecialEventTests
         Assert.Equal(saved.monsterHpDict[2].Values.Min(), TeamPanel()!.monsterMemberItems.Where(cell => cell.monster != null).Min(cell => cell.hpPercent));
         game.Tap("AutoConfig");
         game.Rest();
-        Assert.DoesNotContain(DataBridge.GetBattleTeam(Field).OfType<string>(), squad.Contains);
+        var relief = DataBridge.GetBattleTeam(Field).OfType<string>().ToList();
+        Assert.DoesNotContain(relief, squad.Contains);
+
+        // The dead on the bench stay dead through a fight they sat out.
+        EventPilot.Fight(game, won: false);
+        Assert.All(squad.Concat(relief), uuid => Assert.Equal(0, saved.memberHpDict[uuid]));
+        game.Until(() => TeamPanel() is { isShow: true } && game.CanTap("SpecialEventBattleTeamPanel/Close"), 5, "the encounter after the relief");
         game.Tap("SpecialEventBattleTeamPanel/Close");
         game.Rest();
         game.Parity();
@@ -119,6 +125,8 @@ public sealed class SpecialEventTests
         game.Tap("雪狐行动");
         game.Tap("Event1/Enter");
         game.Until(() => UIManager.IsPanelShow<SpecialEventDetailPanel>());
+        // Even after a run of another mode the reset reaches the server at once.
+        DrivingGameManager.gameMode = DrivingGameMode.Detect;
         game.Tap("SpecialEventDetailPanel/Reset");
         game.Tap("Confirm");
         game.Rest();
