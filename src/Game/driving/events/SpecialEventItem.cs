@@ -63,5 +63,5 @@ public sealed class SpecialEventItem : View
                                 .AlignItems(Align.Center))
                         .Grow(),
                     m_EnterButton = PrimaryButton("进入".Translate(), EnterEvent).Named("Enter"))),
-            m_LockedObject = LockOverlay(m_UnlockInfoLabel = Caption()).Named("Locked"));
+            m_LockedObject = LockOverlay(m_UnlockInfoLabel = Caption()).Blocking().Named("Locked"));
 }
