@@ -174,4 +174,28 @@ public sealed class ManualTests
         Assert.All(page.elements, element => Assert.True(element.node.activeSelf && !element.isAnimating));
         game.Parity();
     });
+
+    [Fact]
+    public void APageWhoseUploadIsRefusedStaysReadAndTheReadingGoesOn() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+        {
+            (account.player.topChapter, account.player.topLevel) = (3, 1);
+            account.player.flags.CMViewedDict = [];
+        });
+
+        // The server has the campaign at an earlier chapter, so it takes no page of chapter 2.
+        game.OnServer(account => (account.player.topChapter, account.player.topLevel) = (1, 1));
+        game.AllowError("指挥官手册信息上传失败");
+        game.Tap("手册");
+        game.Rest();
+        game.Tap("CommanderManualCover");
+        game.Wait(1);
+        game.Tap("Chapter2");
+        game.Wait(PageSeconds);
+
+        Assert.Equal(1, GameData.current.flags.CMViewedDict[2]);
+        Assert.False(game.serverRecord.flags.CMViewedDict.ContainsKey(2));
+        Assert.True(game.Sees("NextPage"));
+    });
 }
