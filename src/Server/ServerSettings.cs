@@ -19,6 +19,9 @@ public sealed class ServerSettings
 
     public string minClientVersion { get; set; } = "1.0.0";
 
+    /// <summary>Whether computer-run rivals fight the storm boss, so that one player alone finds it worn down.</summary>
+    public bool stormRivals { get; set; } = true;
+
     public NewAccountSettings newAccount { get; set; } = new();
 
     /// <summary>The code that the client also knows, and marks as used in the player's record.</summary>

@@ -12,7 +12,6 @@ public class AdminCommandsTests : ServerTest
             new AddGoldRequest(1000), new AddSnowFoxBadgeRequest(10), new AddUSTCRequest(5), new AddSTCRequest(5),
             new AddExpBookRequest(5), new AddItemRequest(Material, 3), new AddMemberRequest(1002), new ClearMembersRequest(),
             new ResetDataRequest(SkipType.All), new JumpLevelRequest(3, 7), new SetForceGuideIndexRequest(4),
-            new PushNotificationRequest("你好吗", "我很好", 0, DeviceType.Xiaomi, ""),
         }.Select(request => GameJson.Serialize(request)),
     ];
 

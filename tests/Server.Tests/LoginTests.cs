@@ -60,7 +60,7 @@ public class LoginTests : ServerTest
         {
             LoginProvider.Publisher => new LoginWithKivoRequest("fox", proof),
             LoginProvider.Wechat => new LoginWithWechatRequest(proof),
-            _ => new LoginWithAppleRequest(GameJson.Serialize(new AppleUserInfo("fox", proof))),
+            _ => new LoginWithAppleRequest(GameJson.Serialize(new AppleUserInfo("fox", idToken: proof))),
         };
 
         var proof = Proof(provider, "fox");

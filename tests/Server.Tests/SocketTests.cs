@@ -107,6 +107,30 @@ public class SocketTests : ServerTest
         Assert.Equal(Frame.Encode(heard), Convert.FromBase64String((string)stored["msgData"]!));
     }
 
+    [Fact]
+    public async Task EachHitOnTheStormBossReachesEveryoneConnectedAtOnce()
+    {
+        var (ann, bob) = (SignIn(), SignIn());
+        m_Server.world.Run(call =>
+        {
+            foreach (var uid in new[] { ann.uid, bob.uid }) call.FindAccount(uid)!.player.topChapter = 5;
+        });
+        using var annSocket = await ConnectAsync(ann);
+        using var bobSocket = await ConnectAsync(bob);
+
+        foreach (var (player, damage) in new[] { (ann, 700UL), (bob, 300UL) })
+        {
+            var payload = GameJson.Serialize(new STSFinishChallengeRequest(damage));
+            Assert.True(JsonResponse<object>.Parse(m_Server.world.CallFunction(player.uid, "data", payload, Secrets.New())).succeed);
+        }
+
+        foreach (var socket in new[] { annSocket, bobSocket })
+        {
+            var heard = (await DrainAsync(socket)).Cast<STSDamageInfo>().Select(hit => (hit.source.uid, hit.damage));
+            Assert.Equal([(ann.uid, 700UL), (bob.uid, 300UL)], heard);
+        }
+    }
+
     [Theory]
     [InlineData("another device", 1)]
     [InlineData("device", 0)]

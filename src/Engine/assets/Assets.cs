@@ -19,6 +19,7 @@ public static class Assets
         IconSprites.RegisterAll();
         Terms.Load(Files(".terms.json"));
         EffectLibrary.Register();
+        GraphAsset.RegisterAll();
     }
 
     /// <summary>The content files whose names end in <paramref name="suffix"/>, for formats that hold many assets each.</summary>

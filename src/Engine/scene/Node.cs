@@ -25,6 +25,9 @@ public sealed partial class Node : SceneObject
 
     public string name { get; set; }
 
+    /// <summary>A kind that others recognise the node by, such as "Player".</summary>
+    public string tag { get; set; } = "";
+
     public DrawLayer layer { get; set; }
 
     public Node? parent { get; private set; }

@@ -69,6 +69,8 @@ public sealed class Stage : IDisposable
 
     internal LayoutQueue layouts { get; } = new();
 
+    public PhysicsWorld physics { get; } = new();
+
     /// <summary>Raised after each fixed update of the components.</summary>
     public event Action? OnFixedStep;
 
@@ -105,6 +107,7 @@ public sealed class Stage : IDisposable
         while (time.TakeFixedStep())
         {
             loop.FixedUpdate();
+            physics.Step(Time.FixedDeltaTime);
             Log.Guard(OnFixedStep);
         }
 

@@ -23,10 +23,10 @@ public sealed partial class ApplicationManager : Component
 
     public static void AutoInitJsonDefaults() => GameJson.InstallAsDefault();
 
-    // TODO: also answer false while a guide dialogue runs.
     /// <summary>True in the frame the back key went down, unless something that must not be interrupted is going on.</summary>
     public static bool GetCancelButtonDown() =>
-        Input.WasPressed(Key.Escape) && !GuideMask.isActive && !PayManager.isPaying && !SceneLoader.isLoading;
+        Input.WasPressed(Key.Escape) && !Dialogue.isRunning && !GuideMask.isActive && !PayManager.isPaying
+        && !SceneLoader.isLoading && !AdVideoView.isPlaying;
 
     /// <summary>Starts the services that wait for the first sign-in.</summary>
     public static void DelayInitializedSDK()

@@ -9,7 +9,9 @@ public static class FrostlineApp
         ApplicationManager.AutoInitJsonDefaults();
         SharedLog.error = Log.Error;
         FigureViews.Register();
-        Scene.Load(Scene.Splash);
+        DrivingMaps.Register();
+        DrivingGameManager.RegisterScene();
+        Scene.Load(DevTestScene.requested != null ? DevTestScene.Name : Scene.Splash);
 
         SystemUtils.AutoInit();
         MessageBox.AutoPreload();

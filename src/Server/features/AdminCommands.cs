@@ -98,7 +98,15 @@ public sealed class AdminCommands : Commands
         return Ok();
     }
 
-    // TODO: hand the notice to the push stand-in, to arrive after the delay; nothing is stored.
-    public Reply PushNotification(PushNotificationRequest request) =>
-        request.delaySeconds < 0 ? Refuse(BadArgument) : Ok(msg: "推送已发送");
+    /// <summary>The notice goes to the push service, to arrive after the delay; the player's record is not touched.</summary>
+    public Reply PushNotification(PushNotificationRequest request)
+    {
+        if (request.delaySeconds < 0) return Refuse(BadArgument);
+
+        var outbox = PushOutbox.Of(call);
+        if (!outbox.Knows(request.regId)) return Refuse("设备未注册推送");
+
+        outbox.Schedule(request.regId!, new PushNotice(request.title, request.content), now.AddSeconds(request.delaySeconds));
+        return Ok(msg: "推送已发送");
+    }
 }

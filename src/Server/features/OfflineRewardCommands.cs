@@ -6,6 +6,10 @@ namespace Frostline.Server;
 /// </summary>
 public sealed class OfflineRewardCommands : Commands
 {
+    private const string IdleFullKind = "offlineRewardFull";
+    private const string IdleFullTitle = "挂机奖励已满";
+    private const string IdleFullContent = "小队巡逻的收获已经装满补给箱，快回基地领取吧！";
+
     public Reply UploadOfflineRewardCollection(UploadOfflineRewardCollectionRequest request)
     {
         var collection = request.offlineRewardCollection;
@@ -23,6 +27,17 @@ public sealed class OfflineRewardCommands : Commands
         account.State<PushTarget>().Set(request.deviceType, request.regId);
         account.SetOfflineSeconds(0);
         player.offlineRewardCollection.Clear();
+        RemindWhenFull(request.regId);
         return Ok();
+    }
+
+    /// <summary>Tells the device when the idle time has reached its cap and nothing more is collected.</summary>
+    private void RemindWhenFull(string? regId)
+    {
+        var outbox = PushOutbox.Of(call);
+        if (!outbox.Knows(regId)) return;
+
+        var full = now.AddSeconds(LogisticsRules.GetMaxOfflineSeconds(player));
+        outbox.Schedule(regId!, new PushNotice(IdleFullTitle, IdleFullContent), full, IdleFullKind);
     }
 }

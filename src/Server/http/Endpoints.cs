@@ -47,6 +47,7 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         ("POST", _) when path.StartsWith(FunctionsPath) => CallFunction(request, path[FunctionsPath.Length..], body),
         ("POST", AccountFunction) => Decrypt(body) is { } payload ? world.Post(path, payload) : s_Unreadable,
         ("POST", StandInPath) => world.Post(StandIn, body),
+        ("GET", TimePath) => new JObject { ["data"] = new JObject { ["t"] = world.clock.GetUtcNow().ToUnixTimeMilliseconds() } },
         _ => throw new BadHttpRequestException("No such path.", StatusCodes.Status404NotFound),
     };
 

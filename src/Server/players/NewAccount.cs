@@ -17,6 +17,8 @@ public static class NewAccount
         Reward.OfItem(MaterialData.HIRE_TICKET_ID, 1),
     ];
 
+    private const int StarterGearRank = 1;
+    private const int StarterGearRarity = 2;
     private const int AdultAge = 30;
     private const int MinorAge = 14;
     private const int NameNumbers = 10000;
@@ -47,6 +49,7 @@ public static class NewAccount
         {
             var hero = account.GrantHero(id);
             if (skipGuide) team[slot] = hero.uuid;
+            else GrantStarterWeapon(account, hero);
         }
 
         account.SendMail(new MailData
@@ -59,13 +62,21 @@ public static class NewAccount
         });
     }
 
+    /// <summary>The guide's last step shows how gear is put on, so there is a piece to put on.</summary>
+    private static void GrantStarterWeapon(Account account, CharacterData hero)
+    {
+        var row = ConfigLoader.equipmentConfigs.Where(row => row.rank == StarterGearRank)
+            .FirstOrDefault(row => hero.careerConfig.CanEquip(EquipmentPosition.PrimaryWeapon, row));
+        if (row != null) account.Grant(Reward.OfItem(row.id, 1, StarterGearRarity));
+    }
+
     private static AAData Certification(Call call, ServerSettings.Identity identity)
     {
         if (identity == ServerSettings.Identity.Guest) return new AAData { updateTime = call.now };
 
         // No district has this code, so the number is nobody's; the rules read only the birthday in it.
         var birthday = call.now.AddYears(identity == ServerSettings.Identity.Minor ? -MinorAge : -AdultAge).AddMonths(-1);
-        var idCard = $"110000{birthday:yyyyMMdd}0000";
+        var idCard = IdCardUtil.Mask($"110000{birthday:yyyyMMdd}0000");
         return new AAData { updateTime = call.now, realName = "模拟用户", idCard = idCard, pi = call.random.NextUuid() };
     }
 }

@@ -13,13 +13,19 @@ public static class ResetRules
     public static DateOnly GetDay(DateTimeOffset time) =>
         DateOnly.FromDateTime(time.UtcDateTime + CLOCK_OFFSET - DAILY_RESET_TIME);
 
+    /// <summary>The moment at which a game day begins, written on the game's clock.</summary>
+    public static DateTimeOffset GetDayStart(DateOnly day) =>
+        new DateTimeOffset(day.ToDateTime(TimeOnly.FromTimeSpan(DAILY_RESET_TIME)), CLOCK_OFFSET);
+
     /// <summary>Begins a day, and with it a week on Sundays and a month on the first. Call it once for each day passed.</summary>
     public static void BeginDay(GameData player, DateOnly day)
     {
         ResetDaily(player);
         if (day.DayOfWeek == DayOfWeek.Sunday) ResetWeekly(player);
         if (day.DayOfWeek == DayOfWeek.Monday) player.jointTrainingData.opponents.Clear();
+        if (ArenaRules.IsSeasonStart(day)) ArenaRules.BeginSeason(player);
         if (day.Day == 1) ResetMonthly(player);
+        StormRules.BeginDay(player, day);
     }
 
     private static void ResetDaily(GameData player)

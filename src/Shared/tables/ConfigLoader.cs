@@ -63,6 +63,8 @@ public static partial class ConfigLoader
     public static IReadOnlyList<TrainingConfig> trainingConfigs => Rows<TrainingConfig>();
     public static IReadOnlyList<SpecialEventMonsterConfig> specialEventMonsterConfigs => Rows<SpecialEventMonsterConfig>();
     public static IReadOnlyList<SpecialEventConfig> specialEventConfigs => Rows<SpecialEventConfig>();
+    public static IReadOnlyList<SurfaceDetectConfig> surfaceDetectConfigs => Rows<SurfaceDetectConfig>();
+    public static IReadOnlyList<SurfaceDetectRewardConfig> surfaceDetectRewardConfigs => Rows<SurfaceDetectRewardConfig>();
     public static IReadOnlyList<SpecialEventRewardConfig> specialEventRewardConfigs => Rows<SpecialEventRewardConfig>();
     public static IReadOnlyList<CommanderSkillConfig> commanderSkillConfigs => Rows<CommanderSkillConfig>();
     public static IReadOnlyList<CommanderConfig> commanderConfigs => Rows<CommanderConfig>();

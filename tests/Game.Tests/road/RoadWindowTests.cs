@@ -2,7 +2,10 @@ using static Frostline.Game.Tests.RealMouse;
 
 namespace Frostline.Game.Tests;
 
-/// <summary>The main road in a real window, with the mouse alone: sign in, win the first level, and find it kept after a restart.</summary>
+/// <summary>
+/// The main road in a real window, with the mouse alone: sign in, win the first level, and find it kept after a restart.
+/// The account skips the guide, which has a road of its own.
+/// </summary>
 [Collection<WindowTests>]
 public class RoadWindowTests
 {
@@ -13,7 +16,7 @@ public class RoadWindowTests
 
         using var display = new VirtualDisplay();
         var (uid, gold) = ("", "");
-        (Scenario.With("--window") with { display = display.name }).Play(game =>
+        (Scenario.With("--window", "--Server:NewAccount:SkipGuide=true") with { display = display.name }).Play(game =>
         {
             Focus(game);
             foreach (var target in new[] { "发行商账号登录", "一键注册", "同意并继续", "开始游戏" }) Click(game, target);

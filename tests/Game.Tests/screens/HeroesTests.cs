@@ -172,7 +172,11 @@ public sealed class HeroesTests
         Assert.Equal([3, 2, 3], groups.Select(group => group.Key.rarity));
         Assert.All(groups[0].Value.Concat(groups[2].Value), gone => Assert.DoesNotContain(gone, GameData.current.characterDatas));
         Assert.All(groups[1].Value, kept => Assert.Contains(kept, GameData.current.characterDatas));
-        Assert.Equal(2, panel.FindSubPanel<FastPromotionResultPanel>()!.count);
+        var result = panel.FindSubPanel<FastPromotionResultPanel>()!;
+        Assert.Equal(2, result.count);
+        game.Tap("FastPromotionResultPanel/Confirm");
+        game.Rest();
+        Assert.False(result.isShow);
         game.Parity();
     });
 
@@ -187,7 +191,9 @@ public sealed class HeroesTests
         });
         var roster = game.Open<MemberPanel>();
         game.Rest();
-        Assert.InRange(CountCells(roster), 1, 30);
+        // The list takes the page below the toggles: several rows of heroes in view, not a strip of one.
+        Assert.True(roster.gridView.node.size.Y > 2 * MemberCell.Height, $"the roster list is {roster.gridView.node.size.Y} high");
+        Assert.InRange(CountCells(roster), 6, 30);
 
         var last = roster.GetSortedCharacterDatas()[^1];
         Assert.NotNull(roster.FindMemberCellByUuid(last.uuid));
@@ -237,10 +243,23 @@ public sealed class HeroesTests
         game.Rest();
         var detail = UIManager.FindPanel<RecordHeroInfoPanel>()!;
         Assert.True(detail.showsStory);
+        AssertInfoButtonsClearOfArrows(detail.node);
         detail.SwitchCharacter(isNext: false);
         game.Rest();
         Assert.Equal(page.displayDatas[^1], detail.data);
     });
+
+    /// <summary>The career, damage-type and race buttons stay clear of the arrows, so a tap lands where the player means it.</summary>
+    private static void AssertInfoButtonsClearOfArrows(Node panel)
+    {
+        var controls = panel.Subtree().Where(node => node.Get<Button>() != null).ToList();
+        var arrows = controls.Where(node => node.name is "Previous" or "Next").Select(node => node.canvasRect).ToList();
+        Assert.Equal(2, arrows.Count);
+        foreach (var button in controls.Where(node => node.name is not ("Previous" or "Next")))
+        {
+            Assert.False(arrows.Any(arrow => arrow.Overlaps(button.canvasRect)), $"{button.path} lies under an arrow");
+        }
+    }
 
     [Fact]
     public void TheCareerPageTellsWhatTheNextStarBringsAndWhereItStops() => Scenario.Play(game =>
@@ -286,6 +305,8 @@ public sealed class HeroesTests
         game.Tap("Previous");
         game.Rest();
         Assert.Same(order[^1], detail.data);
+
+        AssertInfoButtonsClearOfArrows(detail.node);
         game.Parity();
     });
 
@@ -325,6 +346,13 @@ public sealed class HeroesTests
             player.AddItem(ItemFactory.CreateEquipment(row, 6, account.call.random));
         });
         var hero = DataBridge.FindCharacterByUUID(DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+        // The roster marks a hero of the team for whom the warehouse holds something better.
+        var roster = game.Open<MemberPanel>();
+        game.Rest();
+        Assert.True(roster.FindMemberCellByUuid(hero.uuid)!.redDot.isShow);
+        roster.HideSelf();
+        game.Rest();
+
         var panel = game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
         var primary = panel.equipmentItems[(int)EquipmentPosition.PrimaryWeapon];
         Assert.Null(primary.data);
@@ -357,6 +385,9 @@ public sealed class HeroesTests
         Assert.Equal(strong.uuid, stored.FindCharacter(hero.uuid)!.equipments[0]!.uuid);
         Assert.NotNull(stored.FindEquipment(weak.id, weak.uuid));
         Assert.Equal(calls + 1, game.network.calls);
+        game.Open<MemberPanel>();
+        game.Rest();
+        Assert.False(roster.FindMemberCellByUuid(hero.uuid)!.redDot.isShow);
         game.Parity();
     });
 
@@ -373,6 +404,19 @@ public sealed class HeroesTests
         var fragments = record.FindItem(row.propId)!;
         var (roster, owned) = (record.characterDatas.Count, record.characterDatas.Count(hero => hero.id == row.id));
         var panel = game.Open<RareHeroInfoPanel>(shown => shown.SetData(new CharacterData(row) { uuid = row.id.ToString() }, false, fragments));
+
+        // The panel explains the hero's race and the fragment itself, the latter without offering to use it.
+        game.Tap("RareHeroInfoPanel/种族");
+        game.Rest();
+        Assert.Equal($"种族：{row.raceType.keyText.Translate()}", UIManager.FindPanel<CharacterSimpleInfoPanel>()!.description);
+        UIManager.FindPanel<CharacterSimpleInfoPanel>()!.HideSelf();
+        game.Tap("RareHeroInfoPanel/Fragment");
+        game.Rest();
+        var info = UIManager.FindPanel<ItemInfoPanel>()!;
+        Assert.Equal((row.propId, ItemOperateMode.ShowOnly), (info.data!.id, info.operateMode));
+        info.HideSelf();
+        game.Rest();
+
         game.Tap("兑换");
         game.Until(() => UIManager.IsPanelShow<DrawMultiHeroInfoPanel>());
         game.Tap("DrawMultiHeroInfoPanel/Confirm");

@@ -14,11 +14,22 @@ public sealed class HireTests
         game.Tap(page.oneButton);
         game.Until("确认");
         Assert.Equal(roster, GameData.current.characterDatas.Count);
+
+        // The result tells the hero's passive, skill and personality, and explains its race when asked.
+        var shown = game.Find("DrawHeroInfoPanel").Get<DrawHeroInfoPanel>()!;
+        var hero = shown.data!;
+        Assert.Equal(hero.config.skill, ((SkillItem)shown.careerItems[1]).skill?.skillType);
+        game.Tap("DrawHeroInfoPanel/种族");
+        game.Rest();
+        Assert.Equal($"种族：{hero.config.raceType.keyText.Translate()}", UIManager.FindPanel<CharacterSimpleInfoPanel>()!.description);
+        game.Tap("CharacterSimpleInfoPanel/Close");
+        game.Rest();
         Close(game, "DrawHeroInfoPanel/Confirm");
         Assert.Equal((roster + 1, 3000), (GameData.current.characterDatas.Count, GameData.current.snowFoxBadge));
         Assert.Equal("200", page.oneCost.label.text);
 
         game.Tap(page.freeHireButton);
+        game.WatchAd();
         game.Until("DrawHeroInfoPanel/Confirm");
         Close(game, "DrawHeroInfoPanel/Confirm");
         Assert.False(page.freeHireButton.interactable);
@@ -56,6 +67,7 @@ public sealed class HireTests
         foreach (var button in new[] { page.oneButton, page.freeHireButton })
         {
             game.Tap(button);
+            if (button == page.freeHireButton) game.WatchAd();
             game.Until("DrawHeroInfoPanel/Confirm");
             drawn.Add(game.Find("DrawHeroInfoPanel").Get<DrawHeroInfoPanel>()!.data!);
             game.Tap("DrawHeroInfoPanel/Confirm");

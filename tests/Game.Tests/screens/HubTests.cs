@@ -17,13 +17,14 @@ public class HubTests
         game.Tap("野外");
         game.Until("时空风暴");
         Assert.False(game.Sees("招募中心"));
-        game.Tap("竞技场");
-        game.Until(NotOpen);
+        game.Tap("地表探测");
+        game.Until(() => UIManager.IsPanelShow<SurfaceDetectPanel>());
         Assert.False(UIManager.IsPanelShow<ArenaPanel>());
+        game.Tap("SurfaceDetectPanel/Back");
+        game.Until(() => !UIManager.IsPanelShow<SurfaceDetectPanel>());
 
         game.Tap("战斗");
         game.Until(() => UIManager.IsPanelShow<BattleEntrancePanel>());
-        game.UntilGone(NotOpen);
         game.Tap("队员");
         game.Until(() => UIManager.IsPanelShow<MemberPanel>() && !UIManager.IsPanelShow<BattleEntrancePanel>());
         game.Tap("基地");

@@ -39,10 +39,12 @@ public sealed class OfflineRewardTests
         var claimed = Gold(panel.offlineRewardCollection);
         Assert.Equal(rolls * GoldPerRoll, claimed);
         game.Tap("DoubleClaim");
+        game.WatchAd();
+        game.Until(() => panel.offlineRewardCollection.calculateCount == 0);
+        Assert.Equal((0, 0), (GameData.current.offlineSeconds, panel.offlineRewardCollection.calculateCount));
         game.Rest();
         Assert.Equal(gold + 2 * claimed, GameData.current.gold);
         Assert.True(game.Sees("奖励领取成功"));
-        Assert.Equal((0, 0), (GameData.current.offlineSeconds, panel.offlineRewardCollection.calculateCount));
         Assert.Equal((0, 0), (game.serverRecord.offlineSeconds, game.serverRecord.offlineRewardCollection.calculateCount));
         game.Parity();
 

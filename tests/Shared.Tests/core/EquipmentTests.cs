@@ -67,4 +67,9 @@ public sealed class EquipmentTests : SampleTables
     [InlineData(401002, 1, 6)]
     public void AMaterialDropsFromTheLevelAfterItsUnlock(int id, int chapter, int level) =>
         Assert.Equal((chapter, level), ConfigLoader.GetMaterialConfig(id)!.GetFirstDropLevel());
+
+    [Fact]
+    public void EntriesAreNamedAsTheInfoPanelShowsThem() =>
+        Assert.Equal(["物理输出", "能量输出", "物理防御", "能量防御", "物理输出加成", "能量输出加成", "物理伤害减免", "能量伤害减免", "生命值",
+            "速度", "暴击率", "闪避率", "伤害反弹", "每回合生命恢复", "暴击伤害", "命中率"], Enum.GetValues<EntryType>().Select(entry => entry.keyText));
 }

@@ -97,7 +97,6 @@ internal sealed class HudGallery : IPanelGallery
         tour.Screen("BattleUI.ArenaBattleResultPanel", () =>
         {
             var hud = StageFight(game, BattleFieldType.JointTraining).executer.battleUI;
-            JointTrainingPanel.challengeRewards = [Reward.Of(RewardType.SnowFoxBadge, 30), Reward.Of(RewardType.Gold, 20_000)];
             hud.arenaBattleResultPanel.Show();
             hud.arenaBattleResultPanel.SetResult(isWin: true, ArenaType.JointTraining,
                 new ArenaPlayerData { ranking = 120, point = 1000, arenaExp = 0 },

@@ -53,6 +53,9 @@ public sealed partial class Driver
         ProtobufWebSocketClient.main.Close();
         Await(ProtobufWebSocketClient.main.ConnectAsync());
         Refetch();
+
+        // What the start button does on the way to the hub.
+        PayManager.uid = TcbUtil.userData.uid;
     }
 
     /// <summary>Acts on the signed-in player on the server alone; what that pushes, such as mail, reaches the game.</summary>

@@ -39,6 +39,8 @@ internal sealed class HeroesGallery : IPanelGallery
             panel.SetData(UIManager.FindPanel<CharacterPromotionPanel>()!.fastPromotionDict), record: AddRecruits);
         tour.SubPanel<CharacterPromotionPanel, FastPromotionResultPanel>(panel => panel.SetData([Recruit(0), Recruit(3)]),
             record: AddRecruits);
+        tour.SubPanel<CharacterPromotionPanel, FastPromotionResultPanel>(panel => panel.SetData([.. GameData.current.characterDatas.Take(8)]),
+            "many", AddRecruits);
     }
 
     private static CharacterData TeamHero() =>

@@ -107,6 +107,7 @@ public sealed class PanelTour
     {
         // Released rather than hidden, because hiding runs the callbacks of whoever opened them.
         foreach (var panel in UIManager.showingPanels.ToList()) UIManager.ReleasePanel(panel);
+        AdVideoView.CloseAll();
         UIManager.CleanPanels();
         game.stage.BeginScene(Scene.Main);
         game.stage.sceneRoot.AddChild(Backdrop("Loading_Base"));

@@ -2,7 +2,9 @@ namespace Frostline.Game;
 
 public sealed partial class AuthPanel
 {
-    private void OnStartGameButtonClick()
+    private void OnStartGameButtonClick() => OnStartGameButtonClickAsync().Forget();
+
+    private async Task OnStartGameButtonClickAsync()
     {
         PayManager.uid = TcbUtil.userData.uid;
         UIBlocker.Active("数据请求中".Translate());
@@ -13,9 +15,16 @@ public sealed partial class AuthPanel
             return;
         }
 
-        // TODO: the minor-protection gate: await the time-limit check, and show its hint instead when there is one.
+        var (limited, hint) = await AntiAddictionManager.InitTimeLimitAsync();
         UIBlocker.Deactive();
-        StartGame();
+        if (string.IsNullOrEmpty(hint))
+        {
+            StartGame();
+            return;
+        }
+
+        var popup = (await AntiAddictionPanel.ShowHintAsync())?.SetContent(hint);
+        if (!limited) popup?.OnConfirm(StartGame, "进入游戏");
     }
 
     public void StartGame()

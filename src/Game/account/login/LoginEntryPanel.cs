@@ -12,7 +12,7 @@ public sealed partial class LoginEntryPanel : UISubPanelLimitedBase<AuthPanel>
 
     public void LoginWithKivo(bool switchAccount) => LoginWithKivoAsync(switchAccount).Forget();
 
-    public void LoginWithWechat() => ConfirmSimulated("微信", () => EnterAsync(StandInSocialLogin.WechatAsync,
+    public void LoginWithWechat() => ConfirmSimulated("微信", () => EnterAsync(WechatUtil.SendLoginRequestAsync,
         code => TcbUtil.LoginWithWechatAsync(code, TcbUtil.clientVersion, TcbUtil.deviceId)).Forget());
 
     public void SignInWithApple() => ConfirmSimulated("Apple", () => EnterAsync(StandInSocialLogin.AppleAsync,

@@ -36,12 +36,14 @@ public static partial class OperateCenter
 
     public static void Logout() => RunOnUiThread(PublisherService.instance.Logout);
 
-    // TODO: take the payment through the service's cashier.
+    /// <summary>Pays an order through the service's cashier. It ends when the service has answered, paid or not.</summary>
     public static async Task<(bool succeeded, int resultCode, string msg)> Recharge(int CNY, string mark, string productName)
     {
         var listener = s_RechargeListener ??= new RechargeListener();
         listener.isCompleted = false;
-        RunOnUiThread(() => listener.OnRechargeFinished(false, PublisherService.NotSupported, "支付功能暂未开放"));
+        if (s_CurrentActivity == null) return (false, PublisherService.NotSupported, "支付服务尚未初始化");
+
+        RunOnUiThread(() => PublisherService.instance.Recharge(CNY, mark, productName, listener));
         await Wait.Until(() => listener.isCompleted);
         return (listener.succeed, listener.resultCode, listener.msg);
     }

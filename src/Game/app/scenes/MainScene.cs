@@ -6,11 +6,13 @@ public sealed class MainScene : Scene
     /// <summary>Long enough for the loading panel to have gone.</summary>
     private const float PopupDelay = 1;
 
-    // TODO: add the forced-guide graph and the normal guide (NormalGuideAwaker, GameDataProvider).
     protected override IEnumerable<SceneObject> Build()
     {
         yield return Node.With(new UILoader(new UIPanelInfo(nameof(MainViewPanel))));
         yield return Node.With(new TimeEventProcessor());
         yield return Node.With(new UIPanelQueue { startDelay = PopupDelay });
+        yield return Node.With(new GameDataProvider());
+        yield return GuideGraphs.ForcedGuide();
+        yield return GuideGraphs.NormalGuides();
     }
 }

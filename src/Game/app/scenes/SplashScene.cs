@@ -6,11 +6,11 @@ public sealed class SplashScene : Scene
     private const float LogoSeconds = 2;
     private const float SkippableAfter = 0.3f;
 
-    // TODO: add GuideMask, above the Popup layer.
     protected override IEnumerable<SceneObject> Build()
     {
         yield return Node.With(new GlobalObjectCreator(
             () => Node.With(new UIManager(), "RootCanvas"),
+            GuideLayer.Create,
             Make<UIBlocker>,
             () => Node.With(new ApplicationManager()),
             () => Node.With(new AndroidKeyboardFixer())));

@@ -10,9 +10,9 @@ public sealed partial class BattleExecuter
         PlaySound("Win02");
 
         var damage = GetStormDamage(STSBossHp, redTeam[0].hp);
-        SpaceTimeStormPanel.FinishChallenge(damage);
+        var finishing = SpaceTimeStormPanel.FinishChallengeAsync(damage);
         battleUI.STSChallengeResultPanel.Show();
-        battleUI.STSChallengeResultPanel.SetResult(damage);
+        battleUI.STSChallengeResultPanel.SetResult(damage, finishing);
     }
 
     /// <summary>The boss may have healed above the hit points it began with: that is no damage, not a wrapped amount.</summary>

@@ -5,7 +5,7 @@ public sealed class TimeEventProcessor : Component
 {
     /// <summary>The panels that show something which a new day resets.</summary>
     private static readonly string[] s_DailyPanels =
-        ["WelfarePanel", "ActivityMissionPanel", "MallPanel", "ArenaPanel", "SpaceTimeStormPanel", "TradeCenterPanel"];
+        ["WelfarePanel", "ActivityMissionPanel", "MallPanel", "ArenaPanel", "SpaceTimeStormPanel", "TradeCenterPanel", "SurfaceDetectPanel"];
 
     private static bool s_IsListeningToScenes;
 

@@ -34,8 +34,12 @@ public static class TimeManager
         s_PreviousTick = clockNow;
         s_Ticker = Observable.Interval(s_Tick, Time.realTimers).Subscribe(_ => OnTimer());
         Platform.current.OnFocusChanged += OnFocusChanged;
+        AntiAddictionManager.OnTriggerChildTimeLimit += OnTriggerTimeLimit;
+        AntiAddictionManager.OnTriggerNightLimit += OnTriggerTimeLimit;
+        AntiAddictionManager.OnTriggerTouristTimeLimit += OnTriggerTimeLimit;
 
-        // TODO: until Stop, answer the three limit events of AntiAddictionManager with its hint and a return to "Home".
+        // A limit reached behind the start hint, the manual or the loading screen was raised before anyone listened.
+        if (AntiAddictionManager.isLimited) OnTriggerTimeLimit();
     }
 
     public static void Stop()
@@ -46,6 +50,9 @@ public static class TimeManager
         s_Ticker = null;
         s_TimeActions.Clear();
         Platform.current.OnFocusChanged -= OnFocusChanged;
+        AntiAddictionManager.OnTriggerChildTimeLimit -= OnTriggerTimeLimit;
+        AntiAddictionManager.OnTriggerNightLimit -= OnTriggerTimeLimit;
+        AntiAddictionManager.OnTriggerTouristTimeLimit -= OnTriggerTimeLimit;
     }
 
     public static void AddTimeAction(TimeAction timeAction) => s_TimeActions.Add(timeAction);
@@ -86,6 +93,18 @@ public static class TimeManager
             var lastDue = (now - timeAction.time).Date + timeAction.time;
             if (lastDue > previous) timeAction.action?.Invoke();
         }
+    }
+
+    private static void OnTriggerTimeLimit() => ShowLimitAsync().Forget();
+
+    private static async Task ShowLimitAsync()
+    {
+        if (AntiAddictionManager.GetLimitDescription() is not { Length: > 0 } description) return;
+
+        (await AntiAddictionPanel.ShowHintAsync())?
+            .SetContent(description)
+            .SetCertificationButonActive(false)
+            .OnConfirm(() => SceneLoader.LoadScene(Scene.Home));
     }
 
     private static void OnFocusChanged(bool hasFocus)

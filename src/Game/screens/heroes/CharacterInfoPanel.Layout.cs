@@ -55,7 +55,7 @@ public sealed partial class CharacterInfoPanel
         FullScreen("队员详情".Translate(), HideSelf,
                 Stack(
                         m_Glow = Glow(Color.white, 520).At(0, -20),
-                        m_ModelRoot = new Node("Model").Anchor(Anchors.bottom, 0, 40),
+                        m_ModelRoot = new Node("Model").Anchor(Anchors.bottom, 0, 64),
                         Column(Space.xs,
                                 Row(Space.s,
                                     m_NameLabel = Heading().Outlined().OneLine(),
@@ -64,7 +64,8 @@ public sealed partial class CharacterInfoPanel
                                 m_TitleLabel = Caption().Outlined(),
                                 m_Stars = Stars(28))
                             .Anchor(Anchors.topLeft, 0, 0),
-                        Column(Space.s,
+                        // A row along the top, so the arrow at the side never lies over the race button.
+                        Row(Space.s,
                                 InfoButton(out m_CareerIcon, OnCareerBtnClick, "职业"),
                                 InfoButton(out m_DamageTypeIcon, OnDamageTypeBtnClick, "伤害类型"),
                                 InfoButton(out m_RaceTypeIcon, OnRaceTypeBtnClick, "种族"))

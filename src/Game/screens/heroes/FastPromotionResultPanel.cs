@@ -16,5 +16,7 @@ public sealed class FastPromotionResultPanel : UISubPanelBase
 
     protected override SceneObject Layout() =>
         Celebration(BannerTitle("进阶成功".Translate()), Hide,
-            CenteredRow(Space.s).Out(out m_Container));
+            // Rows of five, so that many promoted heroes wrap instead of running off the screen.
+            Flow(Space.s).Justified(Justify.Center).Width(5 * 128 + 4 * Space.s).Out(out m_Container),
+            Actions(PrimaryButton("确认".Translate(), Hide).Named("Confirm")));
 }

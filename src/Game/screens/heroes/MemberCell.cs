@@ -17,12 +17,15 @@ public sealed class MemberCell : View
 
     public MemberDetailItem detailItem => m_DetailItem;
 
+    public RedDot redDot => m_RedDot;
+
     public BattleFieldType battleFieldType { get; private set; }
 
     public void UpdateContent(CharacterData? member)
     {
-        // TODO: SnowFoxOperation while the driving game runs its special event.
-        battleFieldType = BattleFieldType.MainBattlefield;
+        battleFieldType = DrivingGameManager.isDriving && DrivingGameManager.gameMode == DrivingGameMode.SpeciaEvent
+            ? BattleFieldType.SnowFoxOperation
+            : BattleFieldType.MainBattlefield;
         data = member;
         m_DetailItem.Refresh(member, battleFieldType);
         m_EmptyPlace.SetActive(member == null);
@@ -31,7 +34,7 @@ public sealed class MemberCell : View
         var inTeam = member != null && DataBridge.TeamIndexOf(member, BattleFieldType.MainBattlefield) != -1;
         m_BattleIcon.node.SetActive(inTeam);
         m_FreeIcon.node.SetActive(member != null && !inTeam);
-        m_RedDot.Active(inTeam && GameData.current.HaveBetterEquipment(member!, (EquipmentPosition)(-1)));
+        m_RedDot.isShow = inTeam && GameData.current.HaveBetterEquipment(member!, (EquipmentPosition)(-1));
     }
 
     public void OnClick() => OnClickAsync().Forget();

@@ -117,7 +117,7 @@ public sealed class MemberPanel : UIPanelBaseWithExtra
                 Pill(Glyph(Glyphs.AccountGroup, 28).Tinted(Theme.ice), m_CapacityLabel = Body().Bold().OneLine()),
                 m_TopUnlockButton = IconButton(Glyphs.PlusThick, OnUnlockButtonClick).Named("扩容")),
             m_GridView = Recycling<CharacterData?, MemberCell>((cell, member) => cell.UpdateContent(member),
-                MemberCell.Height, COLUMNS));
+                MemberCell.Height, COLUMNS)).Grow();
         var tabs = Tabs("队员".Translate(), "图鉴".Translate());
         return HubScreen(tabs, Pages(tabs, Make(new EmptyPage(roster)), m_RecordPage = Make<RecordMemberPage>()));
     }

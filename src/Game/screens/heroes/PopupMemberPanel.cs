@@ -32,7 +32,7 @@ public sealed class PopupMemberPanel : UIPanelBase
     {
         base.OnShow();
 
-        // TODO: the drive's car stops taking movement while this shows, and takes it again as it hides.
+        if (DrivingGameManager.isDriving && DrivingGameManager.car is { } car) car.isMoveable = false;
         m_RefreshAction?.Dispose();
         m_RefreshAction = DataBridge.characterDataNotifier.Subscribe(_ => RefreshMembers()).AddTo(this);
     }
@@ -40,6 +40,7 @@ public sealed class PopupMemberPanel : UIPanelBase
     protected override void OnHide()
     {
         base.OnHide();
+        if (DrivingGameManager.isDriving && DrivingGameManager.car is { } car) car.isMoveable = true;
         m_RefreshAction?.Dispose();
         m_RefreshAction = null;
     }

@@ -5,12 +5,16 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
 {
     public const int FRAGMENTS_PER_HERO = 60;
     private const int ShownRarity = 4;
-    private const string HIRE_PANEL = "HirePanel";
 
     private Image m_Portrait = null!;
     private Label m_NameLabel = null!;
     private Label m_ObtainedLabel = null!;
     private RarityItem m_Stars = null!;
+    private Image m_MaleMark = null!;
+    private Image m_FemaleMark = null!;
+    private Image m_CareerIcon = null!;
+    private Image m_DamageTypeIcon = null!;
+    private Image m_RaceTypeIcon = null!;
     private CareerItemBase[] m_CareerItems = null!;
     private Node m_DebrisRoot = null!;
     private ProgressBar m_DebrisSlider = null!;
@@ -67,19 +71,39 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
         foreach (var item in m_CareerItems) item.Init(member);
         ((PersonalityItem)m_CareerItems[2]).isLocked = false;
         m_Stars.rarity = ShownRarity;
+        m_MaleMark.node.SetActive(member.config.sex == Sex.Male);
+        m_FemaleMark.node.SetActive(member.config.sex == Sex.Female);
+        m_CareerIcon.LoadSprite(member.careerConfig.classIconPath);
+        m_DamageTypeIcon.LoadSprite($"Icon_DamageType_{member.careerConfig.damageType.keyText}");
+        m_RaceTypeIcon.LoadSprite($"Icon_RaceType_{member.config.raceType.keyText}");
     }
 
     protected override Node Layout()
     {
         m_CareerItems = [Make<CareerPassiveItem>(), Make<SkillItem>(), Make<PersonalityItem>()];
         return Popup(m_NameLabel = PlateTitle(), HideSelf,
-                Stack(Glow(Theme.aurora.WithAlpha(0.5f), 420), m_Portrait = Picture(null, 320)).Height(340),
-                CenteredRow(Space.s, m_Stars = Stars(30)),
+                Stack(
+                        Glow(Theme.aurora.WithAlpha(0.5f), 420),
+                        m_Portrait = Picture(null, 320),
+                        Column(Space.s,
+                                HeroInfoButtons.Make(out m_CareerIcon,
+                                    () => RecordHeroInfoPanel.ShowInfoAsync(m_CareerIcon, "职业", data?.career.keyText)).Named("职业"),
+                                HeroInfoButtons.Make(out m_DamageTypeIcon,
+                                    () => RecordHeroInfoPanel.ShowInfoAsync(m_DamageTypeIcon, "伤害类型", data?.careerConfig.damageType.keyText))
+                                    .Named("伤害类型"),
+                                HeroInfoButtons.Make(out m_RaceTypeIcon,
+                                    () => RecordHeroInfoPanel.ShowInfoAsync(m_RaceTypeIcon, "种族", data?.config.raceType.keyText)).Named("种族"))
+                            .Anchor(Anchors.topRight, 0, 0))
+                    .Height(340),
+                CenteredRow(Space.s,
+                    m_Stars = Stars(30),
+                    m_MaleMark = Glyph(Glyphs.GenderMale, 34).Tinted(Theme.ice),
+                    m_FemaleMark = Glyph(Glyphs.GenderFemale, 34).Tinted(Theme.danger)),
                 Card(Row(Space.s, m_CareerItems)),
                 m_ObtainedLabel = Body("已拥有该队员".Translate()).Tinted(Theme.success).Centered(),
                 m_DebrisRoot = Card(
                     Row(Space.m,
-                        m_DebrisIcon = Picture(null, 88),
+                        Stack(m_DebrisIcon = Picture(null, 88)).Tappable(OnDebrisItemClick).Named("Fragment"),
                         Column(Space.xs,
                                 m_DebrisName = Body().Bold(),
                                 m_DebrisSlider = Progress(Theme.aurora, withLabel: false),
@@ -111,7 +135,14 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
     private void OnGoHireClick()
     {
         HideSelf();
-        if (UIManager.panelTypes.Any(type => type.Name == HIRE_PANEL)) UIManager.ShowAsync(HIRE_PANEL).Forget();
-        else HintMessagePanel.Show("暂未开放".Translate());
+        UIManager.ShowAsync<HirePanel>().Forget();
+    }
+
+    /// <summary>The fragment's own row, shown and not offered for use: the exchange button beside it does that.</summary>
+    private async Task OnDebrisItemClick()
+    {
+        if (debrisData is not { } debris || ConfigLoader.FindItemConfig(debris.id) is not { } row) return;
+
+        (await UIManager.ShowAsync<ItemInfoPanel>())?.SetData(row, ItemOperateMode.ShowOnly);
     }
 }

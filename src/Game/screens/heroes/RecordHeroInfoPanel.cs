@@ -100,12 +100,12 @@ public sealed class RecordHeroInfoPanel : UIPanelBaseWithExtra
                                 m_TitleLabel = Caption().Outlined(),
                                 Row(Space.s, m_LevelLabel = Body().Bold().Tinted(Theme.gold), m_Stars = Stars(26)))
                             .Anchor(Anchors.topLeft, 0, 0),
-                        Column(Space.s,
+                        Row(Space.s,
                                 HeroInfoButtons.Make(out m_CareerIcon, () => ShowInfoAsync(m_CareerIcon, "职业", data?.career.keyText)),
                                 HeroInfoButtons.Make(out m_DamageTypeIcon,
                                     () => ShowInfoAsync(m_DamageTypeIcon, "伤害类型", data?.careerConfig.damageType.keyText)),
                                 HeroInfoButtons.Make(out m_RaceTypeIcon, () => ShowInfoAsync(m_RaceTypeIcon, "种族", data?.config.raceType.keyText)))
-                            .Anchor(Anchors.topRight, 0, 0),
+                            .Anchor(Anchors.topRight, 0, 0).Named("InfoButtons"),
                         IconButton(Glyphs.ChevronLeft, () => SwitchCharacter(false), 72).Named("Previous").Anchor(Anchors.left, 0, -30),
                         IconButton(Glyphs.ChevronRight, () => SwitchCharacter(true), 72).Named("Next").Anchor(Anchors.right, 0, -30))
                     .Height(440),
@@ -125,7 +125,7 @@ public sealed class RecordHeroInfoPanel : UIPanelBaseWithExtra
 
     private Task OnDebrisButtonClick() => data is { } entry ? RareHeroInfoPanel.ShowForAsync(entry.config) : Task.CompletedTask;
 
-    private static async Task ShowInfoAsync(Image icon, string label, string? value)
+    internal static async Task ShowInfoAsync(Image icon, string label, string? value)
     {
         if (await UIManager.ShowAsync<CharacterSimpleInfoPanel>() is { } popup)
         {

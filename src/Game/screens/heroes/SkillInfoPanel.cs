@@ -60,7 +60,7 @@ public sealed partial class SkillInfoPanel : UIPanelBase
     }
 
     protected override Node Layout() =>
-        Popup("技能详情", HideSelf,
+        Popup("技能详情".Translate(), HideSelf,
             Row(Space.l,
                 Stack(
                         m_IconImage = Picture(null, Theme.CellSize),

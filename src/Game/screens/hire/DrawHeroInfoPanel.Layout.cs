@@ -26,6 +26,7 @@ public sealed partial class DrawHeroInfoPanel
     private StatLine m_PhysicalDefLine = null!;
     private StatLine m_EnergyDefLine = null!;
     private StatLine m_SpeedLine = null!;
+    private CareerItemBase[] m_CareerItems = null!;
 
     public Button confirmButton { get; private set; } = null!;
 
@@ -38,7 +39,7 @@ public sealed partial class DrawHeroInfoPanel
                             Picture("Mark_Shade", 360, 70).Tinted(Color.black.WithAlpha(0.5f)).Anchor(Anchors.bottom, 0, 28),
                             (m_ModelRoot = new Node("ModelRoot").Anchor(Anchors.bottom, 0, 50)),
                             (m_Burst = Glow(Color.white, 300)).At(0, 60))
-                        .Height(420).Named("Stage")),
+                        .Height(360).Named("Stage")),
                     Column(Space.xs,
                             (m_Stars = Stars(40)).node.AlignSelf(Align.Center),
                             Row(Space.s, m_SexIcon = Glyph(Glyphs.GenderMale, 40), m_NameLabel = Title().OneLine(),
@@ -48,11 +49,14 @@ public sealed partial class DrawHeroInfoPanel
                         .Named("Names"),
                     Card(
                         Row(Space.s,
-                            (m_CareerButton = Make<HeroTraitChip>()).Grow(),
-                            (m_DamageButton = Make<HeroTraitChip>()).Grow(),
-                            (m_RaceButton = Make<HeroTraitChip>()).Grow()),
-                        Row(Space.s, Glyph(Glyphs.SwordCross, 36).Tinted(Theme.gold), Body("战斗力").Tinted(Theme.muted),
-                            m_CELabel = Amount().FontSize(Theme.HeadingSize)).AlignSelf(Align.Center),
+                            (m_CareerButton = Make<HeroTraitChip>()).Grow().Named("职业"),
+                            (m_DamageButton = Make<HeroTraitChip>()).Grow().Named("伤害类型"),
+                            (m_RaceButton = Make<HeroTraitChip>()).Grow().Named("种族")),
+                        Row(Space.s,
+                            CareerItemsRow(),
+                            Spacer(),
+                            Glyph(Glyphs.SwordCross, 36).Tinted(Theme.gold), Body("战斗力".Translate()).Tinted(Theme.muted),
+                            m_CELabel = Amount().FontSize(Theme.HeadingSize)),
                         Row(Space.l,
                             Column(Space.xs, m_HpLine = StatRow(glyph: Glyphs.Heart),
                                 m_PhysicalLine = StatRow(glyph: Glyphs.Sword),
@@ -60,8 +64,15 @@ public sealed partial class DrawHeroInfoPanel
                             Column(Space.xs, m_PhysicalDefLine = StatRow(glyph: Glyphs.Shield),
                                 m_EnergyDefLine = StatRow(glyph: Glyphs.ShieldHalfFull),
                                 m_SpeedLine = StatRow(glyph: Glyphs.RunFast)).Grow())),
-                    Actions(confirmButton = PrimaryButton("确认", HideSelf).Named("Confirm")))
+                    Actions(confirmButton = PrimaryButton("确认".Translate(), HideSelf).Named("Confirm")))
                 .Padding(Space.l).Width(Stage.Width - 2 * Space.l).At(0, 0).Named(UIPanelExtension.WindowName)));
+
+    /// <summary>The passive, the skill and the personality, in that order, each explaining itself when tapped.</summary>
+    private Node CareerItemsRow()
+    {
+        m_CareerItems = [Make<CareerPassiveItem>().Named("Passive"), Make<SkillItem>().Named("Skill"), Make<PersonalityItem>().Named("Personality")];
+        return Row(Space.s, m_CareerItems).Named("CareerItems");
+    }
 
     private CharacterAnimator SpawnFigure()
     {

@@ -13,11 +13,14 @@ public sealed partial class DrawHeroInfoPanel : UIPanelBase
 
     public CharacterData? data { get; private set; }
 
+    public IReadOnlyList<CareerItemBase> careerItems => m_CareerItems;
+
     public DrawHeroInfoPanel SetData(CharacterData hero, bool needToAddCharacterData)
     {
         (m_NeedToAddCharacterData, data) = (needToAddCharacterData, hero);
         m_CharacterAnimator ??= SpawnFigure();
         m_CharacterAnimator.Init(hero);
+        foreach (var item in m_CareerItems) item.Init(hero);
         OnRefresh();
         HireRules.Record(GameData.current, hero);
         PlayReveal(hero.rarity);

@@ -14,7 +14,7 @@ public sealed partial class DrawHeroPanel
             (m_Rays = Rays(Theme.ice.WithAlpha(0.4f), 900)).At(0, 40),
             (m_Glow = Glow(Theme.gold.WithAlpha(0.6f), 620)).At(0, 40),
             Column(Space.l,
-                    Heading("正在联络候选队员…").Centered(),
+                    Heading("正在联络候选队员…".Translate()).Centered(),
                     Stack(
                             Stretched("Frame_Window").Fill(-24),
                             Stretched("Frame_Aurora").Height(120).DockTop(2, sides: Space.m),
@@ -22,7 +22,7 @@ public sealed partial class DrawHeroPanel
                                 Stack(Swatch(Theme.night, 20).Fill(), (m_Mask = new Node("Reels").Size(ReelWidth, ReelHeight)
                                         .Having(new Mask()).At(0, 0)))
                                     .Size(ReelWidth + Space.l, ReelHeight + Space.l),
-                                Row(Space.s, Glyph(Glyphs.Radar, 32).Tinted(Theme.ice), Caption("信号解析中").Tinted(Theme.ice))
+                                Row(Space.s, Glyph(Glyphs.Radar, 32).Tinted(Theme.ice), Caption("信号解析中".Translate()).Tinted(Theme.ice))
                                     .AlignSelf(Align.Center)))
                         .Padding(Space.xl)
                         .Size(ReelWidth + 2 * Space.xl + Space.l, ReelHeight + 2 * Space.xl + 80))

@@ -12,15 +12,15 @@ public sealed partial class DrawMultiHeroInfoPanel
     public Button confirmButton { get; private set; } = null!;
 
     protected override Node Layout() =>
-        Celebration(BannerTitle("招募成功"), null,
+        Celebration(BannerTitle("招募成功".Translate()), null,
             Stack(
                 (m_Rays = Rays(Theme.gold.WithAlpha(0.3f), 640)).At(0, 0),
                 m_Cells = Flow(Space.s,
                         (m_FragmentItem = Make(new ItemGrid { size = CellSize, showName = false, operateMode = ItemOperateMode.ShowOnly }))
                             .Named("Fragment"))
                     .Justified(Justify.Center).Width(5 * CellSize + 4 * Space.s)),
-            Caption("关闭后，新队员将加入队伍").Centered(),
-            Actions(confirmButton = PrimaryButton("确认", HideSelf).Named("Confirm")));
+            Caption("关闭后，新队员将加入队伍".Translate()).Centered(),
+            Actions(confirmButton = PrimaryButton("确认".Translate(), HideSelf).Named("Confirm")));
 
     protected override void OnAwake() => m_HeroCellSpawner = Cells(m_Cells, () => Make(new HeroPortrait(CellSize)));
 

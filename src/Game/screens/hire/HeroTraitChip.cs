@@ -1,6 +1,9 @@
 namespace Frostline.Game;
 
-/// <summary>One trait of a drawn hero, its icon on a plate beside a name and a value: career, damage type or race.</summary>
+/// <summary>
+/// One trait of a drawn hero, its icon on a plate beside a name and a value: career, damage type or race. A tap explains
+/// it in the simple info popup.
+/// </summary>
 public sealed class HeroTraitChip : View
 {
     private Image m_Icon = null!;
@@ -8,6 +11,13 @@ public sealed class HeroTraitChip : View
     private Label m_ValueLabel = null!;
 
     public string value => m_ValueLabel.text;
+
+    public async Task ShowInfoAsync()
+    {
+        if (await UIManager.ShowAsync<CharacterSimpleInfoPanel>() is not { } popup) return;
+
+        popup.SetTitleIcon(m_Icon.sprite).SetDescription($"{m_NameLabel.text}：{m_ValueLabel.text}");
+    }
 
     public void Set(string iconAddress, string name, string value)
     {
@@ -20,5 +30,5 @@ public sealed class HeroTraitChip : View
         Row(Space.s,
                 (m_Icon = Picture(null, 56)),
                 Column(0, m_NameLabel = Caption().OneLine(), m_ValueLabel = Body().Bold().OneLine()))
-            .Padding(Space.s, Space.xs, Space.m, Space.xs).Framed("Frame_Well").Height(80);
+            .Padding(Space.s, Space.xs, Space.m, Space.xs).Framed("Frame_Well").Height(80).Tappable(ShowInfoAsync);
 }

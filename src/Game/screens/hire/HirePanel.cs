@@ -47,7 +47,7 @@ public sealed class HirePanel : UIPanelBaseWithExtra
         m_Tabs = Tabs(hireTab = Tab("招募"), intelligenceTab = Tab("情报"));
         m_HireRedDot = hireTab.redDot;
         m_IntelligenceLockableItem = intelligenceTab.AsLockable();
-        return FullScreen("招募中心", HideSelf, m_Tabs, Pages(m_Tabs, Make<HirePage>(), Make<IntelligencePage>()))
+        return FullScreen("招募中心".Translate(), HideSelf, m_Tabs, Pages(m_Tabs, Make<HirePage>(), Make<IntelligencePage>()))
             .WithBackdrop("Backdrop_Night")
             .WithSubPanels(Make<HireTreasurePanel>(), Make<ProbabilityDescriptionPanel>(), Make<IntelligenceProbabilityPanel>(),
                 Make<RareIntelligenceSelectorPanel>());

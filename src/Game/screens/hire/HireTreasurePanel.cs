@@ -46,10 +46,10 @@ public sealed class HireTreasurePanel : UISubPanelLimitedBase<HirePanel>
     }
 
     protected override SceneObject Layout() =>
-        Popup("招募宝箱", onClose: Hide,
+        Popup("招募宝箱".Translate(), onClose: Hide,
             Stack(Rays(Theme.gold.WithAlpha(0.4f), 320).At(0, 0), Picture("Chest_Supply", 170).At(0, 0)).Height(210),
             m_DescriptionLabel = Body().Centered(),
-            SectionHeader("宝箱内容"),
+            SectionHeader("宝箱内容".Translate()),
             m_Rewards = RewardRow(),
-            Actions(m_GetButton = PrimaryButton("领取", OnGetBtnClick).Named("Claim")));
+            Actions(m_GetButton = PrimaryButton("领取".Translate(), OnGetBtnClick).Named("Claim")));
 }

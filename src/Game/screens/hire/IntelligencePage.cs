@@ -89,21 +89,21 @@ public sealed class IntelligencePage : UIPageBase
             Row(Space.s,
                 Pill(Picture(BadgeIcon, 40), m_BadgeLabel = Amount().OneLine()).Named("Badges"),
                 Spacer(),
-                SecondaryButton("概率说明", OnProbDescriptionBtnClick).Named("Odds")),
+                SecondaryButton("概率说明".Translate(), OnProbDescriptionBtnClick).Named("Odds")),
             Stack(
                     Rays(Theme.ice.WithAlpha(0.3f), 600).At(0, 0),
                     Glow(Theme.ice.WithAlpha(0.35f), 480).At(0, 0),
                     Glyph(Glyphs.Radar, 260).Tinted(Theme.ice.WithAlpha(0.85f)).At(0, 10),
-                    Column(Space.xs, Heading("第九特别局").Centered(), Caption("收集情报，集齐即可招募对应队员").Centered())
+                    Column(Space.xs, Heading("第九特别局".Translate()).Centered(), Caption("收集情报，集齐即可招募对应队员".Translate()).Centered())
                         .Anchor(Anchors.top, 0, Space.s))
                 .Grow().Named("Banner"),
             Card(
                 Row(Space.m,
                     m_AttentionItem = Make<IntelligenceItem>(),
-                    Column(Space.xs, Body("重点关注").Bold(), Caption("选择一名稀有角色，特殊情报将优先是他的")).Grow(),
-                    SecondaryButton("选择", OnAttentionIntelligenceBtnClick).Named("Attention"))),
+                    Column(Space.xs, Body("重点关注".Translate()).Bold(), Caption("选择一名稀有角色，特殊情报将优先是他的".Translate())).Grow(),
+                    SecondaryButton("选择".Translate(), OnAttentionIntelligenceBtnClick).Named("Attention"))),
             Row(Space.m,
-                SecondaryButton("收集一次", () => Collect(1)).WithCost(out m_OneCost).Named("CollectOne").Grow(),
-                PrimaryButton("收集十次", () => Collect(HireRules.MULTI_HIRE_TIMES)).WithCost(out m_TenCost)
+                SecondaryButton("收集一次".Translate(), () => Collect(1)).WithCost(out m_OneCost).Named("CollectOne").Grow(),
+                PrimaryButton("收集十次".Translate(), () => Collect(HireRules.MULTI_HIRE_TIMES)).WithCost(out m_TenCost)
                     .WithRedDot(out m_TenRedDot).Named("CollectTen").Grow()));
 }

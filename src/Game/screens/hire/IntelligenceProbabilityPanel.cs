@@ -25,7 +25,7 @@ public sealed class IntelligenceProbabilityPanel : UISubPanelLimitedBase<HirePan
     }
 
     protected override SceneObject Layout() =>
-        Popup("情报概率", onClose: Hide,
+        Popup("情报概率".Translate(), onClose: Hide,
             Column(Space.xs, Enumerable.Range(0, LabelRows).Select(i => ListRow(
                 Glyph(Glyphs.FileDocument, 36).Tinted(RarityItem.GetRarityColor(i + 3)),
                 m_MemberNormalLabels[i] = Body().Grow(),

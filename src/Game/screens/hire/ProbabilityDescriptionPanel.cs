@@ -24,10 +24,10 @@ public sealed class ProbabilityDescriptionPanel : UISubPanelBase
     }
 
     protected override SceneObject Layout() =>
-        Popup("招募概率", onClose: Hide,
+        Popup("招募概率".Translate(), onClose: Hide,
             Column(Space.xs, Enumerable.Range(0, LabelRows).Select(i => ListRow(
                 Glyph(i < LabelRows - 1 ? Glyphs.Star : Glyphs.PuzzleStar, 36).Tinted(RarityItem.GetRarityColor(i + 1)),
                 m_NameLabels[i] = Body().Grow(),
                 m_PercentLabels[i] = Amount()))),
-            Caption("十连招募时另有概率获得稀有角色碎片").Centered());
+            Caption("十连招募时另有概率获得稀有角色碎片".Translate()).Centered());
 }

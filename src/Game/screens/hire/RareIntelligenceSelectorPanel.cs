@@ -54,9 +54,9 @@ public sealed class RareIntelligenceSelectorPanel : UISubPanelLimitedBase<HirePa
     }
 
     protected override SceneObject Layout() =>
-        Popup("重点关注", onClose: Hide,
+        Popup("重点关注".Translate(), onClose: Hide,
             Row(Space.m, m_AttentionItem = Make<IntelligenceItem>(),
-                Caption("收集到特殊角色情报时，优先获得重点关注角色的情报").Grow()),
-            SectionHeader("稀有角色情报"),
+                Caption("收集到特殊角色情报时，优先获得重点关注角色的情报".Translate()).Grow()),
+            SectionHeader("稀有角色情报".Translate()),
             m_Grid = Flow(Space.s).Justified(Justify.Center));
 }

@@ -29,11 +29,11 @@ public sealed partial class MainViewPanel
     public static bool HasMailToRead(GameData player) => player.mails.Exists(mail =>
         mail.status == MailData.Status.Unview || (mail.status != MailData.Status.Received && mail.rewards.Count > 0));
 
-    // TODO: light the mall's button from its screen's check once the mall exists.
     private void RefreshAllRedDots()
     {
         m_ManualLUIItem.showRedDot = CommanderManualDirectory.CheckRedDot();
         m_WelfareUIItem.showRedDot = WelfarePanel.CheckRedDot();
+        m_MallUIItem.showRedDot = MallPanel.CheckRedDot();
         RefreshQuestRedDot();
         FirstRechargeGiftReceivedCheck();
         RefreshMemberRedDot();
@@ -83,7 +83,13 @@ public sealed partial class MainViewPanel
 
         Analytics.Event("Purchase", productId);
 
-        // TODO: light the mall's dot and refresh the mall and its recharge page once the mall exists.
+        m_MallUIItem.showRedDot = MallPanel.CheckRedDot();
+        if (UIManager.FindPanel<MallPanel>() is { } mall)
+        {
+            mall.Refresh();
+            mall.GetPage<MallPageRecharge>()?.Refresh();
+        }
+
         var flags = GameData.current.flags;
         if (flags.firstRecharge) return;
 

@@ -23,10 +23,10 @@ public sealed class EquipmentStarProbabilityPanel : UISubPanelBase
     }
 
     protected override SceneObject Layout() =>
-        Popup("装备星级概率", onClose: Hide,
+        Popup("装备星级概率".Translate(), onClose: Hide,
             Column(Space.xs, Enumerable.Range(0, StarRows).Select(i => ListRow(
                 Glyph(Glyphs.Star, 36).Tinted(RarityItem.GetRarityColor(i + 1)),
                 m_EquipmentStarLabels[i] = Body().Grow(),
                 m_ProbabilityLabels[i] = Amount()))),
-            Caption("以已达到的制造等级计算").Centered());
+            Caption("以已达到的制造等级计算".Translate()).Centered());
 }

@@ -183,14 +183,14 @@ public sealed class EquipmentTradeItem : View
             Row(Space.m,
                 slots.Grow(),
                 Column(Space.xs,
-                    Caption("奖励").Centered(),
+                    Caption("奖励".Translate()).Centered(),
                     m_RewardItem = Make(new ItemGrid { operateMode = ItemOperateMode.ShowOnly, size = 116, showName = false }))
                     .AlignItems(Align.Center))
                 .AlignItems(Align.Start),
             Row(Space.m,
                 Spacer(),
-                m_AutoAddButton = SecondaryButton("一键放入", AutoAdd).Small().Named("AutoAdd"),
-                m_SubmitButton = PrimaryButton("提交", Submit).Small().WithRedDot(out m_RedDot).Named("Submit"))
+                m_AutoAddButton = SecondaryButton("一键放入".Translate(), AutoAdd).Small().Named("AutoAdd"),
+                m_SubmitButton = PrimaryButton("提交".Translate(), Submit).Small().WithRedDot(out m_RedDot).Named("Submit"))
                 .AlignItems(Align.Center));
     }
 }

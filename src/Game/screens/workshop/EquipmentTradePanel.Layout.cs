@@ -14,9 +14,9 @@ public sealed partial class EquipmentTradePanel
     protected override SceneObject Layout()
     {
         var rows = Column(Space.m,
-                m_CompletedTitle = SectionHeader("可领取").Named("CompletedTitle").Active(false),
-                m_InProgressTitle = SectionHeader("进行中").Named("InProgressTitle").Active(false),
-                m_PendingTitle = SectionHeader("待交付").Named("PendingTitle").Active(false))
+                m_CompletedTitle = SectionHeader("可领取".Translate()).Named("CompletedTitle").Active(false),
+                m_InProgressTitle = SectionHeader("进行中".Translate()).Named("InProgressTitle").Active(false),
+                m_PendingTitle = SectionHeader("待交付".Translate()).Named("PendingTitle").Active(false))
             .Padding(0, 0, Space.l, 0).Named("Orders");
         m_ItemSpawner = Cells<EquipmentTradeItem>(rows);
         return Column(Space.m,
@@ -26,7 +26,7 @@ public sealed partial class EquipmentTradePanel
                         Body(TradeRules.REFRESH_BADGE_COST.ToString()).Bold()).AlignItems(Align.Center),
                     m_RefreshCountLabel = Body().OneLine(),
                     Spacer(),
-                    m_RefreshButton = SecondaryButton("刷新订单", ShowRefreshHint).WithGlyph(Glyphs.Refresh).Named("Refresh"))
+                    m_RefreshButton = SecondaryButton("刷新订单".Translate(), ShowRefreshHint).WithGlyph(Glyphs.Refresh).Named("Refresh"))
                     .AlignItems(Align.Center).Padding(Space.m, 0));
     }
 

@@ -22,14 +22,14 @@ public sealed class EquipmentTradeRefreshHintPanel : UISubPanelBase
     }
 
     protected override SceneObject Layout() =>
-        Popup("刷新订单", onClose: Hide,
-            Body("刷新后，尚未提交的订单将被新订单替换；进行中和可领取的订单会保留。").Centered().Lines(3),
+        Popup("刷新订单".Translate(), onClose: Hide,
+            Body("刷新后，尚未提交的订单将被新订单替换；进行中和可领取的订单会保留。".Translate()).Centered().Lines(3),
             CenteredRow(Space.m,
                 m_RefreshBadgeIcon = Row(Space.xs, Picture($"Icon_{CurrencyType.SnowFoxBadge.keyText}", 40),
                     Body(TradeRules.REFRESH_BADGE_COST.ToString()).Bold()).AlignItems(Align.Center),
                 m_RefreshCountLabel = Body().OneLine())
                 .AlignItems(Align.Center),
             Actions(
-                QuietButton("取消", Hide).Named("Cancel"),
-                m_RefreshButton = PrimaryButton("确认刷新", OnRefreshClick).Named("ConfirmRefresh")));
+                QuietButton("取消".Translate(), Hide).Named("Cancel"),
+                m_RefreshButton = PrimaryButton("确认刷新".Translate(), OnRefreshClick).Named("ConfirmRefresh")));
 }

@@ -62,7 +62,7 @@ public sealed class FurnaceConfirmPanel : UISubPanelBase
     {
         var materials = CenteredRow(Space.s).Named("Materials");
         m_MaterialItems = Cells(materials, () => Make(new ItemCellBase { size = 110 }));
-        return Popup("装备升星", onClose: Hide,
+        return Popup("装备升星".Translate(), onClose: Hide,
             CenteredRow(Space.l,
                 m_LeftItem = Make<ItemCellBase>(),
                 Glyph(Glyphs.ChevronDoubleRight, 56).Tinted(Theme.gold),
@@ -76,9 +76,9 @@ public sealed class FurnaceConfirmPanel : UISubPanelBase
                 Make(new FurnaceConfirmAttrItem("能量输出".Translate(), Glyphs.Flash)),
                 Make(new FurnaceConfirmAttrItem("能量防御".Translate(), Glyphs.ShieldHalfFull)),
             ]).Named("Attributes"),
-            SectionHeader("消耗材料"),
+            SectionHeader("消耗材料".Translate()),
             materials,
-            Caption("材料的经验将返还为装备结晶与碎片").Centered(),
-            Actions(PrimaryButton("确认升星", OnConfrimBtnClick).Named("ConfirmFurnace")));
+            Caption("材料的经验将返还为装备结晶与碎片".Translate()).Centered(),
+            Actions(PrimaryButton("确认升星".Translate(), OnConfrimBtnClick).Named("ConfirmFurnace")));
     }
 }

@@ -40,18 +40,18 @@ public sealed class TradeCenterPanel : UIPanelBaseWithExtra
 
     protected override Node Layout()
     {
-        m_LevelUpButton = SecondaryButton("升级").Small().Named("LevelUp");
+        m_LevelUpButton = SecondaryButton("升级".Translate()).Small().Named("LevelUp");
         m_LevelUpLockableItem = m_LevelUpButton.AsLockable();
-        return FullScreen("贸易中心", HideSelf,
+        return FullScreen("贸易中心".Translate(), HideSelf,
                 Card(
                     Row(Space.m,
                         Picture("Building_TradeCenter", 120, 96),
                         Column(Space.xs,
                             m_LevelLabel = Heading().OneLine(),
-                            Caption("用闲置装备完成订单，换取奖励").Lines(2)).Grow(),
+                            Caption("用闲置装备完成订单，换取奖励".Translate()).Lines(2)).Grow(),
                         m_LevelUpButton)
                         .AlignItems(Align.Center)),
-                Row(Space.s, Glyph(Glyphs.Handshake, 32).Tinted(Theme.ice), Body("装备订单").Bold(),
+                Row(Space.s, Glyph(Glyphs.Handshake, 32).Tinted(Theme.ice), Body("装备订单".Translate()).Bold(),
                         Stack().Size(28, 40).WithRedDot(out m_EquipmentTradeRedDot))
                     .AlignItems(Align.Center).Padding(Space.s, 0),
                 (tradePanel = Make<EquipmentTradePanel>()).Grow())

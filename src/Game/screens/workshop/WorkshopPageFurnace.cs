@@ -211,13 +211,13 @@ public sealed class WorkshopPageFurnace : UIPageBase
                 Column(Space.s,
                     m_Hint = Column(Space.s,
                         Glyph(Glyphs.Fire, 96).Tinted(Theme.gold).AlignSelf(Align.Center),
-                        Caption("选择一件5星及以上的装备作为升星目标").Centered()).Margin(top: Space.l),
+                        Caption("选择一件5星及以上的装备作为升星目标".Translate()).Centered()).Margin(top: Space.l),
                     CenteredRow(Space.m,
                         m_TargetItem,
                         m_MaterialRow = CenteredRow(Space.s, Glyph(Glyphs.ChevronDoubleRight, 48).Tinted(Theme.gold), slots)
                             .Named("Materials")))
                     .MinHeight(230)),
             Scroll(grid).Grow(),
-            (m_FurnaceBtn = PrimaryButton("炼化", OnFurnaceBtnClick).Named("Melt")).FullWidth());
+            (m_FurnaceBtn = PrimaryButton("炼化".Translate(), OnFurnaceBtnClick).Named("Melt")).FullWidth());
     }
 }

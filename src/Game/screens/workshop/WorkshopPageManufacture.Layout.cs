@@ -34,14 +34,14 @@ public sealed partial class WorkshopPageManufacture
             Card(
                 Row(Space.m,
                     Column(Space.xs,
-                        Row(Space.s, Body("制造等级").Bold(), m_ManufactureLevel = Amount().OneLine()),
+                        Row(Space.s, Body("制造等级".Translate()).Bold(), m_ManufactureLevel = Amount().OneLine()),
                         m_UnlockConditionText = Caption().OneLine()).Grow(),
-                    Row(Space.s, Body("自动分解1星装备"), (m_BreakDownToggle = OnOffSwitch()).node).Named("AutoDecompose"))),
+                    Row(Space.s, Body("自动分解1星装备".Translate()), (m_BreakDownToggle = OnOffSwitch()).node).Named("AutoDecompose"))),
             m_TypeTabs = Tabs(Enum.GetValues<WorkshopItemType>().Select(type => Tab(type.keyText).Named(type.ToString()))),
             Stack(
                     Glow(Theme.ice.WithAlpha(0.3f), 480).At(0, 10),
                     Picture("Building_Workshop", 440, 340).At(0, 10),
-                    SecondaryButton("星级概率", OnStarButtonClick).Small().Named("StarOdds").Anchor(Anchors.topRight, -Space.s, Space.s))
+                    SecondaryButton("星级概率".Translate(), OnStarButtonClick).Small().Named("StarOdds").Anchor(Anchors.topRight, -Space.s, Space.s))
                 .Grow().Named("Banner"),
             Row(Space.m,
                     m_LeftBtn = IconButton(Glyphs.ChevronLeft, OnLeftClick).Named("Left"),
@@ -54,7 +54,7 @@ public sealed partial class WorkshopPageManufacture
                 m_ItemsTrans = CenteredRow(Space.m, Enumerable.Range(0, MaterialCells).Select(_ => Make<WorkshopManufactureItem>()))
                     .Named("Materials")),
             Row(Space.m,
-                (m_ManufactureBtn = SecondaryButton("制造一次", () => Manufacture(1).Forget()).Named("MakeOne")).Grow(),
-                (m_TenBtn = PrimaryButton("制造十次", () => Manufacture(WorkshopRules.MANUFACTURE_TEN_TIMES).Forget()).Named("MakeTen"))
+                (m_ManufactureBtn = SecondaryButton("制造一次".Translate(), () => Manufacture(1).Forget()).Named("MakeOne")).Grow(),
+                (m_TenBtn = PrimaryButton("制造十次".Translate(), () => Manufacture(WorkshopRules.MANUFACTURE_TEN_TIMES).Forget()).Named("MakeTen"))
                     .Grow()));
 }

@@ -36,7 +36,7 @@ public sealed class WorkshopPanel : UIPanelBaseWithExtra
         m_ManufactureRedDot = manufactureTab.redDot;
         furnaceTab.node.name = "Furnace";
         manufactureTab.node.name = "Manufacture";
-        return FullScreen("装备工坊", HideSelf, m_Tabs,
+        return FullScreen("装备工坊".Translate(), HideSelf, m_Tabs,
                 Pages(m_Tabs, furnacePage = Make<WorkshopPageFurnace>(), manufacturePage = Make<WorkshopPageManufacture>()))
             .WithBackdrop("Backdrop_Night")
             .WithSubPanels(Make<EquipmentStarProbabilityPanel>(), Make<FurnaceConfirmPanel>());

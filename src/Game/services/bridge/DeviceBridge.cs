@@ -43,7 +43,8 @@ public static class DeviceBridge
     /// <summary>Seconds without input before the screen may sleep; null for never.</summary>
     public static int? screenSleepSeconds { get; set; }
 
-    public static HashSet<string> installedApps { get; } = [];
+    /// <summary>The simulated WeChat counts as installed, so that its sign-in can be tried.</summary>
+    public static HashSet<string> installedApps { get; } = [WechatUtil.WECHAT_APP_ID];
 
     public static void FollowMachineNetwork()
     {

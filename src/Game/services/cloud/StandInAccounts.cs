@@ -11,16 +11,26 @@ public static class StandInAccounts
     /// <summary>The captcha that was last sent to this number.</summary>
     public static Task<JsonResponse<string>> ReadSmsAsync(string mobile) => AskAsync(new ReadSmsRequest(mobile, DeviceSecret()));
 
-    private static async Task<JsonResponse<string>> AskAsync(Request request)
+    /// <summary>The device's registration id with the simulated push service.</summary>
+    public static Task<JsonResponse<string>> RegisterPushAsync(DeviceType deviceType) =>
+        AskAsync(new RegisterPushRequest(deviceType, DeviceSecret()));
+
+    /// <summary>The notifications that have arrived for the device since it last asked.</summary>
+    public static Task<JsonResponse<List<PushNotice>>> TakePushesAsync(string regId) =>
+        AskAsync<List<PushNotice>>(new TakePushesRequest(regId, DeviceSecret()));
+
+    private static Task<JsonResponse<string>> AskAsync(Request request) => AskAsync<string>(request);
+
+    private static async Task<JsonResponse<T>> AskAsync<T>(Request request)
     {
         try
         {
             var reply = await TcbUtil.app.PostAsync(CloudProtocol.StandInPath, GameJson.Serialize(request), "application/json");
-            return JsonResponse<string>.FromWebRequest(reply);
+            return JsonResponse<T>.FromWebRequest(reply);
         }
         catch (NetworkException)
         {
-            return JsonResponse<string>.FromError(TcbUtil.NetworkErrorHint);
+            return JsonResponse<T>.FromError(TcbUtil.NetworkErrorHint);
         }
     }
 

@@ -15,6 +15,7 @@ public sealed class PublisherService : Singleton<PublisherService>
 
     private OperateCenter.OperateCenterListener? m_Listener;
     private PublisherAccountDialog? m_Dialog;
+    private PublisherCashierDialog? m_Cashier;
 
     public OperateCenterConfig? config { get; private set; }
 
@@ -25,6 +26,8 @@ public sealed class PublisherService : Singleton<PublisherService>
         ProtectedStorage.Get(accountsKey) is { } json ? GameJson.Deserialize<List<PublisherAccount>>(json)! : [];
 
     public bool isDialogOpen => m_Dialog is { isDestroyed: false };
+
+    public bool isCashierOpen => m_Cashier is { isDestroyed: false };
 
     private static string accountsKey => $"publisherAccounts@{TcbUtil.app.environment.id}";
 
@@ -61,6 +64,23 @@ public sealed class PublisherService : Singleton<PublisherService>
         OpenDialog(listener, "切换发行商账号");
         await Wait.Until(() => listener.isCompleted);
         if (listener is { succeed: true, user: { } user }) m_Listener?.OnSwitchUserAccountFinished(fromUserCenter: true, user);
+    }
+
+    /// <summary>Opens the cashier for one order; it answers once, whether the player pays or cancels.</summary>
+    public void Recharge(int amount, string mark, string productName, OperateCenter.RechargeListener listener)
+    {
+        if (m_Cashier is { isDestroyed: false } open) open.Cancel();
+
+        m_Cashier = Make(new PublisherCashierDialog(amount, mark, productName, listener));
+        Stage.current.persistentRoot.AddChild(m_Cashier);
+        m_Cashier.node.BringToFront();
+    }
+
+    internal void FinishRecharge(OperateCenter.RechargeListener listener, bool succeeded, int code, string message)
+    {
+        m_Cashier?.node.Destroy();
+        m_Cashier = null;
+        listener.OnRechargeFinished(succeeded, code, message);
     }
 
     /// <summary>Answers the call that the dialog was opened for.</summary>

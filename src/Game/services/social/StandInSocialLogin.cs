@@ -16,7 +16,7 @@ public static class StandInSocialLogin
             return (false, "");
         }
 
-        return (true, GameJson.Serialize(new AppleUserInfo(AccountOf(LoginProvider.Apple), token)));
+        return (true, GameJson.Serialize(new AppleUserInfo(AccountOf(LoginProvider.Apple), idToken: token)));
     }
 
     private static async Task<(bool ok, string result)> ProofAsync(LoginProvider provider)

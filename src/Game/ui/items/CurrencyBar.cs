@@ -28,9 +28,10 @@ public sealed class CurrencyBar : View
 
     private static Label Figure() => Body().FontSize(22).Bold().Centered().OneLine().Grow();
 
-    // TODO: open the mall on its recharge page.
+    /// <summary>Badges are bought on the mall's recharge page.</summary>
     private static Button AddButton() =>
-        Picture("Mark_Add", 36).Named("AddSnowFoxBadge").Tappable().Having(new ShowPanelOnClick(""));
+        Picture("Mark_Add", 36).Named("AddSnowFoxBadge")
+            .Tappable(() => MallPanel.ShowOnPageAsync(MallPanel.PageType.Recharge));
 
     private static Node Purse(CurrencyType currency, Label amount, Button? add = null) =>
         Row(0, Picture($"Icon_{currency.keyText}", 46).Margin(left: -Space.s), amount, add)

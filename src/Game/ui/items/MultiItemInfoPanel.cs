@@ -13,7 +13,7 @@ public sealed class MultiItemInfoPanel : UIPanelBase
     });
 
     protected override Node Layout() =>
-        Celebration(BannerTitle("获得物品"), HideSelf,
+        Celebration(BannerTitle("获得物品".Translate()), HideSelf,
             Scroll(m_Items = Cells<ItemGrid>(Flow(Space.xs).Justified(Justify.Center))),
-            PrimaryButton("确认", HideSelf));
+            PrimaryButton("确认".Translate(), HideSelf));
 }

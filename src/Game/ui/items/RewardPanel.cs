@@ -24,7 +24,7 @@ public sealed class RewardPanel : UIPanelBase
     protected override Node Layout() =>
         Celebration(m_TitleLabel = BannerTitle(), HideSelf,
             Scroll((m_Rewards = RewardRow()).Padding(0, Space.s)),
-            PrimaryButton("确认", HideSelf));
+            PrimaryButton("确认".Translate(), HideSelf));
 
     protected override void OnShow()
     {

@@ -5,4 +5,8 @@ public sealed class RankingRange
 {
     public int x;
     public int y;
+
+    public const int OPEN = -1;
+
+    public bool Contains(int ranking) => ranking >= x && (y == OPEN || ranking <= y);
 }

@@ -20,6 +20,9 @@ public static class CloudProtocol
 
     public const string StandInPath = "outside/" + StandIn;
 
+    /// <summary>The network time: a GET that answers {"data": {"t": Unix milliseconds}}.</summary>
+    public const string TimePath = "outside/time";
+
     public const string ChatHistory = "chat_history";
     public const string ErrorLog = "error_log";
 

@@ -9,3 +9,10 @@ public sealed record StandInAuthorizeRequest(LoginProvider provider, string acco
 /// <summary>Answers the captcha that waits on a simulated phone.</summary>
 [Route(CloudProtocol.StandIn, "readSms")]
 public sealed record ReadSmsRequest(string mobile, string secret) : Request;
+
+/// <summary>
+/// The simulated publisher's word that the signed-in player has paid an order, sent before it tells the game. The server
+/// credits the order once per mark, at the table's price.
+/// </summary>
+[Route(CloudProtocol.StandIn, "paidOrder")]
+public sealed record PaidOrderRequest(string mark, int amount) : Request;

@@ -32,18 +32,25 @@ public sealed partial class ChatPanel
         AdjustOffset(isInBase: true);
         m_ExpandStatus = ExpandStatus.None;
         RefreshUnlockStatus();
-        // TODO: collapse when the guide's mask becomes active, once the mask tells of it.
+        GuideMask.OnActiveStatusChanged += OnGuideMaskActiveStatusChanged;
         WakeAsync().Forget();
     }
 
     protected override void OnDestroy()
     {
         if (s_Instance == this) s_Instance = null;
+        GuideMask.OnActiveStatusChanged -= OnGuideMaskActiveStatusChanged;
         m_Client.OnProtobufMessageReceived -= OnProtobufMessageReceived;
         m_Client.OnReconnecting -= OnReconnecting;
         m_Client.OnReconnected -= OnReconnected;
         m_Client.OnAutoReconnectFailed -= OnAutoReconnectFailed;
         base.OnDestroy();
+    }
+
+    /// <summary>The guide's mask must see the hub whole.</summary>
+    private void OnGuideMaskActiveStatusChanged(bool isActive)
+    {
+        if (isActive) expandStatus = ExpandStatus.None;
     }
 
     /// <summary>The last lines said in public, then what is said from now on.</summary>

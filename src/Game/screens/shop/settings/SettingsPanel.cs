@@ -86,12 +86,7 @@ public sealed partial class SettingsPanel : UIPanelBaseWithExtra
         if (hasFocus) ReceivedSettingRewardAsync().Forget();
     }
 
-    private static void OnCertificationClick()
-    {
-        // TODO: show AntiAddictionPanel with its AACertificationPanel once the compliance screens exist.
-        var certified = TcbUtil.userData.aaData.pi.Length > 0;
-        HintMessagePanel.Show((certified ? "您已完成实名认证" : "实名认证暂未开放").Translate());
-    }
+    private static void OnCertificationClick() => AntiAddictionPanel.ShowCertificationAsync().Forget();
 
     private static void OnLogoutClick() =>
         MessageBox.Show("退出登录", "确定要退出当前账号并返回登录界面吗？", PublisherService.instance.LogoutFromUserCenter);

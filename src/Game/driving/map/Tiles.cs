@@ -1,0 +1,23 @@
+namespace Frostline.Game;
+
+/// <summary>The letters of a map file.</summary>
+public static class Tiles
+{
+    public const char Ground = '.';
+    public const char Ice = '~';
+    public const char Snow = '*';
+    public const char Rock = 'R';
+    public const char Tree = 'T';
+    public const char Start = 'S';
+    public const char Goal = 'E';
+    public const char Box = 'B';
+    public const char Crystal = 'c';
+    public const char SmallHeart = 'h';
+    public const char BigHeart = 'H';
+
+    public static bool IsSolid(char tile) => tile is Rock or Tree;
+
+    public static bool IsIce(char tile) => tile == Ice;
+
+    public static bool IsSnow(char tile) => tile == Snow;
+}

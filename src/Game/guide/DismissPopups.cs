@@ -1,0 +1,41 @@
+namespace Frostline.Game;
+
+/// <summary>
+/// Points at the way out of the front-most screen that stands between the player and the hub, such as the mail box that
+/// opens at login, and waits for the click. With no such screen it ends at once.
+/// </summary>
+public sealed class DismissPopups : ActionTask
+{
+    /// <summary>Screens that may stay, as for <see cref="CheckHubIdle"/>.</summary>
+    public string[] allow = [nameof(ChatPanel)];
+
+    private bool m_HasMask;
+
+    protected override void OnExecute()
+    {
+        m_HasMask = false;
+        Run(DismissAsync);
+    }
+
+    protected override void OnStop()
+    {
+        if (m_HasMask) GuideMask.Deactive();
+        m_HasMask = false;
+    }
+
+    private async Task<bool> DismissAsync()
+    {
+        var panel = UIManager.showingPanels.LastOrDefault(shown =>
+            shown is not MainViewPanel && shown.isShow && shown.layer != UILayer.Top && !allow.Contains(shown.GetType().Name));
+        if (panel == null) return true;
+
+        await GuideTargets.WaitForPanelShowEnded(panel, stopToken);
+        if (GuideTargets.FindWayOut(panel) is not { } wayOut) return true;
+
+        await GuideTargets.WaitUntilSettled(wayOut, stopToken);
+        var mask = GuideMask.Active()!;
+        m_HasMask = true;
+        await GuideTargets.WaitForClick(mask, wayOut, null, stopToken);
+        return true;
+    }
+}

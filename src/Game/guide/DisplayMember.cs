@@ -1,0 +1,60 @@
+namespace Frostline.Game;
+
+/// <summary>Presents a member of the roster in the hero panel; one past the last is first brought in by the server.</summary>
+public sealed class DisplayMember : ActionTask
+{
+    public Param<int> index = new();
+
+    private bool m_HasMask;
+
+    protected override void OnExecute() => Run(DisplayAsync);
+
+    protected override void OnStop() => ReleaseMask();
+
+    private async Task<bool> DisplayAsync()
+    {
+        var roster = GameData.current.characterDatas;
+        if (roster.Count == 0)
+        {
+            Log.Warning("无法展示队员");
+            return false;
+        }
+
+        var at = index.value;
+        if (at >= roster.Count)
+        {
+            var reply = await TcbUtil.CallAsync<CharacterData>(new GenerateInitialMemberRequest());
+            stopToken.ThrowIfCancellationRequested();
+            if (!reply.succeed || reply.data == null)
+            {
+                HintMessagePanel.Show(reply.msg, HintLevel.Error);
+                return false;
+            }
+
+            DataBridge.AddCharacter(reply.data);
+            at = roster.Count - 1;
+        }
+
+        var panel = await UIManager.ShowAsync<DrawHeroInfoPanel>();
+        if (panel == null) return false;
+
+        panel.SetData(roster[at], needToAddCharacterData: false);
+        await GuideTargets.WaitForPanelShowEnded(panel, stopToken);
+        if (GuideTargets.FindWayOut(panel) is { } wayOut && GuideMask.Active() is { } mask)
+        {
+            // The way on is the panel's own button, so the player is shown it.
+            m_HasMask = true;
+            mask.SetTarget(wayOut).OnTargetClicked(() => { });
+        }
+
+        await Wait.While(() => UIManager.IsPanelShow<DrawHeroInfoPanel>(), stopToken);
+        ReleaseMask();
+        return true;
+    }
+
+    private void ReleaseMask()
+    {
+        if (m_HasMask) GuideMask.Deactive();
+        m_HasMask = false;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Frostline.Game;
+
+/// <summary>Opens the warehouse on an owned item's tab, points at its cell, and waits for the click.</summary>
+public sealed class LocateItem : ActionTask
+{
+    public Param<int> itemId = new();
+
+    private readonly List<ItemCellBase> m_ItemGrids = [];
+    private WarehousePanel? m_Warehouse;
+    private bool m_HasMask;
+
+    protected override void OnExecute()
+    {
+        m_HasMask = false;
+        Run(LocateAsync);
+    }
+
+    protected override void OnStop()
+    {
+        if (m_HasMask) GuideMask.Deactive();
+        m_HasMask = false;
+    }
+
+    private async Task<bool> LocateAsync()
+    {
+        var id = itemId.value;
+        if (DataBridge.FindItem(id) == null)
+        {
+            Log.Warning($"物品[{id}]不存在");
+            return false;
+        }
+
+        if (!UIManager.IsPanelShow<WarehousePanel>(out var warehouse))
+        {
+            MainViewPanel.SwitchToPage(MainViewPageType.Base);
+            warehouse = await UIManager.ShowAsync<WarehousePanel>();
+        }
+
+        if (warehouse == null) return false;
+
+        m_Warehouse = warehouse;
+        await GuideTargets.WaitForPanelShowEnded(warehouse, stopToken);
+        var mask = GuideMask.Active()!;
+        m_HasMask = true;
+
+        var type = ItemDataBase.GetTypeById(id);
+        if (type != warehouse.itemFilter && warehouse.tabSwitcher.toggles.ElementAtOrDefault((int)type - 1) is { } tab)
+        {
+            await GuideTargets.WaitForClick(mask, tab.node, null, stopToken);
+            await Wait.NextFrame(stopToken);
+        }
+
+        warehouse.JumpToItem(id, null);
+        await Wait.NextFrame(stopToken);
+        m_ItemGrids.Clear();
+        m_ItemGrids.AddRange(warehouse.gridView.visibleCells.Where(cell => cell.node.activeInHierarchy));
+        if (m_ItemGrids.Find(cell => cell.data?.id == id) is not { } found) return true;
+
+        await GuideTargets.WaitUntilSettled(found.node, stopToken);
+        await GuideTargets.WaitForClick(mask, found.node, null, stopToken);
+        return true;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Frostline.Game;
+
+/// <summary>The packages of each day, week and month: some free, some after an ad, some for real money.</summary>
+public sealed partial class MallPagePackages : UIPageBase
+{
+    public static IReadOnlyList<MallPackageConfig> configs => MallRules.packageConfigs;
+
+    public IReadOnlyList<MallPackageItem> items => m_Spawner.cells;
+
+    /// <summary>Lit until the first two daily packages are both taken.</summary>
+    public static bool CheckRedDot() => MallRules.CheckPackagesRedDot(GameData.current.flags);
+
+    protected override void OnInit()
+    {
+        m_Spawner.Bind(configs, static (card, row) => card.config = row);
+        foreach (var card in m_Spawner.cells) m_RedDot.AddChild(card.redDot);
+    }
+
+    protected override void OnRefresh()
+    {
+        foreach (var card in m_Spawner.cells) card.RefreshBoughtStatus();
+    }
+}

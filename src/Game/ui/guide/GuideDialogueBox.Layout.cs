@@ -1,0 +1,37 @@
+namespace Frostline.Game;
+
+public sealed partial class GuideDialogueBox
+{
+    private const string DefaultPortrait = "Guide_Officer";
+    private const float BoxBottom = Theme.BottomBarHeight + Space.l;
+    private const float PortraitWidth = 150;
+    private const float PortraitHeight = 180;
+
+    private Label m_SpeakerLabel = null!;
+    private Label m_TextLabel = null!;
+    private Image m_Portrait = null!;
+    private Node m_ChoiceList = null!;
+    private Label m_ContinueHint = null!;
+    private CanvasGroup m_CanvasGroup = null!;
+
+    protected override SceneObject Layout()
+    {
+        var box = Card(
+                Row(Space.m,
+                    m_Portrait = Picture(DefaultPortrait, PortraitWidth, PortraitHeight).Named("Portrait"),
+                    Column(Space.s,
+                        m_SpeakerLabel = Heading().Tinted(Theme.gold).OneLine().Named("Speaker"),
+                        m_TextLabel = Body().FontSize(26).LineHeight(1.5f).Plain().Named("Line").MinHeight(110)).Grow())
+                    .AlignItems(Align.Start),
+                m_ChoiceList = Column(Space.s).AlignItems(Align.Center).Named("Choices"),
+                (m_ContinueHint = Caption("点击继续").Tinted(Theme.ice)).AlignSelf(Align.End).Named("Continue"))
+            .Padding(Space.l, Space.m).Width(Stage.Width - 2 * Space.m).Named("Box");
+
+        var root = Stack(
+                Swatch(Theme.scrim.WithAlpha(0.35f)).Fill().Blocking().Named("Scrim"),
+                box.Anchor(Anchors.bottom, 0, BoxBottom))
+            .Fill();
+        m_CanvasGroup = root.Add(new CanvasGroup());
+        return root;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Frostline.Server;
+
+/// <summary>The drive: surface-detection runs and their reward tiers, the repair tools and the revive device.</summary>
+public sealed class DrivingCommands : Commands
+{
+    public Reply SurfaceDetectEnter(SurfaceDetectEnterRequest request)
+    {
+        if (UnlockRules.IsLocked(player, UnlockType.SurfaceDetect)) return Refuse("功能未解锁");
+        if (flags.dailySurfaceDetect && !player.RemoveItem(MaterialData.DETECTOR_ID, 1)) return Refuse("探测器不足");
+
+        flags.dailySurfaceDetect = true;
+        account.State<SurfaceDetectRun>().rewardIndex = 0;
+        return Ok();
+    }
+
+    public Reply SurfaceDetectReceiveRewards(SurfaceDetectReceiveRewardsRequest request)
+    {
+        var rows = ConfigLoader.surfaceDetectRewardConfigs;
+        if (request.USTCCount < 0) return Refuse(BadArgument);
+        if (rows.Count == 0) return Refuse("暂无奖励");
+
+        var run = account.State<SurfaceDetectRun>();
+        var row = rows[Math.Clamp(run.rewardIndex, 0, rows.Count - 1)];
+        var created = account.Grant(row.rewards);
+        player.unpurifiedSpaceTimeCrystal += request.USTCCount;
+        run.rewardIndex += 1;
+        return Ok(created);
+    }
+
+    public Reply BuyRepairTools(BuyRepairToolsRequest request)
+    {
+        var price = RepairPackCount * (ConfigLoader.FindItemConfig(MaterialData.CAR_REPAIR_TOOL_ID)?.GetBadgePrice() ?? 0);
+        if (!player.TrySpendBadges(price)) return Refuse("雪狐徽章不足");
+
+        player.AddItem(MaterialData.CAR_REPAIR_TOOL_ID, RepairPackCount);
+        return Ok();
+    }
+
+    /// <summary>
+    /// The event's state as the client keeps it, taken whole and in its own order; only the boxes stay as this server
+    /// recorded them, so that an upload can neither forget a paid box nor invent one.
+    /// </summary>
+    public Reply UploadSpecialEventData(UploadSpecialEventDataRequest request)
+    {
+        var sent = request.specialEventData;
+        if (sent == null) return Refuse(BadArgument);
+        if (sent.memberHpDict.Values.Any(hp => hp < 0) || sent.monsterHpDict.Values.Any(cells => cells.Values.Any(hp => hp < 0)))
+        {
+            return Refuse(BadArgument);
+        }
+
+        var kept = player.specialEventData.receivedRewardsDict;
+        sent.receivedRewardsDict = kept;
+        player.specialEventData = sent;
+        return Ok();
+    }
+
+    private const int RepairPackCount = 5;
+
+    /// <summary>The tier of the run in progress, which the client is never sent.</summary>
+    public sealed class SurfaceDetectRun
+    {
+        public int rewardIndex;
+    }
+}

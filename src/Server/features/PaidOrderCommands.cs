@@ -1,0 +1,22 @@
+namespace Frostline.Server;
+
+/// <summary>
+/// The simulated publisher's half on this server: it tells the game of a paid order before the player's device hears of
+/// it. Each order mark is credited once, always at the table's price.
+/// </summary>
+public sealed class PaidOrderCommands : Commands
+{
+    public Reply PaidOrder(PaidOrderRequest request)
+    {
+        if (ProductRules.ProductOfMark(request.mark) is not { } productId) return Refuse("订单号无效");
+        if (request.amount != ProductRules.PriceOf(productId)) return Refuse("订单金额与商品价格不符");
+
+        var orders = account.State<PaidOrders>();
+        if (orders.marks.Contains(request.mark)) return Refuse("该订单已入账");
+        if (!ProductDelivery.TryDeliver(account, productId)) return Refuse("该商品当前无法购买");
+
+        orders.marks.Add(request.mark);
+        ProductRules.RecordPayment(player, request.amount);
+        return Ok();
+    }
+}

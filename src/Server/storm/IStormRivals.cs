@@ -1,0 +1,10 @@
+namespace Frostline.Server;
+
+/// <summary>A computer-run player who fights the storm boss three times a day and stands on its leaderboard.</summary>
+public sealed record StormRival(string uid, string name, string avatar, int level, ulong strikeDamage, CharacterData?[] team);
+
+/// <summary>Where the storm finds its computer-run rivals.</summary>
+public interface IStormRivals
+{
+    IReadOnlyList<StormRival> Roster(Call call);
+}

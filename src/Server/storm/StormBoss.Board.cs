@@ -1,0 +1,67 @@
+namespace Frostline.Server;
+
+public sealed partial class StormBoss
+{
+    private const string RankingMailTitle = "时空风暴排名奖励";
+    private const string RankingMailContent = "上期时空风暴中，您以{0}点伤害位列第{1}名，获得额外{2}%奖励。";
+
+    public List<STSPlayerData> Leaderboard(bool isPrevious) => isPrevious ? m_State.previousLeaderboard : RankBoard();
+
+    private List<STSPlayerData> RankBoard()
+    {
+        var roster = Rivals().ToDictionary(rival => rival.uid);
+        return [.. m_State.board
+            .Where(entry => entry.Value > 0)
+            .OrderByDescending(entry => entry.Value).ThenBy(entry => entry.Key, StringComparer.Ordinal)
+            .Take(LEADERBOARD_SIZE)
+            .Select((entry, index) => Entry(entry.Key, entry.Value, index + 1, roster))
+            .OfType<STSPlayerData>()];
+    }
+
+    private STSPlayerData? Entry(string uid, ulong damage, int ranking, Dictionary<string, StormRival> roster)
+    {
+        if (roster.TryGetValue(uid, out var rival))
+        {
+            return new STSPlayerData
+            {
+                uid = uid,
+                name = rival.name,
+                avatar = rival.avatar,
+                level = rival.level,
+                ranking = ranking,
+                damage = damage,
+                team = [.. rival.team],
+            };
+        }
+
+        if (m_Call.FindAccount(uid) is not { } account) return null;
+
+        var player = account.player;
+        var team = player.battleTeamDict.GetValueOrDefault(BattleFieldType.SpaceTimeStorm) ?? [];
+        return new STSPlayerData
+        {
+            uid = uid,
+            name = account.user.username,
+            avatar = account.user.avatar,
+            level = player.commanderLevel,
+            ranking = ranking,
+            damage = damage,
+            team = [.. Enumerable.Range(0, GameDefine.MAX_BATTLE_UNIT_COUNT).Select(slot => player.FindCharacter(team.ElementAtOrDefault(slot)))],
+        };
+    }
+
+    /// <summary>Ranks the period that ends, mails each real player on it, and keeps the board for the leaderboard's other tab.</summary>
+    private void ClosePeriod()
+    {
+        var ranked = RankBoard();
+        m_State.previousLeaderboard = ranked;
+        foreach (var (uid, damage) in m_State.board)
+        {
+            if (damage == 0 || m_Call.FindAccount(uid) is not { } account) continue;
+
+            var ranking = RankingOf(uid);
+            var content = string.Format(RankingMailContent, damage.ToUnitString(), ranking, StormRules.GetExtraRewardPercent(ranking));
+            account.SendMail(RankingMailTitle, content, StormRules.GetPeriodRewards(ranking));
+        }
+    }
+}

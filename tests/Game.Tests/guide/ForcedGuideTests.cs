@@ -1,0 +1,71 @@
+namespace Frostline.Game.Tests;
+
+public sealed class ForcedGuideTests
+{
+    private const double ThreeMinutes = 180;
+
+    /// <summary>From the login screen of a fresh install, with new accounts left to the guide as players have them.</summary>
+    [Fact]
+    public void APlayerWhoOnlyFollowsThePointerGoesFromTheFirstStartToTheEndOfTheForcedGuide() =>
+        Scenario.With("--Server:NewAccount:SkipGuide=false").Play(game =>
+        {
+            game.Script("""
+                tap 发行商账号登录
+                until PublisherAccountDialog
+                tap 一键注册
+                until 同意并继续
+                tap 同意并继续
+                tap 开始游戏
+                """);
+            game.FollowUntil(() => BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInBattle: true }, what: "the first battle");
+            Assert.True(Time.unscaledTime < ThreeMinutes, $"The first battle began after {Time.unscaledTime} s.");
+
+            game.FollowUntil(() => GuideProgress.isForceGuideDone && !Dialogue.isRunning, what: "the end of the forced guide");
+            var hero = GameData.current.characterDatas[0];
+            Assert.Equal(NewAccount.starterHeroes, GameData.current.characterDatas.Select(member => member.id));
+            Assert.True(hero.level > 1, "The first hero was not levelled.");
+            Assert.Contains(hero.equipments, piece => piece != null);
+            Assert.False(GuideMask.isActive || UIBlocker.isBlocking);
+            Assert.Equal(1, Time.timeScale);
+            game.Settle();
+            game.Parity();
+        });
+
+    /// <summary>The game closes after every step, and in the middle of two, and the guide takes up where it stood.</summary>
+    [Fact]
+    public void TheForcedGuideResumesAfterARestartAtEveryStep() => Scenario.Play(
+        game =>
+        {
+            game.Begin(Presets.Guided);
+            game.FollowUntil(() => Index() == 1, what: "the greeting");
+        },
+        game => Resume(game, () => GameData.current.characterDatas.Count == 2, "the second member"),
+        game => Resume(game, () => Index() == 2, "the third member"),
+        game => Resume(game, () => Index() == 3, "the first battle"),
+        game => Resume(game, () => Index() == 4, "the level-up"),
+        game =>
+        {
+            Resume(game, () => GuideProgress.isForceGuideDone && !Dialogue.isRunning, "the equipment");
+            var hero = GameData.current.characterDatas[0];
+            Assert.Equal(3, GameData.current.characterDatas.Count);
+            Assert.True(hero.level > 1 && hero.equipments.Any(piece => piece != null));
+            game.Settle();
+            game.Parity();
+        },
+        game =>
+        {
+            // Once over, it stays over.
+            game.Continue();
+            game.Wait(5);
+            Assert.False(GuideMask.isActive || Dialogue.isRunning);
+            Assert.Equal(GuideProgress.FORCE_GUIDE_END, Index());
+        });
+
+    private static int Index() => GameData.current.flags.forceGuideIndex;
+
+    private static void Resume(Driver game, Func<bool> done, string what)
+    {
+        game.Continue();
+        game.FollowUntil(done, what: what);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Frostline.Game.Tests;
+
+public sealed class NormalGuideTests
+{
+    /// <summary>Past the forced guide, with the recruiting centre just opened.</summary>
+    private static void HireJustOpened(Account account)
+    {
+        NewAccount.ResetRecord(account, skipGuide: false);
+        account.player.flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
+        Presets.PassedUpTo(account, 1, 2);
+    }
+
+    [Fact]
+    public void AFeatureGuidePointsTheWayOnceAndNeverComesBack() => Scenario.Play(
+        game =>
+        {
+            game.Begin(HireJustOpened);
+            game.FollowUntil(() => UIManager.IsPanelShow("HirePanel"), what: "the recruiting centre");
+            Assert.Equal([1], GameData.current.flags.normalGuideIndexs);
+            game.Wait(1);
+            Assert.False(GuideMask.isActive || Dialogue.isRunning);
+            game.Settle();
+            game.Parity();
+        },
+        game =>
+        {
+            game.Continue();
+            game.Wait(5);
+            Assert.False(GuideMask.isActive || Dialogue.isRunning);
+        });
+
+    [Fact]
+    public void WithTheGuideSkippedNoGuideEverShows() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.Wait(5);
+        Assert.False(GuideMask.isActive || Dialogue.isRunning);
+        Assert.Empty(GameData.current.flags.normalGuideIndexs);
+    });
+
+    [Fact]
+    public void TheWarehouseGuideUnfoldsTheGroupOpensTheTabAndPointsAtTheTicket() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            NewAccount.ResetRecord(account, skipGuide: false);
+            account.player.flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
+            account.player.flags.normalGuideIndexs.AddRange([1, 2, 3, 5, 6, 7]);
+            Presets.PassedUpTo(account, 1, 1);
+            account.player.AddItem(MaterialData.HIRE_TICKET_ID, 1);
+        });
+
+        var targets = new List<string>();
+        game.FollowUntil(() =>
+        {
+            if (GuideMask.instance?.target is { } target && (targets.Count == 0 || targets[^1] != target.name)) targets.Add(target.name);
+            return GameData.current.flags.normalGuideIndexs.Contains(4);
+        }, what: "the ticket");
+        Assert.Equal(["Arrow", "仓库", "材料"], targets.Take(3));
+        Assert.True(UIManager.IsPanelShow("WarehousePanel"));
+        Assert.Equal(ItemType.Material, UIManager.FindPanel<WarehousePanel>()!.itemFilter);
+        game.Settle();
+        game.Parity();
+    });
+}

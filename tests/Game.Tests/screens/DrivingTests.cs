@@ -1,0 +1,214 @@
+namespace Frostline.Game.Tests;
+
+public sealed class DrivingTests
+{
+    [Fact]
+    public void ADetectionRunLosesItsLivesIsRepairedAndDrivesToTheGoal() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+        {
+            account.player.flags.dailySurfaceDetect = false;
+            account.player.AddItem(MaterialData.CAR_REPAIR_TOOL_ID, 3);
+        });
+
+        var tools = DataBridge.GetWarehouseItemCountById(MaterialData.CAR_REPAIR_TOOL_ID);
+        var crystals = GameData.current.unpurifiedSpaceTimeCrystal;
+        game.Tap("野外");
+        game.Tap("地表探测");
+        game.Rest();
+        Assert.True(game.Sees("今日免费"));
+        game.Tap("出发");
+        game.Until(() => DrivingGameManager.car is { isMoveable: true } && !UIManager.IsPanelShow<LoadingPanel>(), 10, "the drive");
+        Assert.True(GameData.current.flags.dailySurfaceDetect);
+        var panel = UIManager.FindPanel<DrivingGamePanel>()!;
+        Assert.False(panel.isSpecialEventLayerShown);
+        Assert.Equal(5, panel.lifeItems.Count);
+
+        // Steered from rail to rail, the crawler pays a life at every bump until it is wrecked.
+        var car = DrivingGameManager.car!;
+        Autopilot.CrashUntilDead(game);
+        Assert.True(car.isDead);
+        Assert.True(game.Sees("1/" + tools));
+        game.Tap("Repair");
+        game.Rest();
+        Assert.False(car.isDead);
+        Assert.Equal(5, car.life.Value);
+        Assert.Equal(tools - 1, DataBridge.GetWarehouseItemCountById(MaterialData.CAR_REPAIR_TOOL_ID));
+
+        Autopilot.DriveToGoal(game);
+        game.Until(() => !DrivingGameManager.isDriving, 20, "the way home");
+        game.Rest();
+        Assert.True(DrivingGameManager.surfaceDetectData.rewardIndex >= 1);
+        Assert.Equal(0, DrivingGameManager.surfaceDetectData.USTCCount);
+        Assert.True(GameData.current.unpurifiedSpaceTimeCrystal >= crystals);
+        game.Parity();
+    });
+
+    [Fact]
+    public void APaidRunNeedsADetectorAWreckStartsOverAndTheDayGivesAFreeRunBack() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+        {
+            account.player.flags.dailySurfaceDetect = true;
+            var detectors = account.player.GetItemCount(MaterialData.DETECTOR_ID);
+            account.player.RemoveItem(MaterialData.DETECTOR_ID, detectors);
+            account.player.RemoveItem(MaterialData.CAR_REPAIR_TOOL_ID, account.player.GetItemCount(MaterialData.CAR_REPAIR_TOOL_ID));
+        });
+
+        game.Open<SurfaceDetectPanel>();
+        game.Rest();
+        Assert.Equal("0", game.TextOf("DetectorCount"));
+        game.Tap("出发");
+        Assert.True(game.Sees("物品数量不足"));
+        Assert.False(DrivingGameManager.isDriving);
+
+        // The next day's reset gives the free run back.
+        game.Clock(TimeSpan.SecondsPerDay);
+        game.Wait(3);
+        Assert.False(GameData.current.flags.dailySurfaceDetect);
+        game.Tap("出发");
+        game.Until(() => DrivingGameManager.car is { isMoveable: true } && !UIManager.IsPanelShow<LoadingPanel>(), 10, "the drive");
+
+        var car = DrivingGameManager.car!;
+        var start = DrivingGameManager.GetStartPoint();
+        Autopilot.CrashUntilDead(game);
+        Assert.True(car.isInvincible);
+        game.Wait(1.6);
+        Assert.False(car.isInvincible);
+
+        // Without a repair tool the pack of five is offered, for badges.
+        var badges = GameData.current.snowFoxBadge;
+        Assert.Equal("0", game.TextOf("ToolCount"));
+        game.Tap("Repair");
+        Assert.True(game.Sees("修车工具不足"));
+        game.Until(() => game.Sees("修车工具补充包"), 5, "the pack offer");
+        game.Tap("Confirm");
+        game.Rest();
+        Assert.Equal("1/5", game.TextOf("ToolCount"));
+        Assert.Equal(badges - CarDeadPanel.repairPackPrice, GameData.current.snowFoxBadge);
+        Assert.True(car.isDead);
+        game.Tap("Rebirth");
+        game.Wait(1);
+        Assert.False(car.isDead || car.isInvincible);
+        Assert.Equal(5, car.life.Value);
+        Assert.True(Vector2.Distance(start, car.rigidbody2D.position) < 0.5f);
+
+        // Leaving asks first; the back key closes the question and the drive goes on.
+        game.Tap("Quit");
+        Assert.True(game.Sees("返回基地") && Time.timeScale == 0);
+        game.Key("Escape");
+        game.Rest();
+        Assert.Equal(1, Time.timeScale);
+        Assert.True(DrivingGameManager.isDriving);
+        game.Tap("Quit");
+        game.Tap("Confirm");
+        game.Until(() => !DrivingGameManager.isDriving, 10, "the way home");
+        game.Rest();
+        Assert.Equal(1, Time.timeScale);
+        Assert.True(GameData.current.flags.dailySurfaceDetect);
+        Assert.True(game.Sees("SurfaceDetectPanel") && !game.Sees("今日免费"));
+        game.Parity();
+    });
+
+    [Fact]
+    public void TheHudTakesTheModeAndTheEventAfreshOnEveryShow() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        (DrivingGameManager.gameMode, DrivingGameManager.specialEventId) = (DrivingGameMode.SpeciaEvent, 1);
+        var panel = game.Open<DrivingGamePanel>();
+        game.Rest();
+        Assert.True(panel.isSpecialEventLayerShown);
+        UIManager.Hide<DrivingGamePanel>();
+        game.Rest();
+
+        DrivingGameManager.gameMode = DrivingGameMode.Detect;
+        game.Open<DrivingGamePanel>();
+        game.Rest();
+        Assert.False(panel.isSpecialEventLayerShown);
+        Assert.False(game.Sees("SpecialEventLayer/EventInfo"));
+    });
+}
+
+/// <summary>Steers the real car with the arrow keys: along the cheapest way to the goal, or into the map's rails.</summary>
+internal static class Autopilot
+{
+    public static void CrashUntilDead(Driver game, double seconds = 60)
+    {
+        var car = DrivingGameManager.car!;
+        var (key, lives) = (Key.Left, car.life.Value);
+        game.stage.input.PressKey(key);
+        for (var frame = 0; frame < seconds / Driver.FrameSeconds && !car.isDead; frame++)
+        {
+            // Turn back after each bump, or when pinned against a rail.
+            var pinned = car.rigidbody2D.velocity.Length() < 0.2f && (car.rigidbody2D.position.X < 1 || car.rigidbody2D.position.X > 8);
+            if (car.life.Value < lives || (pinned && frame % 60 == 59))
+            {
+                lives = car.life.Value;
+                game.stage.input.ReleaseKey(key);
+                key = key == Key.Left ? Key.Right : Key.Left;
+                game.stage.input.PressKey(key);
+            }
+
+            game.Frames();
+        }
+
+        game.stage.input.ReleaseKey(key);
+        game.Frames();
+    }
+
+    public static void DriveToGoal(Driver game, double seconds = 120)
+    {
+        var manager = DrivingGameManager.instance!;
+        var blocks = manager.mapRoot.children.Select(block => (block.localPosition, tiles: block.Find(MapBuilder.GroundName)!.Require<TileMap>())).ToList();
+        var height = blocks.Max(block => (int)block.localPosition.Y + block.tiles.size.y);
+        char At(int x, int y)
+        {
+            foreach (var (origin, tiles) in blocks)
+            {
+                var local = y - (int)origin.Y;
+                if (local >= 0 && local < tiles.size.y) return x < 0 || x >= tiles.size.x ? Tiles.Rock : tiles.GetTile(x, local);
+            }
+
+            return Tiles.Rock;
+        }
+
+        var goal = manager.mapRoot.GetInChildren<EndPoint>()!;
+        var goalAt = goal.node.localPosition + goal.node.parent!.localPosition;
+        var car = DrivingGameManager.car!;
+        var start = car.rigidbody2D.position;
+        var around = Enumerable.Range(-2, 4).SelectMany(dx => Enumerable.Range(-2, 4).Select(dy => ((int)start.X + dx, (int)start.Y + dy)));
+        var path = MapRoutes.FindPath(At, 9, height, around,
+            (x, y) => Vector2.Distance(new Vector2(x + 1, y + 1), goalAt) < 1.2f) ?? throw new InvalidOperationException("No way to the goal.");
+        var points = path.Select(cell => new Vector2(cell.x + 1, cell.y + 1)).ToList();
+
+        var held = new HashSet<Key>();
+        var frames = (int)(seconds / Driver.FrameSeconds);
+        for (var frame = 0; frame < frames && DrivingGameManager.isDriving; frame++)
+        {
+            // A box's rewards hold the car until they are taken; the goal holds it for good.
+            if (!car.isMoveable)
+            {
+                if (UIManager.IsPanelShow<RewardPanel>() && game.CanTap("确认")) game.Tap("确认");
+                else game.Frames();
+                continue;
+            }
+
+            var at = car.rigidbody2D.position;
+            var nearest = points.Index().MinBy(point => Vector2.DistanceSquared(point.Item, at)).Index;
+            var target = points[Math.Min(points.Count - 1, nearest + 2)];
+            var want = target - at;
+            var keys = new HashSet<Key>();
+            if (want.X > 0.3f) keys.Add(Key.Right);
+            if (want.X < -0.3f) keys.Add(Key.Left);
+            if (want.Y > 0.3f) keys.Add(Key.Up);
+            if (want.Y < -0.3f) keys.Add(Key.Down);
+            foreach (var key in held.Except(keys)) game.stage.input.ReleaseKey(key);
+            foreach (var key in keys.Except(held)) game.stage.input.PressKey(key);
+            held = keys;
+            game.Frames();
+        }
+
+        foreach (var key in held) game.stage.input.ReleaseKey(key);
+        game.Frames();
+    }
+}

@@ -1,0 +1,74 @@
+using static Frostline.Shared.BattleFieldType;
+
+namespace Frostline.Game.Tests;
+
+public sealed class TimePortalTests
+{
+    [Fact]
+    public void ATravelDuringTheCampaignBattleResetsTheRunAndOnlyASuccessIsAnnounced() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+        {
+            var player = account.player;
+            (player.spaceTimeLevel, player.spaceTimeExp) = (0, 0);
+            player.spaceTimeIncreaseLevelDict.Clear();
+            player.spaceTimeIncreaseLevelDict[SpaceTimeIncreaseNameType.MagicPocket] = 2;
+        });
+        game.Tap("战斗");
+        game.Until(() => UIManager.IsPanelShow<BattleEntrancePanel>());
+        game.Tap("开始战斗");
+        game.Rest();
+        game.Tap("出战");
+        var battle = BattleExecuter.FindBattleExecuter(MainBattlefield)!;
+        game.Until(() => battle.isInWave);
+        game.Tap("基地");
+        game.Until("TimePortal");
+
+        // Refused by the backend: said so, the animation plays out, and closing it announces nothing.
+        game.OnServer(account => account.player.unpurifiedSpaceTimeCrystal = 0);
+        game.Tap("TimePortal");
+        game.Until(() => UIManager.IsPanelShow<TimePortalPanel>());
+        game.Rest();
+        Assert.True(game.Sees("×860") && game.Sees("0/60"));
+        game.Tap("Travel");
+        game.Rest();
+        var outcome = UIManager.FindPanel<TimePortalPanel>()!.FindSubPanel<TimePortalConfirmPanel>()!.outcome;
+        Assert.True(game.Sees("您将获得860个时空结晶") && game.Sees("重置后起始关卡：1-1"));
+        game.Tap("ConfirmTravel");
+        game.Until("时空穿越失败：没有未净化的时空结晶");
+        game.Until("EndTravel", 60);
+        game.Tap("EndTravel");
+        game.Rest();
+        Assert.False(game.Sees("穿越成功"));
+        Assert.False(GuideBlackboard.global.GetVariable<bool>(TimePortalAnimationPanel.TRAVEL_COMPLETED));
+        Assert.Equal((860, 0), (GameData.current.unpurifiedSpaceTimeCrystal, GameData.current.travelCount));
+        Assert.True(battle.isInBattle);
+
+        // Accepted: the battle stops, the run restarts, and the end of the animation says so.
+        game.OnServer(account => account.player.unpurifiedSpaceTimeCrystal = 860);
+        var (gold, crystals) = (GameData.current.gold, GameData.current.spaceTimeCrystal);
+        game.Tap("TimePortal");
+        game.Until(() => UIManager.IsPanelShow<TimePortalPanel>());
+        game.Tap("Travel");
+        game.Rest();
+        game.Tap("ConfirmTravel");
+        game.Until(() => GameData.current.travelCount == 1);
+        game.Until(() => !battle.isInBattle);
+        var player = GameData.current;
+        Assert.Equal((0, crystals + 860), (player.unpurifiedSpaceTimeCrystal, player.spaceTimeCrystal));
+        Assert.Equal(outcome.remainGold, gold * SpaceTimeIncrementManager.GetSpaceTimeIncreaseBuff(SpaceTimeIncreaseNameType.MagicPocket) / 100);
+        Assert.Equal(outcome.remainGold + outcome.extraGold, player.gold);
+        Assert.Equal((1, 1), (player.currentChapter, player.currentLevel));
+        Assert.True(player.spaceTimeLevel > 0);
+        Assert.All(player.characterDatas, hero => Assert.Equal(1, hero.level));
+
+        game.Until("EndTravel", 60);
+        game.Tap("EndTravel");
+        game.Until("穿越成功");
+        Assert.False(GuideBlackboard.global.GetVariable<bool>(TimePortalAnimationPanel.TRAVEL_COMPLETED));
+        game.Tap("确认");
+        game.Until(() => GuideBlackboard.global.GetVariable<bool>(TimePortalAnimationPanel.TRAVEL_COMPLETED));
+        game.Settle();
+        game.Parity();
+    });
+}

@@ -1,0 +1,110 @@
+namespace Frostline.Server.Tests;
+
+public class DrivingCommandsTests : ServerTest
+{
+    private TestPlayer DrivingPlayer(Action<GameData>? setUp = null) => NewPlayer(account =>
+    {
+        (account.player.topChapter, account.player.topLevel) = (10, 1);
+        setUp?.Invoke(account.player);
+    });
+
+    [Fact]
+    public void TheFirstRunOfADayIsFreeAndEveryFurtherOneTakesADetector()
+    {
+        var player = DrivingPlayer(record =>
+        {
+            record.RemoveItem(MaterialData.DETECTOR_ID, record.GetItemCount(MaterialData.DETECTOR_ID));
+            record.AddItem(MaterialData.DETECTOR_ID, 1);
+            record.flags.dailySurfaceDetect = false;
+        });
+
+        player.Ok(new SurfaceDetectEnterRequest());
+        Assert.True(player.record.flags.dailySurfaceDetect);
+        Assert.Equal(1, player.record.GetItemCount(MaterialData.DETECTOR_ID));
+
+        player.Ok(new SurfaceDetectEnterRequest());
+        Assert.Equal(0, player.record.GetItemCount(MaterialData.DETECTOR_ID));
+        player.Refused(new SurfaceDetectEnterRequest(), "探测器不足");
+
+        var locked = NewPlayer(account => (account.player.topChapter, account.player.topLevel) = (1, 1));
+        locked.Refused(new SurfaceDetectEnterRequest(), "功能未解锁");
+    }
+
+    [Fact]
+    public void ClaimsPayTheTiersInOrderStopAtTheLastAndStartAgainWithTheNextRun()
+    {
+        var rows = ConfigLoader.surfaceDetectRewardConfigs;
+        var player = DrivingPlayer(record => record.flags.dailySurfaceDetect = false);
+        player.Ok(new SurfaceDetectEnterRequest());
+
+        var gold = player.record.gold;
+        var crystals = player.record.unpurifiedSpaceTimeCrystal;
+        player.Ok(new SurfaceDetectReceiveRewardsRequest(4));
+        Assert.Equal(gold + rows[0].rewards.Single().count, player.record.gold);
+        Assert.Equal(crystals + 4, player.record.unpurifiedSpaceTimeCrystal);
+
+        for (var claim = 1; claim < rows.Count + 2; claim++) player.Ok(new SurfaceDetectReceiveRewardsRequest(0));
+        Assert.Equal(crystals + 4 + rows.Skip(1).Sum(Crystals) + 2 * Crystals(rows[^1]), player.record.unpurifiedSpaceTimeCrystal);
+
+        player.Refused(new SurfaceDetectReceiveRewardsRequest(-1), "参数错误");
+
+        player.Edit(account => account.player.AddItem(MaterialData.DETECTOR_ID, 1));
+        player.Ok(new SurfaceDetectEnterRequest());
+        gold = player.record.gold;
+        player.Ok(new SurfaceDetectReceiveRewardsRequest(0));
+        Assert.Equal(gold + rows[0].rewards.Single().count, player.record.gold);
+
+        static int Crystals(SurfaceDetectRewardConfig row) =>
+            row.rewards.Where(reward => reward.rewardType == RewardType.UnpurifiedSpaceTimeCrystal).Sum(reward => (int)reward.count);
+    }
+
+    [Fact]
+    public void OnlyTheDrivesOwnConsumablesAreTakenAndNeverBelowZero()
+    {
+        var player = DrivingPlayer(record =>
+        {
+            record.RemoveItem(MaterialData.CAR_REPAIR_TOOL_ID, record.GetItemCount(MaterialData.CAR_REPAIR_TOOL_ID));
+            record.AddItem(MaterialData.CAR_REPAIR_TOOL_ID, 1);
+        });
+
+        player.Ok(new RemoveItemRequest(MaterialData.CAR_REPAIR_TOOL_ID));
+        Assert.Equal(0, player.record.GetItemCount(MaterialData.CAR_REPAIR_TOOL_ID));
+        player.Refused(new RemoveItemRequest(MaterialData.CAR_REPAIR_TOOL_ID), "物品数量不足");
+        player.Refused(new RemoveItemRequest(MaterialData.DETECTOR_ID), "参数错误");
+    }
+
+    [Fact]
+    public void ARepairPackCostsFiveTimesTheToolsBadgePrice()
+    {
+        var price = 5 * ConfigLoader.FindItemConfig(MaterialData.CAR_REPAIR_TOOL_ID)!.GetBadgePrice();
+        var player = DrivingPlayer(record => record.snowFoxBadge = price);
+        var tools = player.record.GetItemCount(MaterialData.CAR_REPAIR_TOOL_ID);
+
+        player.Ok(new BuyRepairToolsRequest());
+        Assert.Equal(0, player.record.snowFoxBadge);
+        Assert.Equal(tools + 5, player.record.GetItemCount(MaterialData.CAR_REPAIR_TOOL_ID));
+        player.Refused(new BuyRepairToolsRequest(), "雪狐徽章不足");
+        Assert.Equal(tools + 5, player.record.GetItemCount(MaterialData.CAR_REPAIR_TOOL_ID));
+    }
+
+    [Fact]
+    public void AnUploadReplacesTheEventStateButKeepsTheBoxesAsRecorded()
+    {
+        var player = DrivingPlayer(record => record.specialEventData.receivedRewardsDict[1] = [0, 2]);
+        var sent = new SpecialEventData { currentEventId = 1, posX = 3.5f, posY = 12.25f, rotation = 90 };
+        sent.memberHpDict["hero"] = 40;
+        sent.hiddenComponentIds.AddRange(["b", "a"]);
+        sent.receivedRewardsDict[1] = [5];
+
+        player.Ok(new UploadSpecialEventDataRequest(sent));
+        var stored = player.record.specialEventData;
+        Assert.Equal((1, 3.5f, 12.25f, 90f), (stored.currentEventId, stored.posX, stored.posY, stored.rotation));
+        Assert.Equal(["b", "a"], stored.hiddenComponentIds);
+        Assert.Equal(40, stored.memberHpDict["hero"]);
+        Assert.Equal([0, 2], stored.receivedRewardsDict[1]);
+
+        sent.memberHpDict["hero"] = -1;
+        player.Refused(new UploadSpecialEventDataRequest(sent), "参数错误");
+        Assert.Equal(40, player.record.specialEventData.memberHpDict["hero"]);
+    }
+}

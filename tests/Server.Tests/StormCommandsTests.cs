@@ -1,0 +1,114 @@
+namespace Frostline.Server.Tests;
+
+public class StormCommandsTests : ServerTest
+{
+    private TestPlayer StormPlayer() => NewPlayer(account => (account.player.topChapter, account.player.topLevel) = (5, 1));
+
+    private STSBossInfo Boss(TestPlayer player) => player.Ok<STSBossInfo>(new STSFetchBossInfoRequest());
+
+    [Fact]
+    public void ThreeChallengesPayGoldAndOpenTheDailyBoxOnce()
+    {
+        settings["Server:StormRivals"] = "false";
+        var player = StormPlayer();
+        player.Refused(new STSReceiveDailyRewardRequest(), "挑战次数未达标");
+        var gold = player.record.gold;
+
+        foreach (var damage in new ulong[] { 12_345, 1, 0 })
+        {
+            player.Ok(new STSStartChallengeRequest());
+            player.Ok(new STSFinishChallengeRequest(damage));
+        }
+
+        var record = player.record;
+        Assert.Equal((12_346UL, 3), (record.STSData.damage, record.STSData.challengeCount));
+        Assert.Equal(gold + 1234, record.gold);
+        Assert.Equal(StormRules.BOSS_MAX_HP - 12_346, Boss(player).currentHp);
+        player.Refused(new STSStartChallengeRequest(), "挑战次数不足");
+        player.Refused(new STSFinishChallengeRequest(5), "挑战次数不足");
+
+        var badges = record.snowFoxBadge;
+        var rewards = player.Ok<List<Reward>>(new STSReceiveDailyRewardRequest());
+        Assert.DoesNotContain(rewards, reward => reward.rewardType == RewardType.Item);
+        Assert.Equal(badges + 30, player.record.snowFoxBadge);
+        player.Refused(new STSReceiveDailyRewardRequest(), "今日宝箱已开启");
+
+        // The next day gives three more, and a new box.
+        clock.Advance(days: 1);
+        player.Ok(new STSStartChallengeRequest());
+        Assert.False(player.record.STSData.dailyRewardReceived);
+    }
+
+    [Fact]
+    public void TheKillingHitIsPushedToEveryoneWithTheReviveTimeAndTheBossComesBackOnTime()
+    {
+        settings["Server:StormRivals"] = "false";
+        var (ann, bob) = (StormPlayer(), StormPlayer());
+        ann.Ok(new STSFinishChallengeRequest(StormRules.BOSS_MAX_HP - 10));
+        bob.Ok(new STSFinishChallengeRequest(StormRules.BOSS_MAX_HP));
+
+        var killing = Assert.IsType<Proto.STSDamageInfo>(ann.pushes.Last());
+        Assert.Equal((bob.uid, StormRules.BOSS_MAX_HP), (killing.source.uid, killing.damage));
+        var revive = clock.now.AddMinutes(StormRules.REVIVE_MINUTES);
+        Assert.Equal(revive.ToUnixTimeMilliseconds(), killing.reviveTimestamp);
+        Assert.Equal(2, bob.pushes.OfType<Proto.STSDamageInfo>().Count());
+
+        var dead = Boss(ann);
+        Assert.Equal((0UL, 1, revive), (dead.currentHp, dead.deadCount, dead.reviveTime));
+        Assert.Equal(2, dead.damageInfos.Count);
+        ann.Refused(new STSStartChallengeRequest(), "AI母体已阵亡");
+
+        // A countdown that reached zero may ask a second early.
+        clock.now = revive.AddSeconds(-1);
+        var back = Boss(ann);
+        Assert.Equal((StormRules.BOSS_MAX_HP, 1, 0), (back.currentHp, back.deadCount, back.aliveDays));
+        ann.Ok(new STSStartChallengeRequest());
+
+        // Bob dealt the most, even though the hit that counted for the boss was smaller than his.
+        Assert.Equal((2, 1), (ann.Ok<int>(new STSFetchRankingRequest()), bob.Ok<int>(new STSFetchRankingRequest())));
+        var board = ann.Ok<List<STSPlayerData>>(new STSFetchLeaderboardRequest(false));
+        Assert.Equal([bob.uid, ann.uid], board.Select(entry => entry.uid));
+        Assert.All(board, entry => Assert.Equal(GameDefine.MAX_BATTLE_UNIT_COUNT, entry.team.Length));
+    }
+
+    [Fact]
+    public void DamageBeyondWhatTheBossHasIsRefused()
+    {
+        var player = StormPlayer();
+        player.Refused(new STSFinishChallengeRequest(StormRules.BOSS_MAX_HP + 1), "参数错误");
+        player.Refused("data", """{"command":"STS","operation":"finishChallenge","damage":-5}""");
+        NewPlayer().Refused(new STSStartChallengeRequest(), "功能未解锁");
+    }
+
+    [Fact]
+    public void AfterAWeekOffTheRivalsHaveFoughtThePeriodHasEndedAndItsRankingIsMailed()
+    {
+        var player = StormPlayer();
+        // A new server has run the period from its Monday: the rivals are already on the board, ahead of a small hit.
+        player.Ok(new STSFinishChallengeRequest(1_000));
+        var rivals = player.Ok<List<STSPlayerData>>(new STSFetchLeaderboardRequest(false)).Count - 1;
+        Assert.True(rivals > 0);
+        Assert.Equal(rivals + 1, player.Ok<int>(new STSFetchRankingRequest()));
+
+        // Wednesday to the Wednesday after, with nothing asked in between.
+        clock.Advance(days: 7);
+        var boss = Boss(player);
+        Assert.True(boss.deadCount > 0 || boss.currentHp < StormRules.BOSS_MAX_HP);
+        Assert.InRange(boss.damageInfos.Count, 1, StormBoss.DAMAGE_INFOS_KEPT);
+
+        var record = player.record;
+        Assert.Equal(0UL, record.STSData.damage);
+        var mail = Assert.Single(record.mails, mail => mail.title == "时空风暴排名奖励");
+        var previous = player.Ok<List<STSPlayerData>>(new STSFetchLeaderboardRequest(true));
+        var mine = Assert.Single(previous, entry => entry.uid == player.uid);
+        Assert.Equal((1_000UL, previous.Count), (mine.damage, mine.ranking));
+        Assert.Equal(StormRules.GetPeriodRewards(mine.ranking).Select(reward => reward.count), mail.rewards.Select(reward => reward.count));
+        Assert.All(previous.Where(entry => entry.uid != player.uid), entry => Assert.Equal(6, entry.team.Count(hero => hero != null)));
+
+        // The rivals fight this period too, and the same clock gives the same fights.
+        var current = player.Ok<List<STSPlayerData>>(new STSFetchLeaderboardRequest(false));
+        Assert.NotEmpty(current);
+        Assert.Equal(0, player.Ok<int>(new STSFetchRankingRequest()));
+        Assert.Equal(GameJson.Serialize(current), GameJson.Serialize(player.Ok<List<STSPlayerData>>(new STSFetchLeaderboardRequest(false))));
+    }
+}
