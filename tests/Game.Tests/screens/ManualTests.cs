@@ -93,9 +93,12 @@ public sealed class ManualTests
             Assert.Equal("雪原旅人", TcbUtil.userData.username);
             Assert.Equal("雪原旅人", CmSignature.currentSignature);
 
+            // Closing the book hands over to the guide, whose welcome leads into the comic.
             game.Tap("Return");
-            game.Until("IntroComic");
+            game.Until(() => GuideDialogueBox.isShowing || UIManager.FindPanel<IntroComic>() is { isShow: true });
+            while (UIManager.FindPanel<IntroComic>() is not { isShow: true }) if (!GuideFollower.TryStep(game)) game.Frames();
             var comic = UIManager.FindPanel<IntroComic>()!;
+            Assert.Equal(1, GameData.current.flags.forceGuideIndex);
 
             // Taps closer together than the comic's pause between panels count once.
             game.Wait(1.2);
