@@ -175,6 +175,18 @@ public sealed class SpecialEventTests
         game.Parity();
     });
 
+    [Fact]
+    public void ALockedEventShowsItsUnlockLevelAndCannotBeEntered() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 3, 9));
+        game.Open<SpecialEventPanel>();
+        game.Rest();
+        Assert.False(game.Sees("Event2/Locked"));
+        Assert.True(game.Sees("Event3/Locked"));
+        Assert.Contains(ConfigLoader.GetSpecialEventConfig(3)!.GetLockedInfo(), game.TextOf("Event3/Locked"));
+        Assert.False(game.CanTap("Event3/Enter"));
+    });
+
     private static SpecialEventBattleTeamPanel? TeamPanel() => UIManager.FindPanel<DrivingGamePanel>()?.FindSubPanel<SpecialEventBattleTeamPanel>();
 
     private static BattlePointComponent Encounter(int index) =>
