@@ -3,6 +3,9 @@ namespace Frostline.Game.Tests;
 /// <summary>A player who does only what the guide shows: taps the hole of the mask, or taps on through a dialogue.</summary>
 public static class GuideFollower
 {
+    /// <summary>The name that the follower signs the manual with.</summary>
+    public const string SignedName = "雪原旅人";
+
     /// <summary>Follows until the condition holds, for at most so many seconds of the game's own time.</summary>
     private static readonly List<string> s_Warnings = [];
     private static bool s_IsListening;
@@ -40,6 +43,22 @@ public static class GuideFollower
         if (GuideMask.isActive && GuideMask.instance is { holeRect: { } hole } mask && mask.node.Get<CanvasGroup>()!.alpha >= 1)
         {
             TapAt(game, hole.center);
+
+            // The pen points at the manual's signature line: a player writes a name there.
+            if (Input.selected?.Get<InputField>() is { isFocused: true, text.Length: 0 })
+            {
+                game.Type(SignedName);
+                game.Key("Enter");
+            }
+
+            return true;
+        }
+
+        // The comic steps on with a tap anywhere, once its pause between panels is over.
+        if (UIManager.FindPanel<IntroComic>() is { isShow: true, isEnded: false } comic)
+        {
+            game.Wait(comic.nextStepCoolDown);
+            TapAt(game, comic.node.canvasRect.center);
             return true;
         }
 

@@ -5,7 +5,6 @@ public sealed class GuideLayer : Component
 {
     public static Node Create()
     {
-        GuideGraphs.Install();
         var layer = new Node("GuideLayer");
         layer.FillParent();
         layer.AddChild(Make<GuideMask>());
