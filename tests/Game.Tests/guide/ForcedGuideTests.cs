@@ -34,6 +34,22 @@ public sealed class ForcedGuideTests
             game.Parity();
         });
 
+    /// <summary>Reaching the hub without the manual, the player is greeted once, and the first member is spoken of as who they are.</summary>
+    [Fact]
+    public void FromTheHubNoLineIsSaidTwiceAndTheFirstMemberIsNamedAsTheyAre() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.Guided);
+        GuideFollower.heard.Clear();
+        game.FollowUntil(() => GuideProgress.isForceGuideDone && !Dialogue.isRunning, what: "the end of the forced guide");
+        Assert.Equal(GuideFollower.heard.Distinct(), GuideFollower.heard);
+
+        var first = GameData.current.characterDatas[0].config;
+        var (own, other) = first.sex == Sex.Female ? ('她', '他') : ('他', '她');
+        var aboutTheFirst = GuideFollower.heard.Where(line => line.Contains("第一位队员") || line.Contains("新装备")).ToList();
+        Assert.Equal(2, aboutTheFirst.Count);
+        Assert.All(aboutTheFirst, line => Assert.True(line.Contains(own) && !line.Contains(other), $"{first.name}: {line}"));
+    });
+
     /// <summary>The game closes after every step, and in the middle of two, and the guide takes up where it stood.</summary>
     [Fact]
     public void TheForcedGuideResumesAfterARestartAtEveryStep() => Scenario.Play(

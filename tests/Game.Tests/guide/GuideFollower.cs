@@ -30,11 +30,15 @@ public static class GuideFollower
         }
     }
 
+    /// <summary>The lines that the follower has tapped on through, each once however many taps it took.</summary>
+    public static List<string> heard { get; } = [];
+
     /// <summary>One tap where the guide asks for one; false when it asks for none just now.</summary>
     public static bool TryStep(Driver game)
     {
         if (GuideDialogueBox.instance is { } box && GuideDialogueBox.isShowing && box.answer == null)
         {
+            if (heard.Count == 0 || heard[^1] != box.line) heard.Add(box.line);
             game.Frames(2);
             TapAt(game, box.node.Find("Box")!.canvasRect.center);
             return true;
