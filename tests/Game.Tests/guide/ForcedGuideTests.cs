@@ -34,14 +34,20 @@ public sealed class ForcedGuideTests
             game.Parity();
         });
 
-    /// <summary>Reaching the hub without the manual, the player is greeted once, and the first member is spoken of as who they are.</summary>
+    /// <summary>Reaching the hub without the manual, the player is greeted once, every pointer says what it asks, and the first member is spoken of as who they are.</summary>
     [Fact]
     public void FromTheHubNoLineIsSaidTwiceAndTheFirstMemberIsNamedAsTheyAre() => Scenario.Play(game =>
     {
         game.Begin(Presets.Guided);
         GuideFollower.heard.Clear();
+        GuideFollower.pointed.Clear();
         game.FollowUntil(() => GuideProgress.isForceGuideDone && !Dialogue.isRunning, what: "the end of the forced guide");
         Assert.Equal(GuideFollower.heard.Distinct(), GuideFollower.heard);
+        Assert.NotEmpty(GuideFollower.pointed);
+
+        // A quick second tap on a member's button does not reach the hub beneath, so no stray screen has to be closed.
+        Assert.DoesNotContain(GuideFollower.pointed, step => step.target == "Close");
+        Assert.All(GuideFollower.pointed, step => Assert.False(string.IsNullOrWhiteSpace(step.description), $"The pointer at {step.target} says nothing."));
 
         var first = GameData.current.characterDatas[0].config;
         var (own, other) = first.sex == Sex.Female ? ('她', '他') : ('他', '她');

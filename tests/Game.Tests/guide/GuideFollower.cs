@@ -33,6 +33,9 @@ public static class GuideFollower
     /// <summary>The lines that the follower has tapped on through, each once however many taps it took.</summary>
     public static List<string> heard { get; } = [];
 
+    /// <summary>The targets that the follower has tapped through the mask, with the words beside the pointer.</summary>
+    public static List<(string target, string description)> pointed { get; } = [];
+
     /// <summary>One tap where the guide asks for one; false when it asks for none just now.</summary>
     public static bool TryStep(Driver game)
     {
@@ -46,6 +49,7 @@ public static class GuideFollower
 
         if (GuideMask.isActive && GuideMask.instance is { holeRect: { } hole } mask && mask.node.Get<CanvasGroup>()!.alpha >= 1)
         {
+            pointed.Add((mask.target?.name ?? "", mask.description));
             TapAt(game, hole.center);
 
             // The pen points at the manual's signature line: a player writes a name there.
