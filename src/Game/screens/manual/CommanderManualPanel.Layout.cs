@@ -13,12 +13,13 @@ public sealed partial class CommanderManualPanel
     private CommanderManualDirectory m_Directory = null!;
     private CommanderManualChapter m_Chapter = null!;
     private Button m_ReturnBtn = null!;
-    private Node m_NoviceGuide = null!;
+    private ManualNoviceGuide m_NoviceGuide = null!;
 
     protected override SceneObject Layout()
     {
         m_ReturnBtn = IconButton(Glyphs.ArrowLeftBold).Named("Return");
-        var guide = m_NoviceGuide = GuideGraphs.NoviceGuide();
+        var guide = new Node("NoviceGuide").Active(false);
+        m_NoviceGuide = guide.Add(new ManualNoviceGuide());
 
         var book = Stack(DirectoryLayer(), ChapterLayer(), CoverLayer())
             .Size(ManualLook.PAGE_WIDTH, ManualLook.PAGE_HEIGHT).At(0, BOOK_Y).Named(UIPanelExtension.WindowName);

@@ -19,19 +19,23 @@ public sealed partial class CommanderManualPanel : UIPanelBase
 
     public Button returnBtn => m_ReturnBtn;
 
-    /// <summary>Runs the novice guide's first step while the manual is open on a first start; it decides what follows.</summary>
-    public Node noviceGuide => m_NoviceGuide;
+    /// <summary>Runs the novice guide's first step while the manual is open on a first start.</summary>
+    public ManualNoviceGuide noviceGuide => m_NoviceGuide;
+
+    /// <summary>On a first start: the name is signed and the book has been closed again.</summary>
+    public bool isClosedAfterSigning { get; private set; }
 
     protected override void OnAwake() => m_ReturnBtn.OnClick += OnReturnBtnClick;
 
     protected override void OnShow()
     {
         base.OnShow();
+        isClosedAfterSigning = false;
         if (isFirstStartGame)
         {
             m_ReturnBtn.node.SetActive(false);
             m_Directory.node.SetActive(false);
-            m_NoviceGuide.SetActive(true);
+            m_NoviceGuide.node.SetActive(true);
         }
         else
         {
@@ -54,5 +58,8 @@ public sealed partial class CommanderManualPanel : UIPanelBase
 
         m_ReturnBtn.node.SetActive(false);
         m_Chapter.GotoCover();
+        Tweens.After(this, PageFlipperSeconds, () => isClosedAfterSigning = true);
     }
+
+    private static float PageFlipperSeconds => BookView.FlipSeconds;
 }
