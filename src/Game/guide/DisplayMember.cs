@@ -24,14 +24,15 @@ public sealed class DisplayMember : ActionTask
         if (at >= roster.Count)
         {
             var reply = await TcbUtil.CallAsync<CharacterData>(new GenerateInitialMemberRequest());
-            stopToken.ThrowIfCancellationRequested();
             if (!reply.succeed || reply.data == null)
             {
                 HintMessagePanel.Show(reply.msg, HintLevel.Error);
                 return false;
             }
 
+            // The server has made the member, so the record keeps it even when the guide has moved on meanwhile.
             DataBridge.AddCharacter(reply.data);
+            stopToken.ThrowIfCancellationRequested();
             at = roster.Count - 1;
         }
 

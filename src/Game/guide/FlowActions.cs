@@ -154,3 +154,11 @@ public sealed class WaitForBattleStarted : ActionTask
         EndAction();
     }
 }
+
+/// <summary>Opens a panel by its name, and ends once it shows.</summary>
+public sealed class ShowPanel : ActionTask
+{
+    public Param<string> panelName = new();
+
+    protected override void OnExecute() => Run(async () => await UIManager.ShowAsync(panelName.value ?? "") != null);
+}

@@ -80,3 +80,9 @@ public sealed class CheckInBattle : ConditionTask
 
     protected override bool Check() => BattleExecuter.FindBattleExecuter(battleType.value) is { isInBattle: true };
 }
+
+/// <summary>Whether the commander manual of the first start has been signed and closed.</summary>
+public sealed class CheckManualClosed : ConditionTask
+{
+    protected override bool Check() => UIManager.FindPanel<CommanderManualPanel>() is { isClosedAfterSigning: true };
+}

@@ -22,11 +22,19 @@ public static class GuideGraphs
     /// <summary>The forced guide, for the hub's scene.</summary>
     public static Node ForcedGuide() => Node.With(Runner(FORCED), "ForceGuide").node;
 
-    /// <summary>
-    /// The first step, for the commander manual of the very first start: switched off until the manual switches it on,
-    /// then it waits for the signed and closed book and goes on to the hub.
-    /// </summary>
-    public static Node NoviceGuide() => Node.With(Runner(NOVICE), "NoviceGuide").node.Active(false);
+    /// <summary>Gives the commander manual of the very first start its graph, which follows the closing of the book.</summary>
+    public static void Install() => ManualNoviceGuide.graph = RunNoviceAsync;
+
+    /// <summary>Runs the first step on the manual, for as long as the manual lives.</summary>
+    private static async Task RunNoviceAsync(CommanderManualPanel panel, CancellationToken token)
+    {
+        var runner = Runner(NOVICE);
+        var finished = false;
+        runner.OnFinished += _ => finished = true;
+        panel.node.AddChild(Node.With(runner, "NoviceGraph"));
+        await Wait.Until(() => finished || runner.isDestroyed, token);
+        if (!runner.isDestroyed) runner.node.Destroy();
+    }
 
     /// <summary>Every normal guide, on one object that starts them again after each newly won level.</summary>
     public static Node NormalGuides()

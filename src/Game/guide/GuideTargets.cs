@@ -6,7 +6,7 @@ public static class GuideTargets
     private const float SettleRealSeconds = 0.1f;
 
     /// <summary>The names of the controls that close a screen, in the order they are looked for.</summary>
-    private static readonly string[] s_WayOut = ["Close", "Back", "返回", "Confirm"];
+    private static readonly string[] s_WayOut = ["Close", "Back", "返回", "Confirm", "Giveup", "Quit"];
 
     /// <summary>
     /// A control below a panel: first the exact path of child names, then the first shown node whose path ends in it, so

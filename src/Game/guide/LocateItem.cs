@@ -39,7 +39,7 @@ public sealed class LocateItem : ActionTask
         if (warehouse == null) return false;
 
         m_Warehouse = warehouse;
-        await GuideTargets.WaitForPanelShowEnded(warehouse, stopToken);
+        await ShowGuideMask.WaitForPanelShowEnded(warehouse, stopToken);
         var mask = GuideMask.Active()!;
         m_HasMask = true;
 

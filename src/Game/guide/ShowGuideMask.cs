@@ -19,6 +19,10 @@ public sealed class ShowGuideMask : ActionTask
 
     private bool m_HasMask;
 
+    /// <summary>Until the panel has finished its show animation, then a moment longer, with input held meanwhile.</summary>
+    public static Task WaitForPanelShowEnded(UIPanelBase panel, CancellationToken token = default) =>
+        GuideTargets.WaitForPanelShowEnded(panel, token);
+
     protected override void OnExecute()
     {
         m_HasMask = false;
@@ -91,7 +95,7 @@ public sealed class ShowGuideMask : ActionTask
         stopToken.ThrowIfCancellationRequested();
         if (panel == null) return null;
 
-        await GuideTargets.WaitForPanelShowEnded(panel, stopToken);
+        await WaitForPanelShowEnded(panel, stopToken);
         var control = GuideTargets.FindBelow(panel.node, path[(slash + 1)..]);
         if (control == null) return null;
 

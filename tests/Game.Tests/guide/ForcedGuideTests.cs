@@ -4,6 +4,9 @@ public sealed class ForcedGuideTests
 {
     private const double ThreeMinutes = 180;
 
+    /// <summary>Long enough for the manual's last page to have played.</summary>
+    private const double PageSeconds = 40;
+
     /// <summary>From the login screen of a fresh install, with new accounts left to the guide as players have them.</summary>
     [Fact]
     public void APlayerWhoOnlyFollowsThePointerGoesFromTheFirstStartToTheEndOfTheForcedGuide() =>
@@ -16,7 +19,10 @@ public sealed class ForcedGuideTests
                 until 同意并继续
                 tap 同意并继续
                 tap 开始游戏
+                until CommanderManualPanel 30
+                tap CommanderManualCover
                 """);
+            ReadAndSignThePrologue(game);
             game.FollowUntil(() => BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInBattle: true }, what: "the first battle");
             Assert.True(Time.unscaledTime < ThreeMinutes, $"The first battle began after {Time.unscaledTime} s.");
 
@@ -62,6 +68,33 @@ public sealed class ForcedGuideTests
         });
 
     private static int Index() => GameData.current.flags.forceGuideIndex;
+
+    /// <summary>The manual has the player read, sign with a typed name and close it; the comic goes on with taps.</summary>
+    private static void ReadAndSignThePrologue(Driver game)
+    {
+        for (var page = 1; page < ManualRules.PageCount(0); page++)
+        {
+            game.Until(() => game.Sees("NextPage"), 60);
+            game.Tap("NextPage");
+            game.Wait(1);
+        }
+
+        game.Wait(PageSeconds);
+        game.Tap("在此签名");
+        game.Type("雪原旅人");
+        game.Key("Enter");
+        game.Until(() => game.Sees("Return"), 10);
+        game.Tap("Return");
+        game.Until(() => UIManager.IsPanelShow<IntroComic>(), 10);
+        Assert.Equal(1, Index());
+        for (var tap = 0; tap < 30 && UIManager.IsPanelShow<IntroComic>(); tap++)
+        {
+            game.Wait(1.2);
+            if (UIManager.IsPanelShow<IntroComic>()) game.Tap("IntroComic");
+        }
+
+        game.Until(() => UIManager.IsPanelShow<MainViewPanel>(), 30);
+    }
 
     private static void Resume(Driver game, Func<bool> done, string what)
     {

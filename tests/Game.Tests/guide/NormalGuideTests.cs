@@ -62,4 +62,30 @@ public sealed class NormalGuideTests
         game.Settle();
         game.Parity();
     });
+
+    [Fact]
+    public void DoubleSpeedIsShownInTheNextBattleWhileItIsHeld() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            NewAccount.ResetRecord(account, skipGuide: false);
+            var flags = account.player.flags;
+            flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
+            flags.normalGuideIndexs.AddRange([1, 2, 3, 4, 5, 6, 7]);
+            Presets.PassedUpTo(account, 1, 3);
+            var team = account.player.GetBattleTeam(BattleFieldType.MainBattlefield);
+            team[0] = account.player.characterDatas[0].uuid;
+        });
+
+        foreach (var target in new[] { "战斗", "开始战斗", "出战" }) game.Tap(target);
+        game.Until(() => GuideMask.instance?.target?.name == "SpeedButton" || Dialogue.isRunning, 30, GuideFollower.Describe());
+        Assert.Equal(0, Time.timeScale);
+        var speed = GameData.current.battleSpeed;
+        game.FollowUntil(() => GameData.current.flags.normalGuideIndexs.Contains(12), what: "the speed button");
+        game.Wait(1);
+        Assert.NotEqual(speed, GameData.current.battleSpeed);
+        Assert.Equal(1, Time.timeScale);
+        game.Settle();
+        game.Parity();
+    });
 }

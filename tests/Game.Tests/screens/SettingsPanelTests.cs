@@ -12,8 +12,10 @@ public sealed class SettingsPanelTests
         game.Open<SettingsPanel>();
         game.Tap("SettingsPanel/Music");
         game.Tap("SettingsPanel/Shake");
+        game.Tap("SettingsPanel/Push");
         Assert.True(Audio.music.muted);
         Assert.False(SettingsManager.settingsData.shakeSwitch);
+        Assert.False(PushManager.isEnabled);
 
         game.Tap("SettingsPanel/Close");
         game.Rest();
@@ -23,9 +25,10 @@ public sealed class SettingsPanelTests
         game.Continue();
         Assert.True(Audio.music.muted);
         Assert.False(Audio.effects.muted);
+        Assert.False(PushManager.isEnabled);
         var panel = game.Open<SettingsPanel>();
         var switches = panel.node.GetAllInChildren<Switch>().ToDictionary(control => control.node.name, control => control.isOn);
-        Assert.Equal((false, true, false, true), (switches["Music"], switches["Sound"], switches["Shake"], switches["Push"]));
+        Assert.Equal((false, true, false, false), (switches["Music"], switches["Sound"], switches["Shake"], switches["Push"]));
         Assert.Equal(TcbUtil.userData.uid, game.TextOf("SettingsPanel/UID/Label#2"));
         game.Parity();
     });

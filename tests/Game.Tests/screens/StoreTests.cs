@@ -56,6 +56,13 @@ public sealed class StoreTests
         Assert.True(GameData.current.flags.dailyRefreshStoreAdsWatched);
         Assert.Equal(badges - (int)price, GameData.current.snowFoxBadge);
         Assert.All(GameData.current.storeItems, offer => Assert.False(offer.sold));
+        Assert.Equal(ItemOperateMode.Store, goldCell.operateMode);
+        game.Tap(goldCell);
+        game.Rest();
+        info = (InfoPanelBase?)UIManager.FindPanel(goldCell.data is EquipmentDataBase ? "EquipmentInfoPanel" : "ItemInfoPanel");
+        Assert.True(info!.buyButton.node.activeInHierarchy);
+        info.HideSelf();
+        game.Rest();
         game.Tap(page.refreshButton);
         game.Rest();
         Assert.Equal(badges - (int)price - StorePanel.SNOW_FOX_BADGE_REFRESH_COST, GameData.current.snowFoxBadge);
@@ -74,6 +81,7 @@ public sealed class StoreTests
     public void TheDepartmentDismissesOneStarMembersIntoPointsAndSellsForThem() => Scenario.Play(game =>
     {
         var dismissed = new List<string>();
+        EquipmentDataBase worn = null!;
         game.Begin(Presets.MidGame, account =>
         {
             foreach (var hero in account.player.characterDatas.Where(hero => hero.rarity == 1).ToList())
@@ -82,6 +90,10 @@ public sealed class StoreTests
             }
 
             dismissed.AddRange([account.GrantHero(1001).uuid, account.GrantHero(2001).uuid, account.GrantHero(1001).uuid]);
+
+            // One of them wears a piece, which must outlive the dismissal.
+            worn = account.player.GetOrCreateWarehouseItems(ItemType.Ornament).OfType<EquipmentDataBase>().First();
+            account.player.Equip(account.player.FindCharacter(dismissed[0])!, EquipmentPosition.Ornament, worn);
             account.player.RemoveItem(StoreRules.HUMAN_RESOURCE_POINTS_ID, account.player.GetItemCount(StoreRules.HUMAN_RESOURCE_POINTS_ID));
         });
         var panel = game.Open<StorePanel>();
@@ -95,6 +107,7 @@ public sealed class StoreTests
         game.Rest();
         Assert.True(UIManager.IsPanelShow<MultiItemInfoPanel>());
         Assert.All(dismissed, uuid => Assert.Null(GameData.current.FindCharacter(uuid)));
+        Assert.NotNull(GameData.current.FindEquipment(worn.id, worn.uuid));
         var points = dismissed.Count * HireRules.DISMISS_POINTS;
         Assert.Equal(points.ToString(), page.hrCountLabel.text);
         game.Tap("MultiItemInfoPanel/确认");

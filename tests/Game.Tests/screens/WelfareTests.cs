@@ -67,6 +67,135 @@ public sealed class WelfareTests
     });
 
     [Fact]
+    public void EightDaysWalkEveryPageFromTheFirstSignInToTheContinuousCalendar()
+    {
+        var rebate = WelfareRules.levelRows[0];
+        var online = WelfareRules.onlineRows[0];
+        Scenario.Play(game =>
+        {
+            game.Begin(account =>
+            {
+                Presets.PassedUpTo(account, rebate.chapter, rebate.level);
+                account.player.onlineSeconds = (online.minutes * 60) - 20;
+            });
+            var panel = game.Open<WelfarePanel>();
+
+            // Day 1: badges off the reel, the first calendar day, the free rebate; the online row is left waiting.
+            Spin(game, panel, turn: 20);
+            Sign(game, panel, day: 1);
+            var level = (WelfarePageLevel)panel.ShowPage<WelfarePageLevel>();
+            game.Rest();
+            game.Tap(level.items[0].getButton);
+            game.Rest();
+            game.Tap("CurrencyReceivedPanel/确认");
+            game.Rest();
+            Assert.Equal(LevelRebateState.ContinueClaim, level.items[0].state);
+            var page = (WelfarePageOnline)panel.ShowPage<WelfarePageOnline>();
+            game.Rest();
+            game.Until(() => page.items[0].getButton.interactable, 60);
+            Assert.True(page.items[0].redDot.isShow && WelfarePanel.CheckRedDot());
+            game.Parity();
+
+            // Day 2: the day starts at no time online, and a row that cannot be taken shows no dot on its dead button.
+            NewDay(game, panel);
+            Assert.Equal((false, false), (page.items[0].getButton.interactable, page.items[0].redDot.isShow));
+            Spin(game, panel, turn: 21);
+            Assert.Equal(DailyWelfareType.CharacterIntel, panel.GetPage<WelfarePageDaily>()!.lastWelfareType);
+            Sign(game, panel, day: 2);
+
+            // Day 3 brings materials; day 4's gold must not carry them again.
+            NewDay(game, panel);
+            var before = Materials();
+            Spin(game, panel, turn: 21);
+            Assert.Equal(DailyWelfareType.EquipmentMaterial, panel.GetPage<WelfarePageDaily>()!.lastWelfareType);
+            game.Until(() => UIManager.IsPanelShow<BattleRewardDisplayPanel>());
+            Assert.True(Materials() > before);
+            UIManager.Hide<BattleRewardDisplayPanel>();
+            game.Rest();
+            Sign(game, panel, day: 3);
+            game.Parity();
+
+            NewDay(game, panel);
+            var (materials, gold) = (Materials(), GameData.current.gold);
+            Spin(game, panel, turn: 21);
+            Assert.Equal(DailyWelfareType.Gold, panel.GetPage<WelfarePageDaily>()!.lastWelfareType);
+            Assert.Equal(materials, Materials());
+            Assert.True(GameData.current.gold > gold);
+            Sign(game, panel, day: 4);
+            game.Parity();
+            game.Clock(Day);
+        }, game =>
+        {
+            // Day 5 after a restart; the reel starts on the badges again.
+            game.Continue();
+            game.Until(() => UIManager.IsPanelShow<OfflineRewardPanel>());
+            game.Rest();
+            game.Tap("Claim");
+            game.Rest();
+            var panel = game.Open<WelfarePanel>();
+            var books = GameData.current.expBook;
+            Spin(game, panel, turn: 24);
+            Assert.Equal(DailyWelfareType.TrainingBook, panel.GetPage<WelfarePageDaily>()!.lastWelfareType);
+            Assert.True(GameData.current.expBook > books);
+            Sign(game, panel, day: 5);
+
+            NewDay(game, panel);
+            Spin(game, panel, turn: 20);
+            Sign(game, panel, day: 6);
+
+            // Day 7 takes the last calendar day; the tab stays until the day is over.
+            NewDay(game, panel);
+            Spin(game, panel, turn: 20);
+            Sign(game, panel, day: 7);
+            Assert.Equal("全部已领取", panel.GetPage<WelfarePage7Days>()!.getButton.text);
+            Assert.Equal((true, false), (panel.sevenDaysTab.node.activeSelf, panel.signInTab.node.activeSelf));
+            game.Parity();
+
+            // Day 8: the continuous calendar takes over, the pass pays the rebate's second half, and time online pays.
+            NewDay(game, panel);
+            game.Edit(account =>
+            {
+                account.player.flags.snowFoxPassBought = true;
+                account.player.onlineSeconds = (online.minutes * 60) - 20;
+            });
+            panel.Refresh();
+            Assert.Equal((false, true), (panel.sevenDaysTab.node.activeSelf, panel.signInTab.node.activeSelf));
+            var signIn = (WelfarePageSignIn)panel.ShowPage<WelfarePageSignIn>();
+            game.Rest();
+            var gold = GameData.current.gold;
+            game.Tap(signIn.getButton);
+            game.Rest();
+            Assert.Equal(gold + WelfareRules.SignRows(WelfareSignType.ContinuousSignIn)[0].rewards[0].count, GameData.current.gold);
+            Assert.Equal(8, GameData.current.flags.welfare7DaysIndex);
+
+            var level = (WelfarePageLevel)panel.ShowPage<WelfarePageLevel>();
+            game.Rest();
+            var badges = GameData.current.snowFoxBadge;
+            game.Tap(level.items[0].getButton);
+            game.Rest();
+            game.Tap("CurrencyReceivedPanel/确认");
+            game.Rest();
+            Assert.Equal((LevelRebateState.Claimed, badges + rebate.passCount),
+                (level.items[0].state, GameData.current.snowFoxBadge));
+
+            Spin(game, panel, turn: 20);
+            var page = (WelfarePageOnline)panel.ShowPage<WelfarePageOnline>();
+            game.Rest();
+            game.Until(() => page.items[0].getButton.interactable, 60);
+            Assert.True(page.items[0].redDot.isShow);
+            gold = GameData.current.gold;
+            game.Tap(page.items[0].getButton);
+            game.Rest();
+            game.Tap("CurrencyReceivedPanel/确认");
+            game.Rest();
+            Assert.Equal(gold + online.count, GameData.current.gold);
+            Assert.Equal(("已领取", false), (page.items[0].getButton.text, page.items[0].redDot.isShow));
+            Assert.False(WelfarePanel.CheckRedDot());
+            game.Parity();
+        });
+    }
+
+    [Fact]
     public void AClaimTheServerRefusesChangesNothing() => Scenario.Play(game =>
     {
         game.Begin();
@@ -145,6 +274,31 @@ public sealed class WelfareTests
     /// <summary>The login of the scenario's own start counts one day more.</summary>
     private static void SignedIn(Account account, int index, int days) =>
         (account.player.flags.welfare7DaysIndex, account.player.statData.totalLoginDays) = (index, days);
+
+    /// <summary>A new game day, and the login that counts it.</summary>
+    private static void NewDay(Driver game, WelfarePanel panel)
+    {
+        game.Clock(Day);
+        game.Rest();
+        game.Edit(_ => { });
+        panel.Refresh();
+        game.Rest();
+    }
+
+    private static void Sign(Driver game, WelfarePanel panel, int day)
+    {
+        var page = (WelfarePage7Days)panel.ShowPage<WelfarePage7Days>();
+        game.Rest();
+        Assert.Equal(day, GameData.current.statData.totalLoginDays);
+        Assert.True(page.getButton.interactable);
+        game.Tap(page.getButton);
+        game.Rest();
+        Assert.Equal((day, false), (GameData.current.flags.welfare7DaysIndex, page.getButton.interactable));
+    }
+
+    private static int Materials() =>
+        GameData.current.GetOrCreateWarehouseItems(ItemType.Material).OfType<MaterialData>()
+            .Where(item => item.isEquipmentMaterial).Sum(item => item.count);
 
     private static void Spin(Driver game, WelfarePanel panel, int turn)
     {

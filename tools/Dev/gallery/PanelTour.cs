@@ -112,6 +112,8 @@ public sealed class PanelTour
         game.stage.BeginScene(Scene.Main);
         game.stage.sceneRoot.AddChild(Backdrop("Loading_Base"));
         UIBlocker.FadeOutAsync(0);
+        GuideMask.instance?.node.SetActive(false);
+        GuideDialogueBox.instance?.Hide();
         ApplicationManager.isLowPowerMode = false;
         game.SignIn(Presets.MidGame, record ?? (_ => { }));
     }

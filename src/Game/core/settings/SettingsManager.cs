@@ -30,6 +30,10 @@ public static class SettingsManager
     {
         Audio.music.muted = !settingsData.bgmSwitch;
         Audio.effects.muted = !settingsData.seSwitch;
+
+        // The simulated push service forgets its switch with the process, where a phone's would remember it.
+        if (settingsData.pushSwitch) PushManager.EnablePush();
+        else PushManager.DisablePush();
         if (!string.IsNullOrEmpty(settingsData.languege)) Terms.language = settingsData.languege;
     }
 

@@ -35,7 +35,9 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
         m_ChoiceList.DestroyChildren();
         foreach (var (index, choice) in choices.Index())
         {
-            m_ChoiceList.AddChild(SecondaryButton(choice.Translate(), () => Answer(index)).Named($"Choice{index}"));
+            // The first choice is the way the story goes on, so it is the main action.
+            var button = index == 0 ? PrimaryButton(choice.Translate(), () => Answer(index)) : SecondaryButton(choice.Translate(), () => Answer(index));
+            m_ChoiceList.AddChild(button.Named($"Choice{index}"));
         }
 
         m_ChoiceList.SetActive(m_HasChoices);

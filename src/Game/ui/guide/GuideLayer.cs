@@ -5,6 +5,7 @@ public sealed class GuideLayer : Component
 {
     public static Node Create()
     {
+        GuideGraphs.Install();
         var layer = new Node("GuideLayer");
         layer.FillParent();
         layer.AddChild(Make<GuideMask>());

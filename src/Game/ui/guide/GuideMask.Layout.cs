@@ -7,7 +7,7 @@ public sealed partial class GuideMask
     private const float BobDistance = 14;
     private const float BobSeconds = 0.6f;
 
-    private static readonly Color s_ShadeColor = Color.Hex("#040914B8");
+    private static readonly Color s_ShadeColor = Color.Hex("#040914CC");
 
     private CutoutShade m_Shade = null!;
     private Image m_CutoutImage = null!;

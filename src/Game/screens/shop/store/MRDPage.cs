@@ -112,6 +112,8 @@ public sealed partial class MRDPage : UIPageBase
 
         foreach (var (index, member) in m_Rarity1Characters.Index())
         {
+            // What they wore goes back to the warehouse, as on the server.
+            foreach (var position in Enum.GetValues<EquipmentPosition>()) member.Unequip(position);
             DataBridge.RemoveCharacter(member, triggerNotify: index == m_Rarity1Characters.Count - 1);
         }
 

@@ -30,6 +30,8 @@ public sealed class StoreItemGrid : ItemGrid
             node.SetActive(data != null);
             if (value == null || data == null) return;
 
+            // A redraw can hand a sold cell a new offer, whose info panel must sell again.
+            operateMode = value.sold ? ItemOperateMode.ShowOnly : ItemOperateMode.Store;
             ShowSold(value.sold);
             if (value.sold) return;
 

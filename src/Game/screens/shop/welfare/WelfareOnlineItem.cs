@@ -29,26 +29,20 @@ public sealed class WelfareOnlineItem : View
         m_ConditionLabel.text = "在线达到x分钟可领取".TranslateFormat(data.minutes);
     }
 
-    /// <summary>Never hides the red dot: only a claim does.</summary>
+    /// <summary>The dot shows only while the row can be taken, so a new day's zero does not leave one on a dead button.</summary>
     public void Refresh(int seconds)
     {
         var received = GameData.current.flags.onlineRewardReceived.Contains(m_Index);
-        if (seconds < m_Data.minutes * 60 || received)
-        {
-            m_GetButton.interactable = false;
-            m_GetButton.text = (received ? "已领取" : "领取奖励").Translate();
-            return;
-        }
-
-        m_RedDot.isShow = true;
-        m_GetButton.interactable = true;
-        m_GetButton.text = "领取奖励".Translate();
+        var claimable = seconds >= m_Data.minutes * 60 && !received;
+        m_RedDot.isShow = claimable;
+        m_GetButton.interactable = claimable;
+        m_GetButton.text = (received ? "已领取" : "领取奖励").Translate();
     }
 
     protected override SceneObject Layout() =>
         ListRow(
                 m_Frame = RarityFrame(Theme.CellSize, m_Icon = Picture(null, Theme.CellSize * 0.7f)).Children(
-                    m_CountLabel = Overprint().Anchor(Anchors.bottomRight, -Space.s, Space.xs)),
+                    m_CountLabel = Overprint().Anchor(Anchors.bottomRight, -Space.s, Space.m)),
                 Column(Space.xs, Body("在线奖励").Bold(), m_ConditionLabel = Caption().Tinted(Theme.ice).Lines(2)).Grow(),
                 m_GetButton = PrimaryButton("领取奖励", OnGetBtnClick).Small().WithRedDot(out m_RedDot).Named("Get"))
             .Named("Online");
