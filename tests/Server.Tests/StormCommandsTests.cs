@@ -44,6 +44,9 @@ public class StormCommandsTests : ServerTest
     {
         settings["Server:StormRivals"] = "false";
         var (ann, bob) = (StormPlayer(), StormPlayer());
+        var device = new string('b', 40);
+        var regId = Post<string>(new RegisterPushRequest(DeviceType.Xiaomi, device)).data;
+        bob.Edit(account => account.State<PushTarget>().Set(DeviceType.Xiaomi, regId));
         ann.Ok(new STSFinishChallengeRequest(StormRules.BOSS_MAX_HP - 10));
         bob.Ok(new STSFinishChallengeRequest(StormRules.BOSS_MAX_HP));
 
@@ -58,11 +61,16 @@ public class StormCommandsTests : ServerTest
         Assert.Equal(2, dead.damageInfos.Count);
         ann.Refused(new STSStartChallengeRequest(), "AI母体已阵亡");
 
+        // The one who brought it down hears on their device when it is back, and not before.
+        Assert.Empty(Post<List<PushNotice>>(new TakePushesRequest(regId, device)).data);
+
         // A countdown that reached zero may ask a second early.
         clock.now = revive.AddSeconds(-1);
         var back = Boss(ann);
         Assert.Equal((StormRules.BOSS_MAX_HP, 1, 0), (back.currentHp, back.deadCount, back.aliveDays));
         ann.Ok(new STSStartChallengeRequest());
+        clock.now = revive;
+        Assert.Equal("AI母体已经复活，快带领小队再次挑战吧！", Assert.Single(Post<List<PushNotice>>(new TakePushesRequest(regId, device)).data).content);
 
         // Bob dealt the most, even though the hit that counted for the boss was smaller than his.
         Assert.Equal((2, 1), (ann.Ok<int>(new STSFetchRankingRequest()), bob.Ok<int>(new STSFetchRankingRequest())));

@@ -7,33 +7,19 @@ public sealed partial class StormBoss
 
     public List<STSPlayerData> Leaderboard(bool isPrevious) => isPrevious ? m_State.previousLeaderboard : RankBoard();
 
-    private List<STSPlayerData> RankBoard()
-    {
-        var roster = Rivals().ToDictionary(rival => rival.uid);
-        return [.. m_State.board
+    private List<STSPlayerData> RankBoard() =>
+    [
+        .. m_State.board
             .Where(entry => entry.Value > 0)
             .OrderByDescending(entry => entry.Value).ThenBy(entry => entry.Key, StringComparer.Ordinal)
             .Take(LEADERBOARD_SIZE)
-            .Select((entry, index) => Entry(entry.Key, entry.Value, index + 1, roster))
-            .OfType<STSPlayerData>()];
-    }
+            .Select((entry, index) => Entry(entry.Key, entry.Value, index + 1))
+            .OfType<STSPlayerData>(),
+    ];
 
-    private STSPlayerData? Entry(string uid, ulong damage, int ranking, Dictionary<string, StormRival> roster)
+    /// <summary>Rivals and players alike, from their stored records: name, level and the storm team as it stands.</summary>
+    private STSPlayerData? Entry(string uid, ulong damage, int ranking)
     {
-        if (roster.TryGetValue(uid, out var rival))
-        {
-            return new STSPlayerData
-            {
-                uid = uid,
-                name = rival.name,
-                avatar = rival.avatar,
-                level = rival.level,
-                ranking = ranking,
-                damage = damage,
-                team = [.. rival.team],
-            };
-        }
-
         if (m_Call.FindAccount(uid) is not { } account) return null;
 
         var player = account.player;
@@ -55,9 +41,11 @@ public sealed partial class StormBoss
     {
         var ranked = RankBoard();
         m_State.previousLeaderboard = ranked;
+        var rivalUids = Rivals().Select(rival => rival.uid).ToHashSet();
         foreach (var (uid, damage) in m_State.board)
         {
-            if (damage == 0 || m_Call.FindAccount(uid) is not { } account) continue;
+            // Rivals may be stored as players are, but nobody reads their mail.
+            if (damage == 0 || rivalUids.Contains(uid) || m_Call.FindAccount(uid) is not { } account) continue;
 
             var ranking = RankingOf(uid);
             var content = string.Format(RankingMailContent, damage.ToUnitString(), ranking, StormRules.GetExtraRewardPercent(ranking));

@@ -27,8 +27,7 @@ public sealed partial class StormBoss
         m_State = call.WorldState<StormState>();
     }
 
-    /// <summary>Until the arena's roster is wired in, the boss is worn down by a fixed one.</summary>
-    private static readonly IStormRivals s_Rivals = new StandInStormRivals();
+    private static readonly IStormRivals s_Rivals = new RosterStormRivals();
 
     public StormState state => m_State;
 

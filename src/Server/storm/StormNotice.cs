@@ -1,20 +1,23 @@
 namespace Frostline.Server;
 
 /// <summary>
-/// The notice that a player's device is sent after each storm challenge. A push service hooks in here; without one the
-/// notice goes nowhere and the storm plays on as before.
+/// What a player's device hears of the storm after a challenge: whoever brings the boss down is told when it is back.
+/// A player without a registered device hears nothing, and the storm plays on as before.
 /// </summary>
 public static class StormNotice
 {
-    private const string Title = "时空风暴";
+    public const string REVIVE_KIND = "stormRevive";
 
-    public static event Action<Account, string, string>? OnNotice;
+    private const string Title = "时空风暴";
+    private const string ReviveContent = "AI母体已经复活，快带领小队再次挑战吧！";
 
     public static void AfterChallenge(Account account, Proto.STSDamageInfo hit)
     {
-        var body = hit.reviveTimestamp > 0
-            ? $"您给予了AI母体最后一击，它将在{StormRules.REVIVE_MINUTES}分钟后复活。"
-            : $"您对AI母体造成了{hit.damage.ToUnitString()}点伤害。";
-        OnNotice?.Invoke(account, Title, body);
+        var regId = account.State<PushTarget>().regId;
+        var outbox = PushOutbox.Of(account.call);
+        if (hit.reviveTimestamp <= 0 || !outbox.Knows(regId)) return;
+
+        var due = DateTimeOffset.FromUnixTimeMilliseconds(hit.reviveTimestamp);
+        outbox.Schedule(regId!, new PushNotice(Title, ReviveContent), due, REVIVE_KIND);
     }
 }

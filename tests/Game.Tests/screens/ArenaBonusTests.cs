@@ -45,6 +45,10 @@ public sealed class ArenaBonusTests
         // life research 850 % counted at a hundredth, 8 %: +1598 = 21582, +240 armor with no research = 21822.
         const ulong Opponent = 21822;
 
+        // The player's own squad fights at arena level 80 with research at a hundredth (20 % and 10 % round to nothing)
+        // and no lab: 19884 + 240 armor = 20124, +1 % career = 20325, +3 % body = 20934.
+        const ulong Self = 20934;
+
         var hero = GameData.current.FindCharacter(uuid)!;
         Assert.Equal(Own, hero.attribute.hp);
 
@@ -68,6 +72,7 @@ public sealed class ArenaBonusTests
         Assert.False(squad.isShow);
         Assert.Equal(Own, hero.attribute.hp);
         Assert.Equal(Opponent, battle.redTeam[0].maxHp);
+        Assert.Equal(Self, battle.blueTeam[0].maxHp);
 
         game.Until(() => battle.battleUI.arenaBattleResultPanel.isShow, 900);
         Assert.Equal(Own, hero.attribute.hp);

@@ -17,6 +17,11 @@ public class HubTests
         game.Tap("野外");
         game.Until("时空风暴");
         Assert.False(game.Sees("招募中心"));
+
+        // The docked chat covers the foot of the field, and no place's name may sit under it.
+        var chat = game.Find("ChatPanel/SingleMsg").canvasRect;
+        Assert.All(new[] { "时空风暴", "雪狐行动", "地表探测", "边缘地带", "竞技场" },
+            title => Assert.False(game.Find(title).parent!.canvasRect.Overlaps(chat), title));
         game.Tap("地表探测");
         game.Until(() => UIManager.IsPanelShow<SurfaceDetectPanel>());
         Assert.False(UIManager.IsPanelShow<ArenaPanel>());

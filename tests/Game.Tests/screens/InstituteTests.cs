@@ -2,12 +2,19 @@ namespace Frostline.Game.Tests;
 
 public sealed class InstituteTests
 {
+    private const int PlainHero = 1001;
+
     [Fact]
     public void ResearchIsPaidInCrystalsRankByRankUntilTheBalanceRunsOut() => Scenario.Play(game =>
     {
         // Life amplifier at 9: the tenth level costs 1 x 11 (step 10, rank 0), the eleventh 1 x 12 (step 1, rank 1).
+        var uuid = "";
         game.Begin(Presets.MidGame, account =>
         {
+            // A plain rarity-1 assault at level 1, without gear or other bonuses, has 1350 hit points before research.
+            uuid = account.GrantHero(PlainHero).uuid;
+            (account.player.combatLabLevel, account.player.careerAdditionDict) = (0, []);
+            account.player.garageData.systemUpgradeDict.Clear();
             account.player.spaceTimeLevel = 0;
             account.player.spaceTimeCrystal = 23;
             account.player.spaceTimeIncreaseLevelDict[SpaceTimeIncreaseNameType.LifeAmplifier] = 9;
@@ -16,6 +23,8 @@ public sealed class InstituteTests
         game.Until(() => UIManager.IsPanelShow<SpaceTimeInstitutePanel>());
         game.Rest();
         var panel = UIManager.FindPanel<SpaceTimeInstitutePanel>()!;
+        var hero = GameData.current.FindCharacter(uuid)!;
+        Assert.Equal(1593UL, hero.attribute.hp);
         Assert.True(game.Sees("时空等级 0") && game.Sees("1阶9级") && game.Sees("18%"));
 
         // Bone strengthening opens at space-time level 1; energy grip is open but not researched yet.
@@ -33,6 +42,7 @@ public sealed class InstituteTests
         game.Rest();
         Assert.Equal((12, 10), (GameData.current.spaceTimeCrystal, Level(SpaceTimeIncreaseNameType.LifeAmplifier)));
         Assert.True(game.Sees("1阶10级") && game.Sees("20%"));
+        Assert.Equal(1620UL, hero.attribute.hp);
 
         // The popup: a full rank fills the bar; the exact balance is still enough, then the bar starts again.
         game.Tap("LifeAmplifier/Info");
@@ -46,6 +56,7 @@ public sealed class InstituteTests
         Assert.Equal(1, detail.sliderValue, 3);
         Assert.Equal(Theme.danger, detail.costLabel.color);
         Assert.True(game.Sees("2阶1级") && game.Sees("23%"));
+        Assert.Equal(1660UL, hero.attribute.hp);
 
         // Nothing left: a toast, and neither side moves.
         game.Tap("DetailLevelUp");

@@ -132,6 +132,14 @@ public sealed class JointTrainingTests
         game.Tap("ViewTeam");
         game.Rest();
         Assert.True(game.Sees("查看阵容") && !game.CanTap("ArenaTeamPanel/Challenge"));
+
+        // Another player's squad shows the additions of its own heroes, not those of the player's squad.
+        var squad = UIManager.FindPanel<ArenaPanel>()!.FindSubPanel<ArenaTeamPanel>()!;
+        var (theirs, ours) = (new Dictionary<TeamAdditionType, int>(), new Dictionary<TeamAdditionType, int>());
+        TeamAdditionPanel.CalculateTeamAddition(squad.battleMemberItems.Select(slot => slot.data), theirs);
+        TeamAdditionPanel.CalculateTeamAddition(DataBridge.GetBattleTeam(BattleFieldType.JointTraining), ours);
+        Assert.NotEqual(ours, theirs);
+        Assert.Equal(theirs, squad.teamAdditionDisplay.teamAdditionDict);
         game.Parity();
     });
 

@@ -110,6 +110,28 @@ public sealed class OfflineRewardTests
         Time.timeScale = 1;
     });
 
+    [Fact]
+    public void AClaimWhoseIdleTimeCannotBeClearedKeepsItsPayAndSaysWhy() => Scenario.Play(game =>
+    {
+        game.Begin(AtStage2To5, account => account.SetOfflineSeconds(TwoHours));
+        Time.timeScale = 0;
+        var panel = OpenFromTheChest(game);
+        var (gold, claimed) = (GameData.current.gold, Gold(panel.offlineRewardCollection));
+        Assert.True(claimed > 0);
+
+        // The rewards arrive, then the idle time cannot be cleared: they are not offered a second time here.
+        game.network.unreachablePaths.Add("cloud/functions/data");
+        game.AllowError("The network cannot reach cloud/functions/data");
+        game.AllowError("失败：" + TcbUtil.NetworkErrorHint);
+        game.Tap("Claim");
+        game.Until(TcbUtil.NetworkErrorHint);
+        Assert.Equal((gold + claimed, gold + claimed), (GameData.current.gold, game.serverRecord.gold));
+        Assert.Equal((0, 0), (GameData.current.offlineSeconds, panel.offlineRewardCollection.calculateCount));
+        Assert.Equal(0, TimeManager.offlineSeconds.Value);
+        game.network.unreachablePaths.Clear();
+        Time.timeScale = 1;
+    });
+
     /// <summary>At the top commander level, so that the commander experience of the rolls levels nobody up.</summary>
     private static void AtStage2To5(Account account)
     {

@@ -4,6 +4,9 @@ namespace Frostline.Game.Tests;
 
 public sealed class TimePortalTests
 {
+    private static bool Travelled() =>
+        Blackboard.Shared(TimePortalAnimationPanel.GUIDE_BOARD).Get<bool>(TimePortalAnimationPanel.TRAVEL_COMPLETED);
+
     [Fact]
     public void ATravelDuringTheCampaignBattleResetsTheRunAndOnlyASuccessIsAnnounced() => Scenario.Play(game =>
     {
@@ -40,7 +43,7 @@ public sealed class TimePortalTests
         game.Tap("EndTravel");
         game.Rest();
         Assert.False(game.Sees("穿越成功"));
-        Assert.False(GuideBlackboard.global.GetVariable<bool>(TimePortalAnimationPanel.TRAVEL_COMPLETED));
+        Assert.False(Travelled());
         Assert.Equal((860, 0), (GameData.current.unpurifiedSpaceTimeCrystal, GameData.current.travelCount));
         Assert.True(battle.isInBattle);
 
@@ -65,9 +68,9 @@ public sealed class TimePortalTests
         game.Until("EndTravel", 60);
         game.Tap("EndTravel");
         game.Until("穿越成功");
-        Assert.False(GuideBlackboard.global.GetVariable<bool>(TimePortalAnimationPanel.TRAVEL_COMPLETED));
+        Assert.False(Travelled());
         game.Tap("确认");
-        game.Until(() => GuideBlackboard.global.GetVariable<bool>(TimePortalAnimationPanel.TRAVEL_COMPLETED));
+        game.Until(() => Travelled());
         game.Settle();
         game.Parity();
     });

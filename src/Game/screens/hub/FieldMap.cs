@@ -24,7 +24,7 @@ public sealed class FieldMap : View
             MainMap.Place("Field_SurfaceDetect", "SurfaceDetect", "地表探测", "SurfaceDetectPanel", 180, 760, 280,
                 out m_SurfaceDetectItem),
             MainMap.Place("Field_EdgeZone", "EdgeZone", "边缘地带", nameof(EdgeZonePanel), 190, 1060, 280, out m_EdgeZoneItem),
-            MainMap.Place("Field_Arena", "Arena", "竞技场", nameof(ArenaPanel), 530, 1060, 290, out m_ArenaItem));
+            MainMap.Place("Field_Arena", "Arena", "竞技场", nameof(ArenaPanel), 530, 1000, 290, out m_ArenaItem));
 
     protected override void Awake()
     {

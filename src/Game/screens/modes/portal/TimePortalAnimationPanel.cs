@@ -5,6 +5,9 @@ public sealed partial class TimePortalAnimationPanel : UISubPanelLimitedBase<Tim
 {
     public const string TRAVEL_COMPLETED = "travelCompleted";
 
+    /// <summary>The guide graphs' board that they all share.</summary>
+    public const string GUIDE_BOARD = "Global";
+
     private const int RANDOM_X = 300;
     private const int RANDOM_Y = 600;
 
@@ -46,6 +49,6 @@ public sealed partial class TimePortalAnimationPanel : UISubPanelLimitedBase<Tim
         if (!await travel) return;
 
         MessageBox.Show("穿越成功".Translate(), "穿越成功提示".Translate(), messageBoxType: MessageBoxType.Hint)
-            .OnHideEnded(() => GuideBlackboard.global.SetVariable(TRAVEL_COMPLETED, true));
+            .OnHideEnded(() => Blackboard.Shared(GUIDE_BOARD)[TRAVEL_COMPLETED] = true);
     }
 }
