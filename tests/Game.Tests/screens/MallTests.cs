@@ -296,6 +296,34 @@ public sealed class MallTests
         });
 
     [Fact]
+    public void AGuestCannotPayUntilCertifiedNeitherAtTheCashierNorOnTheServer() =>
+        Scenario.With("--Server:NewAccount:Identity=Guest").Play(game =>
+        {
+            game.Begin();
+            var answers = new List<(bool, string)>();
+            PayManager.OnPayEnded += (succeeded, message, _) => answers.Add((succeeded, message));
+            var tiers = OpenMall(game, MallPanel.PageType.Recharge).GetPage<MallPageRecharge>()!.items;
+            var badges = GameData.current.snowFoxBadge;
+
+            game.Tap(tiers[0].button);
+            game.Rest();
+            var hint = UIManager.FindPanel<AntiAddictionPanel>()!.FindSubPanel<AAHintPanel>()!;
+            Assert.Equal(AADescription.UNID_CHARGE_LIMIT, hint.content);
+            Assert.True(hint.isCertificationButtonShown);
+            Assert.False(PublisherService.instance.isCashierOpen || PayManager.isPaying);
+            Assert.Empty(answers);
+            game.Tap("AAHintPanel/Confirm");
+            game.Rest();
+
+            var order = new PaidOrderRequest(ProductRules.OrderMark("TOLV.Badges60", WallClock.utcNow.ToUnixTimeMilliseconds()), 6);
+            var refused = game.Await(TcbUtil.CallAsync(order, triggerEvent: false));
+            Assert.Equal((false, AADescription.UNID_CHARGE_LIMIT), (refused.succeed, refused.msg));
+            Assert.Equal((badges, 0), (GameData.current.snowFoxBadge, game.serverRecord.statData.totalRecharge));
+            Assert.True(MallRules.IsFirstRecharge(game.serverRecord.flags, 0));
+            game.Parity();
+        });
+
+    [Fact]
     public void AnOrderTheServerTurnsAwayPaysNothing() => Scenario.Play(game =>
     {
         game.Begin();
