@@ -236,6 +236,34 @@ public sealed class MallTests
     });
 
     [Fact]
+    public void ABoughtIdleCapCountsAtOnceAndLeavesWithItsService() => Scenario.Play(game =>
+    {
+        const int baseCap = 8 * 3600;
+        game.Begin(account => account.player.offlineSeconds = baseCap - 5);
+        UIManager.FindPanel<OfflineRewardPanel>()?.HideSelf();
+        game.Rest();
+        var mall = OpenMall(game, MallPanel.PageType.Logistics);
+        var reserve = mall.GetPage<LogisticsServicePage>()!.items
+            .First(item => item.config!.privileges?.Any(privilege => privilege.type == PrivilegeType.IdleTimeCap) == true);
+        game.Wait(10);
+        Assert.Equal(baseCap, TimeManager.offlineSeconds.Value);
+
+        // The idle time runs on past the old cap during this very play, not from the next start.
+        Pay(game, reserve.buyButton);
+        var cap = LogisticsRules.GetMaxOfflineSeconds(GameData.current);
+        Assert.True(cap > baseCap);
+        game.Wait(10);
+        Assert.InRange(TimeManager.offlineSeconds.Value, baseCap + 5, cap);
+
+        // Run out, it takes its hours back.
+        PassDays(game, Day * reserve.config!.durationDays);
+        Assert.Equal("未购买", reserve.remainDaysLabel.text);
+        game.Wait(2);
+        Assert.Equal(baseCap, TimeManager.offlineSeconds.Value);
+        game.Parity();
+    });
+
+    [Fact]
     public void APaymentWithoutAPlayerIsAnsweredAtOnceAndReachesNoCashier() => Scenario.Play(game =>
     {
         game.Begin();
