@@ -55,13 +55,19 @@ public sealed class TimePortalTests
         game.Until(() => UIManager.IsPanelShow<TimePortalPanel>());
         game.Tap("Travel");
         game.Rest();
+
+        // While the popup is open the backend's record moves on (a battle's gold arrives): its own reckoning is applied.
+        game.OnServer(account => account.player.gold += 100_000);
         game.Tap("ConfirmTravel");
         game.Until(() => GameData.current.travelCount == 1);
         game.Until(() => !battle.isInBattle);
         var player = GameData.current;
         Assert.Equal((0, crystals + 860), (player.unpurifiedSpaceTimeCrystal, player.spaceTimeCrystal));
-        Assert.Equal(outcome.remainGold, gold * SpaceTimeIncrementManager.GetSpaceTimeIncreaseBuff(SpaceTimeIncreaseNameType.MagicPocket) / 100);
-        Assert.Equal(outcome.remainGold + outcome.extraGold, player.gold);
+        var pocket = SpaceTimeIncrementManager.GetSpaceTimeIncreaseBuff(SpaceTimeIncreaseNameType.MagicPocket);
+        Assert.True(pocket > 0);
+        Assert.Equal(outcome.remainGold, gold * pocket / 100);
+        Assert.Equal((gold + 100_000) * pocket / 100 + outcome.extraGold, player.gold);
+        Assert.Equal(game.serverRecord.gold, player.gold);
         Assert.Equal((1, 1), (player.currentChapter, player.currentLevel));
         Assert.True(player.spaceTimeLevel > 0);
         Assert.All(player.characterDatas, hero => Assert.Equal(1, hero.level));
