@@ -84,6 +84,7 @@ public sealed partial class BookView
         m_Shade.SetActive(true);
         KeepOnTop();
         ApplyTurn(m_Turn);
+        Audio.Play(turnSound);
     }
 
     private void AdvanceTurn(float seconds)

@@ -61,6 +61,9 @@ public sealed partial class BookView : Component
 
     public bool isTurning => m_Turn != null;
 
+    /// <summary>Played as each turn starts.</summary>
+    public string? turnSound { get; set; }
+
     public bool canTurnForward => m_CurrentSheet < Math.Min(lastFlippableSheet, m_Sheets.Count);
 
     public bool canTurnBack => m_CurrentSheet > firstFlippableSheet && m_CurrentSheet > 0;

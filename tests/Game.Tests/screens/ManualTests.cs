@@ -93,9 +93,12 @@ public sealed class ManualTests
             Assert.Equal("雪原旅人", TcbUtil.userData.username);
             Assert.Equal("雪原旅人", CmSignature.currentSignature);
 
+            // Closing the book hands over to the guide, whose welcome leads into the comic.
             game.Tap("Return");
-            game.Until("IntroComic");
+            game.Until(() => GuideDialogueBox.isShowing || UIManager.FindPanel<IntroComic>() is { isShow: true });
+            while (UIManager.FindPanel<IntroComic>() is not { isShow: true }) if (!GuideFollower.TryStep(game)) game.Frames();
             var comic = UIManager.FindPanel<IntroComic>()!;
+            Assert.Equal(1, GameData.current.flags.forceGuideIndex);
 
             // Taps closer together than the comic's pause between panels count once.
             game.Wait(1.2);
@@ -173,5 +176,29 @@ public sealed class ManualTests
         game.Frames(2);
         Assert.All(page.elements, element => Assert.True(element.node.activeSelf && !element.isAnimating));
         game.Parity();
+    });
+
+    [Fact]
+    public void APageWhoseUploadIsRefusedStaysReadAndTheReadingGoesOn() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+        {
+            (account.player.topChapter, account.player.topLevel) = (3, 1);
+            account.player.flags.CMViewedDict = [];
+        });
+
+        // The server has the campaign at an earlier chapter, so it takes no page of chapter 2.
+        game.OnServer(account => (account.player.topChapter, account.player.topLevel) = (1, 1));
+        game.AllowError("指挥官手册信息上传失败");
+        game.Tap("手册");
+        game.Rest();
+        game.Tap("CommanderManualCover");
+        game.Wait(1);
+        game.Tap("Chapter2");
+        game.Wait(PageSeconds);
+
+        Assert.Equal(1, GameData.current.flags.CMViewedDict[2]);
+        Assert.False(game.serverRecord.flags.CMViewedDict.ContainsKey(2));
+        Assert.True(game.Sees("NextPage"));
     });
 }

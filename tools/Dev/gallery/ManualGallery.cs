@@ -12,6 +12,7 @@ internal sealed class ManualGallery : IPanelGallery
             tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, chapter: 1, page), $"chapter-page{page}", ReadEverything);
         }
 
+        tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, 0, 1), "prologue", ReadEverything);
         tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, 0, ManualRules.PageCount(0)), "signature", ReadEverything);
         tour.Panel<IntroComic>(comic => tour.game.Wait(0.6));
     }

@@ -3,6 +3,8 @@ namespace Frostline.Game;
 /// <summary>The next chapter, greyed and sealed until the campaign chapter before it is won.</summary>
 public sealed class CmChapterLockItem : LockableUIItem
 {
+    private const string ERROR_SOUND = "Error";
+
     private Label m_ChapterLabel = null!;
     private Image m_ChapterImg = null!;
     private int m_CurrentTopChapter;
@@ -27,7 +29,7 @@ public sealed class CmChapterLockItem : LockableUIItem
     protected override void OnLockedClick()
     {
         base.OnLockedClick();
-        Audio.Play(SelectableModifier.ErrorSound);
+        Audio.Play(ERROR_SOUND);
     }
 
     protected override SceneObject Layout() =>

@@ -1,7 +1,8 @@
 namespace Frostline.Game;
 
 /// <summary>The chapters open so far, each with its picture, and the next one still locked.</summary>
-public sealed class CommanderManualDirectory(CanvasGroup canvasGroup, CmChapterLockItem chapterLockItem, CellSpawner<CmChapterItem> chapterSpawner)
+public sealed class CommanderManualDirectory(
+    CanvasGroup canvasGroup, CmChapterLockItem chapterLockItem, CellSpawner<CmChapterItem> chapterSpawner, Label progressLabel)
     : CommanderManualBase
 {
     public const float FADE_SECONDS = 0.5f;
@@ -10,6 +11,7 @@ public sealed class CommanderManualDirectory(CanvasGroup canvasGroup, CmChapterL
     private readonly CmChapterLockItem m_ChapterLockItem = chapterLockItem;
     private readonly CellSpawner<CmChapterItem> m_ChapterSpawner = chapterSpawner;
     private readonly List<CmChapterItem> m_ChapterItems = [];
+    private readonly Label m_ProgressLabel = progressLabel;
 
     public IReadOnlyList<CmChapterItem> chapterItems => m_ChapterItems;
 
@@ -54,6 +56,15 @@ public sealed class CommanderManualDirectory(CanvasGroup canvasGroup, CmChapterL
     public void RefreshRedDot()
     {
         foreach (var item in m_ChapterItems) item.CheckRedDot();
+        RefreshProgress();
+    }
+
+    private void RefreshProgress()
+    {
+        var flags = GameData.current.flags;
+        var chapters = ManualRules.LastChapter + 1;
+        var read = Enumerable.Range(0, chapters).Count(chapter => ManualRules.IsRead(flags, chapter));
+        m_ProgressLabel.text = "手册进度".TranslateFormat(read, chapters, flags.CMReceivedRewards.Count);
     }
 
     protected override void OnShow()
@@ -65,5 +76,6 @@ public sealed class CommanderManualDirectory(CanvasGroup canvasGroup, CmChapterL
         m_ChapterLockItem.RefreshItem();
         m_ChapterLockItem.node.BringToFront();
         (m_CanvasGroup.alpha, m_CanvasGroup.interactable) = (1, true);
+        RefreshProgress();
     }
 }

@@ -5,6 +5,7 @@ public sealed partial class CommanderManualPanel
     private const float BOOK_Y = 36;
     private const float BUTTONS_Y = -ManualLook.PAGE_HEIGHT / 2 + BOOK_Y - 70;
     private const float OPEN_SECONDS = 0.6f;
+    private const string TURN_SOUND = "PageTurn";
     private const float DIRECTORY_WIDTH = 168;
     private const float REWARD_LABEL_WIDTH = 72;
 
@@ -46,7 +47,7 @@ public sealed partial class CommanderManualPanel
         var root = Stack().Fill().Named("CommanderManualCover").Having(new HitArea());
         front.SetParent(root.node);
         back.SetParent(root.node);
-        var view = root.node.Add(new BookView());
+        var view = root.node.Add(new BookView { turnSound = TURN_SOUND });
         view.SetSheets([new BookSheet(front, back)]);
         view.lastFlippableSheet = 1;
 
@@ -62,6 +63,7 @@ public sealed partial class CommanderManualPanel
         var grid = Grid(3, Space.s).Named("Chapters");
         var spawner = Cells<CmChapterItem>(grid.node);
         var lockItem = Make<CmChapterLockItem>();
+        Label progress = null!;
         lockItem.node.SetParent(grid.node);
         var root = Stack(
                 Picture("Manual_Paper", ManualLook.PAGE_WIDTH, ManualLook.PAGE_HEIGHT).Fill(),
@@ -69,18 +71,20 @@ public sealed partial class CommanderManualPanel
                         Body("目录".Translate()).FontSize(Theme.TitleSize).Bold().Tinted(ManualLook.ink).Centered().OneLine(),
                         Caption("战役推进到新的章节，手册便会多出新的篇章".Translate()).Tinted(ManualLook.fadedInk).Centered(),
                         Swatch(ManualLook.fadedInk.WithAlpha(0.35f)).Height(2),
-                        grid)
+                        grid,
+                        Spacer(),
+                        progress = Caption().Tinted(ManualLook.fadedInk).Centered().OneLine())
                     .Padding(Space.l, Space.xl, Space.l, Space.l).Fill())
             .Fill().Named("CommanderManualDirectory");
         var group = root.node.GetOrAdd<CanvasGroup>();
-        m_Directory = root.node.Add(new CommanderManualDirectory(group, lockItem, spawner));
+        m_Directory = root.node.Add(new CommanderManualDirectory(group, lockItem, spawner, progress));
         return root;
     }
 
     private Node ChapterLayer()
     {
         var bookNode = new Node("Pages").Fill();
-        var view = bookNode.Add(new BookView());
+        var view = bookNode.Add(new BookView { turnSound = TURN_SOUND });
         var flipper = new PageFlipper(view);
 
         var left = IconButton(Glyphs.ChevronLeft, () => flipper.FlipLeftPage()).Named("PrevPage");

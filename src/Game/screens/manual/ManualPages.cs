@@ -135,8 +135,14 @@ public static class ManualPages
         var top = ManualLook.PAGE_HEIGHT / 2 - 40;
         Kit.Caption("指挥官手册".Translate()).Tinted(ManualLook.fadedInk).OneLine().Size(240, 30)
             .Anchor(Anchors.center, -150, top).node.SetParent(sheet);
-        Kit.Caption(TitleTerm(chapter).Translate()).Tinted(ManualLook.fadedInk).RightAligned().OneLine().Size(240, 30)
-            .Anchor(Anchors.center, 150, top).node.SetParent(sheet);
+
+        // A chapter's first page carries its title in large type already.
+        if (page > 1)
+        {
+            Kit.Caption(TitleTerm(chapter).Translate()).Tinted(ManualLook.fadedInk).RightAligned().OneLine().Size(240, 30)
+                .Anchor(Anchors.center, 150, top).node.SetParent(sheet);
+        }
+
         Kit.Swatch(ManualLook.fadedInk.WithAlpha(0.35f)).Size(TEXT_WIDTH, 2).Anchor(Anchors.center, 0, top - 22).node.SetParent(sheet);
         Kit.Caption($"— {page} —").Tinted(ManualLook.fadedInk).Centered().OneLine().Size(160, 30)
             .Anchor(Anchors.center, 0, -ManualLook.PAGE_HEIGHT / 2 + 36).node.SetParent(sheet);
