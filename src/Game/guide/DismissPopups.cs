@@ -6,6 +6,9 @@ namespace Frostline.Game;
 /// </summary>
 public sealed class DismissPopups : ActionTask
 {
+    /// <summary>Beside the pointer at a screen's way out.</summary>
+    public const string DESCRIPTION = "先关闭这个窗口";
+
     /// <summary>Screens that may stay, as for <see cref="CheckHubIdle"/>.</summary>
     public string[] allow = [nameof(ChatPanel)];
 
@@ -35,7 +38,7 @@ public sealed class DismissPopups : ActionTask
         await GuideTargets.WaitUntilSettled(wayOut, stopToken);
         var mask = GuideMask.Active()!;
         m_HasMask = true;
-        await GuideTargets.WaitForClick(mask, wayOut, null, stopToken);
+        await GuideTargets.WaitForClick(mask, wayOut, DESCRIPTION.Translate(), stopToken);
         return true;
     }
 }

@@ -3,6 +3,9 @@ namespace Frostline.Game;
 /// <summary>Presents a member of the roster in the hero panel; one past the last is first brought in by the server.</summary>
 public sealed class DisplayMember : ActionTask
 {
+    /// <summary>Beside the pointer at the panel's way on.</summary>
+    public const string DESCRIPTION = "认识了新队员，点击【确认】";
+
     public Param<int> index = new();
 
     private bool m_HasMask;
@@ -43,9 +46,10 @@ public sealed class DisplayMember : ActionTask
         await GuideTargets.WaitForPanelShowEnded(panel, stopToken);
         if (GuideTargets.FindWayOut(panel) is { } wayOut && GuideMask.Active() is { } mask)
         {
-            // The way on is the panel's own button, so the player is shown it.
+            // The way on is the panel's own button, so the player is shown it. Once it has taken the tap, the mask keeps
+            // further taps from going through the hole to the hub while the panel hides.
             m_HasMask = true;
-            mask.SetTarget(wayOut).OnTargetClicked(() => { });
+            mask.SetTarget(wayOut).SetDescription(DESCRIPTION.Translate()).OnTargetClicked(() => mask.SetPenetrable(false));
         }
 
         await Wait.While(() => UIManager.IsPanelShow<DrawHeroInfoPanel>(), stopToken);

@@ -11,6 +11,9 @@ public sealed class PaidOrderCommands : Commands
         if (ProductRules.ProductOfMark(request.mark) is not { } productId) return Refuse("订单号无效");
         if (request.amount != ProductRules.PriceOf(productId)) return Refuse("订单金额与商品价格不符");
 
+        // The game checks the minor-protection limits before it pays; a client that skips them is held to them here.
+        if (AntiAddictionRules.RechargeRefusal(user.aaData, (uint)request.amount, now) is { } refusal) return Refuse(refusal);
+
         var orders = account.State<PaidOrders>();
         if (orders.marks.Contains(request.mark)) return Refuse("该订单已入账");
         if (!ProductDelivery.TryDeliver(account, productId)) return Refuse("该商品当前无法购买");

@@ -4,9 +4,6 @@ public sealed class ForcedGuideTests
 {
     private const double ThreeMinutes = 180;
 
-    /// <summary>Long enough for the manual's last page to have played.</summary>
-    private const double PageSeconds = 40;
-
     /// <summary>From the login screen of a fresh install, with new accounts left to the guide as players have them.</summary>
     [Fact]
     public void APlayerWhoOnlyFollowsThePointerGoesFromTheFirstStartToTheEndOfTheForcedGuide() =>
@@ -20,9 +17,9 @@ public sealed class ForcedGuideTests
                 tap 同意并继续
                 tap 开始游戏
                 until CommanderManualPanel 30
-                tap CommanderManualCover
                 """);
-            ReadAndSignThePrologue(game);
+            game.FollowUntil(() => UIManager.IsPanelShow<MainViewPanel>(), what: "the hub");
+            Assert.Equal(GuideFollower.SignedName, TcbUtil.userData.username);
             game.FollowUntil(() => BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInBattle: true }, what: "the first battle");
             Assert.True(Time.unscaledTime < ThreeMinutes, $"The first battle began after {Time.unscaledTime} s.");
 
@@ -36,6 +33,28 @@ public sealed class ForcedGuideTests
             game.Settle();
             game.Parity();
         });
+
+    /// <summary>Reaching the hub without the manual, the player is greeted once, every pointer says what it asks, and the first member is spoken of as who they are.</summary>
+    [Fact]
+    public void FromTheHubNoLineIsSaidTwiceAndTheFirstMemberIsNamedAsTheyAre() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.Guided);
+        GuideFollower.heard.Clear();
+        GuideFollower.pointed.Clear();
+        game.FollowUntil(() => GuideProgress.isForceGuideDone && !Dialogue.isRunning, what: "the end of the forced guide");
+        Assert.Equal(GuideFollower.heard.Distinct(), GuideFollower.heard);
+        Assert.NotEmpty(GuideFollower.pointed);
+
+        // A quick second tap on a member's button does not reach the hub beneath, so no stray screen has to be closed.
+        Assert.DoesNotContain(GuideFollower.pointed, step => step.target == "Close");
+        Assert.All(GuideFollower.pointed, step => Assert.False(string.IsNullOrWhiteSpace(step.description), $"The pointer at {step.target} says nothing."));
+
+        var first = GameData.current.characterDatas[0].config;
+        var (own, other) = first.sex == Sex.Female ? ('她', '他') : ('他', '她');
+        var aboutTheFirst = GuideFollower.heard.Where(line => line.Contains("第一位队员") || line.Contains("新装备")).ToList();
+        Assert.Equal(2, aboutTheFirst.Count);
+        Assert.All(aboutTheFirst, line => Assert.True(line.Contains(own) && !line.Contains(other), $"{first.name}: {line}"));
+    });
 
     /// <summary>The game closes after every step, and in the middle of two, and the guide takes up where it stood.</summary>
     [Fact]
@@ -68,33 +87,6 @@ public sealed class ForcedGuideTests
         });
 
     private static int Index() => GameData.current.flags.forceGuideIndex;
-
-    /// <summary>The manual has the player read, sign with a typed name and close it; the comic goes on with taps.</summary>
-    private static void ReadAndSignThePrologue(Driver game)
-    {
-        for (var page = 1; page < ManualRules.PageCount(0); page++)
-        {
-            game.Until(() => game.Sees("NextPage"), 60);
-            game.Tap("NextPage");
-            game.Wait(1);
-        }
-
-        game.Wait(PageSeconds);
-        game.Tap("在此签名");
-        game.Type("雪原旅人");
-        game.Key("Enter");
-        game.Until(() => game.Sees("Return"), 10);
-        game.Tap("Return");
-        game.Until(() => UIManager.IsPanelShow<IntroComic>(), 10);
-        Assert.Equal(1, Index());
-        for (var tap = 0; tap < 30 && UIManager.IsPanelShow<IntroComic>(); tap++)
-        {
-            game.Wait(1.2);
-            if (UIManager.IsPanelShow<IntroComic>()) game.Tap("IntroComic");
-        }
-
-        game.Until(() => UIManager.IsPanelShow<MainViewPanel>(), 30);
-    }
 
     private static void Resume(Driver game, Func<bool> done, string what)
     {

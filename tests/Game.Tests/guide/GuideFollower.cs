@@ -3,6 +3,9 @@ namespace Frostline.Game.Tests;
 /// <summary>A player who does only what the guide shows: taps the hole of the mask, or taps on through a dialogue.</summary>
 public static class GuideFollower
 {
+    /// <summary>The name that the follower signs the manual with.</summary>
+    public const string SignedName = "雪原旅人";
+
     /// <summary>Follows until the condition holds, for at most so many seconds of the game's own time.</summary>
     private static readonly List<string> s_Warnings = [];
     private static bool s_IsListening;
@@ -27,11 +30,18 @@ public static class GuideFollower
         }
     }
 
+    /// <summary>The lines that the follower has tapped on through, each once however many taps it took.</summary>
+    public static List<string> heard { get; } = [];
+
+    /// <summary>The targets that the follower has tapped through the mask, with the words beside the pointer.</summary>
+    public static List<(string target, string description)> pointed { get; } = [];
+
     /// <summary>One tap where the guide asks for one; false when it asks for none just now.</summary>
     public static bool TryStep(Driver game)
     {
         if (GuideDialogueBox.instance is { } box && GuideDialogueBox.isShowing && box.answer == null)
         {
+            if (heard.Count == 0 || heard[^1] != box.line) heard.Add(box.line);
             game.Frames(2);
             TapAt(game, box.node.Find("Box")!.canvasRect.center);
             return true;
@@ -39,7 +49,24 @@ public static class GuideFollower
 
         if (GuideMask.isActive && GuideMask.instance is { holeRect: { } hole } mask && mask.node.Get<CanvasGroup>()!.alpha >= 1)
         {
+            pointed.Add((mask.target?.name ?? "", mask.description));
             TapAt(game, hole.center);
+
+            // The pen points at the manual's signature line: a player writes a name there.
+            if (Input.selected?.Get<InputField>() is { isFocused: true, text.Length: 0 })
+            {
+                game.Type(SignedName);
+                game.Key("Enter");
+            }
+
+            return true;
+        }
+
+        // The comic steps on with a tap anywhere, once its pause between panels is over.
+        if (UIManager.FindPanel<IntroComic>() is { isShow: true, isEnded: false } comic)
+        {
+            game.Wait(comic.nextStepCoolDown);
+            TapAt(game, comic.node.canvasRect.center);
             return true;
         }
 

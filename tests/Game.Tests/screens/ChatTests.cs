@@ -14,7 +14,8 @@ public class ChatTests
     {
         game.Begin(Presets.MidGame);
         var ann = TcbUtil.userData.uid;
-        var bob = Bob.Join(game, "雪原向导林");
+        var bob = Bob.Join(game, "<b>雪原</b>向导林");
+        var cat = Bob.Join(game, "旁观者");
 
         game.Tap("SingleMsg");
         game.Until("ChatInput");
@@ -26,8 +27,17 @@ public class ChatTests
         bob.Send(new ChatMsg { msg = "我去！带上热可可", channel = ChatChannel.Local });
         bob.Pump(game);
         game.Until("我去！带上热可可");
-        Assert.Equal($"[{"频道Local".Translate()}]雪原向导林:我去！带上热可可", chat.previewText);
-        Assert.True(chat.messageItems.Last() is ChatMsgItem { isSelf: false });
+        Assert.Equal($"[{"频道Local".Translate()}]<b>雪原</b>向导林:我去！带上热可可", chat.previewText);
+        var theirs = Assert.IsType<ChatMsgItem>(chat.messageItems.Last());
+        Assert.False(theirs.isSelf);
+        Assert.Contains("<b>雪原</b>向导林", theirs.node.GetAllInChildren<Label>().Select(label => label.plainText));
+
+        // Tags that a player types show as they were typed, here and in the preview; the wire keeps them.
+        bob.Send(new ChatMsg { msg = "<size=400%>大</size>字", channel = ChatChannel.Local });
+        bob.Pump(game);
+        game.Until(() => chat.messageItems.Count() == 3);
+        Assert.Contains("<size=400%>大</size>字", chat.messageItems.Last().node.GetAllInChildren<Label>().Select(label => label.plainText));
+        Assert.EndsWith(":<size=400%>大</size>字", chat.previewText);
 
         // A private line while the public channel is shown waits behind the channel button and a new partner.
         bob.Send(new ChatMsg { msg = "悄悄话", channel = ChatChannel.Private, targetUid = ann });
@@ -52,8 +62,13 @@ public class ChatTests
 
         game.Tap("世界");
         game.Until(() => chat.currentChannel == ChatChannel.Global);
-        Assert.Equal(["有人去看极光吗", "我去！带上热可可"], Shown);
+        Assert.Equal(["有人去看极光吗", "我去！带上热可可", "<size=400%>大</size>字"], Shown);
+
+        // A third player heard every public line and nothing of the private ones.
+        cat.Pump(game);
+        Assert.Equal([$"{ann}:有人去看极光吗", $"{bob.uid}:我去！带上热可可", $"{bob.uid}:<size=400%>大</size>字"], cat.heard);
         bob.Close(game);
+        cat.Close(game);
         game.Parity();
     });
 
@@ -158,6 +173,25 @@ public class ChatTests
         Assert.Equal(hero.uuid, panel.data!.uuid);
         Assert.False(game.Sees("一键装备"));
         panel.HideSelf();
+        game.Rest();
+
+        // A piece of equipment goes the same way, and comes back from its link only to be looked at.
+        var piece = GameData.current.itemDataDict.Values.SelectMany(items => items).OfType<EquipmentDataBase>().First();
+        var info = game.Open<EquipmentInfoPanel>(shown => shown.SetData(piece, ItemOperateMode.Warehouse));
+        game.Tap(info.shareButton);
+        game.Rest();
+        Assert.Equal(ChatPanel.ExpandStatus.Full, chat.expandStatus);
+        game.Tap("Send");
+        bob.Pump(game);
+        Assert.Contains(piece.uuid, bob.lines[^1].extraData);
+        if (info.isShow) info.HideSelf();
+        game.Rest();
+        var shared = Assert.IsType<ChatMsgItem>(chat.messageItems.Last());
+        shared.OpenLink($"{ChatMarkup.EquipmentLink}_{piece.uuid.Replace('-', ChatMarkup.NoBreakHyphen)}");
+        game.Until(() => UIManager.IsPanelShow<EquipmentInfoPanel>());
+        Assert.Equal((piece.uuid, ItemOperateMode.ShowOnly), ((info.data as EquipmentDataBase)?.uuid, info.operateMode));
+        Assert.False(info.shareButton.node.activeSelf);
+        info.HideSelf();
         game.Rest();
 
         game.Tap(own.avatarButton);

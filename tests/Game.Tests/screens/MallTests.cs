@@ -264,6 +264,38 @@ public sealed class MallTests
     });
 
     [Fact]
+    public void AMinorIsHeldToTheMonthsLimitBeforeTheCashierAndOnTheServer() =>
+        Scenario.With("--Server:NewAccount:Identity=Minor", "--start", "2027-03-10T10:00:00+08:00").Play(game =>
+        {
+            // 180 yuan this month at 14: a 30-yuan tier is too much, a 6-yuan one is not.
+            game.Begin(account => account.user.aaData.childMonthCharge = 180);
+            var ended = 0;
+            PayManager.OnPayEnded += (_, _, _) => ended++;
+            var tiers = OpenMall(game, MallPanel.PageType.Recharge).GetPage<MallPageRecharge>()!.items;
+
+            game.Tap(tiers[1].button);
+            game.Rest();
+            Assert.Equal(AADescription.youngerCharge, UIManager.FindPanel<AntiAddictionPanel>()!.FindSubPanel<AAHintPanel>()!.content);
+            Assert.False(PublisherService.instance.isCashierOpen || PayManager.isPaying);
+            Assert.Equal(0, ended);
+            game.Tap("AAHintPanel/Confirm");
+            game.Rest();
+
+            // A client that skipped the check would be turned away by the server as well.
+            var order = new PaidOrderRequest(ProductRules.OrderMark("TOLV.Badges300", WallClock.utcNow.ToUnixTimeMilliseconds()), 30);
+            var refused = game.Await(TcbUtil.CallAsync(order, triggerEvent: false));
+            Assert.Equal((false, AADescription.youngerCharge), (refused.succeed, refused.msg));
+
+            Pay(game, tiers[0].button);
+            game.Settle();
+            Assert.Equal(1, ended);
+            Assert.Equal((186u, 186u), (TcbUtil.userData.aaData.childMonthCharge,
+                game.world.Run(call => call.FindAccount(TcbUtil.userData.uid)!.user.aaData.childMonthCharge)));
+            Assert.Equal(6, game.serverRecord.statData.totalRecharge);
+            game.Parity();
+        });
+
+    [Fact]
     public void AnOrderTheServerTurnsAwayPaysNothing() => Scenario.Play(game =>
     {
         game.Begin();

@@ -59,6 +59,46 @@ public sealed class MissionTests
     });
 
     [Fact]
+    public void AWeeksChestIsOpenedOnceAndANewWeekStartsItOverButANewDayDoesNot() => Scenario.Play(game =>
+    {
+        // The first weekly mission (thirty of its kind, 20 points) is done; 20 points open the first chest.
+        game.Begin(PastUnlocks, account => account.player.flags.weeklyMissionProgressDict[0] = 30);
+        var panel = game.Open<ActivityMissionPanel>();
+        game.Tap("每周任务");
+        game.Rest();
+        var page = panel.GetPage<ActivityMissionPageWeekly>()!;
+        var chest = page.rewardItems[0];
+        game.Tap("ActivityMissionItem/领取");
+        game.Rest();
+        Assert.Equal([0], GameData.current.flags.weeklyMissionCompletedIndexs);
+        Assert.Equal(ActivityMissionRewardItem.ItemState.CanGet, chest.itemState);
+
+        game.Tap(chest.button);
+        game.Until("确认");
+        game.Tap("确认");
+        game.Rest();
+        Assert.Equal(ActivityMissionRewardItem.ItemState.Got, chest.itemState);
+        Assert.Equal([0], game.serverRecord.flags.weeklyMissionRewardReceived);
+        game.Parity();
+
+        // A second claim of the same chest is refused and changes nothing.
+        var again = game.Await(TcbUtil.CallAsync(new ReceivedActivityMissionRewardsRequest(MissionRaceType.Weekly, 0)));
+        Assert.False(again.succeed);
+        Assert.Equal([0], game.serverRecord.flags.weeklyMissionRewardReceived);
+
+        // A day later the week still holds; a week later it starts over, here and on the server.
+        game.Clock(TimeSpan.SecondsPerDay);
+        game.Wait(3);
+        Assert.Equal([0], GameData.current.flags.weeklyMissionRewardReceived);
+        game.Clock(7 * TimeSpan.SecondsPerDay);
+        game.Wait(3);
+        Assert.Empty(GameData.current.flags.weeklyMissionCompletedIndexs);
+        Assert.Empty(GameData.current.flags.weeklyMissionRewardReceived);
+        Assert.Equal(ActivityMissionRewardItem.ItemState.CantGet, chest.itemState);
+        game.Parity();
+    });
+
+    [Fact]
     public void AnAchievementPaysItsStageAndMovesToTheNext() => Scenario.Play(game =>
     {
         // Level 12 passes the commander's first two stages (5 and 10) but not the third.

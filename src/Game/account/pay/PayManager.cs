@@ -48,10 +48,15 @@ public static class PayManager
             return;
         }
 
-        // The payment service takes whole yuan.
+        // The payment service and the minor-protection limits take whole yuan.
         var yuan = (int)CNY;
-        if (!CheckRechargeable(yuan))
+
+        // The same rule as the server's, with the age of this moment rather than that of the last start.
+        var refusal = AntiAddictionRules.RechargeRefusal(AntiAddictionManager.aaData, (uint)Math.Max(yuan, 0), WallClock.utcNow);
+        if (refusal != null)
         {
+            (await AntiAddictionPanel.ShowHintAsync())?.SetContent(refusal).OnConfirm(null);
+            // The player reads the reason in the hint.
             callback?.Invoke(false, "");
             return;
         }
@@ -70,7 +75,12 @@ public static class PayManager
         UIBlocker.Deactive();
         if (succeeded)
         {
-            RecordRecharge((int)s_LastCNYPrice);
+            // Only a minor's payments count towards the month's limit.
+            var aaData = AntiAddictionManager.aaData;
+            if (AntiAddictionRules.AgeOf(aaData, AntiAddictionRules.ChinaDate(WallClock.utcNow)) < AADefine.ADULT_AGE)
+            {
+                AntiAddictionManager.RecordRecharge((uint)Math.Max((int)s_LastCNYPrice, 0));
+            }
 
             // The server has added the same when it credited the order.
             GameData.current.statData.totalRecharge += (int)s_LastCNYPrice;
@@ -81,13 +91,5 @@ public static class PayManager
         isPaying = false;
         Log.Guard(() => callback?.Invoke(succeeded, message));
         OnPayEnded?.Invoke(succeeded, message, s_LastPurchaseId);
-    }
-
-    // TODO: the minor-protection recharge check (AntiAddictionManager.CheckRechargeable), showing its hint in
-    // AntiAddictionPanel, and the recording of a paid amount (AntiAddictionManager.RecordRecharge), once those rules exist.
-    private static bool CheckRechargeable(int yuan) => true;
-
-    private static void RecordRecharge(int yuan)
-    {
     }
 }
