@@ -8,7 +8,9 @@ public sealed class PortalCommands : Commands
         if (UnlockRules.IsLocked(player, UnlockType.TimePortal)) return Refuse("功能未解锁");
         if (player.unpurifiedSpaceTimeCrystal < 1) return Refuse("没有未净化的时空结晶");
 
-        TimePortalRules.Travel(player, TimePortalRules.Foresee(player));
-        return Ok();
+        // Answered, since the record may have moved on since the client looked (a battle's gold, say): both must apply this.
+        var outcome = TimePortalRules.Foresee(player);
+        TimePortalRules.Travel(player, outcome);
+        return Ok(outcome);
     }
 }

@@ -236,6 +236,34 @@ public sealed class MallTests
     });
 
     [Fact]
+    public void ABoughtIdleCapCountsAtOnceAndLeavesWithItsService() => Scenario.Play(game =>
+    {
+        const int baseCap = 8 * 3600;
+        game.Begin(account => account.player.offlineSeconds = baseCap - 5);
+        UIManager.FindPanel<OfflineRewardPanel>()?.HideSelf();
+        game.Rest();
+        var mall = OpenMall(game, MallPanel.PageType.Logistics);
+        var reserve = mall.GetPage<LogisticsServicePage>()!.items
+            .First(item => item.config!.privileges?.Any(privilege => privilege.type == PrivilegeType.IdleTimeCap) == true);
+        game.Wait(10);
+        Assert.Equal(baseCap, TimeManager.offlineSeconds.Value);
+
+        // The idle time runs on past the old cap during this very play, not from the next start.
+        Pay(game, reserve.buyButton);
+        var cap = LogisticsRules.GetMaxOfflineSeconds(GameData.current);
+        Assert.True(cap > baseCap);
+        game.Wait(10);
+        Assert.InRange(TimeManager.offlineSeconds.Value, baseCap + 5, cap);
+
+        // Run out, it takes its hours back.
+        PassDays(game, Day * reserve.config!.durationDays);
+        Assert.Equal("未购买", reserve.remainDaysLabel.text);
+        game.Wait(2);
+        Assert.Equal(baseCap, TimeManager.offlineSeconds.Value);
+        game.Parity();
+    });
+
+    [Fact]
     public void APaymentWithoutAPlayerIsAnsweredAtOnceAndReachesNoCashier() => Scenario.Play(game =>
     {
         game.Begin();
@@ -292,6 +320,34 @@ public sealed class MallTests
             Assert.Equal((186u, 186u), (TcbUtil.userData.aaData.childMonthCharge,
                 game.world.Run(call => call.FindAccount(TcbUtil.userData.uid)!.user.aaData.childMonthCharge)));
             Assert.Equal(6, game.serverRecord.statData.totalRecharge);
+            game.Parity();
+        });
+
+    [Fact]
+    public void AGuestCannotPayUntilCertifiedNeitherAtTheCashierNorOnTheServer() =>
+        Scenario.With("--Server:NewAccount:Identity=Guest").Play(game =>
+        {
+            game.Begin();
+            var answers = new List<(bool, string)>();
+            PayManager.OnPayEnded += (succeeded, message, _) => answers.Add((succeeded, message));
+            var tiers = OpenMall(game, MallPanel.PageType.Recharge).GetPage<MallPageRecharge>()!.items;
+            var badges = GameData.current.snowFoxBadge;
+
+            game.Tap(tiers[0].button);
+            game.Rest();
+            var hint = UIManager.FindPanel<AntiAddictionPanel>()!.FindSubPanel<AAHintPanel>()!;
+            Assert.Equal(AADescription.UNID_CHARGE_LIMIT, hint.content);
+            Assert.True(hint.isCertificationButtonShown);
+            Assert.False(PublisherService.instance.isCashierOpen || PayManager.isPaying);
+            Assert.Empty(answers);
+            game.Tap("AAHintPanel/Confirm");
+            game.Rest();
+
+            var order = new PaidOrderRequest(ProductRules.OrderMark("TOLV.Badges60", WallClock.utcNow.ToUnixTimeMilliseconds()), 6);
+            var refused = game.Await(TcbUtil.CallAsync(order, triggerEvent: false));
+            Assert.Equal((false, AADescription.UNID_CHARGE_LIMIT), (refused.succeed, refused.msg));
+            Assert.Equal((badges, 0), (GameData.current.snowFoxBadge, game.serverRecord.statData.totalRecharge));
+            Assert.True(MallRules.IsFirstRecharge(game.serverRecord.flags, 0));
             game.Parity();
         });
 

@@ -111,6 +111,8 @@ public sealed class StormTests
         var top = board.shown[0];
         Assert.True(game.Sees("排名：1") && game.Sees("额外80%奖励") && game.Sees(top.name));
         Assert.Equal(GameDefine.MAX_BATTLE_UNIT_COUNT, top.team.Count(hero => hero != null));
+        // Every place's way to its team stands in one column, whatever its name and reward line.
+        Assert.Single(game.FindAll("ViewTeam").Select(button => MathF.Round(button.canvasRect.center.X)).Distinct());
 
         // Another player's team: to look at only, with the additions of its own heroes.
         game.Tap("ViewTeam");

@@ -108,6 +108,17 @@ public sealed class PanelTour
         // Released rather than hidden, because hiding runs the callbacks of whoever opened them.
         foreach (var panel in UIManager.showingPanels.ToList()) UIManager.ReleasePanel(panel);
         AdVideoView.CloseAll();
+        PublisherService.instance.CancelRecharge();
+
+        // A mode's battle from an earlier stop would stand behind every later screen; the hub's own campaign stays.
+        foreach (var field in Enum.GetValues<BattleFieldType>().Where(field => field != BattleFieldType.MainBattlefield))
+        {
+            if (BattleExecuter.FindBattleExecuter(field) is not { } executer) continue;
+
+            executer.Quit();
+            BattleExecuter.ReleaseBattleExecuter(executer);
+        }
+
         UIManager.CleanPanels();
         game.stage.BeginScene(Scene.Main);
         game.stage.sceneRoot.AddChild(Backdrop("Loading_Base"));

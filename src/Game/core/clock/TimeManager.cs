@@ -18,8 +18,11 @@ public static class TimeManager
     public static ReactiveProperty<int> onlineSeconds { get; } = new();
     public static ReactiveProperty<int> offlineSeconds { get; } = new();
 
-    /// <summary>The idle cap, which is fixed for a run of the clock.</summary>
-    public static int maxOfflineSeconds { get; private set; }
+    /// <summary>
+    /// The idle cap of the services running now, as the server counts it: a service bought or run out during play moves
+    /// it at once.
+    /// </summary>
+    public static int maxOfflineSeconds => LogisticsRules.GetMaxOfflineSeconds(GameData.current);
 
     private static DateTime clockNow => WallClock.utcNow.UtcDateTime + ResetRules.CLOCK_OFFSET;
 
@@ -28,7 +31,6 @@ public static class TimeManager
         if (isRun) return;
 
         var player = GameData.current;
-        maxOfflineSeconds = LogisticsRules.GetMaxOfflineSeconds(player);
         onlineSeconds.Value = player.onlineSeconds;
         offlineSeconds.Value = player.offlineSeconds;
         s_PreviousTick = clockNow;

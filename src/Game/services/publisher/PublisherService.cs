@@ -76,6 +76,9 @@ public sealed class PublisherService : Singleton<PublisherService>
         m_Cashier.node.BringToFront();
     }
 
+    /// <summary>Cancels an order whose cashier is still open, which answers its caller.</summary>
+    public void CancelRecharge() => m_Cashier?.Cancel();
+
     internal void FinishRecharge(OperateCenter.RechargeListener listener, bool succeeded, int code, string message)
     {
         m_Cashier?.node.Destroy();

@@ -25,7 +25,7 @@ public sealed partial class TimePortalAnimationPanel
                 m_EndRoot = Stack(
                         Column(Space.l,
                                 m_EndImg = Picture("Portal_End", 480).Named("EndImage"),
-                                BannerTitle("时空穿越完成".Translate()),
+                                BannerTitle("时空之门已关闭".Translate()),
                                 PrimaryButton("完成".Translate(), EndBtnClick).Named("EndTravel"))
                             .AlignItems(Align.Center).At(0, 0))
                     .Fill().Named("End"))

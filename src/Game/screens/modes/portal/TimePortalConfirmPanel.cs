@@ -34,7 +34,7 @@ public sealed partial class TimePortalConfirmPanel : UISubPanelLimitedBase<TimeP
 
     private static async Task<bool> TravelAsync(TravelOutcome outcome)
     {
-        var reply = await TcbUtil.CallAsync(new TravelRequest());
+        var reply = await TcbUtil.CallAsync<TravelOutcome?>(new TravelRequest());
         if (!reply.succeed)
         {
             Log.Warning("时空穿越失败：" + reply.msg);
@@ -42,6 +42,8 @@ public sealed partial class TimePortalConfirmPanel : UISubPanelLimitedBase<TimeP
             return false;
         }
 
+        // The backend's own reckoning wins over the one shown: its record may have moved on while the popup was open.
+        outcome = reply.data ?? outcome;
         BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield)?.Quit(discardRewards: true);
         TimePortalRules.Travel(GameData.current, outcome);
         DataBridge.Toast($"{"获得".Translate()} {CurrencyType.SpaceTimeCrystal.keyText.Translate()} ×{outcome.crystals}");

@@ -6,6 +6,9 @@ public sealed class STSLeaderboardCell : View
     public const float HEIGHT = 196;
 
     private const int UNIT_DIGITS = 6;
+
+    /// <summary>Wide enough for the longest reward line, so that every cell's button stands in the same place.</summary>
+    private const float REWARD_COLUMN_WIDTH = 220;
     private const string DEFAULT_AVATAR = "Avatar01";
 
     private Image m_Avatar = null!;
@@ -64,6 +67,6 @@ public sealed class STSLeaderboardCell : View
                     Column(Space.xs,
                             m_RewardDescriptionLabel = Caption().Tinted(Theme.success).OneLine().Named("RewardDescription"),
                             m_ViewTeamButton = SecondaryButton("查看阵容".Translate(), ViewTeam).Named("ViewTeam"))
-                        .AlignItems(Align.Center))
-                .AlignItems(Align.Center));
+                        .AlignItems(Align.Center).Width(REWARD_COLUMN_WIDTH))
+                .AlignItems(Align.Center).Grow());
 }

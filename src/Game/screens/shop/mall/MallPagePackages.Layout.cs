@@ -8,7 +8,7 @@ public sealed partial class MallPagePackages
 
     protected override SceneObject Layout() =>
         Column(Space.m,
-                Caption("每日礼包每天重置，每周礼包在周日重置，每月礼包在每月1日重置").Centered(),
+                Caption("礼包重置说明".Translate()).Centered(),
                 Scroll((m_Spawner = Cells<MallPackageItem>(Column(Space.m))).node.Padding(0, 0, 0, Space.m)).Grow())
             .Children(m_RedDot = new Node("CardDots").Add(new RedDot()))
             .Grow();

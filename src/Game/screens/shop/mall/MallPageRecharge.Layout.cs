@@ -24,7 +24,7 @@ public sealed partial class MallPageRecharge
                     m_BetaRebateButton = QuietButton("测试返利".Translate(), ShowBetaRebate).Small().Named("BetaRebate"),
                     SecondaryButton("充值返利".Translate(), ShowRebate).WithGlyph(Glyphs.Gift).Small().Named("Rebate")
                         .WithRedDot(out m_RebateRedDot)),
-                Caption("每档首次充值可获得双倍雪狐徽章，每20枚徽章另赠1张广告券").Centered(),
+                Caption("首充双倍说明".Translate()).Centered(),
                 Grid(COLUMNS, Space.m, m_Items),
                 Spacer())
             .Grow();

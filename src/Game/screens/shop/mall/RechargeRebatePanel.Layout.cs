@@ -13,7 +13,7 @@ public sealed partial class RechargeRebatePanel
     protected override SceneObject Layout() =>
         Popup("充值返利".Translate(), Hide,
                 Pill(Picture("Icon_雪狐徽章", 36), m_CurrentLabel = Body().Bold().OneLine()).AlignSelf(Align.Center),
-                Caption("累计充值达到档位金额后，可领取该档位的返利奖励").Centered(),
+                Caption("充值返利说明".Translate()).Centered(),
                 (m_ScrollView = Scroll((m_Spawner = Cells<RechargeRebateItem>(Column(Space.s))).node.Padding(Space.xs)))
                     .Height(LIST_HEIGHT))
             .Children(m_RedDot = new Node("CardDots").Add(new RedDot()));
