@@ -65,23 +65,8 @@ public sealed partial class MRDPage : UIPageBase
 
     private async Task OnRefreshBtnClickAsync()
     {
-        var cost = 0;
         var flags = GameData.current.flags;
-        if (flags.dailyRefreshMRDAdsWatched)
-        {
-            if (!DataBridge.CheckSnowFoxBadge(StorePanel.SNOW_FOX_BADGE_REFRESH_COST)) return;
-
-            cost = StorePanel.SNOW_FOX_BADGE_REFRESH_COST;
-        }
-        else
-        {
-            var (ok, error) = await AdSDK.PlayRewardVideoAdAsync(REFRESH_AD);
-            if (!ok)
-            {
-                HintMessagePanel.Show(error, HintLevel.Error);
-                return;
-            }
-        }
+        if (await StorePanel.PayRefreshAsync(flags.dailyRefreshMRDAdsWatched, REFRESH_AD) is not { } cost) return;
 
         if (!await GenerateItemDatasAsync()) return;
 
