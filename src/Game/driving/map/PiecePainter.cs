@@ -7,11 +7,6 @@ public sealed class PiecePainter(PiecePainter.Kind kind) : Graphic
 {
     public enum Kind { Start, Goal, Box, Crystal, SmallHeart, BigHeart }
 
-    private static readonly SKColor s_Gold = SKColor.Parse("#FFB347");
-    private static readonly SKColor s_Ice = SKColor.Parse("#5FD4FF");
-    private static readonly SKColor s_Panel = SKColor.Parse("#1E3559");
-    private static readonly SKColor s_Danger = SKColor.Parse("#FF5F6D");
-    private static readonly SKColor s_Success = SKColor.Parse("#5FE0A0");
 
     protected override Rect drawnArea => new(new Vector2(-1.2f), new Vector2(2.4f));
 
@@ -23,19 +18,19 @@ public sealed class PiecePainter(PiecePainter.Kind kind) : Graphic
         switch (kind)
         {
             case Kind.Start:
-                paint.Color = s_Panel.WithAlpha(150);
+                paint.Color = MapInk.panel.WithAlpha(150);
                 canvas.DrawRoundRect(-0.9f, -0.6f, 1.8f, 1.2f, 0.2f, 0.2f, paint);
-                Stroke(paint, s_Ice, 0.06f);
+                MapInk.Stroke(paint, MapInk.ice, 0.06f);
                 canvas.DrawRoundRect(-0.9f, -0.6f, 1.8f, 1.2f, 0.2f, 0.2f, paint);
                 break;
             case Kind.Goal:
-                paint.Color = s_Success.WithAlpha((byte)(70 + 60 * pulse));
+                paint.Color = MapInk.success.WithAlpha((byte)(70 + 60 * pulse));
                 canvas.DrawCircle(0, 0, 0.95f, paint);
-                Stroke(paint, s_Success, 0.08f);
+                MapInk.Stroke(paint, MapInk.success, 0.08f);
                 canvas.DrawCircle(0, 0, 0.7f + 0.15f * pulse, paint);
-                Fill(paint, SKColor.Parse("#EAF4FF"));
+                MapInk.Fill(paint, MapInk.snow);
                 canvas.DrawRect(-0.05f, -0.8f, 0.1f, 1.1f, paint);
-                Fill(paint, s_Success);
+                MapInk.Fill(paint, MapInk.success);
                 using (var flag = Paths.Polygon(new(0.05f, -0.8f), new(0.6f, -0.6f), new(0.05f, -0.4f)))
                 {
                     canvas.DrawPath(flag, paint);
@@ -43,44 +38,39 @@ public sealed class PiecePainter(PiecePainter.Kind kind) : Graphic
 
                 break;
             case Kind.Box:
-                Fill(paint, SKColors.Black.WithAlpha(60));
+                MapInk.Fill(paint, SKColors.Black.WithAlpha(60));
                 canvas.DrawOval(0.05f, 0.36f, 0.42f, 0.12f, paint);
-                Fill(paint, SKColor.Parse("#8A5A2B"));
+                MapInk.Fill(paint, SKColor.Parse("#8A5A2B"));
                 canvas.DrawRoundRect(-0.4f, -0.3f, 0.8f, 0.64f, 0.08f, 0.08f, paint);
-                Fill(paint, s_Gold);
+                MapInk.Fill(paint, MapInk.gold);
                 canvas.DrawRect(-0.4f, -0.3f, 0.8f, 0.16f, paint);
                 canvas.DrawRect(-0.06f, -0.3f, 0.12f, 0.64f, paint);
-                Fill(paint, SKColors.White.WithAlpha((byte)(120 * pulse)));
+                MapInk.Fill(paint, SKColors.White.WithAlpha((byte)(120 * pulse)));
                 canvas.DrawCircle(0.25f, -0.35f, 0.07f, paint);
                 break;
             case Kind.Crystal:
-                Fill(paint, s_Ice.WithAlpha((byte)(60 + 50 * pulse)));
+                MapInk.Fill(paint, MapInk.ice.WithAlpha((byte)(60 + 50 * pulse)));
                 canvas.DrawCircle(0, 0, 0.42f, paint);
                 using (var gem = Paths.Polygon(new(0, -0.38f), new(0.22f, 0), new(0, 0.38f), new(-0.22f, 0)))
                 {
-                    Fill(paint, SKColor.Parse("#B58CFF"));
+                    MapInk.Fill(paint, MapInk.violet);
                     canvas.DrawPath(gem, paint);
-                    Stroke(paint, SKColors.White, 0.04f);
+                    MapInk.Stroke(paint, SKColors.White, 0.04f);
                     canvas.DrawPath(gem, paint);
                 }
 
                 break;
             default:
                 var size = kind == Kind.BigHeart ? 0.42f : 0.3f;
-                Fill(paint, s_Danger.WithAlpha((byte)(50 + 40 * pulse)));
+                MapInk.Fill(paint, MapInk.danger.WithAlpha((byte)(50 + 40 * pulse)));
                 canvas.DrawCircle(0, 0, size + 0.12f, paint);
                 using (var heart = Paths.Heart(size))
                 {
-                    Fill(paint, s_Danger);
+                    MapInk.Fill(paint, MapInk.danger);
                     canvas.DrawPath(heart, paint);
                 }
 
                 break;
         }
     }
-
-    private static void Fill(SKPaint paint, SKColor color) => (paint.Style, paint.Color) = (SKPaintStyle.Fill, color);
-
-    private static void Stroke(SKPaint paint, SKColor color, float width) =>
-        (paint.Style, paint.Color, paint.StrokeWidth) = (SKPaintStyle.Stroke, color, width);
 }
