@@ -43,7 +43,7 @@ internal static class EventPilot
         var points = path.Select(window => new Vector2(window.x + 1, window.y + 1)).ToList();
         points.Add(target.node.localPosition);
 
-        var held = new HashSet<Key>();
+        var steering = new CarSteering(game);
         var frames = (int)(seconds / Driver.FrameSeconds);
         for (var frame = 0; frame < frames && !arrived(); frame++)
         {
@@ -57,22 +57,10 @@ internal static class EventPilot
                 continue;
             }
 
-            var at = car.rigidbody2D.position;
-            var nearest = points.Index().MinBy(point => Vector2.DistanceSquared(point.Item, at)).Index;
-            var aim = points[Math.Min(points.Count - 1, nearest + 2)] - at;
-            var keys = new HashSet<Key>();
-            if (aim.X > 0.3f) keys.Add(Key.Right);
-            if (aim.X < -0.3f) keys.Add(Key.Left);
-            if (aim.Y > 0.3f) keys.Add(Key.Up);
-            if (aim.Y < -0.3f) keys.Add(Key.Down);
-            foreach (var key in held.Except(keys)) game.stage.input.ReleaseKey(key);
-            foreach (var key in keys.Except(held)) game.stage.input.PressKey(key);
-            held = keys;
-            game.Frames();
+            steering.Step(car.rigidbody2D.position, points);
         }
 
-        foreach (var key in held) game.stage.input.ReleaseKey(key);
-        game.Frames();
+        steering.Release();
         Assert.True(arrived(), $"The car did not reach {target.node.name}: at {car.rigidbody2D.position}, moveable {car.isMoveable}, dead {car.isDead}, path {string.Join(" ", points)}.");
         game.Rest();
     }

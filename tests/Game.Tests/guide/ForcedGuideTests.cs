@@ -9,15 +9,7 @@ public sealed class ForcedGuideTests
     public void APlayerWhoOnlyFollowsThePointerGoesFromTheFirstStartToTheEndOfTheForcedGuide() =>
         Scenario.With("--Server:NewAccount:SkipGuide=false").Play(game =>
         {
-            game.Script("""
-                tap 发行商账号登录
-                until PublisherAccountDialog
-                tap 一键注册
-                until 同意并继续
-                tap 同意并继续
-                tap 开始游戏
-                until CommanderManualPanel 30
-                """);
+            game.RegisterUntilManual();
             game.FollowUntil(() => UIManager.IsPanelShow<MainViewPanel>(), what: "the hub");
             Assert.Equal(GuideFollower.SignedName, TcbUtil.userData.username);
             game.FollowUntil(() => BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInBattle: true }, what: "the first battle");

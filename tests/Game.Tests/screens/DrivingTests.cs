@@ -181,7 +181,7 @@ internal static class Autopilot
             (x, y) => Vector2.Distance(new Vector2(x + 1, y + 1), goalAt) < 1.2f) ?? throw new InvalidOperationException("No way to the goal.");
         var points = path.Select(cell => new Vector2(cell.x + 1, cell.y + 1)).ToList();
 
-        var held = new HashSet<Key>();
+        var steering = new CarSteering(game);
         var frames = (int)(seconds / Driver.FrameSeconds);
         for (var frame = 0; frame < frames && DrivingGameManager.isDriving; frame++)
         {
@@ -193,22 +193,9 @@ internal static class Autopilot
                 continue;
             }
 
-            var at = car.rigidbody2D.position;
-            var nearest = points.Index().MinBy(point => Vector2.DistanceSquared(point.Item, at)).Index;
-            var target = points[Math.Min(points.Count - 1, nearest + 2)];
-            var want = target - at;
-            var keys = new HashSet<Key>();
-            if (want.X > 0.3f) keys.Add(Key.Right);
-            if (want.X < -0.3f) keys.Add(Key.Left);
-            if (want.Y > 0.3f) keys.Add(Key.Up);
-            if (want.Y < -0.3f) keys.Add(Key.Down);
-            foreach (var key in held.Except(keys)) game.stage.input.ReleaseKey(key);
-            foreach (var key in keys.Except(held)) game.stage.input.PressKey(key);
-            held = keys;
-            game.Frames();
+            steering.Step(car.rigidbody2D.position, points);
         }
 
-        foreach (var key in held) game.stage.input.ReleaseKey(key);
-        game.Frames();
+        steering.Release();
     }
 }

@@ -53,15 +53,7 @@ public sealed class ManualTests
     public void AFirstStartReadsThePrologueSignsAndGoesThroughTheComicToTheHub() =>
         Scenario.With("--Server:NewAccount:SkipGuide=false").Play(game =>
         {
-            game.Script("""
-                tap 发行商账号登录
-                until PublisherAccountDialog
-                tap 一键注册
-                until 同意并继续
-                tap 同意并继续
-                tap 开始游戏
-                until CommanderManualPanel 30
-                """);
+            game.RegisterUntilManual();
             Assert.True(CommanderManualPanel.isFirstStartGame);
             Assert.False(game.Sees("Return"));
 

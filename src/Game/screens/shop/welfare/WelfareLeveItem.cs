@@ -10,7 +10,6 @@ public sealed class WelfareLeveItem : View
     private Node m_PassGotMark = null!;
     private Button m_GetButton = null!;
     private RedDot m_RedDot = null!;
-    private WelfareLevelConfig m_Config = null!;
     private LevelRebateState m_State;
 
     public RedDot redDot => m_RedDot;
@@ -36,7 +35,7 @@ public sealed class WelfareLeveItem : View
 
     public void Init(WelfareLevelConfig data, int index)
     {
-        (m_Config, this.index) = (data, index);
+        this.index = index;
         m_LevelLabel.text = $"{data.chapter}-{data.level}";
         m_NormalCountLabel.text = data.normalCount.ToString();
         m_PassCountLabel.text = data.passCount.ToString();
@@ -80,19 +79,8 @@ public sealed class WelfareLeveItem : View
             return;
         }
 
-        var flags = GameData.current.flags;
-        var count = 0;
-        if (state == LevelRebateState.Claimable)
-        {
-            count = m_Config.normalCount;
-            flags.levelNormalRewardReceived.Add(index);
-        }
-        else
-        {
-            count = m_Config.passCount;
-            flags.levelPassRewardReceived.Add(index);
-        }
-
+        // The free badges first, the pass badges after them, marked as the server marks them.
+        var count = WelfareRules.TakeLevelRebate(GameData.current, index);
         (await UIManager.ShowAsync<CurrencyReceivedPanel>())?.SetContent(CurrencyType.SnowFoxBadge, count);
         Refresh();
     }

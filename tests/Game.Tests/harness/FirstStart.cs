@@ -1,0 +1,16 @@
+namespace Frostline.Game.Tests;
+
+/// <summary>A new player's way in on a fresh install: a new publisher account, the terms, and the start button.</summary>
+internal static class FirstStart
+{
+    /// <summary>Ends with the commander manual open, which a first start shows instead of the hub.</summary>
+    public static void RegisterUntilManual(this Driver game) => game.Script("""
+        tap 发行商账号登录
+        until PublisherAccountDialog
+        tap 一键注册
+        until 同意并继续
+        tap 同意并继续
+        tap 开始游戏
+        until CommanderManualPanel 30
+        """);
+}
