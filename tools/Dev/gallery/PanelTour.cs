@@ -8,6 +8,7 @@ public sealed class PanelTour
 {
     private readonly List<Stop> m_Stops = [];
     private readonly HashSet<Type> m_Described = [];
+    private readonly List<Node> m_Sheets = [];
 
     public PanelTour(Driver game)
     {
@@ -52,6 +53,13 @@ public sealed class PanelTour
             arrange();
             return null;
         }, record, showsParts: false));
+
+    /// <summary>
+    /// A layout of its own, such as a page of the kit. It lies on the top layer, because the hub's campaign is drawn
+    /// above the scene, and goes at the next stop.
+    /// </summary>
+    public void Sheet(string name, Func<Node> layout) =>
+        Screen(name, () => m_Sheets.Add(UIManager.GetLayerRectTransform(UILayer.Top)!.AddChild(layout().Fill())));
 
     /// <param name="filter">A part of the names of the stops to make.</param>
     /// <param name="visit">Is given each picture's name and the action that sets it up and checks it.</param>
@@ -105,6 +113,9 @@ public sealed class PanelTour
 
     private void Reset(Action<Account>? record)
     {
+        foreach (var sheet in m_Sheets) sheet.Destroy();
+        m_Sheets.Clear();
+
         // Released rather than hidden, because hiding runs the callbacks of whoever opened them.
         foreach (var panel in UIManager.showingPanels.ToList()) UIManager.ReleasePanel(panel);
         AdVideoView.CloseAll();
@@ -117,6 +128,12 @@ public sealed class PanelTour
 
             executer.Quit();
             BattleExecuter.ReleaseBattleExecuter(executer);
+        }
+
+        // The hub's campaign stays, but what an earlier stop showed over it goes.
+        if (BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { } campaign)
+        {
+            foreach (var part in campaign.battleUI.node.GetAllInChildren<UISubPanelBase>().Where(part => part.isShow)) part.Hide();
         }
 
         UIManager.CleanPanels();
