@@ -7,14 +7,14 @@ internal sealed class EventsGallery : IPanelGallery
     {
         var game = tour.game;
         tour.Panel<DrivingGamePanel>(() => Drive(game, 1), record: InProgress);
+        tour.Panel<SpecialEventDetailPanel>(() => Detail(game));
         tour.Panel<SpecialEventDetailPanel>(() => Detail(game), variant: "in-progress", record: InProgress);
         foreach (var eventId in new[] { 1, 2, 3 }) tour.Screen($"DrivingGame.SpecialEvent{eventId}", () => Drive(game, eventId));
         tour.SubPanel<DrivingGamePanel, SpecialEventBattleTeamPanel>(panel =>
         {
             // The encounter shows the enemies of the point that the car has reached.
             DrivingGameManager.battlePointComponent = DrivingGameManager.instance!.mapRoot.GetAllInChildren<BattlePointComponent>().First(point => point.index == 2);
-            panel.Hide();
-            panel.Show();
+            panel.Refresh();
             game.Wait(1);
         }, record: InProgress);
         tour.Screen("DrivingGame.SpecialEvent.Supply", () => Drive(game, 1).ShowSubPanel<SupplyPanel>(), InProgress);

@@ -6,6 +6,9 @@ namespace Frostline.Dev;
 /// </summary>
 public sealed class PanelTour
 {
+    /// <summary>The panels that the hub shows as its tabs, between its top bar and its bottom tabs.</summary>
+    private static readonly string[] s_HubTabs = ["MemberPanel", nameof(BattleEntrancePanel), "ActivityMissionPanel"];
+
     private readonly List<Stop> m_Stops = [];
     private readonly HashSet<Type> m_Described = [];
     private readonly List<Node> m_Sheets = [];
@@ -72,6 +75,7 @@ public sealed class PanelTour
             Visit(stop.name, () =>
             {
                 Reset(stop.record);
+                OpenHubUnder(stop.name);
                 panel = stop.open();
             });
             if (!stop.showsParts || panel is not UIPanelBaseWithExtra) continue;
@@ -85,6 +89,17 @@ public sealed class PanelTour
             game.Rest();
             game.Proofread();
         });
+    }
+
+    /// <summary>A tab of the hub, and the chat that opens from its strip, are seen with the hub around them.</summary>
+    private void OpenHubUnder(string stop)
+    {
+        var panel = stop.Split('.', '-')[0];
+        if (panel != nameof(ChatPanel) && !s_HubTabs.Contains(panel)) return;
+
+        game.Open<MainViewPanel>();
+        if (s_HubTabs.Contains(panel)) MainViewPanel.SwitchToPage(panel);
+        game.Rest();
     }
 
     private static string Name(string variant, params Type[] types) =>
@@ -121,19 +136,16 @@ public sealed class PanelTour
         AdVideoView.CloseAll();
         PublisherService.instance.CancelRecharge();
 
-        // A mode's battle from an earlier stop would stand behind every later screen; the hub's own campaign stays.
-        foreach (var field in Enum.GetValues<BattleFieldType>().Where(field => field != BattleFieldType.MainBattlefield))
+        // A battle from an earlier stop would stand behind every later screen. The hub's own campaign stays, unless a
+        // stop has staged a fight of its own on it in the open.
+        var staged = UIManager.GetLayerRectTransform(UILayer.Normal);
+        foreach (var field in Enum.GetValues<BattleFieldType>())
         {
             if (BattleExecuter.FindBattleExecuter(field) is not { } executer) continue;
+            if (field == BattleFieldType.MainBattlefield && executer.node.parent != staged) continue;
 
             executer.Quit();
             BattleExecuter.ReleaseBattleExecuter(executer);
-        }
-
-        // The hub's campaign stays, but what an earlier stop showed over it goes.
-        if (BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { } campaign)
-        {
-            foreach (var part in campaign.battleUI.node.GetAllInChildren<UISubPanelBase>().Where(part => part.isShow)) part.Hide();
         }
 
         UIManager.CleanPanels();
