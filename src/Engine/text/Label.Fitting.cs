@@ -16,8 +16,6 @@ public partial class Label : ILayoutContent
 
     public int characterCount => Parse().atoms.Length;
 
-    public int lineCount => Fit().lines.Count;
-
     /// <summary>The size that the type is drawn at, after any shrinking.</summary>
     public float fittedFontSize => Fit().fontSize;
 
