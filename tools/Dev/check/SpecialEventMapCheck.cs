@@ -38,6 +38,7 @@ internal sealed class SpecialEventMapCheck : IContentCheck
         var starts = map.Find(Tiles.Start).ToList();
         at.Require(starts.Count == 1, "holds no start point, or more than one");
         at.Require(!map.Find(Tiles.Goal).Any(), "holds a goal point");
+        RobotCheck.Run(at, map);
         if (starts.Count != 1) return;
 
         // Unbeaten encounters are solid: what lies behind one must be reachable around it.
@@ -76,7 +77,7 @@ internal sealed class SpecialEventMapCheck : IContentCheck
 
     private static bool IsKnown(char tile) =>
         tile is Tiles.Ground or Tiles.Ice or Tiles.Snow or Tiles.Rock or Tiles.Tree or Tiles.Start or Tiles.Box or Tiles.SmallHeart
-            or Tiles.BigHeart || EventTiles.IsKnown(tile);
+            or Tiles.BigHeart || Tiles.IsRobot(tile) || EventTiles.IsKnown(tile);
 
     /// <summary>The windows of 2 by 2 cells that hold a cell.</summary>
     private static List<(int x, int y)> Near((int x, int y) cell) =>

@@ -35,6 +35,7 @@ public static class MapBuilder
                 Tiles.Crystal => Piece<USTCItem>(root, at, trigger: true),
                 Tiles.SmallHeart => Piece<SmallHeart>(root, at, trigger: true),
                 Tiles.BigHeart => Piece<BigHeart>(root, at, trigger: true),
+                _ when Tiles.IsRobot(tile) => RobotTiles.Place(root, tile, (x, y), block.SettingsAt(x, y)),
                 _ => EventTiles.Place(root, tile, at),
             };
 
