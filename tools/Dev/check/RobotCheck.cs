@@ -23,14 +23,14 @@ internal static class RobotCheck
             var tile = block.At(x, y);
             if (!RobotTiles.keys.TryGetValue(tile, out var keys))
             {
-                at.Require(false, $"has settings for ({x}, {y}), where no robot stands");
+                at.Require(false, $"has settings for ({x}, {y}), where no robot or box stands");
                 continue;
             }
 
             foreach (var key in settings.Unreadable(keys)) at.Require(false, $"gives the robot at ({x}, {y}) a \"{key}\" it cannot use");
         }
 
-        foreach (var tile in RobotTiles.keys.Keys)
+        foreach (var tile in RobotTiles.keys.Keys.Where(Tiles.IsRobot))
         {
             foreach (var cell in block.Find(tile)) CheckRobot(at, block, tile, cell, block.SettingsAt(cell.x, cell.y));
         }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Frostline.Dev;
 
 /// <summary>
@@ -20,6 +22,7 @@ internal sealed class SpecialEventMapCheck : IContentCheck
         }
 
         foreach (var (k, map) in maps.Index()) CheckMap(report, map, k + 1);
+        CheckStory(report, maps);
 
         var amplifications = report.Table<SpecialEventAmplificationConfig>();
         foreach (var type in Enum.GetValues<AmplificationType>())
@@ -72,6 +75,47 @@ internal sealed class SpecialEventMapCheck : IContentCheck
         {
             report.Table<SpecialEventMonsterConfig>().Require(ConfigLoader.GetSpecialEventMonsterSpawnConfig(eventId, index) != null,
                 $"has no monsters for encounter {index} of event {eventId}");
+        }
+    }
+
+    /// <summary>The story tree says lines for every story point of the maps: it tests "PlotId" against each point's number.</summary>
+    private static void CheckStory(CheckReport report, List<MapBlock> maps)
+    {
+        var at = report.At($"dialogues/{DialogueTreeController.GRAPH}{GraphAsset.Suffix}");
+        var path = Assets.Files(GraphAsset.Suffix).FirstOrDefault(file => Path.GetFileName(file) == DialogueTreeController.GRAPH + GraphAsset.Suffix);
+        if (path == null)
+        {
+            at.Require(false, "is missing");
+            return;
+        }
+
+        var told = new HashSet<int>();
+        using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        Collect(document.RootElement, told);
+        foreach (var map in maps)
+        {
+            var root = new Node("Check");
+            MapBuilder.Build(map, root, Vector2.Zero);
+            foreach (var point in root.GetAllInChildren<DialogueTrigger>(includeInactive: true))
+            {
+                at.Require(told.Contains(point.plotId), $"says nothing for the story point {point.plotId} of {map.name}");
+            }
+
+            root.Destroy();
+        }
+
+        static void Collect(JsonElement json, HashSet<int> told)
+        {
+            if (json.ValueKind == JsonValueKind.Array)
+            {
+                foreach (var item in json.EnumerateArray()) Collect(item, told);
+            }
+            else if (json.ValueKind == JsonValueKind.Object)
+            {
+                if (json.TryGetProperty("var", out var name) && name.GetString() == DialogueTreeController.PLOT_ID
+                    && json.TryGetProperty("equals", out var value) && value.TryGetInt32(out var plot)) told.Add(plot);
+                foreach (var property in json.EnumerateObject()) Collect(property.Value, told);
+            }
         }
     }
 

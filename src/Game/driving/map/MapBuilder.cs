@@ -40,6 +40,7 @@ public static class MapBuilder
             };
 
             if (piece is ComponentBase component) component.uuid = $"{block.name}:{x},{y}";
+            if (piece is MapTreasureBox box) box.level = block.SettingsAt(x, y).Word("level", MapTreasureBox.Level.Low);
             if (piece != null) piece.node.name = $"{piece.GetType().Name}{index++}";
         }
 

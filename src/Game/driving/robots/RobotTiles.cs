@@ -5,7 +5,8 @@ namespace Frostline.Game;
 /// <summary>
 /// The robots' letters and their written settings. A laser "L" or missile "M" robot takes dir (Left, Right, Up, Down),
 /// delay and interval in seconds, a laser also length and duration, a launcher speed and distance; a patrol robot "P" takes
-/// path, the cells it goes through from its own ("x,y;x,y"), loop=yes for a closed path, and speed.
+/// path, the cells it goes through from its own ("x,y;x,y"), loop=yes for a closed path, and speed. A box "B" may take
+/// level=High for its high look.
 /// </summary>
 public static class RobotTiles
 {
@@ -34,6 +35,7 @@ public static class RobotTiles
                 ["loop"] = text => text is "yes" or "no",
                 ["speed"] = IsNumber,
             },
+            [Tiles.Box] = new Dictionary<string, Func<string, bool>> { ["level"] = text => text is "Low" or "High" },
         };
 
     /// <summary>The robot of a letter at a cell's centre, or none for any other letter.</summary>
