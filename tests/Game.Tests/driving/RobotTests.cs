@@ -66,6 +66,60 @@ public sealed class RobotTests
         game.Parity();
     });
 
+    [Fact]
+    public void ALaserKeepsItsBeatAndBurnsTheCarOnEachBeamAndALoopedPatrolGoesRound() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => account.player.flags.dailySurfaceDetect = false);
+        game.Tap("野外");
+        game.Tap("地表探测");
+        game.Rest();
+        game.Tap("出发");
+        EventPilot.UntilDriving(game);
+        var car = DrivingGameManager.car!;
+        var block = Swap(1, "Connector10");
+        var patrol = block.GetInChildren<PatrolRobot>()!;
+
+        // A laser of the default settings, facing right along a clear row, with the car parked in its beam.
+        var laser = (LaserRobot)RobotTiles.Place(block, Tiles.LaserRobot, (0, 14), new PieceSettings(new Dictionary<string, string> { ["dir"] = "Right" }))!;
+        var beamAt = block.localPosition + laser.node.localPosition + new Vector2(2, 0);
+        car.SetPosition(beamAt).Forget();
+        var lives = car.life.Value;
+        var (placed, switches, beams) = (Time.time, new List<double>(), new HashSet<(Vector2 size, Vector2 offset)>());
+        for (var frame = 0; frame < 4.3 / Driver.FrameSeconds; frame++)
+        {
+            if (laser.isFiring != (switches.Count % 2 == 1)) switches.Add(Time.time - placed);
+            if (laser.isFiring && Time.time - placed - switches[^1] > 0.2)
+            {
+                Assert.Equal(laser.laserWidth, laser.node.Find("Beam")!.Require<LaserBeamPainter>().width);
+                beams.Add((laser.laserCollider.size, laser.laserCollider.offset));
+            }
+
+            game.Frames();
+        }
+
+        Assert.Equal(4, switches.Count);
+        foreach (var (at, expected) in switches.Zip(new[] { 1.0, 2.0, 3.0, 4.0 })) Assert.Equal(expected, at, 0.05);
+        Assert.Equal([(new Vector2(3, 0.1f), new Vector2(1.5f, 0))], beams);
+        Assert.Equal(lives - 2, car.life.Value);
+        game.Wait(0.6);
+        Assert.False(laser.node.Find("Beam")!.activeSelf);
+
+        // On a closed path the patrol goes round and comes back to where it was after a lap, facing every way on it.
+        Assert.Equal(PatrolRobot.PatrolMoveType.Loop, patrol.patrolMoveType);
+        var lap = patrol.node.GetInChildren<PatrolPath>()!.path.length / patrol.moveSpeed;
+        var start = patrol.figurePosition;
+        var facings = new HashSet<ComponentBase.Direction>();
+        for (var frame = 0; frame < Math.Round(lap / Driver.FrameSeconds); frame++)
+        {
+            facings.Add(patrol.direction);
+            game.Frames();
+        }
+
+        Assert.Equal(4, facings.Count);
+        Assert.True(Vector2.Distance(start, patrol.figurePosition) < 0.1f, $"{start} then {patrol.figurePosition} after a lap of {lap} s");
+        game.Parity();
+    });
+
     /// <summary>Puts a connector, without its box, in the place of the run's block at the index, so that the test knows what the car meets.</summary>
     private static Node Swap(int index, string connector)
     {

@@ -39,7 +39,7 @@ internal sealed class EventsGallery : IPanelGallery
         root.children.Single(block => block.localPosition == origin && block.Find(MapBuilder.GroundName) != null).Destroy();
         MapBuilder.Build(DrivingMaps.Blocks(MapBlock.Connector)[^1], root, origin);
         DrivingGameManager.car!.SetPosition(origin + new Vector2(4.5f, 7.6f)).Forget();
-        game.Wait(2.2);
+        game.Wait(1.5);
     }
 
     private static void InProgress(Account account)

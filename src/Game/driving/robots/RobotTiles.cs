@@ -38,14 +38,20 @@ public static class RobotTiles
             [Tiles.Box] = new Dictionary<string, Func<string, bool>> { ["level"] = text => text is "Low" or "High" },
         };
 
-    /// <summary>The robot of a letter at a cell's centre, or none for any other letter.</summary>
+    /// <summary>The robot of a letter at a cell's centre, or none for any other letter. It wakes set up, as it joins the map.</summary>
     public static RobotBase? Place(Node root, char tile, (int x, int y) cell, PieceSettings settings)
     {
-        var at = new Vector2(cell.x + 0.5f, cell.y + 0.5f);
+        var robot = Make(tile, new Vector2(cell.x + 0.5f, cell.y + 0.5f), cell, settings);
+        robot?.node.SetParent(root);
+        return robot;
+    }
+
+    private static RobotBase? Make(char tile, Vector2 at, (int x, int y) cell, PieceSettings settings)
+    {
         switch (tile)
         {
             case Tiles.LaserRobot:
-                var laser = Piece<LaserRobot>(root, at);
+                var laser = Piece<LaserRobot>(at);
                 laser.direction = settings.Word("dir", ComponentBase.Direction.Left);
                 laser.laserLength = settings.Number("length", laser.laserLength);
                 laser.launchDelay = settings.Number("delay", laser.launchDelay);
@@ -53,7 +59,7 @@ public static class RobotTiles
                 laser.launchInterval = settings.Number("interval", laser.launchInterval);
                 return laser;
             case Tiles.MissileRobot:
-                var missile = Piece<MissileRobot>(root, at);
+                var missile = Piece<MissileRobot>(at);
                 missile.direction = settings.Word("dir", ComponentBase.Direction.Left);
                 missile.launchDelay = settings.Number("delay", missile.launchDelay);
                 missile.launchInterval = settings.Number("interval", missile.launchInterval);
@@ -61,7 +67,7 @@ public static class RobotTiles
                 missile.bulletFlyDistance = settings.Number("distance", missile.bulletFlyDistance);
                 return missile;
             case Tiles.PatrolRobot:
-                var patrol = Piece<PatrolRobot>(root, at);
+                var patrol = Piece<PatrolRobot>(at);
                 patrol.moveSpeed = settings.Number("speed", patrol.moveSpeed);
                 var path = new Node("Path", patrol.node).Add<PatrolPath>();
                 path.SetPoints(PathOf(cell, settings), settings.Flag("loop"));
@@ -79,9 +85,9 @@ public static class RobotTiles
         return [.. cells.Select(point => new Vector2(point.x - cell.x, point.y - cell.y))];
     }
 
-    private static T Piece<T>(Node root, Vector2 at) where T : RobotBase, new()
+    private static T Piece<T>(Vector2 at) where T : RobotBase, new()
     {
-        var node = new Node(typeof(T).Name, root) { localPosition = at };
+        var node = new Node(typeof(T).Name) { localPosition = at };
         return node.Add(new T());
     }
 
