@@ -7,6 +7,7 @@ namespace Frostline.Game;
 public abstract class ComponentFigure : Graphic
 {
     private bool m_IsLoop = true;
+    private double m_StartedAt;
 
     public string animation { get; private set; } = ComponentBase.IDLE_STATE;
 
@@ -15,8 +16,6 @@ public abstract class ComponentFigure : Graphic
 
     /// <summary>Seconds of game time since the animation began.</summary>
     protected float animationTime => (float)(Time.time - m_StartedAt);
-
-    private double m_StartedAt;
 
     /// <summary>The animations the figure has, each with its length in seconds.</summary>
     protected abstract IReadOnlyDictionary<string, float> animations { get; }

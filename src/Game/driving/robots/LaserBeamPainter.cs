@@ -11,7 +11,10 @@ public sealed class LaserBeamPainter : Graphic
     private Vector2 m_From;
     private Vector2 m_To;
     private float m_Width;
+    private const float FadeSeconds = 0.3f;
+
     private bool m_IsPlaying;
+    private double m_StoppedAt = double.NegativeInfinity;
 
     /// <summary>Whether the glow where the beam leaves the robot shows: not when the robot faces away.</summary>
     public bool showsStart { get; set; } = true;
@@ -24,7 +27,12 @@ public sealed class LaserBeamPainter : Graphic
 
     public void Play() => m_IsPlaying = true;
 
-    public void Stop(bool immediately) => m_IsPlaying = false;
+    /// <summary>The end glows go out at once, or fade.</summary>
+    public void Stop(bool immediately)
+    {
+        if (m_IsPlaying) m_StoppedAt = immediately ? double.NegativeInfinity : Time.time;
+        m_IsPlaying = false;
+    }
 
     protected override Rect drawnArea =>
         Rect.FromCorners(Vector2.Min(m_From, m_To) - new Vector2(1), Vector2.Max(m_From, m_To) + new Vector2(1));
@@ -43,12 +51,13 @@ public sealed class LaserBeamPainter : Graphic
         canvas.DrawLine(from, to, paint);
         MapInk.Stroke(paint, s_Core, m_Width * 0.09f);
         canvas.DrawLine(from, to, paint);
-        if (!m_IsPlaying) return;
+        var glow = m_IsPlaying ? 1 : 1 - (float)Math.Clamp((Time.time - m_StoppedAt) / FadeSeconds, 0, 1);
+        if (glow <= 0) return;
 
-        MapInk.Fill(paint, s_Outer.WithAlpha((byte)(150 * flicker)));
+        MapInk.Fill(paint, s_Outer.WithAlpha((byte)(150 * flicker * glow)));
         if (showsStart) canvas.DrawCircle(from, m_Width * 0.28f, paint);
         canvas.DrawCircle(new SKPoint(endPoint.X, -endPoint.Y), m_Width * 0.22f, paint);
-        MapInk.Fill(paint, s_Core);
+        MapInk.Fill(paint, s_Core.WithAlpha((byte)(255 * glow)));
         if (showsStart) canvas.DrawCircle(from, m_Width * 0.1f, paint);
         canvas.DrawCircle(new SKPoint(endPoint.X, -endPoint.Y), m_Width * 0.08f, paint);
     }
