@@ -3,6 +3,8 @@ namespace Frostline.Game;
 /// <summary>A turret that fires a beam along its facing, on and off on a fixed beat.</summary>
 public sealed class LaserRobot : RobotBase
 {
+    public const string SOUND = "Laser";
+
     private const float GrowSeconds = 0.15f;
     private const float ShrinkSeconds = 0.5f;
     private const float LineOffWidth = 0.2f;
@@ -70,6 +72,7 @@ public sealed class LaserRobot : RobotBase
         m_LaserRenderer.Play();
         m_Beam.SetActive(true);
         m_LaserCollider.enabled = true;
+        if (isInView) Audio.Play(SOUND);
         m_Beam.KillTweens();
         _ = Tweens.Value(m_Beam, 0, laserWidth, GrowSeconds, width => UpdateLaserSize(laserLength, width));
         await Wait.Seconds(laserDuration);

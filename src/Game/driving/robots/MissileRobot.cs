@@ -4,6 +4,7 @@ namespace Frostline.Game;
 public sealed class MissileRobot : RobotBase
 {
     public const string BULLET = "Bullet";
+    public const string SOUND = "Rocket";
 
     private const float MuzzleReach = 0.45f;
 
@@ -39,6 +40,7 @@ public sealed class MissileRobot : RobotBase
         var target = from + Facing(direction) * bulletFlyDistance;
         PlayAnimation(SHOOT_STATE, isLoop: false);
         if (direction != Direction.Up) m_Figure.Flash();
+        if (isInView) Audio.Play(SOUND);
         if (EntityFactory.Spawn(BULLET, physicsSpace)?.Get<Bullet>() is { } bullet)
         {
             bullet.Fly(from, target, bulletFlyDistance / bulletSpeed);

@@ -4,13 +4,30 @@ namespace Frostline.Game;
 public abstract class RobotBase : ComponentBase, ITriggerListener2D
 {
     public const string SHOOT_STATE = "Shoot";
+    public const string HIT_SOUND = "CarCollision";
 
     /// <summary>The side of the square trigger around a robot's figure.</summary>
     public const float BODY_SIZE = 0.8f;
 
     public virtual void OnTriggerEnter2D(Collider2D other)
     {
-        if (CarOf(other) is { } car) car.OnDamage().Forget();
+        if (CarOf(other) is not { } car) return;
+
+        if (!car.isInvincible && car.life.Value > 0) Audio.Play(HIT_SOUND);
+        car.OnDamage().Forget();
+    }
+
+    /// <summary>Whether the drive's camera shows the robot: only those in sight are heard.</summary>
+    protected bool isInView
+    {
+        get
+        {
+            if (DrivingGameManager.instance?.cameraView is not { } camera) return false;
+
+            var offset = ToPhysicsSpace(Vector2.Zero) - camera.center;
+            var half = camera.viewSize / 2 + Vector2.One;
+            return MathF.Abs(offset.X) <= half.X && MathF.Abs(offset.Y) <= half.Y;
+        }
     }
 
     /// <summary>The unit vector a direction points along, in map units (y up).</summary>
