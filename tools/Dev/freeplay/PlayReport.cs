@@ -1,0 +1,112 @@
+using System.Text;
+
+namespace Frostline.Dev;
+
+/// <summary>What the free player reached at the end of each day.</summary>
+public sealed class PlayReport(PlayPlan plan)
+{
+    private readonly List<DayFigures> m_Days = [];
+    private DayFigures m_Today = new(0);
+
+    public string? failure { get; set; }
+
+    public IReadOnlyList<DayFigures> days => m_Days;
+
+    /// <summary>The furthest level that the squad of the guide had passed when the guide let go.</summary>
+    public string guideSquadStage { get; set; } = "";
+
+    /// <summary>The squad as the guide left it: levels and stars.</summary>
+    public string guideSquad { get; set; } = "";
+
+    /// <summary>The five strongest members, as the roster shows them.</summary>
+    public static string squad => string.Join(' ', GameData.current.characterDatas.OrderByDescending(hero => hero.level).Take(5)
+        .Select(hero => $"Lv{hero.level}/{hero.rarity}★"));
+
+    /// <summary>The furthest campaign level that has been won, as the chapter map shows it.</summary>
+    public string stage => $"{GameData.current.topChapter}-{GameData.current.topLevel}";
+
+    /// <summary>Whether the last whole day won at most one new level: then the portal is worth its reset.</summary>
+    public bool hasStalled => m_Days.Count >= 2 && m_Days[^2] is { travels: 0 } last && Rank(last.stage) - Rank(last.startStage) <= 1
+        && m_Days.All(day => day.travels == 0);
+
+    private static int Rank(string stage) => stage.Split('-') is [var chapter, var level]
+        ? int.Parse(chapter) * GameDefine.TOTAL_LEVEL_PER_CHAPTER + int.Parse(level)
+        : 0;
+
+    public void BeginDay(int day)
+    {
+        m_Today = new DayFigures(day) { startStage = stage };
+        m_Days.Add(m_Today);
+    }
+
+    public void EndDay()
+    {
+        var record = GameData.current;
+        m_Today.stage = stage;
+        m_Today.unlocked = Enum.GetValues<UnlockType>().Count(type => !UnlockManager.CheckIsLocked(type));
+        m_Today.heroes = squad;
+        m_Today.commanderLevel = record.commanderLevel;
+    }
+
+    public void Fought(bool won)
+    {
+        if (won) m_Today.levelsWon++;
+        else m_Today.levelsLost++;
+    }
+
+    public void Arena(bool won)
+    {
+        if (won) m_Today.arenaWins++;
+        else m_Today.arenaLosses++;
+    }
+
+    public void Hired() => m_Today.hires++;
+
+    public void Travelled() => m_Today.travels++;
+
+    public void Stuck(double seconds) => m_Today.stuckMinutes += seconds / 60;
+
+    public override string ToString()
+    {
+        var text = new StringBuilder($"== {plan.style}, {plan.minutesPerDay} minutes a day; the guide ended at {guideSquadStage}\n");
+        text.AppendLine("day  from   to     won lost  arena  hires travels stuck(min) unlocked cmd heroes");
+        foreach (var day in m_Days)
+        {
+            text.AppendLine(FormattableString.Invariant(
+                $"{day.day,3}  {day.startStage,-6} {day.stage,-6} {day.levelsWon,3} {day.levelsLost,4}  {day.arenaWins,2}/{day.arenaWins + day.arenaLosses,-2}  {day.hires,5} {day.travels,7} {day.stuckMinutes,10:0} {day.unlocked,5}/{Enum.GetValues<UnlockType>().Length} {day.commanderLevel,4} {day.heroes}"));
+        }
+
+        if (failure != null) text.AppendLine($"FAILED: {failure}");
+        return text.ToString();
+    }
+}
+
+/// <summary>One day's figures.</summary>
+public sealed class DayFigures(int day)
+{
+    public int day { get; } = day;
+
+    public string startStage { get; set; } = "";
+
+    public string stage { get; set; } = "";
+
+    public int levelsWon { get; set; }
+
+    public int levelsLost { get; set; }
+
+    public int arenaWins { get; set; }
+
+    public int arenaLosses { get; set; }
+
+    public int hires { get; set; }
+
+    public int travels { get; set; }
+
+    public double stuckMinutes { get; set; }
+
+    public int unlocked { get; set; }
+
+    public int commanderLevel { get; set; }
+
+    public string heroes { get; set; } = "";
+}
