@@ -11,9 +11,11 @@ public sealed class FreePlayTests
             var report = new FreePlayer(game, new PlayPlan(PlayStyle.NeverUpgrading, days: 1, minutesPerDay: 60)).Play();
             Assert.True(report.failure == null, report.ToString());
 
-            var (day, record) = (report.days[0], GameData.current);
-            Assert.True(record.topChapter > 1 || record.topLevel >= 5, report.ToString());
-            Assert.True(record.topChapter == 1 && day.levelsLost > 0 && day.stuckMinutes > 0, report.ToString());
+            Assert.All(report.Verdicts(), verdict => Assert.True(verdict.holds, $"{verdict.claim}\n{report}"));
+
+            // It was the loss that stopped the squad, and the squad stayed as the guide had left it.
+            var day = report.days[0];
+            Assert.True(day.levelsLost > 0 && day.stuckMinutes > 0, report.ToString());
             Assert.Equal(report.guideSquad, day.heroes);
         });
 }

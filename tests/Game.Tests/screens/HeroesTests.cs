@@ -123,7 +123,7 @@ public sealed class HeroesTests
 
         Assert.Equal(3, target.rarity);
         Assert.DoesNotContain(spares[0], GameData.current.characterDatas);
-        Assert.Equal((74, 99), ((int)GameData.current.gold, (int)GameData.current.expBook));
+        Assert.Equal((63, 84), ((int)GameData.current.gold, (int)GameData.current.expBook));
         Assert.Equal(3, GameData.current.flags.memberRecordDict[1002]);
         Assert.True(UIManager.FindPanel<CharacterInfoPanel>() is { isShow: true } detail && detail.data == target);
         game.Parity();

@@ -35,8 +35,9 @@ public sealed partial class FreePlayer
         var travelled = TryTap("Travel") && TryTap("ConfirmTravel");
         if (travelled)
         {
-            game.Until(() => !game.Sees("TimePortalAnimationPanel"), LongestWave);
-            game.Rest();
+            // The journey plays out, and ends on a button.
+            game.Until(() => CanTap("EndTravel"), LongestWave);
+            TryTap("EndTravel");
             m_Report.Travelled();
         }
 

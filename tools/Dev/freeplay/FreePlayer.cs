@@ -62,8 +62,9 @@ public sealed partial class FreePlayer(Driver game, PlayPlan plan)
             if (!upgraded && m_Report.stage == before)
             {
                 // Nothing left to try today: the rest of the hour goes by with the idle battle.
-                m_Report.Stuck(m_SessionEnd - Time.unscaledTime);
-                game.Clock(m_SessionEnd - Time.unscaledTime);
+                var rest = Math.Max(0, m_SessionEnd - Time.unscaledTime);
+                m_Report.Stuck(rest);
+                game.Clock(rest);
                 break;
             }
         }
