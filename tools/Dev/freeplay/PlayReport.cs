@@ -47,6 +47,7 @@ public sealed class PlayReport(PlayPlan plan)
     {
         var record = GameData.current;
         m_Today.stage = stage;
+        m_Today.current = $"{record.currentChapter}-{record.currentLevel}";
         Stuck(Time.unscaledTime - m_LastWin);
         m_Today.unlocked = Enum.GetValues<UnlockType>().Count(type => !UnlockManager.CheckIsLocked(type));
         m_Today.heroes = squad;
@@ -82,11 +83,11 @@ public sealed class PlayReport(PlayPlan plan)
     public override string ToString()
     {
         var text = new StringBuilder($"== {plan.style}, {plan.minutesPerDay} minutes a day; the guide ended at {guideSquadStage}\n");
-        text.AppendLine("day  from   to     won lost  arena  hires travels stuck(min) unlocked cmd heroes");
+        text.AppendLine("day  from   to     at     won lost  arena  hires travels stuck(min) unlocked cmd heroes");
         foreach (var day in m_Days)
         {
             text.AppendLine(FormattableString.Invariant(
-                $"{day.day,3}  {day.startStage,-6} {day.stage,-6} {day.levelsWon,3} {day.levelsLost,4}  {day.arenaWins,2}/{day.arenaWins + day.arenaLosses,-2}  {day.hires,5} {day.travels,7} {day.stuckMinutes,10:0} {day.unlocked,5}/{Enum.GetValues<UnlockType>().Length} {day.commanderLevel,4} {day.heroes}"));
+                $"{day.day,3}  {day.startStage,-6} {day.stage,-6} {day.current,-6} {day.levelsWon,3} {day.levelsLost,4}  {day.arenaWins,2}/{day.arenaWins + day.arenaLosses,-2}  {day.hires,5} {day.travels,7} {day.stuckMinutes,10:0} {day.unlocked,5}/{Enum.GetValues<UnlockType>().Length} {day.commanderLevel,4} {day.heroes}"));
         }
 
         foreach (var (claim, holds) in Verdicts()) text.AppendLine($"{(holds ? "holds" : "FAILS")}: {claim}");
@@ -127,6 +128,9 @@ public sealed class DayFigures(int day)
     public string startStage { get; set; } = "";
 
     public string stage { get; set; } = "";
+
+    /// <summary>The level that the squad fights at, which a travel sets back.</summary>
+    public string current { get; set; } = "";
 
     public int levelsWon { get; set; }
 
