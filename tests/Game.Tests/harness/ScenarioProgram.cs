@@ -9,7 +9,15 @@ internal static class ScenarioProgram
 {
     public const string Switch = "--play-scenario";
 
-    private static int Main(string[] args) => args is [Switch, var file] ? Play(file) : RunTests(args);
+    /// <summary>Plays the turns of one seat at a table: the file of each arrives on a line of the input.</summary>
+    public const string TurnsSwitch = "--play-turns";
+
+    private static int Main(string[] args) => args switch
+    {
+        [Switch, var file] => Play(file),
+        [TurnsSwitch] => PlayTurns(),
+        _ => RunTests(args),
+    };
 
     private static int RunTests(string[] args) => ConsoleRunner.Run(args).GetAwaiter().GetResult();
 
@@ -34,6 +42,47 @@ internal static class ScenarioProgram
         }
 
         File.WriteAllText(file, JsonSerializer.Serialize(ticket));
+        return 0;
+    }
+
+    private static int PlayTurns()
+    {
+        // The output carries only the word that a turn is over; what the game prints goes with its errors.
+        using var answers = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
+        Console.SetOut(Console.Error);
+        Driver? game = null;
+        try
+        {
+            while (Console.In.ReadLine() is { Length: > 0 } file)
+            {
+                var ticket = JsonSerializer.Deserialize<ScenarioTicket>(File.ReadAllText(file))!;
+                try
+                {
+                    var body = (Action<Driver>)Captures.Rebuild(typeof(Action<Driver>), ticket.method, ticket.captures);
+                    if (game == null)
+                    {
+                        game = new Driver(LaunchSettings.Load(ticket.options));
+                        game.Frames();
+                    }
+
+                    body(game);
+                    game.CheckLog();
+                    ticket = ticket with { isDone = true, captures = Captures.Save(body.Target) };
+                }
+                catch (Exception error)
+                {
+                    ticket = ticket with { failure = error.ToString() };
+                }
+
+                File.WriteAllText(file, JsonSerializer.Serialize(ticket));
+                answers.WriteLine("done");
+            }
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+
         return 0;
     }
 }
