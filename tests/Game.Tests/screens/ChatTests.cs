@@ -118,6 +118,21 @@ public class ChatTests
         bob.Close(game);
     });
 
+    /// <summary>The guide holds the game's time while it explains, and the chat still opens and closes.</summary>
+    [Fact]
+    public void TheWindowOpensAndClosesWhileTheGameIsHeld() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        Time.timeScale = 0;
+        game.Tap("SingleMsg");
+        game.Wait(1);
+        Assert.True(game.CanTap("Send"));
+        game.Tap("Expand");
+        game.Wait(1);
+        Assert.True(game.CanTap("SingleMsg") && !game.Sees("Send"));
+        Time.timeScale = 1;
+    });
+
     [Fact]
     public void TheWindowOpensOnTheLastTenPublicLines() => Scenario.Play(game =>
     {
