@@ -60,7 +60,9 @@ public partial class InputField : ILayoutContent
     {
         var (caret, composed) = (m_Editor.caret, m_Composition.Length);
         var shown = text.Insert(caret, m_Composition);
-        label.text = isPassword ? new string(PasswordDot, shown.Length) : shown;
+        var asMarkup = showAsMarkup != null && !isFocused && !isPassword;
+        label.richText = asMarkup;
+        label.text = isPassword ? new string(PasswordDot, shown.Length) : asMarkup ? showAsMarkup!(shown) : shown;
         placeholder?.node.SetActive(shown.Length == 0);
 
         var caretX = label.WidthOfFirst(caret + composed);

@@ -40,6 +40,20 @@ public partial class InputField(Label label, Label? placeholder = null) : Select
         }
     }
 
+    /// <summary>
+    /// While the field is not being edited, its text is shown as the markup that this makes of it, as a line of chat shows
+    /// its shares. Editing shows the text itself.
+    /// </summary>
+    public Func<string, string>? showAsMarkup
+    {
+        get;
+        set
+        {
+            field = value;
+            Show();
+        }
+    }
+
     /// <summary>Given the text, a position in it and a typed character, answers the character to insert, or '\0'.</summary>
     public Func<string, int, char, char>? validateInput { get; set; }
 

@@ -85,6 +85,9 @@ public class PlayersTogetherTests
                 (hero, heroName) = (shared.uuid, shared.GetName());
                 game.Tap("Share");
                 game.Until("Send");
+
+                // The share waits in the input as its name in the rarity's colour, not as the markup behind it.
+                Assert.Equal($"[{heroName}]", game.TextOf("ChatInput").Trim());
                 game.Tap("Send");
                 game.Until($"[{heroName}]");
 
