@@ -195,8 +195,14 @@ public class PlayersTogetherTests
                 game.CatchUp();
                 game.Until("强制下线");
                 game.Until("您的账号已在其他设备登录");
-                game.Until(() => UIManager.FindPanel<AuthPanel>() != null);
-                Assert.False(ProtobufWebSocketClient.main.isConnected);
+                game.Until(() => UIManager.FindPanel<AuthPanel>() != null && !SceneLoader.isLoading);
+
+                // The reason stays in sight on the login screen, which asks for a new sign-in.
+                game.Wait(3);
+                Assert.True(game.Sees("强制下线") && game.Sees("您的账号已在其他设备登录"));
+                game.Tap("MessageBox/Confirm");
+                game.Until("手机号登录");
+                Assert.False(ProtobufWebSocketClient.main.isConnected || TcbUtil.app.isSignedIn);
             });
         }
 
