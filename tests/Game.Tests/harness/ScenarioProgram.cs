@@ -23,25 +23,8 @@ internal static class ScenarioProgram
 
     private static int Play(string file)
     {
-        var ticket = JsonSerializer.Deserialize<ScenarioTicket>(File.ReadAllText(file))!;
-        try
-        {
-            var body = (Action<Driver>)Captures.Rebuild(typeof(Action<Driver>), ticket.method, ticket.captures);
-            using (var game = new Driver(LaunchSettings.Load(ticket.options)))
-            {
-                game.Frames();
-                body(game);
-                game.CheckLog();
-            }
-
-            ticket = ticket with { isDone = true, captures = Captures.Save(body.Target) };
-        }
-        catch (Exception error)
-        {
-            ticket = ticket with { failure = error.ToString() };
-        }
-
-        File.WriteAllText(file, JsonSerializer.Serialize(ticket));
+        Driver? game = null;
+        Take(file, ref game, endsLaunch: true);
         return 0;
     }
 
@@ -55,26 +38,7 @@ internal static class ScenarioProgram
         {
             while (Console.In.ReadLine() is { Length: > 0 } file)
             {
-                var ticket = JsonSerializer.Deserialize<ScenarioTicket>(File.ReadAllText(file))!;
-                try
-                {
-                    var body = (Action<Driver>)Captures.Rebuild(typeof(Action<Driver>), ticket.method, ticket.captures);
-                    if (game == null)
-                    {
-                        game = new Driver(LaunchSettings.Load(ticket.options));
-                        game.Frames();
-                    }
-
-                    body(game);
-                    game.CheckLog();
-                    ticket = ticket with { isDone = true, captures = Captures.Save(body.Target) };
-                }
-                catch (Exception error)
-                {
-                    ticket = ticket with { failure = error.ToString() };
-                }
-
-                File.WriteAllText(file, JsonSerializer.Serialize(ticket));
+                Take(file, ref game, endsLaunch: false);
                 answers.WriteLine("done");
             }
         }
@@ -84,5 +48,38 @@ internal static class ScenarioProgram
         }
 
         return 0;
+    }
+
+    /// <summary>Plays the ticket's body in the game, started first if need be, and writes the outcome into the ticket.</summary>
+    private static void Take(string file, ref Driver? game, bool endsLaunch)
+    {
+        var ticket = JsonSerializer.Deserialize<ScenarioTicket>(File.ReadAllText(file))!;
+        try
+        {
+            var body = (Action<Driver>)Captures.Rebuild(typeof(Action<Driver>), ticket.method, ticket.captures);
+            if (game == null)
+            {
+                game = new Driver(LaunchSettings.Load(ticket.options));
+                game.Frames();
+            }
+
+            try
+            {
+                body(game);
+                game.CheckLog();
+            }
+            finally
+            {
+                if (endsLaunch) game.Dispose();
+            }
+
+            ticket = ticket with { isDone = true, captures = Captures.Save(body.Target) };
+        }
+        catch (Exception error)
+        {
+            ticket = ticket with { failure = error.ToString() };
+        }
+
+        File.WriteAllText(file, JsonSerializer.Serialize(ticket));
     }
 }

@@ -58,18 +58,14 @@ public class PlayersTogetherTests
                 SignInWithPublisher(game);
                 bob = TcbUtil.userData.uid;
                 EnterHub(game);
-                game.Tap("SingleMsg");
-                game.Until("ChatInput");
-                game.Rest();
+                OpenChat(game);
             });
 
             table.Turn("cat", game =>
             {
                 SignInWithPublisher(game);
                 EnterHub(game);
-                game.Tap("SingleMsg");
-                game.Until("ChatInput");
-                game.Rest();
+                OpenChat(game);
             });
 
             // Ann speaks in public and shares a hero from its detail and a weapon from the warehouse.
@@ -207,6 +203,13 @@ public class PlayersTogetherTests
         }
 
         folder.Delete(recursive: true);
+    }
+
+    private static void OpenChat(Driver game)
+    {
+        game.Tap("SingleMsg");
+        game.Until("ChatInput");
+        game.Rest();
     }
 
     private static IEnumerable<string> Shown() =>
