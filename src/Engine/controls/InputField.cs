@@ -40,16 +40,14 @@ public partial class InputField(Label label, Label? placeholder = null) : Select
         }
     }
 
-    /// <summary>
-    /// While the field is not being edited, its text is shown as the markup that this makes of it, as a line of chat shows
-    /// its shares. Editing shows the text itself.
-    /// </summary>
-    public Func<string, string>? showAsMarkup
+    /// <summary>Shows the text as markup, with its units kept whole while editing; none shows the text as typed.</summary>
+    public IFieldMarkup? markup
     {
         get;
         set
         {
             field = value;
+            m_Editor.units = value == null ? null : value.Units;
             Show();
         }
     }

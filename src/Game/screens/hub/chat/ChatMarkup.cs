@@ -63,9 +63,9 @@ public static partial class ChatMarkup
     }
 
     /// <summary>The chat's own tags by where they start: emoji in range, and links and colours that are closed again.</summary>
-    private static Dictionary<int, string> HonouredTags(string text, int emojiCount)
+    internal static SortedDictionary<int, string> HonouredTags(string text, int emojiCount)
     {
-        var (honoured, open) = (new Dictionary<int, string>(), new Stack<Match>());
+        var (honoured, open) = (new SortedDictionary<int, string>(), new Stack<Match>());
         foreach (Match tag in OwnTag().Matches(text))
         {
             if (tag.Groups["emoji"].Success)
