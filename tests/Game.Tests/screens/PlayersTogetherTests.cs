@@ -12,6 +12,10 @@ public class PlayersTogetherTests
     private const string Whisper = "今晚<b>七点</b>出发";
     private const string Reply = "收到，带上热可可";
 
+    /// <summary>The weapon that Ann finds in her warehouse and shares.</summary>
+    private const int Sword = 100101;
+    private const string SwordName = "制式机械剑";
+
     private static ChatPanel chat => ChatPanel.instance ?? throw new InvalidOperationException("The hub has no chat.");
 
     [Fact]
@@ -33,7 +37,7 @@ public class PlayersTogetherTests
                 SignUpByPhone(game);
                 ann = TcbUtil.userData.uid;
                 EnterHub(game);
-                game.RunConsoleCommand("addItem 100101");
+                game.RunConsoleCommand($"addItem {Sword}");
                 game.RunConsoleCommand("addBadge 100");
                 game.Key(nameof(Engine.Key.Backquote));
 
@@ -90,13 +94,13 @@ public class PlayersTogetherTests
                 game.Tap("Expand");
                 game.Tap("Left/Arrows/Arrow");
                 game.Tap("仓库");
-                game.Tap("制式机械剑");
+                game.Tap(SwordName);
                 game.Until("装备详情");
                 piece = ((EquipmentDataBase)UIManager.FindPanel<EquipmentInfoPanel>()!.data!).uuid;
                 game.Tap("EquipmentInfoPanel/Share");
                 game.Until("Send");
                 game.Tap("Send");
-                game.Until("[制式机械剑]");
+                game.Until($"[{SwordName}]");
             });
 
             // Bob reads it all as it was typed, looks at both shares, visits Ann and whispers to her from her profile.
@@ -106,7 +110,7 @@ public class PlayersTogetherTests
                 game.Until(Shouting);
                 Assert.Contains("极光安娜", game.FindAll("ChatMsgItem/Name").Select(name => name.Get<Label>()!.plainText));
 
-                game.TapLink("[制式机械剑]");
+                game.TapLink($"[{SwordName}]");
                 game.Until("装备详情");
                 var info = UIManager.FindPanel<EquipmentInfoPanel>()!;
                 Assert.Equal((piece, ItemOperateMode.ShowOnly), (((EquipmentDataBase)info.data!).uuid, info.operateMode));
