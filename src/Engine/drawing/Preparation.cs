@@ -14,7 +14,7 @@ internal static class Preparation
     /// <summary>True while this frame may still prepare an image.</summary>
     public static bool hasTime => s_Spent < s_Budget;
 
-    /// <param name="clock">Real time: the budget means nothing on a virtual clock.</param>
+    /// <param name="clock">Its timestamps measure the time spent; they run in real time on a virtual clock too.</param>
     public static void BeginFrame(TimeSpan? budget, TimeProvider clock)
     {
         s_Clock = clock;

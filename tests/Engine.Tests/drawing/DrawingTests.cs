@@ -81,7 +81,7 @@ public class DrawingTests : StageTest
         Show(words);
         Assert.Equal((SKColors.White, SKColors.Black, 0), (Drawn(TimeSpan.Zero, 0), Drawn(TimeSpan.Zero, Apart), Lit(TimeSpan.Zero, -Apart)));
 
-        // On virtual time preparing takes none of the budget; a snapshot never waits.
+        // A generous budget makes what is left; a snapshot never waits.
         Assert.Equal(SKColors.White, Drawn(TimeSpan.FromSeconds(1), Apart));
         Assert.True(Lit(TimeSpan.FromSeconds(1), -Apart) > 0);
         Assert.Equal(SKColors.White, Pixels()[Stage.Height / 2 * Stage.Width + Stage.Width / 2 + Apart]);
