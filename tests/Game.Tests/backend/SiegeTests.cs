@@ -15,4 +15,17 @@ public class SiegeTests
         Assert.Equal(dropShare > 0, report.droppedReplies > 0);
         Assert.Empty(report.loggedErrors);
     }
+
+    [Fact]
+    public async Task EveryCommandRefusesMangledInputAnotherPlayersIdsAndNoToken()
+    {
+        var (cases, commands) = await new MangleRun(count: 400, seed: 3, TextWriter.Null).RunAsync();
+
+        Assert.True(commands > 100);
+        Assert.True(cases > 400 + commands);
+    }
+
+    [Fact]
+    public async Task ACrowdLosesNoUpdate() =>
+        Assert.True(await new CrowdRun(players: 12, TimeSpan.FromSeconds(2), seed: 5, TextWriter.Null).RunAsync() > 0);
 }

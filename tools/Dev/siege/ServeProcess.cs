@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Frostline.Dev;
@@ -73,12 +74,23 @@ internal sealed class ServeProcess : IDisposable
         m_Process = null;
     }
 
+    /// <summary>The stored documents of one owner, or of all, as one text; read beside the running server.</summary>
+    public string Documents(string? owner = null)
+    {
+        using var connection = Open(SqliteOpenMode.ReadOnly);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT owner, kind, json FROM documents WHERE $owner IS NULL OR owner = $owner ORDER BY owner, kind";
+        command.Parameters.AddWithValue("$owner", (object?)owner ?? DBNull.Value);
+        using var reader = command.ExecuteReader();
+        var text = new StringBuilder();
+        while (reader.Read()) text.Append(reader.GetString(0)).Append(reader.GetString(1)).AppendLine(reader.GetString(2));
+        return text.ToString();
+    }
+
     /// <summary>The database's own full check, with the server down. Null when it passes, else what it found.</summary>
     public string? CheckIntegrity()
     {
-        var path = Path.Combine(dataFolder, DatabaseFile);
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
+        using var connection = Open(SqliteOpenMode.ReadWrite);
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA integrity_check";
         var finding = command.ExecuteScalar() as string;
@@ -86,6 +98,14 @@ internal sealed class ServeProcess : IDisposable
     }
 
     public void Dispose() => Kill();
+
+    private SqliteConnection Open(SqliteOpenMode mode)
+    {
+        var path = Path.Combine(dataFolder, DatabaseFile);
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
 
     // The console logger heads an error's entry "fail:", worse "crit:", and indents the rest of the entry.
     private void Note(string output)

@@ -8,7 +8,7 @@ internal sealed class SiegeCommand : IDevCommand
 {
     private const double OneReplyInFive = 0.2;
 
-    public string usage => "siege kills|mangle|crowd [--count N] [--players N] [--seed N]";
+    public string usage => "siege kills|mangle|crowd [--count N] [--players N] [--seconds N] [--seed N]";
 
     public string summary => "kills the server during purchases, mangles its input, crowds it; reports faults and figures";
 
@@ -35,6 +35,15 @@ internal sealed class SiegeCommand : IDevCommand
                     Report("kills", new KillRun(kills, players, 0, seed, Console.Out).RunAsync().GetAwaiter().GetResult());
                     Report("kills, one reply in five dropped",
                         new KillRun(kills, players, OneReplyInFive, seed + 1, Console.Out).RunAsync().GetAwaiter().GetResult());
+                    return 0;
+                case "mangle":
+                    var (cases, commands) = new MangleRun(Option("count", 10_000), seed, Console.Out).RunAsync().GetAwaiter().GetResult();
+                    Console.WriteLine($"siege mangle: {cases} cases, every one of {commands} commands swept; no failure, no change, no access");
+                    return 0;
+                case "crowd":
+                    var crowd = Option("players", 100);
+                    var rate = new CrowdRun(crowd, TimeSpan.FromSeconds(Option("seconds", 30)), seed, Console.Out).RunAsync().GetAwaiter().GetResult();
+                    Console.WriteLine($"siege crowd: {crowd} players at once, no error, no lost update, {rate:F0} calls per second");
                     return 0;
                 default:
                     return Program.Usage(this);

@@ -26,6 +26,8 @@ internal sealed class SiegePlayer
 
     public string uid { get; private set; } = "";
 
+    public string? accessToken => m_AccessToken;
+
     /// <summary>The share of answers that the network loses after the server has carried the call out.</summary>
     public double dropShare { get; set; }
 
@@ -91,6 +93,7 @@ internal sealed class SiegePlayer
     }
 
     /// <summary>A POST whose HTTP answer must be a success. Transfer failures are thrown to the caller.</summary>
+    /// <exception cref="TurnedAwayException">The server would not take the request, such as one that is too long.</exception>
     public async Task<T> PostAsync<T>(string path, string body, string? accessToken = null, string? callId = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
@@ -100,7 +103,7 @@ internal sealed class SiegePlayer
         using var response = await m_Http.SendAsync(request);
         var text = await response.Content.ReadAsStringAsync();
         if ((int)response.StatusCode >= 500) throw new SiegeFault($"{path} answered {(int)response.StatusCode}: {text}");
-        response.EnsureSuccessStatusCode();
+        if (!response.IsSuccessStatusCode) throw new TurnedAwayException((int)response.StatusCode);
         return GameJson.Deserialize<T>(text) ?? throw new SiegeFault($"{path} answered nothing.");
     }
 
