@@ -10,7 +10,7 @@ public class SiegeTests
     {
         var report = await new KillRun(kills: 4, players: 2, dropShare, seed: 7, TextWriter.Null).RunAsync();
 
-        Assert.Equal(4, report.kills);
+        Assert.Equal((4, 1), (report.kills, report.startKills));
         Assert.True(report.purchases > 0);
         Assert.Equal(dropShare > 0, report.droppedReplies > 0);
         Assert.Empty(report.loggedErrors);

@@ -1,14 +1,17 @@
 namespace Frostline.Dev;
 
 /// <summary>
-/// Shoppers buy without pause while the server's process is killed at random moments and started again. After each kill
-/// the database must pass its full check; at checkpoints every record must be what its answered calls made it.
+/// Shoppers buy without pause while the server's process is killed at random moments and started again; now and then a
+/// start is killed too, before it serves. After each kill the database must pass its full check; at checkpoints every
+/// record must be what its answered calls made it.
 /// </summary>
 internal sealed class KillRun(int kills, int players, double dropShare, int seed, TextWriter log)
 {
     private const int CheckEvery = 10;
     private const int MinLifeMs = 30;
     private const int MaxLifeMs = 400;
+    private const int StartKillEvery = 4;
+    private const int MaxStartMs = 600;
 
     public async Task<SiegeReport> RunAsync()
     {
@@ -27,6 +30,7 @@ internal sealed class KillRun(int kills, int players, double dropShare, int seed
                 shoppers.Add(await Shopper.StartAsync(player, new Random(random.Next())));
             }
 
+            var startKills = 0;
             for (var done = 0; done < kills;)
             {
                 using var shopping = new Shopping(shoppers);
@@ -35,6 +39,15 @@ internal sealed class KillRun(int kills, int players, double dropShare, int seed
                     await Task.Delay(random.Next(MinLifeMs, MaxLifeMs));
                     server.Kill();
                     if (server.CheckIntegrity() is { } finding) throw new SiegeFault($"After kill {done + 1}: {finding}");
+                    if (done % StartKillEvery == 0)
+                    {
+                        _ = server.Launch();
+                        await Task.Delay(random.Next(MaxStartMs));
+                        server.Kill();
+                        startKills++;
+                        if (server.CheckIntegrity() is { } found) throw new SiegeFault($"After a kill at start: {found}");
+                    }
+
                     server.Start();
                 }
 
@@ -46,6 +59,7 @@ internal sealed class KillRun(int kills, int players, double dropShare, int seed
             server.Kill();
             return new SiegeReport(
                 server.starts - 1,
+                startKills,
                 shoppers.Sum(shopper => shopper.purchases),
                 shoppers.Sum(shopper => shopper.player.dropped),
                 [.. server.loggedErrors]);

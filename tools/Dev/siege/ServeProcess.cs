@@ -36,7 +36,21 @@ internal sealed class ServeProcess : IDisposable
 
     public int starts { get; private set; }
 
+    /// <summary>Starts a life and waits until it serves.</summary>
     public void Start()
+    {
+        var line = Launch();
+        if (!line.Wait(s_StartLimit) || line.Result?.StartsWith("Serving") != true)
+        {
+            Kill();
+            throw new SiegeFault($"The server did not start: {(line.IsCompleted ? line.Result : "no word from it")}");
+        }
+
+        starts++;
+    }
+
+    /// <summary>Starts a life without waiting for it; answers its first line of output, once that comes.</summary>
+    public Task<string?> Launch()
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -47,17 +61,14 @@ internal sealed class ServeProcess : IDisposable
         foreach (var argument in (string[])["--data", dataFolder, $"--Backend:Salt={salt}", .. m_Settings]) start.ArgumentList.Add(argument);
 
         m_Process = Process.Start(start)!;
-        var errors = m_Process.StandardError.ReadToEndAsync();
-        var line = m_Process.StandardOutput.ReadLineAsync();
-        if (!line.Wait(s_StartLimit) || line.Result?.StartsWith("Serving") != true)
+        var output = m_Process.StandardOutput;
+        _ = m_Process.StandardError.ReadToEndAsync().ContinueWith(text => Note(text.Result), TaskScheduler.Default);
+        return output.ReadLineAsync().ContinueWith(line =>
         {
-            Kill();
-            throw new SiegeFault($"The server did not start: {line.Result} {(errors.IsCompleted ? errors.Result : "")}");
-        }
-
-        starts++;
-        _ = errors.ContinueWith(text => Note(text.Result), TaskScheduler.Default);
-        _ = m_Process.StandardOutput.ReadToEndAsync().ContinueWith(text => Note(text.Result), TaskScheduler.Default);
+            _ = output.ReadToEndAsync().ContinueWith(text => Note(text.Result), TaskScheduler.Default);
+            if (line.Result is { } first && !first.StartsWith("Serving")) Note(first);
+            return line.Result;
+        }, TaskScheduler.Default);
     }
 
     /// <summary>The errors that the server logged in its lives so far; the siege counts each as a fault.</summary>

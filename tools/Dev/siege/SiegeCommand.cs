@@ -60,7 +60,7 @@ internal sealed class SiegeCommand : IDevCommand
     {
         foreach (var error in report.loggedErrors) Console.Error.WriteLine($"siege: the server logged {error}");
         Console.WriteLine(
-            $"siege {what}: {report.kills} kills, {report.purchases} purchases answered, {report.droppedReplies} replies dropped, "
+            $"siege {what}: {report.kills} kills while serving and {report.startKills} while starting, {report.purchases} purchases answered, {report.droppedReplies} replies dropped, "
             + $"{report.loggedErrors.Count} errors logged");
         if (report.loggedErrors.Count > 0) throw new SiegeFault($"the server logged {report.loggedErrors.Count} errors");
     }
