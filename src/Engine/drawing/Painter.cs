@@ -55,14 +55,16 @@ public sealed partial class Painter
         canvas.ClipRect(viewport);
         var canvasToPixels = new Matrix3x2(m_ScreenScale, 0, 0, -m_ScreenScale, viewport.MidX, viewport.MidY);
         var visible = new Rect(new Vector2(viewport.Left, viewport.Top), new Vector2(viewport.Width, viewport.Height));
-        PaintNode(root, new Inherited(canvasToPixels, visible, alpha: 1, isGrayscale: false));
+        var state = new Inherited(canvasToPixels, visible, alpha: 1, isGrayscale: false);
+        FindCut(root, state);
+        PaintNode(root, state);
         canvas.RestoreToCount(saved);
         RasterCache.EndFrame();
     }
 
     private void PaintNode(Node node, Inherited state)
     {
-        if (!node.activeSelf || node.layer == DrawLayer.Invisible) return;
+        if (!node.activeSelf || node.layer == DrawLayer.Invisible || !IsPastCut(node)) return;
 
         if (node.Get<CanvasGroup>() is { enabled: true } group)
         {
@@ -81,7 +83,7 @@ public sealed partial class Painter
         for (var i = 0; i < node.components.Count; i++)
         {
             if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
-            if (!graphic.drawnArea.Transformed(state.toPixels).Overlaps(state.visible)) continue;
+            if (!ShowsGraphic(node, i) || !graphic.drawnArea.Transformed(state.toPixels).Overlaps(state.visible)) continue;
 
             Enter(node.rect, state);
             Log.Guard(static call => call.graphic.Draw(call.painter), (graphic, painter: this));

@@ -11,7 +11,11 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// <summary>A sharper image than asked for is reused up to this factor, beyond which it would shimmer.</summary>
     private const float MostExcess = 1.4f;
 
+    /// <summary>The longest side of the small picture from which <see cref="isOpaque"/> is judged.</summary>
+    private const int OpacityProbeSide = 64;
+
     private readonly List<RasterCache.Entry> m_Rasters = [];
+    private bool? m_IsOpaque;
 
     public string name { get; } = name;
 
@@ -21,6 +25,12 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     public SKRect border { get; init; }
 
     public bool isSliced => border != default;
+
+    /// <summary>
+    /// Whether every pixel is fully opaque, judged once from a small picture: any hole or soft edge leaves a pixel of it
+    /// partly transparent.
+    /// </summary>
+    public bool isOpaque => m_IsOpaque ??= ProbeOpacity();
 
     /// <summary>Draws the vectors themselves, for composing one sprite from others.</summary>
     public void DrawVectors(SKCanvas canvas) => draw(canvas);
@@ -33,6 +43,26 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     {
         var raster = RasterAt(density);
         return (raster.pattern, raster.image);
+    }
+
+    private bool ProbeOpacity()
+    {
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * (OpacityProbeSide / Math.Max(size.X, size.Y))));
+        using var bitmap = new SKBitmap(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
+            draw(canvas);
+        }
+
+        var bytes = bitmap.GetPixelSpan();
+        for (var alpha = 3; alpha < bytes.Length; alpha += 4)
+        {
+            if (bytes[alpha] != byte.MaxValue) return false;
+        }
+
+        return true;
     }
 
     private RasterCache.Entry RasterAt(float density)

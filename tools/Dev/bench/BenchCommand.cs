@@ -10,7 +10,7 @@ namespace Frostline.Dev;
 /// Measures the game's performance figures in a window on a virtual display, each measurement in a process of its own, and
 /// prints them as one JSON object on the last line. A figure that the game cannot show yet is null.
 /// </summary>
-internal sealed class BenchCommand : IDevCommand
+internal sealed partial class BenchCommand : IDevCommand
 {
     private const string MeasureSwitch = "--measure";
     private const int MeasuredFrames = 900;
@@ -27,7 +27,7 @@ internal sealed class BenchCommand : IDevCommand
     public string summary => "measures frame times, start times, allocation, memory and simulation speed, as JSON";
 
     /// <summary>Each runs in a process of its own; naming some on the command line runs only those.</summary>
-    private static readonly string[] s_Measurements = ["start", "battle", "simulation", "lists"];
+    private static readonly string[] s_Measurements = ["start", "login", "battle", "simulation", "idle", "panels", "lists"];
 
     public int Run(string[] args)
     {
@@ -42,8 +42,8 @@ internal sealed class BenchCommand : IDevCommand
             foreach (var (key, value) in measured) figures[key] = value?.DeepClone();
         }
 
-        // Not there yet: the login screen, the panels' first openings, the long idle and the purchase path.
-        foreach (var key in new[] { "panelOpenMaxMs", "startMs", "heapGrowthPercent", "callP99Ms" }) figures[key] ??= null;
+        // Not there yet: the purchase path.
+        figures["callP99Ms"] ??= null;
         Console.WriteLine(figures.ToJsonString());
         return 0;
     }
@@ -71,8 +71,11 @@ internal sealed class BenchCommand : IDevCommand
         var figures = measurement switch
         {
             "start" => MeasureStart(),
+            "login" => MeasureLogin(),
             "battle" => MeasureBattle(),
             "simulation" => MeasureSimulation(),
+            "idle" => MeasureIdle(),
+            "panels" => MeasurePanels(),
             "lists" => MeasureLists(),
             _ => throw new ArgumentException($"No measurement {measurement}"),
         };
@@ -287,6 +290,12 @@ internal sealed class BenchCommand : IDevCommand
         {
             for (var i = 0; i < 3; i++) FrameOnce(m_Game);
             subject.Run(m_Game, Stretch, until, beforeFrame);
+            Measure();
+        }
+
+        /// <summary>A stretch of the floor alone, after a few frames unmeasured.</summary>
+        public void Measure()
+        {
             Show(floor: true);
             for (var i = 0; i < 3; i++) FrameOnce(m_Game);
             frames.Run(m_Game, Stretch, () => false);
