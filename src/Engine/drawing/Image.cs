@@ -89,7 +89,7 @@ public class Image(Sprite? sprite = null) : Graphic
 
     private void DrawTiles(Painter painter, Sprite tile)
     {
-        var (pattern, image) = tile.Pattern(painter.density * detailScale);
+        var (pattern, image) = tile.Pattern(painter.density * detailScale, painter.gpu);
         var pixels = new Vector2(image.Width, image.Height);
         var unitsPerPixel = tile.size * detailScale / pixels;
         var start = new Vector2(tileOffset.X % 1, -tileOffset.Y % 1) * pixels;

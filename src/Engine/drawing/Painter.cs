@@ -15,6 +15,9 @@ public sealed partial class Painter
     /// <summary>Set to the graphic's own space: origin at the pivot, canvas units, y down.</summary>
     public SKCanvas canvas { get; private set; } = null!;
 
+    /// <summary>What the canvas draws with; none for a picture in memory. Images drawn on it are kept there.</summary>
+    internal GRContext? gpu { get; private set; }
+
     /// <summary>The node's rectangle in that space.</summary>
     public SKRect bounds { get; private set; }
 
@@ -46,9 +49,13 @@ public sealed partial class Painter
         return new SKPoint(snapped.X, snapped.Y);
     }
 
+    /// <summary>To be called before the GPU context that the painter has drawn with goes away.</summary>
+    public static void ReleaseTextures() => RasterCache.ReleaseTextures();
+
     internal void Paint(Node root, SKCanvas target, SKRect viewport)
     {
-        canvas = target;
+        (canvas, gpu) = (target, target.Context as GRContext);
+        RasterCache.BeginFrame(gpu);
         m_ScreenScale = viewport.Width / Stage.Width;
 
         var saved = canvas.Save();

@@ -38,11 +38,14 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// <summary>The picture at <paramref name="density"/> pixels per unit or a little more; valid for this frame.</summary>
     public SKImage Rasterize(float density) => RasterAt(density).image;
 
+    /// <summary>The same, for a canvas with this GPU context.</summary>
+    internal SKImage Rasterize(float density, GRContext? gpu) => RasterAt(density).ImageFor(gpu);
+
     /// <summary>The same image, repeating in both directions.</summary>
-    internal (SKShader shader, SKImage image) Pattern(float density)
+    internal (SKShader shader, SKImage image) Pattern(float density, GRContext? gpu)
     {
         var raster = RasterAt(density);
-        return (raster.pattern, raster.image);
+        return (raster.PatternFor(gpu), raster.ImageFor(gpu));
     }
 
     private bool ProbeOpacity()

@@ -40,7 +40,10 @@ internal sealed class TextRaster
             var target = SKRect.Create(origin.X, origin.Y + top / density, width / density, rows / density);
             if (height > BandHeight && painter.canvas.QuickReject(target)) continue;
 
-            var band = m_Bands[i] ??= Rasterize(block, SKRectI.Create(width, rows), new SKPoint(bleed, bleed - top));
+            // A band kept on a GPU that has gone is made again.
+            var band = m_Bands[i] is { } kept ? RasterCache.Resident(kept, painter.gpu) : null;
+            band ??= RasterCache.Resident(Rasterize(block, SKRectI.Create(width, rows), new SKPoint(bleed, bleed - top)), painter.gpu)!;
+            m_Bands[i] = band;
             painter.canvas.DrawImage(band, target, Painter.sampling, paint);
         }
     }
