@@ -7,13 +7,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const int ColorBits = 8;
-    private const long TextureBudgetBytes = 128L << 20;
+    private const long TextureBudgetBytes = 64L << 20;
 
     /// <summary>
     /// Textures that the painter lets go stay with the GPU for reuse. On a software renderer they are the process's own
     /// memory, so those unused for this long are given back.
     /// </summary>
-    private const long UnusedTextureMilliseconds = 10_000;
+    private const long UnusedTextureMilliseconds = 3_000;
 
     private const int FramesBetweenPurges = 60;
 

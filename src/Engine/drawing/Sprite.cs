@@ -14,6 +14,12 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// <summary>The longest side of the small picture from which <see cref="isOpaque"/> is judged.</summary>
     private const int OpacityProbeSide = 64;
 
+    /// <summary>
+    /// A picture this large is worth the small one that tells whether it is opaque: an image known to be opaque is drawn
+    /// without blending, which a software renderer does at a fraction of the cost.
+    /// </summary>
+    private const int OpaqueTypePixels = 256 * 256;
+
     private readonly List<RasterCache.Entry> m_Rasters = [];
     private bool? m_IsOpaque;
 
@@ -80,7 +86,9 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         }
 
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * density));
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y);
+        if (info.Width * info.Height >= OpaqueTypePixels && isOpaque) info.AlphaType = SKAlphaType.Opaque;
+        using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
         draw(surface.Canvas);
         m_Rasters.Add(RasterCache.Add(surface.Snapshot(), density));

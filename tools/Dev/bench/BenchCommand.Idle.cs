@@ -9,18 +9,20 @@ internal sealed partial class BenchCommand
     private const int LastIdleHours = 8;
 
     /// <summary>
-    /// The hub left alone on virtual time, its campaign battle running unseen: the live heap after eight hours against
-    /// the live heap after one, as a share.
+    /// The hub left alone on virtual time, with the campaign battle that the player started from it running unseen: the
+    /// live heap after eight hours against the live heap after one, as a share.
     /// </summary>
     private static Dictionary<string, double?> MeasureIdle()
     {
         using var game = new Driver(LaunchSettings.Load([]));
         game.Begin(Presets.MidGame);
-        game.Wait(FirstIdleHours * IdleHourSeconds);
-        var first = LiveHeapBytes();
-        game.Wait((LastIdleHours - FirstIdleHours) * IdleHourSeconds);
+        var campaign = new Campaign(game);
+        campaign.Run(FirstIdleHours * IdleHourSeconds);
+        var (first, firstProgress) = (LiveHeapBytes(), campaign.progress);
+        campaign.Run((LastIdleHours - FirstIdleHours) * IdleHourSeconds);
         var last = LiveHeapBytes();
         Console.Error.WriteLine($"bench: live heap {first / 1e6:F1} MB after {FirstIdleHours} h, {last / 1e6:F1} MB after {LastIdleHours} h");
+        Console.Error.WriteLine($"bench: {campaign.runs} campaign runs, from {firstProgress} to {campaign.progress}");
         return new() { ["heapGrowthPercent"] = Round((last - first) * 100.0 / first) };
     }
 
