@@ -74,17 +74,46 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         return true;
     }
 
+    /// <summary>
+    /// The picture for the painter: none when it has yet to be made and the frame has no time left for it, or another
+    /// resolution of it for this frame.
+    /// </summary>
+    /// <param name="gpu">The GPU context of the canvas that it is for; none for a canvas in memory.</param>
+    internal SKImage? PreparedAt(float density, GRContext? gpu)
+    {
+        density = Clamped(density);
+        if (Find(density) is { } raster) return raster.Touch().ImageFor(gpu);
+        if (Preparation.hasTime) return Prepare(density).ImageFor(gpu);
+
+        return m_Rasters.Count > 0 ? m_Rasters[^1].Touch().ImageFor(gpu) : null;
+    }
+
     private RasterCache.Entry RasterAt(float density)
     {
-        var longest = Math.Max(size.X, size.Y);
-        density = Math.Clamp(density, 4 / longest, LongestSide / longest);
+        density = Clamped(density);
+        return Find(density)?.Touch() ?? Prepare(density);
+    }
 
+    private float Clamped(float density)
+    {
+        var longest = Math.Max(size.X, size.Y);
+        return Math.Clamp(density, 4 / longest, LongestSide / longest);
+    }
+
+    private RasterCache.Entry? Find(float density)
+    {
         m_Rasters.RemoveAll(static raster => raster.isEvicted);
         foreach (var raster in m_Rasters)
         {
-            if (raster.density >= density * 0.9f && raster.density <= density * MostExcess) return raster.Touch();
+            if (raster.density >= density * 0.9f && raster.density <= density * MostExcess) return raster;
         }
 
+        return null;
+    }
+
+    private RasterCache.Entry Prepare(float density)
+    {
+        var start = Preparation.Start();
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * density));
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y);
         if (info.Width * info.Height >= OpaqueTypePixels && isOpaque) info.AlphaType = SKAlphaType.Opaque;
@@ -92,6 +121,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
         draw(surface.Canvas);
         m_Rasters.Add(RasterCache.Add(surface.Snapshot(), density));
+        Preparation.End(start);
         return m_Rasters[^1];
     }
 }

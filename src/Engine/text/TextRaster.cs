@@ -40,6 +40,8 @@ internal sealed class TextRaster
             var target = SKRect.Create(origin.X, origin.Y + top / density, width / density, rows / density);
             if (height > BandHeight && painter.canvas.QuickReject(target)) continue;
 
+            if (m_Bands[i] == null && !Preparation.hasTime) continue;
+
             // A band kept on a GPU that has gone is made again.
             var band = m_Bands[i] is { } kept ? RasterCache.Resident(kept, painter.gpu) : null;
             band ??= RasterCache.Resident(Rasterize(block, SKRectI.Create(width, rows), new SKPoint(bleed, bleed - top)), painter.gpu)!;
@@ -50,6 +52,7 @@ internal sealed class TextRaster
 
     private SKImage Rasterize(TextBlock block, SKRectI area, SKPoint origin)
     {
+        var start = Preparation.Start();
         if (s_Scratch == null || s_ScratchWidth < area.Width)
         {
             s_Scratch?.Dispose();
@@ -65,6 +68,8 @@ internal sealed class TextRaster
         canvas.Translate(origin);
         canvas.Scale(m_Density);
         TextPainter.shared.Paint(canvas, block, m_Look);
-        return s_Scratch.Snapshot(area);
+        var image = s_Scratch.Snapshot(area);
+        Preparation.End(start);
+        return image;
     }
 }
