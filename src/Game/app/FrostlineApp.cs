@@ -5,6 +5,8 @@ public static class FrostlineApp
 {
     public static void Start()
     {
+        CodeWarmUp.Start();
+
         // First, because the settings hook reads JSON.
         ApplicationManager.AutoInitJsonDefaults();
         SharedLog.error = Log.Error;

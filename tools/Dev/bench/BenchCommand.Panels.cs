@@ -1,3 +1,4 @@
+using System.Runtime;
 using Frostline.Desktop;
 
 namespace Frostline.Dev;
@@ -16,11 +17,16 @@ internal sealed partial class BenchCommand
         var floor = new Floor(game);
         var tour = new PanelTour(game);
         var longest = new Dictionary<string, double>();
+        var compiling = new Dictionary<string, double>();
         var opening = default(string);
-        tour.OnOpening += name => longest[opening = name] = 0;
+        var compiled = JitInfo.GetCompilationTime();
+        tour.OnOpening += name => (longest[opening = name], compiling[name]) = (0, 0);
         game.OnFrameTimed += ms =>
         {
-            if (opening != null) longest[opening] = Math.Max(longest[opening], ms);
+            var compiledNow = JitInfo.GetCompilationTime();
+            if (opening != null && ms > longest[opening])
+                (longest[opening], compiling[opening]) = (ms, (compiledNow - compiled).TotalMilliseconds);
+            compiled = compiledNow;
         };
         tour.Run("", (_, arrange) =>
         {
@@ -30,7 +36,7 @@ internal sealed partial class BenchCommand
         });
 
         var slowest = longest.OrderByDescending(entry => entry.Value).Take(SlowestShown);
-        Console.Error.WriteLine($"bench: the slowest openings: {string.Join(", ", slowest.Select(entry => $"{entry.Key} {entry.Value:F0} ms"))}");
+        Console.Error.WriteLine($"bench: the slowest openings: {string.Join(", ", slowest.Select(entry => $"{entry.Key} {entry.Value:F0} ms (compiling {compiling[entry.Key]:F0})"))}");
         return new()
         {
             ["panelOpenMaxMs"] = Round(longest.Values.Max()),

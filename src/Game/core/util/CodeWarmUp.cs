@@ -1,0 +1,70 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// Compiles the game's own code on a background thread beside the splash. A panel's first opening otherwise spends most
+/// of its frame compiling the code it runs for the first time.
+/// </summary>
+public static class CodeWarmUp
+{
+    private const BindingFlags AllDeclared =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    private static int s_Started;
+
+    /// <summary>The assemblies whose code the game runs the most of, the first to be needed first.</summary>
+    private static Assembly[] assemblies =>
+        [typeof(SharedLog).Assembly, typeof(Node).Assembly, typeof(CodeWarmUp).Assembly];
+
+    /// <summary>Once a process: compiled code is kept for the whole of it.</summary>
+    public static void Start()
+    {
+        if (Interlocked.Exchange(ref s_Started, 1) == 1) return;
+
+        var thread = new Thread(CompileAll) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" };
+        thread.Start();
+    }
+
+    private static void CompileAll()
+    {
+        foreach (var assembly in assemblies)
+        {
+            foreach (var type in Loadable(assembly))
+            {
+                if (type.ContainsGenericParameters) continue;
+
+                foreach (var method in type.GetMethods(AllDeclared)) Compile(method);
+                foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor);
+            }
+        }
+    }
+
+    private static void Compile(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) return;
+
+        // A method that cannot be compiled ahead is simply compiled when it is first called, as it would have been.
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception error) when (error is ArgumentException or BadImageFormatException or TypeLoadException
+                                          or MissingMethodException or InvalidProgramException or NotSupportedException)
+        {
+        }
+    }
+
+    private static IEnumerable<Type> Loadable(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException error)
+        {
+            return error.Types.OfType<Type>();
+        }
+    }
+}
