@@ -42,6 +42,13 @@ internal sealed record SkillCase(string name, SkillType skill, Action<SkillCase.
         }
     }
 
+    /// <summary>Plays every case and fails once, naming each case that went wrong.</summary>
+    public static void RunAll(Driver game, SkillCase[] cases)
+    {
+        var failures = cases.Select(skillCase => skillCase.Run(game)).OfType<string>().ToList();
+        Assert.True(failures.Count == 0, string.Join('\n', failures));
+    }
+
     private Field Stage(Driver game)
     {
         if (row is var (values, first, second))
