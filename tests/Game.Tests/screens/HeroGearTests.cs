@@ -1,3 +1,5 @@
+using static Frostline.Game.Tests.HeroSeed;
+
 namespace Frostline.Game.Tests;
 
 /// <summary>Putting gear on and taking it off from the hero's detail panel, and what reaches the server.</summary>
@@ -28,17 +30,8 @@ public sealed class HeroGearTests
     [Fact]
     public void ASlotTapEquipsFromTheChooserAndAutoEquipTakesTheStrongestBeforeTheUpload_parity() => Scenario.Play(game =>
     {
-        game.Begin(Presets.MidGame, account =>
-        {
-            var player = account.player;
-            var hero = player.FindCharacter(player.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
-            var row = ConfigLoader.equipmentConfigs.First(row => row.rank == 3
-                && hero.careerConfig.CanEquip(EquipmentPosition.PrimaryWeapon, row));
-            hero.equipments[(int)EquipmentPosition.PrimaryWeapon] = null;
-            player.AddItem(ItemFactory.CreateEquipment(row, 2, account.call.random));
-            player.AddItem(ItemFactory.CreateEquipment(row, 6, account.call.random));
-        });
-        var hero = DataBridge.FindCharacterByUUID(DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+        game.Begin(Presets.MidGame, DisarmLeaderBesideTwoWeapons);
+        var hero = Leader();
         // The roster marks a hero of the team for whom the warehouse holds something better.
         var roster = game.Open<MemberPanel>();
         game.Rest();

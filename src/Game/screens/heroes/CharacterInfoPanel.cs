@@ -146,19 +146,12 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
         ChatPanel.ShareCharacter(member);
     }
 
-    private async Task ShowSimpleInfoAsync(Image icon, string label, string value)
-    {
-        if (await UIManager.ShowAsync<CharacterSimpleInfoPanel>() is not { } popup) return;
-
-        popup.SetTitleIcon(icon.sprite).SetDescription($"{label.Translate()}：{value.Translate()}");
-    }
-
-    private Task OnCareerBtnClick() => ShowSimpleInfoAsync(m_CareerIcon, "职业", m_Data?.career.keyText ?? "");
+    private Task OnCareerBtnClick() => HeroInfoButtons.ExplainAsync(m_CareerIcon, "职业", m_Data?.career.keyText ?? "");
 
     private Task OnDamageTypeBtnClick() =>
-        ShowSimpleInfoAsync(m_DamageTypeIcon, "伤害类型", m_Data?.careerConfig.damageType.keyText ?? "");
+        HeroInfoButtons.ExplainAsync(m_DamageTypeIcon, "伤害类型", m_Data?.careerConfig.damageType.keyText ?? "");
 
-    private Task OnRaceTypeBtnClick() => ShowSimpleInfoAsync(m_RaceTypeIcon, "种族", m_Data?.config.raceType.keyText ?? "");
+    private Task OnRaceTypeBtnClick() => HeroInfoButtons.ExplainAsync(m_RaceTypeIcon, "种族", m_Data?.config.raceType.keyText ?? "");
 
     private void OnDetailAttrBtnClick()
     {
