@@ -31,8 +31,6 @@ public sealed partial class DrawHeroPanel : UIPanelBase
 
     public bool isPlaying => m_IsPlaying;
 
-    public float totalShowTime => m_TotalShowTime;
-
     public void BeginPlay(float minDuration)
     {
         m_MinDuration = minDuration;
