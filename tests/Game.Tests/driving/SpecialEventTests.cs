@@ -160,7 +160,8 @@ public sealed class SpecialEventTests
         var panel = game.Open<SpecialEventPanel>();
         game.Rest();
         Assert.Equal(1f / 3, panel.items[0].progress, 3);
-        Assert.Equal((1f / 3).ToString("P0"), game.TextOf("Event1/Progress"));
+        Assert.Equal("33%", game.TextOf("Event1/Progress"));
+        Assert.Equal("0%", game.TextOf("Event2/Progress"));
         game.Tap("Event2/Enter");
         game.Until(() => UIManager.IsPanelShow<SpecialEventDetailPanel>());
         Assert.True(game.Sees("SpecialEventDetailPanel/Start"));
