@@ -202,8 +202,8 @@ public sealed class SpecialEventTests
 
     private static SpecialEventBattleTeamPanel? TeamPanel() => UIManager.FindPanel<DrivingGamePanel>()?.FindSubPanel<SpecialEventBattleTeamPanel>();
 
-    private static BattlePointComponent Encounter(int index) =>
-        DrivingGameManager.instance!.mapRoot.GetAllInChildren<BattlePointComponent>(includeInactive: true).First(point => point.index == index);
+    private static BattlePoint Encounter(int index) =>
+        DrivingGameManager.instance!.mapRoot.GetAllInChildren<BattlePoint>(includeInactive: true).First(point => point.index == index);
 
     private static MapTreasureBox Box(int index) =>
         DrivingGameManager.instance!.mapRoot.GetAllInChildren<MapTreasureBox>(includeInactive: true).First(box => box.index == index);

@@ -11,7 +11,7 @@ internal sealed class EventsGallery : IPanelGallery
         tour.Screen("DrivingGame.SpecialEvent.Encounter", () =>
         {
             var hud = Drive(game, 1);
-            DrivingGameManager.battlePointComponent = DrivingGameManager.instance!.mapRoot.GetAllInChildren<BattlePointComponent>().First(point => point.index == 2);
+            DrivingGameManager.battlePointComponent = DrivingGameManager.instance!.mapRoot.GetAllInChildren<BattlePoint>().First(point => point.index == 2);
             hud.ShowSubPanel<SpecialEventBattleTeamPanel>();
             game.Wait(1);
         }, InProgress);
