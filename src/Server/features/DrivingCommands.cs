@@ -29,10 +29,9 @@ public sealed class DrivingCommands : Commands
 
     public Reply BuyRepairTools(BuyRepairToolsRequest request)
     {
-        var price = RepairPackCount * (ConfigLoader.FindItemConfig(MaterialData.CAR_REPAIR_TOOL_ID)?.GetBadgePrice() ?? 0);
-        if (!player.TrySpendBadges(price)) return Refuse("雪狐徽章不足");
+        if (!player.TrySpendBadges(DrivingRules.RepairPackPrice())) return Refuse("雪狐徽章不足");
 
-        player.AddItem(MaterialData.CAR_REPAIR_TOOL_ID, RepairPackCount);
+        player.AddItem(MaterialData.CAR_REPAIR_TOOL_ID, DrivingRules.REPAIR_PACK_COUNT);
         return Ok();
     }
 
@@ -49,8 +48,6 @@ public sealed class DrivingCommands : Commands
         player.specialEventData = sent;
         return Ok();
     }
-
-    private const int RepairPackCount = 5;
 
     /// <summary>Every list present, no hit points below zero and only amplifications that exist: a record the game can always read back.</summary>
     private static bool IsWellFormed(SpecialEventData sent) =>
