@@ -6,6 +6,7 @@ internal sealed class EventsGallery : IPanelGallery
     public void Add(PanelTour tour)
     {
         var game = tour.game;
+        tour.Panel<SpecialEventDetailPanel>(() => Detail(game));
         tour.Panel<SpecialEventDetailPanel>(() => Detail(game), variant: "in-progress", record: InProgress);
         foreach (var eventId in new[] { 1, 2, 3 }) tour.Screen($"DrivingGame.SpecialEvent{eventId}", () => Drive(game, eventId));
         tour.Screen("DrivingGame.SpecialEvent.Encounter", () =>
