@@ -13,6 +13,8 @@ public sealed partial class SkillInfoPanel : UIPanelBase
 
     public override UILayer layer => UILayer.Popup;
 
+    public override bool closesOnBack => true;
+
     public bool isLocked
     {
         get;

@@ -32,7 +32,11 @@ public sealed partial class UIManager : Component
         try
         {
             await Wait.NextFrame();
-            return Preload(panelName);
+            if (!Preload(panelName)) return false;
+
+            // Built in one frame and filled in the next: a screen of many cells would stall a frame doing both.
+            await Wait.NextFrame();
+            return true;
         }
         finally
         {
@@ -93,6 +97,15 @@ public sealed partial class UIManager : Component
         // Unlisted first, because a hide callback may show the panel again.
         s_ShowingPanels.Remove(targetPanel);
         targetPanel.InternalHide();
+    }
+
+    /// <summary>Hides the popup shown last if the back key closes it, and tells whether it did.</summary>
+    public static bool HideByBack()
+    {
+        if (s_ShowingPanels.FindLast(panel => panel.layer == UILayer.Popup) is not { closesOnBack: true } last) return false;
+
+        Hide(last);
+        return true;
     }
 
     public static void ReleasePanel(UIPanelBase? panel)
