@@ -258,26 +258,6 @@ public sealed class HeroesTests
     });
 
     [Fact]
-    public void TheBackKeyClosesTheHeroPopupsBeforeItAsksToGoHome() => Scenario.Play(game =>
-    {
-        game.Begin(Presets.MidGame);
-        var hero = GameData.current.characterDatas[0];
-        game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
-        game.Open<CharacterSimpleInfoPanel>(shown => shown.SetDescription("说明"));
-
-        game.Key("Escape");
-        game.Rest();
-        Assert.Equal((false, true), (UIManager.IsPanelShow<CharacterSimpleInfoPanel>(), UIManager.IsPanelShow<CharacterInfoPanel>()));
-        game.Key("Escape");
-        game.Rest();
-        Assert.False(UIManager.IsPanelShow<CharacterInfoPanel>());
-        Assert.False(UIManager.IsPanelShow<MessageBox>());
-
-        game.Key("Escape");
-        game.Until("返回主界面", 1);
-    });
-
-    [Fact]
     public void WithNobodyToChooseTheMemberSelectorLeadsToHiring() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame);

@@ -20,8 +20,6 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
 
     public override UILayer layer => UILayer.Popup;
 
-    public override bool closesOnBack => true;
-
     public CharacterData? data => m_Data;
 
     public bool isViewMode => m_IsViewMode;

@@ -24,8 +24,6 @@ public sealed class RecordHeroInfoPanel : UIPanelBaseWithExtra
 
     public override UILayer layer => UILayer.Popup;
 
-    public override bool closesOnBack => true;
-
     public CharacterData? data { get; private set; }
 
     public bool showsStory => m_StoryButton.node.activeSelf;
