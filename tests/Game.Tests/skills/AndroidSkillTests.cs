@@ -5,8 +5,6 @@ namespace Frostline.Game.Tests;
 /// <summary>Whom the skills of the android line reach, and by how much.</summary>
 public sealed class AndroidSkillTests
 {
-    private const int Forever = BuffBase.PERMANENT;
-
     [Fact]
     public void AndroidSkillsShootThroughShieldTheLinkAndSoothe() => Scenario.Play(game => SkillCase.RunAll(game,
     [

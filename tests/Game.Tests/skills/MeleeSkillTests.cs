@@ -5,8 +5,6 @@ namespace Frostline.Game.Tests;
 /// <summary>Whom the skills of the assault and armored lines reach, and by how much.</summary>
 public sealed class MeleeSkillTests
 {
-    private const int Forever = BuffBase.PERMANENT;
-
     [Fact]
     public void AssaultSkillsStrikeTheNearestEnemyAndTheOnesTheirIceReaches() => Scenario.Play(game => SkillCase.RunAll(game,
     [

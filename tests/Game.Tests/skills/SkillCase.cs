@@ -82,6 +82,9 @@ internal sealed record SkillCase(string name, SkillType skill, Action<SkillCase.
     /// <summary>The staged battle, and what a case looks at afterwards.</summary>
     public sealed class Field(BattleRig rig)
     {
+        /// <summary>The rounds of a buff that never runs out.</summary>
+        public const int Forever = BuffBase.PERMANENT;
+
         public BattleRig rig { get; } = rig;
 
         public BattleUnit caster => rig.Blue(SkillStage.CasterSlot);

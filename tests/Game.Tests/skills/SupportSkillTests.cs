@@ -5,8 +5,6 @@ namespace Frostline.Game.Tests;
 /// <summary>Whom the skills of the medic and messenger lines reach, and by how much.</summary>
 public sealed class SupportSkillTests
 {
-    private const int Forever = BuffBase.PERMANENT;
-
     [Fact]
     public void MedicSkillsHealFromTheirOwnEnergyAttack() => Scenario.Play(game => SkillCase.RunAll(game,
     [
