@@ -30,6 +30,21 @@ public sealed record ScenarioSetup(string[] options)
         }
     }
 
+    /// <summary>Launches the same body on one data folder, again and again for as long as <paramref name="again"/> holds.</summary>
+    public void PlayWhile(Func<bool> again, Action<Driver> launch)
+    {
+        var folder = Directory.CreateTempSubdirectory("frostline-").FullName;
+        try
+        {
+            do Launch(launch, folder);
+            while (again());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private void Launch(Action<Driver> body, string folder)
     {
         var file = Path.Combine(folder, "scenario.json");
