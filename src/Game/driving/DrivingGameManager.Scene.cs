@@ -41,6 +41,7 @@ public sealed partial class DrivingGameManager
         camera.target = carNode;
 
         new Node("FallingSnow", root).Fill().Add(new FallingSnow());
+        new Node("Story", root).Add<DialogueTreeController>();
         var joystick = BuildJoystick(root);
 
         var manager = root.Add(new DrivingGameManager

@@ -58,15 +58,30 @@ public sealed class EventRulesTests
         Assert.True(story.node.activeSelf);
         crate.Destroy();
 
+        var before = Dialogue.view;
         EventPilot.DriveTo(game, story, () => view.isShow);
-        Assert.Equal(story.plotId, view.plotId);
-        Assert.Equal(DialogueView.LinesOf(story.plotId)[0].line, view.currentLine);
+        var controller = DrivingGameManager.instance!.node.GetInChildren<DialogueTreeController>()!;
+        Assert.Equal(story.plotId, controller.plotId);
+        Assert.True(controller.isRunning && Dialogue.isRunning);
         Assert.Contains(story.uuid, GameData.current.specialEventData.hiddenComponentIds);
-        Assert.False(DrivingGameManager.car!.isMoveable);
-        for (var line = 0; line < DialogueView.LinesOf(story.plotId).Count; line++) game.Tap("DialogueView");
+
+        // The tree holds the car through every line of its point, in order, and lets it go after the last.
+        var lines = new List<string>();
+        for (var tap = 0; tap < 12 && controller.isRunning; tap++)
+        {
+            Assert.False(DrivingGameManager.car!.isMoveable);
+            Assert.True(view.currentSpeaker.Length > 0 && view.currentLine.Length > 0);
+            lines.Add(view.currentLine);
+            game.Tap("DialogueView");
+            game.Frames(2);
+        }
+
         game.Rest();
-        Assert.False(view.isShow);
+        Assert.True(lines.Count >= 3 && lines.Distinct().Count() == lines.Count, string.Join(" / ", lines));
+        Assert.Contains("冰湖", lines[0] + lines[1]);
+        Assert.False(view.isShow || controller.isRunning || Dialogue.isRunning);
         Assert.True(DrivingGameManager.car!.isMoveable);
+        Assert.Same(before, Dialogue.view);
         game.Parity();
     });
 }

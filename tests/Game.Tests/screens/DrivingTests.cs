@@ -158,29 +158,10 @@ internal static class Autopilot
 
     public static void DriveToGoal(Driver game, double seconds = 120)
     {
-        var manager = DrivingGameManager.instance!;
-        var blocks = manager.mapRoot.children.Select(block => (block.localPosition, tiles: block.Find(MapBuilder.GroundName)!.Require<TileMap>())).ToList();
-        var height = blocks.Max(block => (int)block.localPosition.Y + block.tiles.size.y);
-        char At(int x, int y)
-        {
-            foreach (var (origin, tiles) in blocks)
-            {
-                var local = y - (int)origin.Y;
-                if (local >= 0 && local < tiles.size.y) return x < 0 || x >= tiles.size.x ? Tiles.Rock : tiles.GetTile(x, local);
-            }
-
-            return Tiles.Rock;
-        }
-
-        var goal = manager.mapRoot.GetInChildren<EndPoint>()!;
+        var goal = DrivingGameManager.instance!.mapRoot.GetInChildren<EndPoint>()!;
         var goalAt = goal.node.localPosition + goal.node.parent!.localPosition;
+        var points = Route(goalAt, 1.2f);
         var car = DrivingGameManager.car!;
-        var start = car.rigidbody2D.position;
-        var around = Enumerable.Range(-2, 4).SelectMany(dx => Enumerable.Range(-2, 4).Select(dy => ((int)start.X + dx, (int)start.Y + dy)));
-        var path = MapRoutes.FindPath(At, 9, height, around,
-            (x, y) => Vector2.Distance(new Vector2(x + 1, y + 1), goalAt) < 1.2f) ?? throw new InvalidOperationException("No way to the goal.");
-        var points = path.Select(cell => new Vector2(cell.x + 1, cell.y + 1)).ToList();
-
         var steering = new CarSteering(game);
         var frames = (int)(seconds / Driver.FrameSeconds);
         for (var frame = 0; frame < frames && DrivingGameManager.isDriving; frame++)
@@ -193,9 +174,79 @@ internal static class Autopilot
                 continue;
             }
 
-            steering.Step(car.rigidbody2D.position, points);
+            steering.Step(car.rigidbody2D.position, points, IsDangerous);
         }
 
         steering.Release();
+    }
+
+    /// <summary>Drives along the cheapest way to a point of the map and lets go of the keys in time to roll to a stop on it.</summary>
+    public static void DriveTo(Driver game, Vector2 target, double seconds = 30)
+    {
+        var car = DrivingGameManager.car!;
+        var steering = new CarSteering(game);
+        for (var attempt = 0; attempt < 8 && Vector2.Distance(car.rigidbody2D.position, target) > 0.4f; attempt++)
+        {
+            var points = Route(target, 0.8f);
+            points.Add(target);
+            for (var frame = 0; frame < seconds / Driver.FrameSeconds; frame++)
+            {
+                // The crawler rolls on for about 0.4 s of its speed once the keys are let go.
+                var left = Vector2.Distance(car.rigidbody2D.position, target);
+                if (left < 0.4f * car.rigidbody2D.velocity.Length() + 0.15f) break;
+
+                // Parking in a hazard is the point; on the way there the car waits for gaps.
+                steering.Step(car.rigidbody2D.position, points, left > 1 ? IsDangerous : null);
+            }
+
+            steering.Release();
+            game.Wait(1.2);
+        }
+
+        Assert.True(Vector2.Distance(car.rigidbody2D.position, target) < 0.6f, $"The car stopped at {car.rigidbody2D.position}, short of {target}, lives {car.life.Value}, dead {car.isDead}, moveable {car.isMoveable}.");
+    }
+
+    /// <summary>The centres of the windows on the cheapest way from the car to one within reach of the point, over every block of the map.</summary>
+    public static List<Vector2> Route(Vector2 target, float reach)
+    {
+        var manager = DrivingGameManager.instance!;
+        var blocks = manager.mapRoot.children.Where(block => block.Find(MapBuilder.GroundName) != null)
+            .Select(block => (block.localPosition, tiles: block.Find(MapBuilder.GroundName)!.Require<TileMap>())).ToList();
+        var height = blocks.Max(block => (int)block.localPosition.Y + block.tiles.size.y);
+        char At(int x, int y)
+        {
+            foreach (var (origin, tiles) in blocks)
+            {
+                var local = y - (int)origin.Y;
+                if (local >= 0 && local < tiles.size.y) return x < 0 || x >= tiles.size.x ? Tiles.Rock : tiles.GetTile(x, local);
+            }
+
+            return Tiles.Rock;
+        }
+
+        var start = DrivingGameManager.car!.rigidbody2D.position;
+        var around = Enumerable.Range(-2, 4).SelectMany(dx => Enumerable.Range(-2, 4).Select(dy => ((int)start.X + dx, (int)start.Y + dy)));
+        var path = MapRoutes.FindPath(At, 9, height, around, (x, y) => Vector2.Distance(new Vector2(x + 1, y + 1), target) < reach)
+            ?? throw new InvalidOperationException($"No way to {target}.");
+        return [.. path.Select(cell => new Vector2(cell.x + 1, cell.y + 1))];
+    }
+
+    /// <summary>Whether a beam burns or is about to, a shot flies or a patrol passes near the point: a careful driver waits there.</summary>
+    public static bool IsDangerous(Vector2 point)
+    {
+        var map = DrivingGameManager.instance!.mapRoot;
+        foreach (var laser in map.GetAllInChildren<LaserRobot>())
+        {
+            if (!laser.isFiring && laser.secondsToLaunch > 0.6) continue;
+
+            var from = laser.node.parent!.localPosition + laser.node.localPosition;
+            var to = from + RobotBase.Facing(laser.direction) * (laser.laserLength + 0.4f);
+            if (Rect.FromCorners(Vector2.Min(from, to) - new Vector2(0.9f), Vector2.Max(from, to) + new Vector2(0.9f)).Contains(point)) return true;
+        }
+
+        if (map.GetAllInChildren<Bullet>().Any(bullet => bullet.isFlying && Vector2.Distance(bullet.position, point) < 1.6f)) return true;
+
+        return map.GetAllInChildren<PatrolRobot>().Any(patrol =>
+            Vector2.Distance(patrol.node.parent!.localPosition + patrol.node.localPosition + patrol.figurePosition, point) < 1.6f);
     }
 }

@@ -2,7 +2,8 @@ namespace Frostline.Dev;
 
 /// <summary>
 /// The driving maps: one begin and one end block or more, connectors of every difficulty from first to last, and every
-/// block passable by the car in any order: its bottom and top rows are open, and a way two cells wide joins them.
+/// block passable by the car in any order: its bottom and top rows are open, a way two cells wide joins them, and its
+/// robots leave the car gaps to get through.
 /// </summary>
 internal sealed class DrivingMapCheck : IContentCheck
 {
@@ -35,7 +36,9 @@ internal sealed class DrivingMapCheck : IContentCheck
             if (block.kind == MapBlock.Begin) at.Require(block.Find(Tiles.Start).Count() == 1, "holds no start point, or more than one");
             if (block.kind == MapBlock.End) at.Require(block.Find(Tiles.Goal).Count() == 1, "holds no goal, or more than one");
             at.Require(IsOpen(block, 0) && IsOpen(block, height - 1), "blocks its bottom or top row, so it cannot follow any block");
-            at.Require(IsPassable(block), "leaves the car no way through two cells wide");
+            at.Require(IsPassable(block), "leaves the car no way through two cells wide, clear of rocks and robots");
+            RobotCheck.Run(at, block);
+            if (block.kind == MapBlock.Begin) at.Require(!block.rows.Any(row => row.Any(Tiles.IsRobot)), "puts a robot where the car starts");
         }
 
         CheckPlans(report);
@@ -74,7 +77,7 @@ internal sealed class DrivingMapCheck : IContentCheck
 
     private static bool IsKnown(char tile) =>
         tile is Tiles.Ground or Tiles.Ice or Tiles.Snow or Tiles.Rock or Tiles.Tree or Tiles.Start or Tiles.Goal or Tiles.Box
-            or Tiles.Crystal or Tiles.SmallHeart or Tiles.BigHeart;
+            or Tiles.Crystal or Tiles.SmallHeart or Tiles.BigHeart || Tiles.IsRobot(tile);
 
     private static bool IsOpen(MapBlock block, int y) => Enumerable.Range(0, block.width).All(x => !Tiles.IsSolid(block.At(x, y)));
 

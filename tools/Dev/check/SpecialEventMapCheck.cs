@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Frostline.Dev;
 
 /// <summary>
@@ -20,6 +22,7 @@ internal sealed class SpecialEventMapCheck : IContentCheck
         }
 
         foreach (var (k, map) in maps.Index()) CheckMap(report, map, k + 1);
+        CheckStory(report, maps);
 
         var amplifications = report.Table<SpecialEventAmplificationConfig>();
         foreach (var type in Enum.GetValues<AmplificationType>())
@@ -38,6 +41,7 @@ internal sealed class SpecialEventMapCheck : IContentCheck
         var starts = map.Find(Tiles.Start).ToList();
         at.Require(starts.Count == 1, "holds no start point, or more than one");
         at.Require(!map.Find(Tiles.Goal).Any(), "holds a goal point");
+        RobotCheck.Run(at, map);
         if (starts.Count != 1) return;
 
         // Unbeaten encounters are solid: what lies behind one must be reachable around it.
@@ -74,9 +78,50 @@ internal sealed class SpecialEventMapCheck : IContentCheck
         }
     }
 
+    /// <summary>The story tree says lines for every story point of the maps: it tests "PlotId" against each point's number.</summary>
+    private static void CheckStory(CheckReport report, List<MapBlock> maps)
+    {
+        var at = report.At($"dialogues/{DialogueTreeController.GRAPH}{GraphAsset.Suffix}");
+        var path = Assets.Files(GraphAsset.Suffix).FirstOrDefault(file => Path.GetFileName(file) == DialogueTreeController.GRAPH + GraphAsset.Suffix);
+        if (path == null)
+        {
+            at.Require(false, "is missing");
+            return;
+        }
+
+        var told = new HashSet<int>();
+        using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        Collect(document.RootElement, told);
+        foreach (var map in maps)
+        {
+            var root = new Node("Check");
+            MapBuilder.Build(map, root, Vector2.Zero);
+            foreach (var point in root.GetAllInChildren<DialogueTrigger>(includeInactive: true))
+            {
+                at.Require(told.Contains(point.plotId), $"says nothing for the story point {point.plotId} of {map.name}");
+            }
+
+            root.Destroy();
+        }
+
+        static void Collect(JsonElement json, HashSet<int> told)
+        {
+            if (json.ValueKind == JsonValueKind.Array)
+            {
+                foreach (var item in json.EnumerateArray()) Collect(item, told);
+            }
+            else if (json.ValueKind == JsonValueKind.Object)
+            {
+                if (json.TryGetProperty("var", out var name) && name.GetString() == DialogueTreeController.PLOT_ID
+                    && json.TryGetProperty("equals", out var value) && value.TryGetInt32(out var plot)) told.Add(plot);
+                foreach (var property in json.EnumerateObject()) Collect(property.Value, told);
+            }
+        }
+    }
+
     private static bool IsKnown(char tile) =>
         tile is Tiles.Ground or Tiles.Ice or Tiles.Snow or Tiles.Rock or Tiles.Tree or Tiles.Start or Tiles.Box or Tiles.SmallHeart
-            or Tiles.BigHeart || EventTiles.IsKnown(tile);
+            or Tiles.BigHeart || Tiles.IsRobot(tile) || EventTiles.IsKnown(tile);
 
     /// <summary>The windows of 2 by 2 cells that hold a cell.</summary>
     private static List<(int x, int y)> Near((int x, int y) cell) =>

@@ -19,7 +19,27 @@ internal sealed class EventsGallery : IPanelGallery
         tour.Screen("DrivingGame.SpecialEvent.Amplification", () =>
             Drive(game, 1).ShowSubPanel<AmplificationPanel>().SetAmplifications([AmplificationType.HealthBonus, AmplificationType.CritRateBonus, AmplificationType.ExtremeEnergyBonus]));
         tour.Screen("DrivingGame.SpecialEvent.Taken", () => Drive(game, 1).ShowSubPanel<AmplificationDisplayPanel>(), InProgress);
-        tour.Screen("DrivingGame.SpecialEvent.Dialogue", () => Drive(game, 1).ShowSubPanel<DialogueView>().Play(101));
+        tour.Screen("DrivingGame.SpecialEvent.Dialogue", () =>
+        {
+            Drive(game, 1);
+            DrivingGameManager.instance!.node.GetInChildren<DialogueTreeController>()!.StartDialogue(101);
+            game.Wait(0.5);
+        });
+        tour.Screen("DrivingGame.Robots", () => Robots(game));
+    }
+
+    /// <summary>A detection run whose second block is the last connector, with the car before its robots as they fire.</summary>
+    private static void Robots(Driver game)
+    {
+        DrivingGameManager.surfaceDetectData.levelCount = 3;
+        game.Await(DrivingGameManager.StartGame(DrivingGameMode.Detect), 20);
+        game.Until(() => DrivingGameManager.car is { isMoveable: true } && !UIManager.IsPanelShow<LoadingPanel>(), 10, "the drive");
+        var root = DrivingGameManager.instance!.mapRoot;
+        var origin = new Vector2(0, DrivingGameManager.SINGLE_MAP_BLOCK_SIZE.y);
+        root.children.Single(block => block.localPosition == origin && block.Find(MapBuilder.GroundName) != null).Destroy();
+        MapBuilder.Build(DrivingMaps.Blocks(MapBlock.Connector)[^1], root, origin);
+        DrivingGameManager.car!.SetPosition(origin + new Vector2(4.5f, 7.6f)).Forget();
+        game.Wait(1.5);
     }
 
     private static void InProgress(Account account)

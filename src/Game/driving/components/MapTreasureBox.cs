@@ -3,10 +3,17 @@ namespace Frostline.Game;
 /// <summary>A supply crate on the map. On a detection run it claims the run's next reward tier; in a special event it pays its own row once.</summary>
 public sealed class MapTreasureBox : ComponentBase, ITriggerListener2D
 {
+    public enum Level { Low, High }
+
     private bool m_IsOpened;
 
     /// <summary>The box's number within its special event.</summary>
     public int index { get; set; } = 1;
+
+    /// <summary>Which of the two looks it has.</summary>
+    public Level level { get; set; }
+
+    public TreasureBoxPainter figure => field ??= node.Require<TreasureBoxPainter>();
 
     public void OnTriggerEnter2D(Collider2D other)
     {
@@ -24,10 +31,17 @@ public sealed class MapTreasureBox : ComponentBase, ITriggerListener2D
         Claim(CarOf(other)!).Forget();
     }
 
+    public void UpdateAnimator()
+    {
+        figure.level = level;
+        figure.Rebuild();
+    }
+
     protected override void Awake()
     {
         base.Awake();
         if (DrivingGameManager.gameMode == DrivingGameMode.SpeciaEvent && SpecialEventBoxes.IsReceived(index)) node.SetActive(false);
+        UpdateAnimator();
     }
 
     /// <summary>The car waits while the box's rewards are shown over it.</summary>
@@ -38,5 +52,5 @@ public sealed class MapTreasureBox : ComponentBase, ITriggerListener2D
         if (!car.isDestroyed && DrivingGameManager.isDriving) car.isMoveable = true;
     }
 
-    protected override void OnAttach() => node.Add(new PiecePainter(PiecePainter.Kind.Box));
+    protected override void OnAttach() => node.Add(new TreasureBoxPainter());
 }

@@ -1,61 +1,30 @@
 namespace Frostline.Game;
 
-/// <summary>A story point's lines, one per tap, over the frozen car.</summary>
+/// <summary>The box in which the story's people speak over the drive: a line at a time, a tap goes on.</summary>
 public sealed class DialogueView : UISubPanelBase
 {
-    private readonly List<(string speaker, string line)> m_Lines = [];
     private Label m_SpeakerLabel = null!;
     private Label m_LineLabel = null!;
-    private int m_Current;
+    private long m_ShownFrame;
 
-    public int plotId { get; private set; }
+    /// <summary>None while the line shown has not been tapped away; 0 once it has.</summary>
+    public int? answer { get; private set; }
+
+    public string currentSpeaker => m_SpeakerLabel.text;
 
     public string currentLine => m_LineLabel.text;
 
-    /// <summary>The plot's lines are "剧情{id}-1", "-2", … with the speaker before a "：".</summary>
-    public static List<(string speaker, string line)> LinesOf(int plotId)
+    public void ShowLine(DialogueLine line, IReadOnlyList<string> choices)
     {
-        var lines = new List<(string, string)>();
-        for (var n = 1; ; n++)
-        {
-            var key = $"剧情{plotId}-{n}";
-            var text = key.Translate();
-            if (text == key) return lines;
-
-            var split = text.IndexOf('：');
-            lines.Add(split < 0 ? ("", text) : (text[..split], text[(split + 1)..]));
-        }
+        (answer, m_ShownFrame) = (null, Time.frameCount);
+        m_SpeakerLabel.text = line.speaker.Translate();
+        m_LineLabel.text = line.text.Translate();
     }
 
-    public void Play(int plot)
-    {
-        plotId = plot;
-        m_Lines.Clear();
-        m_Lines.AddRange(LinesOf(plot));
-        m_Current = -1;
-        Next();
-    }
-
+    /// <summary>The tap that ended the line before must not skip this one as well.</summary>
     public void Next()
     {
-        m_Current++;
-        if (m_Current >= m_Lines.Count)
-        {
-            Hide();
-            return;
-        }
-
-        (m_SpeakerLabel.text, m_LineLabel.text) = m_Lines[m_Current];
-    }
-
-    protected override void OnShow()
-    {
-        if (DrivingGameManager.car is { } car) car.isMoveable = false;
-    }
-
-    protected override void OnHide()
-    {
-        if (DrivingGameManager.car is { } car) car.isMoveable = true;
+        if (Time.frameCount > m_ShownFrame) answer ??= 0;
     }
 
     protected override SceneObject Layout() =>

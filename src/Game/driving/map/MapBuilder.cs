@@ -35,10 +35,12 @@ public static class MapBuilder
                 Tiles.Crystal => Piece<USTCItem>(root, at, trigger: true),
                 Tiles.SmallHeart => Piece<SmallHeart>(root, at, trigger: true),
                 Tiles.BigHeart => Piece<BigHeart>(root, at, trigger: true),
+                _ when Tiles.IsRobot(tile) => RobotTiles.Place(root, tile, (x, y), block.SettingsAt(x, y)),
                 _ => EventTiles.Place(root, tile, at),
             };
 
             if (piece is ComponentBase component) component.uuid = $"{block.name}:{x},{y}";
+            if (piece is MapTreasureBox box) box.level = block.SettingsAt(x, y).Word("level", MapTreasureBox.Level.Low);
             if (piece != null) piece.node.name = $"{piece.GetType().Name}{index++}";
         }
 

@@ -3,9 +3,9 @@ namespace Frostline.Game;
 /// <summary>Ways through a map for a car two cells wide, kept away from rocks: for the content check and for autopilots.</summary>
 public static class MapRoutes
 {
-    /// <summary>The car's box must fit a 2 by 2 window of cells that holds no solid.</summary>
+    /// <summary>The car's box must fit a 2 by 2 window of cells that holds no solid and no robot.</summary>
     public static bool Fits(Func<int, int, char> at, int x, int y) =>
-        !Tiles.IsSolid(at(x, y)) && !Tiles.IsSolid(at(x + 1, y)) && !Tiles.IsSolid(at(x, y + 1)) && !Tiles.IsSolid(at(x + 1, y + 1));
+        !Tiles.IsObstacle(at(x, y)) && !Tiles.IsObstacle(at(x + 1, y)) && !Tiles.IsObstacle(at(x, y + 1)) && !Tiles.IsObstacle(at(x + 1, y + 1));
 
     /// <summary>
     /// The cheapest chain of 2 by 2 windows (named by their lower-left cell) from a start window to one that
@@ -48,7 +48,7 @@ public static class MapRoutes
 
     private static readonly (int, int)[] s_Steps = [(0, 1), (1, 0), (-1, 0), (0, -1), (1, 1), (-1, 1), (1, -1), (-1, -1)];
 
-    /// <summary>Rocks and the map's edge one cell around the window make it dearer.</summary>
+    /// <summary>Rocks, robots and the map's edge one cell around the window make it dearer.</summary>
     private static float Crowding(Func<int, int, char> at, int x, int y)
     {
         var count = 0;
@@ -56,7 +56,7 @@ public static class MapRoutes
         {
             for (var dy = -1; dy <= 2; dy++)
             {
-                if (Tiles.IsSolid(at(x + dx, y + dy))) count++;
+                if (Tiles.IsObstacle(at(x + dx, y + dy))) count++;
             }
         }
 
