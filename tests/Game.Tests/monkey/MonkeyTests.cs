@@ -27,6 +27,28 @@ public sealed class MonkeyTests
         Assert.NotEqual(trace, Run(other).trace);
     }
 
+    [Fact]
+    public void TheMonkeyNoticesADeadEndABlockerLeftUpAndALoggedError() => Scenario.Play(game =>
+    {
+        game.Begin();
+        Assert.Empty(Monkey.Inspect(game));
+
+        game.Open<DeadEnd>();
+        Assert.Contains(Monkey.Inspect(game), fault => fault.what == $"no way out of {nameof(DeadEnd)}");
+        UIManager.Hide<DeadEnd>();
+        game.Rest();
+
+        UIBlocker.Active();
+        game.Frames();
+        Assert.Contains(Monkey.Inspect(game), fault => fault.what == "the input blocker stayed up");
+        UIBlocker.Deactive();
+        game.Rest();
+
+        Log.Error("巡逻记录写入失败");
+        Assert.Contains(Monkey.Inspect(game), fault => fault.what.Contains("巡逻记录写入失败"));
+        Assert.Empty(Monkey.Inspect(game));
+    });
+
     /// <summary>Each launch is a process of its own, which carries on from the action at which the last one stopped.</summary>
     private static MonkeyReport Run(MonkeyPlan plan)
     {
@@ -37,5 +59,13 @@ public sealed class MonkeyTests
             total.Add(Monkey.Launch(game, plan, first));
         });
         return total;
+    }
+
+    /// <summary>A screen that covers everything and offers no way back.</summary>
+    private sealed class DeadEnd : UIPanelBase
+    {
+        public override AnimationType animationType => AnimationType.None;
+
+        protected override Node Layout() => Stack(Swatch(Theme.night).Fill().Blocking(), Heading("没有出口")).Fill();
     }
 }

@@ -6,13 +6,15 @@ public sealed partial class Monkey
     private const int BlockerPatienceFrames = 60 * 30;
 
     private const int MostRounds = 16;
+    private const int WaitingScreenFrames = 60 * 15;
     private const int MostExitsTried = 6;
 
     /// <summary>The panels that make up the hub itself, and notices that go by themselves and stop no tap.</summary>
     private static readonly HashSet<string> s_Hub = ["MainViewPanel", "ChatPanel", "CurrencyBar", "HintMessagePanel", "PushNoticePanel"];
 
     /// <summary>What a player takes for a way out, best first: by a control's name, then by what it says.</summary>
-    private static readonly string[] s_ExitNames = ["Close", "Back", "Cancel", "Scrim", "Quit", "Exit", "Skip", "Confirm"];
+    private static readonly string[] s_ExitNames =
+        ["Close", "Back", "Return", "Cancel", "Scrim", "Quit", "Exit", "Skip", "Confirm"];
 
     private static readonly string[] s_ExitTexts =
         ["返回", "关闭", "取消", "知道了", "跳过", "离开", "退出", "继续", "领取", "确定", "确认", "基地"];
@@ -42,15 +44,15 @@ public sealed partial class Monkey
     private static string TopScreen() => panelsAboveHub.LastOrDefault()?.node.name ?? SceneLoader.currentSceneName;
 
     /// <summary>
-    /// What tells one screen from another: the scene, the panels shown, and where their ways back are, which move when
+    /// What tells one screen from another: the scene, the panels shown, and their titles and ways back, which change when
     /// a panel changes its page.
     /// </summary>
     internal static string Signature()
     {
-        var exits = new Screen().sights.Where(sight => sight.isInView && sight.node.name is "Close" or "Back")
-            .Select(sight => sight.node.path);
+        var landmarks = new Screen().sights.Where(sight => sight.isInView && sight.node.name is "Close" or "Back" or "Title")
+            .Select(sight => $"{sight.node.path}={sight.text}");
         return $"{SceneLoader.currentSceneName}|{string.Join(",", panelsAboveHub.Select(panel => panel.node.name))}|" +
-            string.Join(",", exits);
+            string.Join(",", landmarks);
     }
 
     /// <summary>
@@ -95,7 +97,7 @@ public sealed partial class Monkey
             }
 
             var way = new Way(panelsAboveHub.LastOrDefault(), seen);
-            if (!LeaveByEscape(way) && !LeaveByControl(way))
+            if (!LeaveByEscape(way) && !LeaveByControl(way) && !LeavesByItself(way))
             {
                 Fault($"no way out of {TopScreen()}", m_Game.Tree());
                 return;
@@ -152,6 +154,18 @@ public sealed partial class Monkey
         }
 
         return way.isLeft;
+    }
+
+    /// <summary>A screen with nothing to tap may be one that waits, such as the reels of a hire.</summary>
+    private bool LeavesByItself(Way way)
+    {
+        for (var frame = 0; frame < WaitingScreenFrames; frame++)
+        {
+            m_Game.Frames();
+            if (way.isLeft) return true;
+        }
+
+        return false;
     }
 
     private bool LeaveByControl(Way way)

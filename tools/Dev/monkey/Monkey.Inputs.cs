@@ -4,6 +4,7 @@ public sealed partial class Monkey
 {
     private const int TapsOnControls = 53;
     private const int Tries = 40;
+    private const int Candidates = 3;
 
     /// <summary>One action in this many on the login screen signs in again, so that the game, not the login, is played.</summary>
     private const int LoginPatience = 10;
@@ -49,24 +50,37 @@ public sealed partial class Monkey
         }
     }
 
-    /// <summary>Most taps go to something that takes them, as a player's do.</summary>
+    /// <summary>
+    /// Most taps go to something that takes them, as a player's do, and rather to a control tapped less often so far, so
+    /// that the monkey wanders through the game instead of staying on the screens with the most buttons.
+    /// </summary>
     private void TapControl()
     {
         var screen = new Screen();
         var controls = screen.sights
             .Where(sight => sight.control == sight.node && sight.isInView && !EndsTheSession(sight.node)).ToList();
-        for (var attempt = 0; attempt < Tries && controls.Count > 0; attempt++)
+        (Sight sight, Vector2 point)? chosen = null;
+        for (var (attempt, found) = (0, 0); attempt < Tries && found < Candidates && controls.Count > 0; attempt++)
         {
             var sight = controls[m_Random.Next(controls.Count)];
             if (screen.Reach(sight) is not { } point) continue;
 
-            Note("tap", $"tap {sight.text ?? sight.node.path}");
-            m_Game.Press(point);
+            found++;
+            if (chosen is not { } best || TapsOn(sight) < TapsOn(best.sight)) chosen = (sight, point);
+        }
+
+        if (chosen is not var (target, at))
+        {
+            TapAnywhere();
             return;
         }
 
-        TapAnywhere();
+        MonkeyReport.Count(m_Taps, target.node.path);
+        Note("tap", $"tap {target.text ?? target.node.path}");
+        m_Game.Press(at);
     }
+
+    private int TapsOn(Sight sight) => m_Taps.GetValueOrDefault(sight.node.path);
 
     private void TapAnywhere()
     {

@@ -19,6 +19,9 @@ public sealed partial class Monkey
     private readonly Random m_Random;
     private readonly MonkeyReport m_Report = new() { launches = 1 };
     private readonly Queue<string> m_LastInputs = new();
+
+    /// <summary>How often each control has been tapped in this launch.</summary>
+    private readonly SortedDictionary<string, int> m_Taps = [];
     private int m_Action;
 
     private Monkey(Driver game, MonkeyPlan plan, int firstAction)
@@ -32,6 +35,15 @@ public sealed partial class Monkey
     /// <summary>Plays from this action to the plan's next restart, or until the game is quit or stuck.</summary>
     public static MonkeyReport Launch(Driver game, MonkeyPlan plan, int firstAction) =>
         new Monkey(game, plan, firstAction).Run();
+
+    /// <summary>Looks at the game as it stands, as the monkey does between its actions, and answers what it finds.</summary>
+    public static List<MonkeyFault> Inspect(Driver game)
+    {
+        var monkey = new Monkey(game, new MonkeyPlan(0, 1, "new"), 0);
+        monkey.Guard(() => monkey.IsStuckBehindBlocker());
+        monkey.Guard(monkey.Probe);
+        return monkey.m_Report.faults;
+    }
 
     private MonkeyReport Run()
     {
