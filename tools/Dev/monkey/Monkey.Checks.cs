@@ -10,7 +10,8 @@ public sealed partial class Monkey
     private const int MostExitsTried = 6;
 
     /// <summary>The panels that make up the hub itself, and notices that go by themselves and stop no tap.</summary>
-    private static readonly HashSet<string> s_Hub = ["MainViewPanel", "ChatPanel", "CurrencyBar", "HintMessagePanel", "PushNoticePanel"];
+    private static readonly HashSet<string> s_Hub =
+        ["MainViewPanel", "ChatPanel", "CurrencyBar", "HintMessagePanel", "PushNoticePanel"];
 
     /// <summary>What a player takes for a way out, best first: by a control's name, then by what it says.</summary>
     private static readonly string[] s_ExitNames =
@@ -19,16 +20,9 @@ public sealed partial class Monkey
     private static readonly string[] s_ExitTexts =
         ["返回", "关闭", "取消", "知道了", "跳过", "离开", "退出", "继续", "领取", "确定", "确认", "基地"];
 
-    private static readonly string[] s_SignInSteps =
-    [
-        "MessageBox/Window/Row/Cancel", "PrivacyPolicyPanel/Window/Row/Confirm", "PrivacyToggle", "StartGame", AnAccount, "CreateAccount",
-        "KivoLogin",
-    ];
-
-    private const string AnAccount = "an account of the device";
-
     private static IEnumerable<UIPanelBase> panelsAboveHub => UIManager.showingPanels
-        .Where(panel => panel.isShow && panel.layer != UILayer.Fixed && !s_Hub.Contains(panel.node.name) && ShowsAnything(panel));
+        .Where(panel => panel.isShow && panel.layer != UILayer.Fixed && !s_Hub.Contains(panel.node.name))
+        .Where(ShowsAnything);
 
     private static bool isAtHub =>
         SceneLoader.currentSceneName == Scene.Main && !SceneLoader.isLoading && !panelsAboveHub.Any();
@@ -106,38 +100,6 @@ public sealed partial class Monkey
 
         Fault($"not back at the hub after {MostRounds} ways out, on {TopScreen()}", m_Game.Tree());
     }
-
-    /// <summary>
-    /// The login screen is left by signing in: with the terms agreed, the start button, or else the publisher's account
-    /// window, with the first account on the device or a new one.
-    /// </summary>
-    private void SignInAgain()
-    {
-        for (var round = 0; round < MostRounds && IsOnLoginScreen(); round++)
-        {
-            foreach (var step in s_SignInSteps)
-            {
-                var screen = new Screen();
-                var sight = screen.sights.LastOrDefault(sight => sight.isInView && (step == AnAccount ? IsAccountRow(sight)
-                    : sight.node.name == step.Split('/')[^1] && sight.node.path.Contains(step, StringComparison.Ordinal)));
-                if (sight == null || screen.Reach(sight) is not { } point) continue;
-                if (step == "PrivacyToggle" && sight.node.Get<Toggle>() is { isOn: true }) continue;
-
-                Note("probe", $"probe: tap {step}");
-                m_Game.Press(point);
-                m_Game.Rest();
-                break;
-            }
-        }
-
-        m_Game.Until(() => !IsOnLoginScreen(), what: "the way into the game");
-    }
-
-    private static bool IsOnLoginScreen() => SceneLoader.currentSceneName == Scene.Home || SceneLoader.isLoading;
-
-    private static bool IsAccountRow(Sight sight) =>
-        sight.control == sight.node && sight.node.path.Contains(nameof(PublisherAccountDialog), StringComparison.Ordinal)
-        && sight.node.name is not ("Cancel" or "CreateAccount" or "Close" or "Scrim");
 
     /// <summary>The back key counts where it leads somewhere new; the hub's own question is taken back.</summary>
     private bool LeaveByEscape(Way way)

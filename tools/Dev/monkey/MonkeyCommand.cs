@@ -11,7 +11,7 @@ internal sealed class MonkeyCommand : IDevCommand
     private const int DefaultActions = 100_000;
     private static readonly TimeSpan s_HangLimit = TimeSpan.FromMinutes(30);
 
-    public string usage => "monkey [--seed N] [--actions N] [--from new|mid|late] [--log]";
+    public string usage => "monkey [--seed N] [--actions N] [--from new|mid|late]";
 
     public string summary => "random taps, drags, keys, typing, clock jumps and restarts; fails on any fault found";
 
