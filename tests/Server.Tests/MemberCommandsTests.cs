@@ -11,7 +11,7 @@ public class MemberCommandsTests : ServerTest
     {
         var player = NewPlayer(account =>
         {
-            (account.player.gold, account.player.expBook) = (74, 99);
+            (account.player.gold, account.player.expBook) = (63, 84);
             account.player.AddCharacter(Hero(1002, 2, "h", level: 1));
         });
 
@@ -77,7 +77,7 @@ public class MemberCommandsTests : ServerTest
         player.Ok(new PromoteRequest([new("t", ["b", "a"])]));
         var after = player.record;
         Assert.Equal((3, 5), (after.FindCharacter("t")!.rarity, after.characterDatas.Count));
-        Assert.Equal((74, 99), ((int)after.gold, (int)after.expBook));
+        Assert.Equal((63, 84), ((int)after.gold, (int)after.expBook));
         Assert.Equal(3, after.flags.memberRecordDict[1002]);
         Assert.NotNull(after.FindEquipment(weapon.id, gearUuid));
     }

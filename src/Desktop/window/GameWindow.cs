@@ -20,6 +20,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>At the lowest brightness the game can still be read, as on a phone.</summary>
     private const float DarkestVeil = 0.6f;
 
+    /// <summary>
+    /// What a frame may spend making new images. A list that opens on many new figures and icons then fills in over a few
+    /// frames, instead of freezing for one.
+    /// </summary>
+    private static readonly TimeSpan s_PreparationBudget = TimeSpan.FromMilliseconds(4);
+
     private readonly IConfiguration m_Settings;
     private readonly SKPaint m_Veil = new();
     private SDL_Window* m_Window;
@@ -94,7 +100,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if ((SDL_GetWindowFlags(m_Window) & Unseen) != 0 || m_Surface.BeginFrame(pixelSize) is not { } canvas) return;
 
         canvas.Clear(SKColors.Black);
-        m_Stage.Draw(canvas, viewport);
+        m_Stage.Draw(canvas, viewport, s_PreparationBudget);
         if (platform.brightness < 1)
         {
             m_Veil.Color = Color.black.WithAlpha(DarkestVeil * (1 - MathF.Max(0, platform.brightness)));

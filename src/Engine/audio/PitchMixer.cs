@@ -24,11 +24,4 @@ public sealed class PitchMixer
         (parameter == Pitch ? ref m_Pitch : ref m_PitchShift) = Math.Clamp(value, Lowest, Highest);
         return true;
     }
-
-    public float? GetFloat(string parameter) => parameter switch
-    {
-        Pitch => m_Pitch,
-        PitchShift => m_PitchShift,
-        _ => null,
-    };
 }

@@ -11,7 +11,5 @@ public class Button : Selectable, IClickHandler
         if (isInteractable) OnClick?.Invoke();
     }
 
-    public void RemoveClickListeners() => OnClick = null;
-
     void IClickHandler.OnClick(PointerEvent pointer) => Click();
 }

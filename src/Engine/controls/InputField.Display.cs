@@ -60,10 +60,13 @@ public partial class InputField : ILayoutContent
     {
         var (caret, composed) = (m_Editor.caret, m_Composition.Length);
         var shown = text.Insert(caret, m_Composition);
-        label.text = isPassword ? new string(PasswordDot, shown.Length) : shown;
+        var rich = markup != null && !isPassword;
+        label.richText = rich;
+        label.text = isPassword ? new string(PasswordDot, shown.Length) : rich ? markup!.Render(shown) : shown;
         placeholder?.node.SetActive(shown.Length == 0);
+        float XOf(int position) => label.WidthOfFirst(rich ? markup!.ShownBefore(shown, position) : position);
 
-        var caretX = label.WidthOfFirst(caret + composed);
+        var caretX = XOf(caret + composed);
         ScrollToShow(caretX);
         label.node.anchoredPosition = new Vector2(-m_Scroll, 0);
 
@@ -71,7 +74,7 @@ public partial class InputField : ILayoutContent
         m_Caret.Active(isFocused).Size(CaretWidth, height).node.anchoredPosition = new Vector2(caretX - m_Scroll, 0);
         if (isFocused) m_BlinkStart = Time.unscaledTime;
 
-        var otherX = label.WidthOfFirst(composed > 0 ? caret : m_Editor.anchor);
+        var otherX = XOf(composed > 0 ? caret : m_Editor.anchor);
         m_Highlight.Active(otherX != caretX).Size(Math.Abs(caretX - otherX), composed > 0 ? CaretWidth : height);
         m_Highlight.node.anchoredPosition = new Vector2(Math.Min(caretX, otherX) - m_Scroll, composed > 0 ? -height / 2 : 0);
         m_Highlight.color = caretColor.WithAlpha(composed > 0 ? 1 : SelectionAlpha);
@@ -85,6 +88,15 @@ public partial class InputField : ILayoutContent
         else m_Scroll = isFocused ? Math.Clamp(Math.Clamp(m_Scroll, caretX - room, caretX), 0, hidden) : 0;
     }
 
-    private int PositionAt(Vector2 canvasPoint) =>
-        label.LengthNearest(m_Viewport.CanvasToLocal(canvasPoint).X - m_Viewport.rect.min.X + m_Scroll);
+    private int PositionAt(Vector2 canvasPoint)
+    {
+        var x = m_Viewport.CanvasToLocal(canvasPoint).X - m_Viewport.rect.min.X + m_Scroll;
+        if (markup == null || isPassword) return label.LengthNearest(x);
+
+        // The caret's stops are the positions outside every unit; the nearest of them on the screen wins.
+        var units = markup.Units(text).Select(unit => unit.GetOffsetAndLength(text.Length)).ToList();
+        return Enumerable.Range(0, text.Length + 1)
+            .Where(position => !units.Exists(unit => position > unit.Offset && position < unit.Offset + unit.Length))
+            .MinBy(position => Math.Abs(label.WidthOfFirst(markup.ShownBefore(text, position)) - x));
+    }
 }

@@ -40,6 +40,18 @@ public partial class InputField(Label label, Label? placeholder = null) : Select
         }
     }
 
+    /// <summary>Shows the text as markup, with its units kept whole while editing; none shows the text as typed.</summary>
+    public IFieldMarkup? markup
+    {
+        get;
+        set
+        {
+            field = value;
+            m_Editor.units = value == null ? null : value.Units;
+            Show();
+        }
+    }
+
     /// <summary>Given the text, a position in it and a typed character, answers the character to insert, or '\0'.</summary>
     public Func<string, int, char, char>? validateInput { get; set; }
 

@@ -42,12 +42,6 @@ public partial class ScrollView(Node? content = null) : Component, ILayoutConten
         }
     }
 
-    public float horizontalNormalizedPosition
-    {
-        get => normalizedPosition.X;
-        set => normalizedPosition = normalizedPosition with { X = value };
-    }
-
     public float verticalNormalizedPosition
     {
         get => normalizedPosition.Y;

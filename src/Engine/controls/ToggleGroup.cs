@@ -12,8 +12,6 @@ public sealed class ToggleGroup : Component
 
     internal List<Toggle> members { get; } = [];
 
-    public void SwitchAllOff() => SwitchOffOthers(null, notify: true);
-
     internal void SwitchOffOthers(Toggle? kept, bool notify)
     {
         foreach (var other in members.FindAll(toggle => toggle.isOn && toggle != kept)) other.Set(false, notify);

@@ -35,22 +35,51 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         return (raster.pattern, raster.image);
     }
 
+    /// <summary>
+    /// The picture for the painter: none when it has yet to be made and the frame has no time left for it, or another
+    /// resolution of it for this frame.
+    /// </summary>
+    internal SKImage? PreparedAt(float density)
+    {
+        density = Clamped(density);
+        if (Find(density) is { } raster) return raster.Touch().image;
+        if (Preparation.hasTime) return Prepare(density).image;
+
+        return m_Rasters.Count > 0 ? m_Rasters[^1].Touch().image : null;
+    }
+
     private RasterCache.Entry RasterAt(float density)
     {
-        var longest = Math.Max(size.X, size.Y);
-        density = Math.Clamp(density, 4 / longest, LongestSide / longest);
+        density = Clamped(density);
+        return Find(density)?.Touch() ?? Prepare(density);
+    }
 
+    private float Clamped(float density)
+    {
+        var longest = Math.Max(size.X, size.Y);
+        return Math.Clamp(density, 4 / longest, LongestSide / longest);
+    }
+
+    private RasterCache.Entry? Find(float density)
+    {
         m_Rasters.RemoveAll(static raster => raster.isEvicted);
         foreach (var raster in m_Rasters)
         {
-            if (raster.density >= density * 0.9f && raster.density <= density * MostExcess) return raster.Touch();
+            if (raster.density >= density * 0.9f && raster.density <= density * MostExcess) return raster;
         }
 
+        return null;
+    }
+
+    private RasterCache.Entry Prepare(float density)
+    {
+        var start = Preparation.Start();
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * density));
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
         surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
         draw(surface.Canvas);
         m_Rasters.Add(RasterCache.Add(surface.Snapshot(), density));
+        Preparation.End(start);
         return m_Rasters[^1];
     }
 }

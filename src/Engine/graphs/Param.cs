@@ -13,11 +13,6 @@ public sealed class Param<T> : IGraphParam
 
     public static implicit operator Param<T>(T value) => new(value);
 
-    /// <summary>Whether it holds a value that is not none.</summary>
-    public bool isGiven => value is not null;
-
-    public bool isBound => m_Variable != null;
-
     public T? value
     {
         get => m_Variable != null && m_Context != null ? GraphValues.To<T>(m_Context.Read(m_Variable)) : m_Value;

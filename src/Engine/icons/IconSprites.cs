@@ -36,9 +36,11 @@ public static class IconSprites
     {
         var color = SKColor.Parse(recipe.color);
         var drawings = recipe.plate == null ? recipe.drawings : [$"IconPlate_{recipe.plate}", .. recipe.drawings];
-        var layers = Array.ConvertAll(drawings, drawing => SvgSprites.Parse(drawing, Dress(drawing, color, recipe.rank)));
+        // Dressed when first drawn, so that a list of many items binds its cells without reading their drawings.
+        Sprite[]? layers = null;
         return new Sprite(address, new Vector2(Side), canvas =>
         {
+            layers ??= Array.ConvertAll(drawings, drawing => SvgSprites.Parse(drawing, Dress(drawing, color, recipe.rank)));
             foreach (var layer in layers) layer.DrawVectors(canvas);
             if (recipe.glyph != null) DrawGlyph(canvas, recipe.glyph, new SKPoint(Side / 2, Side / 2 - 1), GlyphSide, color);
             if (recipe.badge != null) DrawBadge(canvas, recipe.badge, color);

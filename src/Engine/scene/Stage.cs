@@ -122,7 +122,16 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Draws the canvas into <paramref name="viewport"/>, which is in pixels and has the canvas's proportions.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport) => m_Painter.Paint(root, canvas, viewport);
+    /// <param name="preparationBudget">
+    /// How long this frame may spend making new images of vectors and text; what does not fit shows in a later frame.
+    /// None makes them all, for a picture that must be whole.
+    /// </param>
+    public void Draw(SKCanvas canvas, SKRect viewport, TimeSpan? preparationBudget = null)
+    {
+        Preparation.BeginFrame(preparationBudget, clock);
+        m_Painter.Paint(root, canvas, viewport);
+        Preparation.BeginFrame(null, clock);
+    }
 
     /// <summary>The present frame, drawn without a window.</summary>
     public SKImage Snapshot(float scale = 1)

@@ -17,6 +17,4 @@ public sealed class Bone(Skeleton skeleton, BoneData data)
         }
         internal set => m_Matrix = value;
     }
-
-    public Vector2 worldPosition => Vector2.Transform(data.pivot, matrix);
 }

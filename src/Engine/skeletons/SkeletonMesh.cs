@@ -31,6 +31,8 @@ public sealed class SkeletonMesh
     {
         var total = painter.canvas.TotalMatrix;
         var pixelsPerUnit = m_Scale * new Vector2(total.SkewX, total.ScaleY).Length();
+        if (!IsPrepared(pixelsPerUnit)) return;
+
         var paint = painter.ImageBrush(tint, material);
 
         // Blended one by one, the parts would show through each other.
@@ -47,6 +49,19 @@ public sealed class SkeletonMesh
             image.Draw(painter.canvas, pixelsPerUnit, paint);
         }
         if (needsLayer) painter.canvas.Restore();
+    }
+
+    /// <summary>A figure shows whole or not at all: with no time left, one with an image still to make waits a frame.</summary>
+    private bool IsPrepared(float pixelsPerUnit)
+    {
+        if (Preparation.hasTime) return true;
+
+        for (var i = 0; i < m_Quads.Count; i++)
+        {
+            if (!m_Quads[i].image.IsPreparedAt(pixelsPerUnit)) return false;
+        }
+
+        return true;
     }
 
     internal void Reset(float scale)

@@ -16,8 +16,6 @@ public partial class Label : ILayoutContent
 
     public int characterCount => Parse().atoms.Length;
 
-    public int lineCount => Fit().lines.Count;
-
     /// <summary>The size that the type is drawn at, after any shrinking.</summary>
     public float fittedFontSize => Fit().fontSize;
 
@@ -46,6 +44,32 @@ public partial class Label : ILayoutContent
             foreach (var atom in m_Block.atoms[line.start..line.end])
             {
                 if (x >= atom.x && x < atom.x + atom.width) return atom.link;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A point of the canvas in the middle of the link that reads these words, if one line shows it whole.</summary>
+    public Vector2? LinkPointOf(string words)
+    {
+        var area = textArea;
+        foreach (var line in m_Block.lines)
+        {
+            var atoms = m_Block.atoms[line.start..line.end];
+            for (var start = 0; start < atoms.Length; start++)
+            {
+                var link = atoms[start].link;
+                if (link == null || (start > 0 && atoms[start - 1].link == link)) continue;
+
+                var end = start;
+                var shown = new System.Text.StringBuilder();
+                for (; end < atoms.Length && atoms[end].link == link; end++) shown.Append(char.ConvertFromUtf32(atoms[end].codePoint));
+                if (shown.ToString() != words) continue;
+
+                var left = area.min.X + (area.width - line.width) * alignX.Share();
+                var middle = left + (atoms[start].x + atoms[end - 1].x + atoms[end - 1].width) / 2;
+                return node.LocalToCanvas(new Vector2(middle, area.max.Y - line.middle));
             }
         }
 

@@ -7,6 +7,9 @@ namespace Frostline.Engine;
 internal sealed class TextEditor
 {
     public string text { get; private set; } = "";
+
+    /// <summary>Stretches that the caret never stops inside; see <see cref="IFieldMarkup.Units"/>.</summary>
+    public Func<string, IEnumerable<Range>>? units { get; set; }
     public int caret { get; private set; }
 
     /// <summary>The end of the selection that stays put while the caret moves.</summary>
@@ -23,11 +26,14 @@ internal sealed class TextEditor
         MoveTo(value.Length, false);
     }
 
-    public void MoveTo(int position, bool select)
+    /// <summary>Inside a unit, the caret goes to the unit's end on the side it moves to; with none, to the nearer end.</summary>
+    public void MoveTo(int position, bool select, int direction = 0)
     {
         caret = Math.Clamp(position, 0, text.Length);
         if (caret > 0 && caret < text.Length && char.IsLowSurrogate(text[caret]))
             caret--;
+        if (UnitAround(caret) is var (start, end))
+            caret = direction > 0 || (direction == 0 && end - caret < caret - start) ? end : start;
         if (!select)
             anchor = caret;
     }
@@ -38,7 +44,19 @@ internal sealed class TextEditor
         if (hasSelection && !select)
             MoveTo(direction < 0 ? selectionStart : selectionEnd, false);
         else
-            MoveTo(direction < 0 ? caret - 1 : caret + StringInfo.GetNextTextElementLength(text, caret), select);
+            MoveTo(direction < 0 ? caret - 1 : caret + StringInfo.GetNextTextElementLength(text, caret), select, direction);
+    }
+
+    /// <summary>The unit that a position lies strictly inside.</summary>
+    private (int start, int end)? UnitAround(int position)
+    {
+        foreach (var unit in units?.Invoke(text) ?? [])
+        {
+            var (start, end) = (unit.Start.GetOffset(text.Length), unit.End.GetOffset(text.Length));
+            if (position > start && position < end) return (start, end);
+        }
+
+        return null;
     }
 
     public void SelectAll() => (anchor, caret) = (0, text.Length);

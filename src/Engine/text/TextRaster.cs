@@ -40,6 +40,8 @@ internal sealed class TextRaster
             var target = SKRect.Create(origin.X, origin.Y + top / density, width / density, rows / density);
             if (height > BandHeight && painter.canvas.QuickReject(target)) continue;
 
+            if (m_Bands[i] == null && !Preparation.hasTime) continue;
+
             var band = m_Bands[i] ??= Rasterize(block, SKRectI.Create(width, rows), new SKPoint(bleed, bleed - top));
             painter.canvas.DrawImage(band, target, Painter.sampling, paint);
         }
@@ -47,6 +49,7 @@ internal sealed class TextRaster
 
     private SKImage Rasterize(TextBlock block, SKRectI area, SKPoint origin)
     {
+        var start = Preparation.Start();
         if (s_Scratch == null || s_ScratchWidth < area.Width)
         {
             s_Scratch?.Dispose();
@@ -62,6 +65,8 @@ internal sealed class TextRaster
         canvas.Translate(origin);
         canvas.Scale(m_Density);
         TextPainter.shared.Paint(canvas, block, m_Look);
-        return s_Scratch.Snapshot(area);
+        var image = s_Scratch.Snapshot(area);
+        Preparation.End(start);
+        return image;
     }
 }

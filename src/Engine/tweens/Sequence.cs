@@ -13,13 +13,6 @@ public sealed class Sequence : Tween
     /// <summary>Starts together with the tween appended last.</summary>
     public Sequence Join(Tween tween) => Insert(m_LastStart, tween);
 
-    public Sequence AppendInterval(float seconds)
-    {
-        m_LastStart = duration;
-        duration += seconds;
-        return this;
-    }
-
     public Sequence AppendCallback(Action callback) => Append(Tweens.After(null, 0, callback));
 
     public Sequence Insert(float start, Tween tween)

@@ -42,12 +42,6 @@ public static class Tweens
         public ValueTween TweenPosition(Vector2 to, float duration) =>
             Value(node, () => node.position, value => node.position = value, to, duration);
 
-        public ValueTween TweenPositionX(float to, float duration) =>
-            Value(node, () => node.position.X, x => node.position = node.position with { X = x }, to, duration);
-
-        public ValueTween TweenPositionY(float to, float duration) =>
-            Value(node, () => node.position.Y, y => node.position = node.position with { Y = y }, to, duration);
-
         public ValueTween TweenLocalPosition(Vector2 to, float duration) =>
             Value(node, () => node.localPosition, value => node.localPosition = value, to, duration);
 
@@ -59,8 +53,6 @@ public static class Tweens
 
         public ValueTween TweenAnchoredY(float to, float duration) =>
             Value(node, () => node.anchoredPosition.Y, y => node.anchoredPosition = node.anchoredPosition with { Y = y }, to, duration);
-
-        public ValueTween TweenSize(Vector2 to, float duration) => Value(node, () => node.size, value => node.size = value, to, duration);
 
         public ValueTween TweenScale(Vector2 to, float duration) =>
             Value(node, () => node.scale, value => node.scale = value, to, duration);

@@ -26,8 +26,6 @@ public sealed class Camera2D : Component
         Apply();
     }
 
-    public Vector2 WorldToCanvas(Vector2 point) => node.LocalToCanvas(point);
-
     protected internal override void LateUpdate()
     {
         if (target == null) return;

@@ -41,7 +41,7 @@ public sealed partial class DrivingGamePanel : UIPanelBaseWithExtra
         for (var i = 0; i < m_LifeItems.Count; i++) m_LifeItems[i].color = i < life ? Color.white : s_LostLife;
     }
 
-    public void OnMemberInfoButtonClick() => UIManager.ShowAsync("PopupMemberPanel").Forget();
+    public void OnMemberInfoButtonClick() => UIManager.ShowAsync<PopupMemberPanel>().Forget();
 
     public void OnAmplificationButtonClick() => ShowSubPanel<AmplificationDisplayPanel>();
 

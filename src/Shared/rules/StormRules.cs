@@ -31,8 +31,6 @@ public static class StormRules
 
     public static int GetRemainChallenges(STSData data) => Math.Max(MAX_CHALLENGES - data.challengeCount, 0);
 
-    public static bool CanReceiveDailyReward(STSData data) => data.challengeCount >= MAX_CHALLENGES && !data.dailyRewardReceived;
-
     /// <summary>
     /// Single precision on purpose, as the result screen has always shown it; then held inside the 32 bits of a reward's
     /// count, which would wrap from about 2.15 × 10^10 damage.

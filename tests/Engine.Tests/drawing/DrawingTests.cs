@@ -65,6 +65,44 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Fact]
+    public void AFrameWithoutTimeToPrepareDrawsWhatIsMadeAndLeavesNewPicturesAndTextForALaterOne()
+    {
+        const int Apart = 200;
+        Show(new Node().Fill().Having(new Box { color = Color.black }));
+        Show(Picture(new Image(Square("white"))).Size(100, 100));
+        Assert.Equal(SKColors.White, Drawn(budget: null, x: 0));
+
+        var fresh = Picture(new Image(Square("white"))).Size(100, 100);
+        fresh.anchoredPosition = new Vector2(Apart, 0);
+        var words = Text("字字字字");
+        words.node.anchoredPosition = new Vector2(-Apart, 0);
+        Show(fresh);
+        Show(words);
+        Assert.Equal((SKColors.White, SKColors.Black, 0), (Drawn(TimeSpan.Zero, 0), Drawn(TimeSpan.Zero, Apart), Lit(TimeSpan.Zero, -Apart)));
+
+        // A generous budget makes what is left; a snapshot never waits.
+        Assert.Equal(SKColors.White, Drawn(TimeSpan.FromSeconds(1), Apart));
+        Assert.True(Lit(TimeSpan.FromSeconds(1), -Apart) > 0);
+        Assert.Equal(SKColors.White, Pixels()[Stage.Height / 2 * Stage.Width + Stage.Width / 2 + Apart]);
+    }
+
+    /// <summary>The colour at x units right of the centre after drawing one frame with that budget.</summary>
+    private SKColor Drawn(TimeSpan? budget, int x) => Row(budget)[Stage.Width / 2 + x];
+
+    /// <summary>How many pixels are not black within 50 units of x on the middle row.</summary>
+    private int Lit(TimeSpan? budget, int x) => Row(budget).Skip(Stage.Width / 2 + x - 50).Take(100).Count(pixel => pixel != SKColors.Black);
+
+    private SKColor[] Row(TimeSpan? budget)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Stage.Width, Stage.Height));
+        surface.Canvas.Clear(SKColors.Black);
+        stage.Draw(surface.Canvas, SKRect.Create(Stage.Width, Stage.Height), budget);
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Pixels.AsSpan(Stage.Height / 2 * Stage.Width, Stage.Width).ToArray();
+    }
+
     private static Node Picture(Graphic graphic) => new Node().Having(graphic);
 
     /// <summary>A 100 by 100 mask over a white box twice its size.</summary>

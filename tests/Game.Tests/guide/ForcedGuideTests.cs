@@ -10,6 +10,12 @@ public sealed class ForcedGuideTests
         Scenario.With("--Server:NewAccount:SkipGuide=false").Play(game =>
         {
             game.RegisterUntilManual();
+            game.FollowUntil(() => GuideMask.instance is { target.name: "在此签名" } mask && mask.node.Get<CanvasGroup>()!.alpha >= 1,
+                what: "the pointer at the signature");
+
+            // The page's pictures fly in while the pointer waits; where they land, the pointer's words cover none of them.
+            game.Wait(2);
+            Assert.Empty(CoveredOnThePage(GuideMask.instance!));
             game.FollowUntil(() => UIManager.IsPanelShow<MainViewPanel>(), what: "the hub");
             Assert.Equal(GuideFollower.SignedName, TcbUtil.userData.username);
             game.FollowUntil(() => BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInBattle: true }, what: "the first battle");
@@ -25,6 +31,18 @@ public sealed class ForcedGuideTests
             game.Settle();
             game.Parity();
         });
+
+    /// <summary>The page's lines and pictures that the words beside the pointer lie over, other than the target itself.</summary>
+    private static IEnumerable<string> CoveredOnThePage(GuideMask mask)
+    {
+        var (target, words) = (mask.target!, mask.node.Find("Description")!.canvasRect);
+        var page = target.parent!;
+        while (page.Get<CmFrontPage>() == null) page = page.parent!;
+        return page.GetAllInChildren<CmPageElement>().Select(element => element.node)
+            .SelectMany(element => target.IsWithin(element) ? element.children.Where(part => part != target) : [element])
+            .Where(part => part.canvasRect.Overlaps(words))
+            .Select(part => part.path);
+    }
 
     /// <summary>Reaching the hub without the manual, the player is greeted once, every pointer says what it asks, and the first member is spoken of as who they are.</summary>
     [Fact]

@@ -45,6 +45,22 @@ public sealed record ScenarioSetup(string[] options)
         }
     }
 
+    /// <summary>Games that take turns, each on a data folder of its own, as players on several devices would.</summary>
+    public ScenarioTable Table() => new(this);
+
+    /// <summary>A process of the test assembly that plays what the switch says, on the chosen display.</summary>
+    internal ProcessStartInfo StartInfo(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Scenario).Assembly.Location, .. arguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (display != null) (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (display, "x11");
+        return start;
+    }
+
     private void Launch(Action<Driver> body, string folder)
     {
         var file = Path.Combine(folder, "scenario.json");
@@ -65,14 +81,8 @@ public sealed record ScenarioSetup(string[] options)
 
     private string RunProcess(string file, out int exitCode)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Scenario).Assembly.Location, ScenarioProgram.Switch, file])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        if (display != null) (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (display, "x11");
-
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(StartInfo(ScenarioProgram.Switch, file))!;
+        process.StandardInput.Close();
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         if (!process.WaitForExit(s_HangLimit)) process.Kill(entireProcessTree: true);
         process.WaitForExit();

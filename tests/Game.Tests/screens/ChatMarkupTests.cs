@@ -15,6 +15,10 @@ public class ChatMarkupTests
     [InlineData("<size=400%>大", "<noparse><</noparse>size=400%>大")]
     [InlineData("a - b", "a" + Nbsp + NbHyphen + Nbsp + "b")]
     [InlineData("<#12345>", "<noparse><</noparse>#12345>")]
+    [InlineData("<color=red>红</color>", "<noparse><</noparse>color=red>红<noparse><</noparse>/color>")]
+    [InlineData("</link><#FF0000>红", "<noparse><</noparse>/link><noparse><</noparse>#FF0000>红")]
+    [InlineData("<link=\"2_a\"><#FF0000>[a]</link>",
+        "<noparse><</noparse>link=\"2_a\"><noparse><</noparse>#FF0000>[a]<noparse><</noparse>/link>")]
     public void OnlyTheChatsOwnTagsTakeEffectInAPlayersLine(string typed, string shown) =>
         Assert.Equal(shown, ChatMarkup.ToDisplay(typed, EmojiPanel.EmojiCount));
 

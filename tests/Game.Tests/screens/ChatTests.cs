@@ -118,6 +118,46 @@ public class ChatTests
         bob.Close(game);
     });
 
+    /// <summary>A share waits in the input as its coloured name, and the caret and the keys take it as one piece.</summary>
+    [Fact]
+    public void AShareInTheInputShowsAsItsNameAndGoesAsOnePiece() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var hero = GameData.current.characterDatas[0];
+        ChatPanel.ShareCharacter(hero);
+        game.Rest();
+        string Shown() => game.TextOf("ChatInput").Replace(ChatMarkup.NoBreakSpace, ' ');
+        Assert.Equal($"[{hero.GetName()}] ", Shown());
+
+        game.Tap("ChatInput");
+        game.Key("End");
+        game.Type("看");
+        game.Key("Left");
+        game.Key("Left");
+        game.Type("快");
+        Assert.Equal($"[{hero.GetName()}]快 看", Shown());
+
+        game.Key("Left");
+        game.Key("Backspace");
+        Assert.Equal("快 看", Shown());
+        Assert.Equal("快 看", chat.input.text);
+    });
+
+    /// <summary>The guide holds the game's time while it explains, and the chat still opens and closes.</summary>
+    [Fact]
+    public void TheWindowOpensAndClosesWhileTheGameIsHeld() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        Time.timeScale = 0;
+        game.Tap("SingleMsg");
+        game.Wait(1);
+        Assert.True(game.CanTap("Send"));
+        game.Tap("Expand");
+        game.Wait(1);
+        Assert.True(game.CanTap("SingleMsg") && !game.Sees("Send"));
+        Time.timeScale = 1;
+    });
+
     [Fact]
     public void TheWindowOpensOnTheLastTenPublicLines() => Scenario.Play(game =>
     {

@@ -123,7 +123,7 @@ public sealed class HeroesTests
 
         Assert.Equal(3, target.rarity);
         Assert.DoesNotContain(spares[0], GameData.current.characterDatas);
-        Assert.Equal((74, 99), ((int)GameData.current.gold, (int)GameData.current.expBook));
+        Assert.Equal((63, 84), ((int)GameData.current.gold, (int)GameData.current.expBook));
         Assert.Equal(3, GameData.current.flags.memberRecordDict[1002]);
         Assert.True(UIManager.FindPanel<CharacterInfoPanel>() is { isShow: true } detail && detail.data == target);
         game.Parity();
@@ -202,6 +202,76 @@ public sealed class HeroesTests
         Assert.Equal(300, roster.displayDatas.Count);
         Assert.InRange(CountCells(roster), 1, 30);
     });
+
+    [Fact]
+    public void TheRosterPutsTheTeamFirstThenTheRarerThenTheStronger() => Scenario.Play(game =>
+    {
+        var (lone, lowly, seasoned) = ("", "", "");
+        game.Begin(account =>
+        {
+            lone = Recruit(account, 1002, 1).uuid;
+            lowly = Recruit(account, 1003, 4, level: 1).uuid;
+            seasoned = Recruit(account, 1003, 4, level: 40).uuid;
+            account.player.battleTeamDict[BattleFieldType.MainBattlefield] = [lone, null, null, null, null, null];
+        });
+        var order = game.Open<MemberPanel>().GetSortedCharacterDatas().Select(member => member.uuid).ToList();
+        Assert.Equal(lone, order[0]);
+        Assert.Equal([lone, seasoned, lowly], order.Where(uuid => uuid == lone || uuid == lowly || uuid == seasoned));
+    });
+
+    [Fact]
+    public void DuringAnEventDriveTheSquadShowsEachHerosSavedHitPoints() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var roster = game.Open<MemberPanel>();
+        Assert.All(ShownCells(roster), cell => Assert.False(HpBar(cell).activeSelf));
+        roster.HideSelf();
+
+        game.Tap("野外");
+        game.Tap("雪狐行动");
+        game.Until(() => UIManager.IsPanelShow<SpecialEventPanel>());
+        game.Tap("Event1/Enter");
+        game.Until(() => UIManager.IsPanelShow<SpecialEventDetailPanel>());
+        game.Tap("SpecialEventDetailPanel/Start");
+        EventPilot.UntilDriving(game);
+
+        // Every other hero comes back wounded from an earlier encounter; the rest have no saved value.
+        var saved = GameData.current.specialEventData.memberHpDict;
+        foreach (var (hero, index) in GameData.current.characterDatas.Select((hero, index) => (hero, index)))
+        {
+            if (index % 2 == 0) saved[hero.uuid] = 40;
+        }
+
+        game.Tap("MemberInfo");
+        game.Until(() => UIManager.IsPanelShow<PopupMemberPanel>());
+        game.Rest();
+        var cells = ShownCells(UIManager.FindPanel<PopupMemberPanel>()!).ToList();
+        Assert.Contains(cells, cell => cell.detailItem.hpPercent == 40);
+        Assert.Contains(cells, cell => cell.detailItem.hpPercent == 100);
+        Assert.All(cells, cell =>
+        {
+            Assert.Equal(BattleFieldType.SnowFoxOperation, cell.battleFieldType);
+            Assert.Equal(saved.GetValueOrDefault(cell.data!.uuid, 100), cell.detailItem.hpPercent);
+            Assert.True(HpBar(cell).activeSelf);
+        });
+        Assert.False(DrivingGameManager.car!.isMoveable);
+    });
+
+    [Fact]
+    public void WithNobodyToChooseTheMemberSelectorLeadsToHiring() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var selector = game.Open<BattleMemberSelector>(shown => shown.SetBattleMemberItem(null));
+        game.Tap("招募队员");
+        game.Until(() => UIManager.IsPanelShow<HirePanel>());
+        game.Rest();
+        Assert.False(selector.isShow);
+    });
+
+    private static IEnumerable<MemberCell> ShownCells(UIPanelBase panel) =>
+        panel.node.GetAllInChildren<MemberCell>().Where(cell => cell.data != null);
+
+    private static Node HpBar(MemberCell cell) => cell.detailItem.node.Subtree(includeInactive: true).First(node => node.name == "Hp");
 
     private static int CountCells(MemberPanel roster) => roster.gridView.node.GetAllInChildren<MemberCell>(includeInactive: true).Count();
 

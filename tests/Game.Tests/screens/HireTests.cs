@@ -132,4 +132,12 @@ public sealed class HireTests
         Assert.Equal(100, GameData.current.snowFoxBadge);
         game.Parity();
     });
+
+    [Theory]
+    [InlineData(60, 100, "60%")]
+    [InlineData(30, 100, "30%")]
+    [InlineData(1, 3, "33.33334%")]
+    [InlineData(1, 8, "12.5%")]
+    public void ACollectionChanceShowsNoMoreThanSevenDigits(int weight, int total, string shown) =>
+        Assert.Equal(shown, IntelligenceProbabilityPanel.FormatPercent(weight, total));
 }

@@ -22,9 +22,13 @@ internal sealed class ServeCommand : IDevCommand
             using var server = GameServer.Start(new ServerOptions(folder, settings) { urls = settings["urls"] ?? DefaultUrls });
             var address = server.address.GetAwaiter().GetResult();
             var salt = string.IsNullOrEmpty(settings["Backend:Salt"])
-                ? $"the text in {Path.Combine(folder, GameServer.SaltFileName)}"
-                : "this server's";
-            Console.WriteLine($"Serving {folder}. Players set Backend:Address to {address} and Backend:Salt to {salt}.");
+                ? $"\"$(cat {Path.Combine(folder, GameServer.SaltFileName)})\""
+                : "<this server's salt>";
+            Console.WriteLine($"""
+                Serving {folder}. Each player on this machine starts a game of their own, in a data folder of their own:
+                  ./run --data DIR --Backend:Address={address} --Backend:Salt={salt}
+                A script plays along the same way: ./dev play FILE --window --Backend:Address={address} --Backend:Salt={salt}
+                """);
             WaitForInterrupt();
             return 0;
         }

@@ -49,6 +49,13 @@ public sealed class BattleRig
         return Set(executer.SpawnMonstersAsync(wave));
     }
 
+    /// <summary>Red is the campaign's wave at this floor, as strong as the chapter makes it.</summary>
+    public BattleRig CampaignWave(int chapter, int floor)
+    {
+        (executer.currentChapter.Value, executer.currentFloor.Value) = (chapter, floor);
+        return Set(executer.SpawnMonstersAsync(MonsterFactory.FindMonsterSpawnConfig(floor)));
+    }
+
     /// <summary>Gives every unit these attributes, <see cref="plainStats"/> by default, and full hit points.</summary>
     public BattleRig WithStats(UnitAttribute? stats = null)
     {

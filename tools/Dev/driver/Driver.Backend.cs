@@ -67,6 +67,15 @@ public sealed partial class Driver
         Frames();
     }
 
+    /// <summary>Runs until what the server has pushed so far, such as other players' chat, has reached the game.</summary>
+    [Step("catchup")]
+    public void CatchUp()
+    {
+        Settle();
+        Await(Engine.Wait.External(TcbUtil.app.CatchUpOnPushesAsync));
+        Frames(QuietFrames);
+    }
+
     /// <summary>Changes the record on the server and has the game fetch it anew.</summary>
     public void Edit(Action<Account> change)
     {

@@ -16,6 +16,16 @@ public sealed partial class Driver
     /// <summary>Presses a point of the canvas, whatever is there, and holds it for a while if asked to.</summary>
     public void Press(Vector2 point, double seconds = 0) => Press(point, FramesIn(seconds) + 1);
 
+    /// <summary>Taps the words of a link inside a text, such as an item shared into the chat, where the pointer reaches them.</summary>
+    [Step("link")]
+    public void TapLink(string words)
+    {
+        Vector2? point = null;
+        if (!Within(Patience, () => (point = LinkPoint(words)) != null)) throw Failure($"No link reads \"{words}\" where a tap reaches it.");
+
+        Press(point!.Value, frames: 1);
+    }
+
     [Step("hold")]
     public void Hold(string target, double seconds) => Press(Locate(target), FramesIn(seconds) + 1);
 
@@ -71,6 +81,14 @@ public sealed partial class Driver
         stage.input.ReleaseKey(key);
         Frames(ReactionFrames);
     }
+
+    private static Vector2? LinkPoint(string words) => new Screen().sights
+        .Where(sight => sight.isInView && sight.text?.Contains(words) == true)
+        .Select(sight => (sight.node, point: sight.node.Get<Label>()!.LinkPointOf(words)))
+        .Where(found => found.point is { } point && HitTest.At(point) is { } hit
+            && Sight.ControlOf(hit) is { } control && control == Sight.ControlOf(found.node))
+        .Select(found => found.point)
+        .LastOrDefault();
 
     private void Press(Vector2 point, int frames)
     {

@@ -6,6 +6,13 @@ public sealed class FigureGallery : IGallerySheet
     private const int Columns = 4;
     private const int Rows = 6;
 
+    /// <summary>Where in its cell a figure stands, from the top; the bosses need the room above.</summary>
+    private const float FeetInCell = 0.56f;
+    private const float CreatureFeetInCell = 0.72f;
+
+    /// <summary>A boss is drawn smaller on the sheet, so that it stays inside its cell.</summary>
+    private const float BossScale = 0.7f;
+
     /// <summary>One hero for each way of attacking.</summary>
     private static readonly int[] s_StripHeroes = [1002, 2002, 4002, 9002];
 
@@ -18,7 +25,11 @@ public sealed class FigureGallery : IGallerySheet
         var creatures = Assets.List<SkeletonData>("monsters").Concat(Assets.List<SkeletonData>("devices"));
         Pages(gallery, "heroes", heroes, (hero, cell) => Assets.Load<Template>(FigureViews.HeroView)!
             .Instantiate(cell).Require<CharacterAnimator>().Init(new CharacterData(hero)));
-        Pages(gallery, "monsters", creatures, (figure, cell) => cell.AddChild(FigureViews.Create(figure)));
+        Pages(gallery, "monsters", creatures, (figure, cell) =>
+        {
+            var view = cell.AddChild(FigureViews.Create(figure));
+            if (figure.StartsWith("Boss_", StringComparison.Ordinal)) view.node.scale = new Vector2(BossScale);
+        }, CreatureFeetInCell);
         Pages(gallery, "portraits", heroes, (hero, cell) =>
             cell.AddChild(Node.With(new Image(Assets.Sprite(hero.portraitPath)))).node.size = new Vector2(Stage.Width / Columns));
 
@@ -29,7 +40,7 @@ public sealed class FigureGallery : IGallerySheet
         }
     }
 
-    private static void Pages<T>(Gallery gallery, string title, IEnumerable<T> items, Action<T, Node> show)
+    private static void Pages<T>(Gallery gallery, string title, IEnumerable<T> items, Action<T, Node> show, float feet = FeetInCell)
     {
         var cellSize = Stage.size / new Vector2(Columns, Rows);
         foreach (var (page, onPage) in items.Chunk(Columns * Rows).Index())
@@ -41,7 +52,7 @@ public sealed class FigureGallery : IGallerySheet
                 root.AddChild(Node.With(new Box { color = FigureSheets.backdrop })).node.size = Stage.size;
                 foreach (var (i, item) in onPage.Index())
                 {
-                    var place = Stage.PictureToCanvas(new Vector2(i % Columns + 0.5f, i / Columns + 0.56f) * cellSize);
+                    var place = Stage.PictureToCanvas(new Vector2(i % Columns + 0.5f, i / Columns + feet) * cellSize);
                     show(item, new Node("Cell", root) { anchoredPosition = place });
                 }
             });

@@ -6,15 +6,17 @@ internal sealed class EventsGallery : IPanelGallery
     public void Add(PanelTour tour)
     {
         var game = tour.game;
+        tour.Panel<DrivingGamePanel>(() => Drive(game, 1), record: InProgress);
+        tour.Panel<SpecialEventDetailPanel>(() => Detail(game));
         tour.Panel<SpecialEventDetailPanel>(() => Detail(game), variant: "in-progress", record: InProgress);
         foreach (var eventId in new[] { 1, 2, 3 }) tour.Screen($"DrivingGame.SpecialEvent{eventId}", () => Drive(game, eventId));
-        tour.Screen("DrivingGame.SpecialEvent.Encounter", () =>
+        tour.SubPanel<DrivingGamePanel, SpecialEventBattleTeamPanel>(panel =>
         {
-            var hud = Drive(game, 1);
+            // The encounter shows the enemies of the point that the car has reached.
             DrivingGameManager.battlePointComponent = DrivingGameManager.instance!.mapRoot.GetAllInChildren<BattlePointComponent>().First(point => point.index == 2);
-            hud.ShowSubPanel<SpecialEventBattleTeamPanel>();
+            panel.Refresh();
             game.Wait(1);
-        }, InProgress);
+        }, record: InProgress);
         tour.Screen("DrivingGame.SpecialEvent.Supply", () => Drive(game, 1).ShowSubPanel<SupplyPanel>(), InProgress);
         tour.Screen("DrivingGame.SpecialEvent.Amplification", () =>
             Drive(game, 1).ShowSubPanel<AmplificationPanel>().SetAmplifications([AmplificationType.HealthBonus, AmplificationType.CritRateBonus, AmplificationType.ExtremeEnergyBonus]));

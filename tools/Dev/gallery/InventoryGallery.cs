@@ -13,7 +13,7 @@ internal sealed class InventoryGallery : IPanelGallery
     {
         tour.Panel<WarehousePanel>();
         tour.Panel<WarehousePanel>(panel => panel.tabSwitcher.SwitchTo(4), "props");
-        tour.Panel<ItemInfoPanel>(panel => panel.SetData(Prop(PropType.GoldBag), ItemOperateMode.Warehouse), "prop");
+        tour.Panel<ItemInfoPanel>(panel => panel.SetData(Prop(PropType.GoldBag), ItemOperateMode.Warehouse));
         tour.Panel<ItemInfoPanel>(panel => panel.SetData(Prop(PropType.NormalCharacterIntel), ItemOperateMode.Warehouse),
             "intel");
         tour.Panel<ItemInfoPanel>(panel => panel.SetData(GameData.current.GetOrCreateWarehouseItems(ItemType.Material)[0],

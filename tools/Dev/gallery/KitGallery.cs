@@ -5,8 +5,7 @@ internal sealed class KitGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
     {
-        void Show(string name, Func<Node> layout) =>
-            tour.Screen($"Kit-{name}", () => tour.game.stage.sceneRoot.AddChild(layout().Fill()));
+        void Show(string name, Func<Node> layout) => tour.Sheet($"Kit-{name}", layout);
 
         Show("controls", Controls);
         Show("cards", Cards);

@@ -21,7 +21,7 @@ internal sealed class MallGallery : IPanelGallery
             PayManager.Pay("TOLV.Badges680", 68, "购买雪狐徽章", null);
         });
 
-        tour.Screen("MallUnplacedCards", () => tour.game.stage.sceneRoot.AddChild(UnplacedCards().Fill()));
+        tour.Sheet("MallUnplacedCards", UnplacedCards);
     }
 
     private static Node UnplacedCards()

@@ -6,8 +6,12 @@ namespace Frostline.Dev;
 /// </summary>
 public sealed class PanelTour
 {
+    /// <summary>The panels that the hub shows as its tabs, between its top bar and its bottom tabs.</summary>
+    private static readonly string[] s_HubTabs = ["MemberPanel", nameof(BattleEntrancePanel), "ActivityMissionPanel"];
+
     private readonly List<Stop> m_Stops = [];
     private readonly HashSet<Type> m_Described = [];
+    private readonly List<Node> m_Sheets = [];
 
     public PanelTour(Driver game)
     {
@@ -53,6 +57,13 @@ public sealed class PanelTour
             return null;
         }, record, showsParts: false));
 
+    /// <summary>
+    /// A layout of its own, such as a page of the kit. It lies on the top layer, because the hub's campaign is drawn
+    /// above the scene, and goes at the next stop.
+    /// </summary>
+    public void Sheet(string name, Func<Node> layout) =>
+        Screen(name, () => m_Sheets.Add(UIManager.GetLayerRectTransform(UILayer.Top)!.AddChild(layout().Fill())));
+
     /// <param name="filter">A part of the names of the stops to make.</param>
     /// <param name="visit">Is given each picture's name and the action that sets it up and checks it.</param>
     public void Run(string filter, Action<string, Action> visit)
@@ -64,6 +75,7 @@ public sealed class PanelTour
             Visit(stop.name, () =>
             {
                 Reset(stop.record);
+                OpenHubUnder(stop.name);
                 panel = stop.open();
             });
             if (!stop.showsParts || panel is not UIPanelBaseWithExtra) continue;
@@ -77,6 +89,17 @@ public sealed class PanelTour
             game.Rest();
             game.Proofread();
         });
+    }
+
+    /// <summary>A tab of the hub, and the chat that opens from its strip, are seen with the hub around them.</summary>
+    private void OpenHubUnder(string stop)
+    {
+        var panel = stop.Split('.', '-')[0];
+        if (panel != nameof(ChatPanel) && !s_HubTabs.Contains(panel)) return;
+
+        game.Open<MainViewPanel>();
+        if (s_HubTabs.Contains(panel)) MainViewPanel.SwitchToPage(panel);
+        game.Rest();
     }
 
     private static string Name(string variant, params Type[] types) =>
@@ -105,15 +128,21 @@ public sealed class PanelTour
 
     private void Reset(Action<Account>? record)
     {
+        foreach (var sheet in m_Sheets) sheet.Destroy();
+        m_Sheets.Clear();
+
         // Released rather than hidden, because hiding runs the callbacks of whoever opened them.
         foreach (var panel in UIManager.showingPanels.ToList()) UIManager.ReleasePanel(panel);
         AdVideoView.CloseAll();
         PublisherService.instance.CancelRecharge();
 
-        // A mode's battle from an earlier stop would stand behind every later screen; the hub's own campaign stays.
-        foreach (var field in Enum.GetValues<BattleFieldType>().Where(field => field != BattleFieldType.MainBattlefield))
+        // A battle from an earlier stop would stand behind every later screen. The hub's own campaign stays, unless a
+        // stop has staged a fight of its own on it in the open.
+        var staged = UIManager.GetLayerRectTransform(UILayer.Normal);
+        foreach (var field in Enum.GetValues<BattleFieldType>())
         {
             if (BattleExecuter.FindBattleExecuter(field) is not { } executer) continue;
+            if (field == BattleFieldType.MainBattlefield && executer.node.parent != staged) continue;
 
             executer.Quit();
             BattleExecuter.ReleaseBattleExecuter(executer);

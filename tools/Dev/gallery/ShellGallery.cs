@@ -23,6 +23,12 @@ internal sealed class ShellGallery : IPanelGallery
             .SetContent("领取成功").SetContent("队伍已满，请先扩容", HintLevel.Warning).SetContent("网络连接失败", HintLevel.Error));
         tour.Panel<RewardPanel>(panel => panel.SetRewards(someRewards));
         tour.Panel<MultiItemInfoPanel>(panel => panel.SetData(someItems.Take(10)));
+        tour.Panel<LoadingPanel>(panel =>
+        {
+            // It opens clear and fades in as a scene change starts.
+            panel.FadeInAsync().Forget();
+            tour.game.Wait(1);
+        });
         tour.Screen("UIBlocker", () =>
         {
             UIBlocker.Active("数据请求中", timeout: 0);

@@ -26,7 +26,7 @@ internal sealed class GrowthTables : IContentGenerator
 
     private static object HeroLevel(int level)
     {
-        var gold = 2 * level * level + 8 * level + 20;
+        var gold = level * level + 6 * level + 20;
         return new { level, gold, expBook = (int)(gold * BooksPerGold), attrGrowth = Math.Round(AttributeGrowth(level), 3) };
     }
 

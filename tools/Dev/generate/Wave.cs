@@ -15,7 +15,7 @@ internal sealed class Wave
     /// <summary>The campaign's difficulty: attribute rate times rarity growth, joined by straight lines.</summary>
     private static readonly (int floor, double strength)[] s_Difficulty =
     [
-        (0, 0.42), (50, 0.52), (200, 1), (400, 1.45), (600, 1.85), (800, 2.25), (1200, 3.2), (1600, 4.4), (2200, 6.6),
+        (0, 0.42), (50, 0.52), (200, 0.95), (400, 1.2), (600, 1.5), (800, 2), (1200, 3.1), (1600, 4.4), (2200, 6.6),
     ];
 
     private readonly int[] m_Slots = new int[s_FillOrder.Length];

@@ -24,9 +24,12 @@ public sealed class AtlasImage
     /// <summary>In the coordinates of the drawing.</summary>
     public SKRect bounds { get; }
 
+    /// <summary>True when the image at that size is made already.</summary>
+    internal bool IsPreparedAt(float pixelsPerUnit) => m_Rasters[PowerAt(pixelsPerUnit) - SmallestPower] is { isEvicted: false };
+
     internal void Draw(SKCanvas canvas, float pixelsPerUnit, SKPaint paint)
     {
-        var power = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(pixelsPerUnit * Oversampling)), SmallestPower, LargestPower);
+        var power = PowerAt(pixelsPerUnit);
         ref var raster = ref m_Rasters[power - SmallestPower];
         if (raster is not { isEvicted: false }) raster = Rasterise(MathF.Pow(2, power));
 
@@ -36,6 +39,9 @@ public sealed class AtlasImage
         canvas.DrawImage(image, target, Painter.sampling, paint);
     }
 
+    private static int PowerAt(float pixelsPerUnit) =>
+        (int)Math.Clamp(MathF.Ceiling(MathF.Log2(pixelsPerUnit * Oversampling)), SmallestPower, LargestPower);
+
     /// <summary>Paints the shapes themselves, for a picture that is cached elsewhere.</summary>
     internal void Paint(SKCanvas canvas) => CelPainter.Paint(canvas, m_Shapes);
 
@@ -43,12 +49,15 @@ public sealed class AtlasImage
 
     private RasterCache.Entry Rasterise(float scale)
     {
+        var start = Preparation.Start();
         var area = AreaAt(scale);
         var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(-area.Left, -area.Top);
         Paint(surface.Canvas);
-        return RasterCache.Add(surface.Snapshot(), scale);
+        var raster = RasterCache.Add(surface.Snapshot(), scale);
+        Preparation.End(start);
+        return raster;
     }
 }

@@ -8,6 +8,4 @@ public sealed record SkeletonAnimation(string name, float duration)
     public List<Timeline> timelines { get; } = [];
 
     public List<(float time, string name)> events { get; } = [];
-
-    public bool HasEvent(string eventName) => events.Exists(placed => placed.name == eventName);
 }

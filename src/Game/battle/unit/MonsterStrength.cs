@@ -17,6 +17,6 @@ public readonly record struct MonsterStrength(int level, int rarity, float rate)
         return new MonsterStrength(
             level: Math.Min(beyond / 20 + 226, TOP_LEVEL),
             rarity: Math.Min((chapter - 2) / 10 + 6, GameDefine.MAX_RARITY),
-            rate: Math.Min(3 + 0.5f * (chapter - 11), TOP_RATE));
+            rate: Math.Min(3 + 0.25f * (chapter - 11), TOP_RATE));
     }
 }

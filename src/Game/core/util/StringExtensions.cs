@@ -18,10 +18,6 @@ public static class StringExtensions
 
     public static string Colorful(this string content, Color color) => $"<color=#{color.ToHex()}>{content}</color>";
 
-    /// <summary>A text that wraps only at the end of the line, never early at a space or a hyphen.</summary>
-    public static string ToNonBreakingString(this string content) =>
-        $"<nobr>{content.Replace(' ', '\u00A0').Replace('-', '\u2011')}</nobr>";
-
     public static string ToCNYString<T>(this T price) where T : INumber<T>
     {
         var amount = price.ToString(null, CultureInfo.InvariantCulture);

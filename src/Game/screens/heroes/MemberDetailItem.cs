@@ -1,6 +1,9 @@
 namespace Frostline.Game;
 
-/// <summary>A hero at full length with its name, level, rarity and strength, as team slots and member cells show it.</summary>
+/// <summary>
+/// A hero at full length with its name, level, rarity and strength, as team slots and member cells show it. Hidden
+/// until it is given a hero, so that an empty slot shows no bare strength mark.
+/// </summary>
 public sealed class MemberDetailItem(float width, float height) : View
 {
     private const float FigureScale = 0.9f;
@@ -69,7 +72,8 @@ public sealed class MemberDetailItem(float width, float height) : View
                         m_Stars = Stars(22))
                     .AlignItems(Align.Center).DockBottom(Space.s),
                 (m_HpBar = Progress(Theme.success, withLabel: false)).DockTop(Space.s, Space.l).Named("Hp").Active(false))
-            .Size(width, height);
+            .Size(width, height)
+            .Active(false);
 
     protected override void OnDestroy() => CharacterFactory.Despawn(m_Animator);
 

@@ -35,23 +35,18 @@ public sealed class MemberPanel : UIPanelBaseWithExtra
 
     protected override string? audioOnHide => null;
 
-    /// <summary>Team members first, then the rarer, then the stronger.</summary>
-    public static int Compare(CharacterData x, CharacterData y)
-    {
-        var inTeam = InTeam(y).CompareTo(InTeam(x));
-        if (inTeam != 0) return inTeam;
-
-        var rarity = y.rarity.CompareTo(x.rarity);
-        return rarity != 0 ? rarity : y.CalculateCE().CompareTo(x.CalculateCE());
-    }
-
     public List<CharacterData> GetSortedCharacterDatas() => m_SortedCharacterDatas;
 
-    /// <summary>The heroes of a career filter in roster order; the strongest also counts toward the statistics.</summary>
+    /// <summary>
+    /// The heroes of a career filter in roster order: team members first, then the rarer, then the stronger. The first also
+    /// counts toward the statistics.
+    /// </summary>
     public static List<CharacterData> SortedMembers(CareerConfig? filter)
     {
-        var sorted = GameData.current.characterDatas.Where(member => CareerToggleBar.Passes(member, filter)).ToList();
-        sorted.Sort(Compare);
+        // Each key once a hero: strength is a sum over attributes, too dear to work out at every comparison.
+        var sorted = GameData.current.characterDatas.Where(member => CareerToggleBar.Passes(member, filter))
+            .OrderByDescending(InTeam).ThenByDescending(member => member.rarity).ThenByDescending(member => member.CalculateCE())
+            .ToList();
         if (sorted.Count > 0) AchievementManager.ModifyStat(StatType.MaxMemberCE, sorted[0].CalculateCE());
         return sorted;
     }

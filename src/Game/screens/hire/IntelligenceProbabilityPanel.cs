@@ -10,8 +10,11 @@ public sealed class IntelligenceProbabilityPanel : UISubPanelLimitedBase<HirePan
 
     public IReadOnlyList<Label> probLabels => m_ProbLabels;
 
-    /// <summary>Single precision and the default conversion, so that 25 reads "25%" and a third "33.33333%".</summary>
-    public static string FormatPercent(int weight, int totalWeight) => $"{weight / (float)totalWeight * 100}%";
+    /// <summary>
+    /// Single precision and seven significant digits at most, so that 25 reads "25%" and a third "33.33334%". The
+    /// shortest round trip would show the float's error: three fifths would read "60.000004%".
+    /// </summary>
+    public static string FormatPercent(int weight, int totalWeight) => $"{weight / (float)totalWeight * 100:G7}%";
 
     protected override void OnInit()
     {

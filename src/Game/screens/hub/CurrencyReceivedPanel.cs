@@ -24,21 +24,22 @@ public sealed class CurrencyReceivedPanel : UIPanelBase
             Row(Space.s, m_NameLabel = Heading(), m_Count = Heading().FontSize(Theme.TitleSize).Outlined(Color.white)).Justified(Justify.Center),
             PrimaryButton("确认", HideSelf));
 
+    // The panel is the announcement: a toast of the same gain would cover its banner.
     private static void Pay(CurrencyType cType, int count)
     {
         switch (cType)
         {
             case CurrencyType.Gold:
-                DataBridge.AddGold(count, showExtra: true);
+                DataBridge.AddGold(count);
                 break;
             case CurrencyType.SnowFoxBadge:
-                if (count >= 1) DataBridge.AddSnowFoxBadge(count, showExtra: true);
+                if (count >= 1) DataBridge.AddSnowFoxBadge(count);
                 break;
             case CurrencyType.SpaceTimeEnergy:
-                DataBridge.AddSpaceTimeEnergy(count, showExtra: true);
+                DataBridge.AddSpaceTimeEnergy(count);
                 break;
             case CurrencyType.SpaceTimeCrystal:
-                DataBridge.AddSpaceTimeCrystal(count, showExtra: true);
+                DataBridge.AddSpaceTimeCrystal(count);
                 break;
             case CurrencyType.HeroMedal:
                 GameData.current.heroMedal += count;

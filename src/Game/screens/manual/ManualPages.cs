@@ -17,6 +17,9 @@ public static class ManualPages
     private const float SIGNATURE_WIDTH = 400;
     private const float SEAL_SIZE = 150;
 
+    /// <summary>At first start the guide's words sit under the signature's pointer; the lamp keeps below them.</summary>
+    private const float GUIDE_WORDS_ROOM = 128;
+
     /// <summary>The lamp that the base never lets go out, under the new commander's name.</summary>
     private const string HANDOVER_PICTURE = "Manual_Lamp";
 
@@ -99,6 +102,7 @@ public static class ManualPages
         if (HoldsSignature(chapter, page))
         {
             Place(root, Element(CmPageElement.ElementAnimationType.None, Signature()), ref y, 150);
+            y -= GUIDE_WORDS_ROOM;
             var lamp = ManualLook.Pasted(Kit.Picture(HANDOVER_PICTURE, VIGNETTE_WIDTH, VIGNETTE_HEIGHT), VIGNETTE_WIDTH, VIGNETTE_HEIGHT);
             Place(root, Element(CmPageElement.ElementAnimationType.Image, lamp), ref y, VIGNETTE_HEIGHT, VIGNETTE_WIDTH);
         }

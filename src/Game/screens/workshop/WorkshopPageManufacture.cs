@@ -24,8 +24,6 @@ public sealed partial class WorkshopPageManufacture : UIPageBase
     public WorkshopManufactureConfig? GetCurrentManufactureConfig() =>
         ConfigLoader.GetWorkshopManufactureConfig(m_CurrentManufactureLevel.Value, m_CurrentType);
 
-    public void SelectType(WorkshopItemType type) => m_Toggles[(int)type].isOn = true;
-
     public async Task Manufacture(int count)
     {
         var (level, type) = (m_CurrentManufactureLevel.Value, m_CurrentType);

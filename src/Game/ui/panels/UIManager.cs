@@ -32,7 +32,11 @@ public sealed partial class UIManager : Component
         try
         {
             await Wait.NextFrame();
-            return Preload(panelName);
+            if (!Preload(panelName)) return false;
+
+            // Built in one frame and filled in the next: a screen of many cells would stall a frame doing both.
+            await Wait.NextFrame();
+            return true;
         }
         finally
         {

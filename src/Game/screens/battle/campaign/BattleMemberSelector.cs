@@ -3,7 +3,6 @@ namespace Frostline.Game;
 /// <summary>Lists the members that may fill one place of a battle team.</summary>
 public sealed class BattleMemberSelector : UIPanelBase
 {
-    private const string HIRE_PANEL = "HirePanel";
     private const int COLUMNS = 3;
 
     private readonly List<CharacterData> m_CharacterDatas = [];
@@ -47,7 +46,6 @@ public sealed class BattleMemberSelector : UIPanelBase
     private void OnHireButtonClick()
     {
         HideSelf();
-        if (UIManager.panelTypes.Any(type => type.Name == HIRE_PANEL)) UIManager.ShowAsync(HIRE_PANEL).Forget();
-        else HintMessagePanel.Show("暂未开放".Translate());
+        UIManager.ShowAsync<HirePanel>().Forget();
     }
 }

@@ -22,39 +22,31 @@ public static partial class ChatMarkup
     public static string Emoji(int index) => $"<sprite={index}>";
 
     /// <summary>
-    /// A player's line made fit to show: only the tags the chat writes itself take effect, all else shows as typed, and
-    /// blanks and hyphens in the words do not end a line.
+    /// A player's line made fit to show: only the tags the chat writes itself take effect, and only in pairs that open and
+    /// close; all else shows as typed, and blanks and hyphens in the words do not end a line.
     /// </summary>
     public static string ToDisplay(string text, int emojiCount)
     {
+        var honoured = HonouredTags(text, emojiCount);
         var shown = new StringBuilder(text.Length + 16);
         for (var i = 0; i < text.Length;)
         {
-            if (text[i] == '<')
+            if (honoured.TryGetValue(i, out var tag))
             {
-                var tag = OwnTag().Match(text, i);
-                if (tag.Success && (!tag.Groups["emoji"].Success || int.Parse(tag.Groups["emoji"].Value) < emojiCount))
-                {
-                    // A shared name is read as one word: it never breaks over two lines.
-                    if (tag.Value.StartsWith("<link=", StringComparison.Ordinal)) shown.Append("<nobr>");
-                    shown.Append(tag.Value);
-                    if (tag.Value == "</link>") shown.Append("</nobr>");
-                    i += tag.Length;
-                }
-                else
-                {
-                    shown.Append(Markup.Escape("<"));
-                    i++;
-                }
-
+                // A shared name is read as one word: it never breaks over two lines.
+                if (tag.StartsWith("<link=", StringComparison.Ordinal)) shown.Append("<nobr>");
+                shown.Append(tag);
+                if (tag == "</link>") shown.Append("</nobr>");
+                i += tag.Length;
                 continue;
             }
 
             shown.Append(text[i] switch
             {
-                ' ' => NoBreakSpace,
-                '-' => NoBreakHyphen,
-                var other => other,
+                '<' => Markup.Escape("<"),
+                ' ' => NoBreakSpace.ToString(),
+                '-' => NoBreakHyphen.ToString(),
+                var other => other.ToString(),
             });
             i++;
         }
@@ -70,6 +62,30 @@ public static partial class ChatMarkup
         return (id[0] - '0', id[2..].Replace(NoBreakHyphen, '-'));
     }
 
-    [GeneratedRegex("""\G(?:<link="[^"<>]*">|</link>|<#[0-9A-Fa-f]{6}>|</color>|<sprite=(?<emoji>[0-9]{1,3})>)""")]
+    /// <summary>The chat's own tags by where they start: emoji in range, and links and colours that are closed again.</summary>
+    internal static SortedDictionary<int, string> HonouredTags(string text, int emojiCount)
+    {
+        var (honoured, open) = (new SortedDictionary<int, string>(), new Stack<Match>());
+        foreach (Match tag in OwnTag().Matches(text))
+        {
+            if (tag.Groups["emoji"].Success)
+            {
+                if (int.Parse(tag.Groups["emoji"].Value) < emojiCount) honoured[tag.Index] = tag.Value;
+            }
+            else if (!tag.Value.StartsWith("</", StringComparison.Ordinal))
+            {
+                open.Push(tag);
+            }
+            else if (open.TryPeek(out var opening) && opening.Groups["link"].Success == (tag.Value == "</link>"))
+            {
+                open.Pop();
+                (honoured[opening.Index], honoured[tag.Index]) = (opening.Value, tag.Value);
+            }
+        }
+
+        return honoured;
+    }
+
+    [GeneratedRegex("""(?<link><link="[^"<>]*">)|</link>|<#[0-9A-Fa-f]{6}>|</color>|<sprite=(?<emoji>[0-9]{1,3})>""")]
     private static partial Regex OwnTag();
 }

@@ -55,6 +55,7 @@ public sealed partial class ChatPanel
                     .Padding(Space.m, 0, Space.m, Space.m))
             .Fill().Named("MessageRoot");
         m_InputField.OnSubmit += _ => OnSendButtonClick();
+        m_InputField.markup = new ChatInputMarkup();
 
         m_Reveal = Stack(m_MessageRoot).Framed("Frame_Card").Having(new Mask()).Blocking().DockBottom().Named("Reveal");
         m_Reveal.sizeDelta = m_Reveal.sizeDelta with { Y = 0 };

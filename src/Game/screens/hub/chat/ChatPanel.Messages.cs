@@ -117,15 +117,15 @@ public sealed partial class ChatPanel
         if (rate != 0)
         {
             m_MessageRoot.SetActive(true);
-            Tweens.Value(m_Reveal, () => m_Reveal.sizeDelta.Y, RevealTo, rate * m_Content.height, duration);
-            m_SingleMsgItem.TweenScale(new Vector2(1, 0), duration);
+            Tweens.Value(m_Reveal, () => m_Reveal.sizeDelta.Y, RevealTo, rate * m_Content.height, duration).Unscaled();
+            m_SingleMsgItem.TweenScale(new Vector2(1, 0), duration).Unscaled();
             return;
         }
 
         if (m_EmojiPanel.isShow) m_EmojiPanel.Hide();
-        Tweens.Value(m_Reveal, () => m_Reveal.sizeDelta.Y, RevealTo, 0, duration)
+        Tweens.Value(m_Reveal, () => m_Reveal.sizeDelta.Y, RevealTo, 0, duration).Unscaled()
             .OnComplete(() => m_MessageRoot.SetActive(false));
-        m_SingleMsgItem.TweenScale(Vector2.One, duration);
+        m_SingleMsgItem.TweenScale(Vector2.One, duration).Unscaled();
     }
 
     private void RevealTo(float height) => m_Reveal.sizeDelta = m_Reveal.sizeDelta with { Y = height };

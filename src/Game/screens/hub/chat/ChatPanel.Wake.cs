@@ -91,6 +91,9 @@ public sealed partial class ChatPanel
                 AddMessage(line);
                 break;
             case Offline offline:
+                // The server has ended this device's sign-in, so the login screen asks for a new one and leaves the
+                // reason in sight, where a stale sign-in would cover it with a notice that it expired.
+                TcbUtil.app.SignOutAsync().Forget();
                 SceneLoader.LoadScene("Home");
                 MessageBox.Show("强制下线", offline.reason, messageBoxType: MessageBoxType.Hint);
                 m_Client.Close();

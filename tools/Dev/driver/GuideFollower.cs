@@ -1,4 +1,4 @@
-namespace Frostline.Game.Tests;
+namespace Frostline.Dev;
 
 /// <summary>A player who does only what the guide shows: taps the hole of the mask, or taps on through a dialogue.</summary>
 public static class GuideFollower

@@ -1,7 +1,7 @@
-namespace Frostline.Game.Tests;
+namespace Frostline.Dev;
 
 /// <summary>A new player's way in on a fresh install: a new publisher account, the terms, and the start button.</summary>
-internal static class FirstStart
+public static class FirstStart
 {
     /// <summary>Ends with the commander manual open, which a first start shows instead of the hub.</summary>
     public static void RegisterUntilManual(this Driver game) => game.Script("""

@@ -1,0 +1,29 @@
+namespace Frostline.Engine;
+
+/// <summary>
+/// Shares out the time that one frame may spend turning vectors and text into images. A screen full of new pictures then
+/// fills in over a few frames instead of stalling one. Without a budget everything is prepared at once, so that a single
+/// picture of the stage is whole.
+/// </summary>
+internal static class Preparation
+{
+    private static TimeProvider? s_Clock;
+    private static long s_Budget = long.MaxValue;
+    private static long s_Spent;
+
+    /// <summary>True while this frame may still prepare an image.</summary>
+    public static bool hasTime => s_Spent < s_Budget;
+
+    /// <param name="clock">Its timestamps measure the time spent; they run in real time on a virtual clock too.</param>
+    public static void BeginFrame(TimeSpan? budget, TimeProvider clock)
+    {
+        s_Clock = clock;
+        s_Budget = budget is { } limit ? (long)(limit.TotalSeconds * clock.TimestampFrequency) : long.MaxValue;
+        s_Spent = 0;
+    }
+
+    /// <summary>Where the preparation of an image starts; <see cref="End"/> counts its time against the frame's budget.</summary>
+    public static long Start() => s_Clock?.GetTimestamp() ?? 0;
+
+    public static void End(long start) => s_Spent += (s_Clock?.GetTimestamp() ?? 0) - start;
+}

@@ -1,0 +1,65 @@
+namespace Frostline.Dev;
+
+public sealed partial class FreePlayer
+{
+    /// <summary>The longest that one wave may take before the player is sure that something is wrong.</summary>
+    private const double LongestWave = 600;
+
+    /// <summary>Fights on from the current level until a wave is lost or the hour is over.</summary>
+    private void FightCampaign()
+    {
+        OpenTab("战斗");
+        if (!TryTap("开始战斗", 5)) return;
+        TryTap("一键上阵");
+        if (!TryTap("出战")) return;
+
+        RaiseSpeed();
+        var lastWave = Time.unscaledTime;
+        while (true)
+        {
+            // Notices, the rating prompt and the like come up over the battle; the battle goes on beneath.
+            ToHub();
+            if (CanTap("WinPanel/Continue"))
+            {
+                m_Report.Fought(won: true);
+                if (isSessionOver) break;
+                game.Tap("WinPanel/Continue");
+                lastWave = Time.unscaledTime;
+                continue;
+            }
+
+            if (game.Sees("WinPanel/Back") && CanTap("WinPanel/Back"))
+            {
+                m_Report.Fought(won: true);
+                game.Tap("WinPanel/Back");
+                game.Rest();
+                if (isSessionOver || !TryTap("开始战斗", 5)) break;
+                TryTap("出战");
+                lastWave = Time.unscaledTime;
+                continue;
+            }
+
+            if (game.Sees("LosePanel") && (CanTap("LosePanel/Giveup") || CanTap("LosePanel/Quit")))
+            {
+                m_Report.Fought(won: false);
+                TryTap("LosePanel/Giveup");
+                TryTap("LosePanel/Quit", 3);
+                break;
+            }
+
+            if (Time.unscaledTime - lastWave > LongestWave) throw new StepFailedException($"A level has gone on for {LongestWave} s.\n{game.Tree()}");
+            game.Frames(30);
+        }
+
+        ToHub();
+    }
+
+    /// <summary>The speed button steps through the speeds that are open; a player leaves it at the fastest.</summary>
+    private void RaiseSpeed()
+    {
+        for (var tries = 0; tries < 3 && GameData.current.battleSpeed < BestSpeed(); tries++) TryTap("SpeedButton");
+    }
+
+    private static int BestSpeed() =>
+        BattleSpeedRules.CanUseTripleSpeed(GameData.current) ? 3 : UnlockManager.CheckIsLocked(UnlockType.DoubleSpeed) ? 1 : 2;
+}

@@ -1,0 +1,103 @@
+namespace Frostline.Dev;
+
+public sealed partial class FreePlayer
+{
+    private const int SquadSize = 5;
+    private const int LevelsPerRound = 5;
+    private const int MostRounds = 30;
+    private const int MostLevelUps = 100;
+
+    /// <summary>Hires with what is free, levels and equips every member, promotes; true when anything changed.</summary>
+    private bool Upgrade()
+    {
+        var before = Strength();
+        Hire();
+        Promote();
+        Research();
+        LevelAndEquip();
+        return Strength() != before;
+    }
+
+    /// <summary>What the roster screen shows: each member's level and combat effectiveness.</summary>
+    private string Strength() => string.Join(',', GameData.current.characterDatas.Select(hero => $"{hero.level}:{hero.rarity}:{hero.CalculateCE()}"));
+
+    private void Hire()
+    {
+        if (!OpenPlace("基地", "Hire", "招募中心")) return;
+        for (var draws = 0; draws < MostClaims && (TryTap("FreeHire", 0.2) || (HasTickets() && TryTap("HireOne"))); draws++)
+        {
+            m_Report.Hired();
+            game.Wait(3);
+            ClosePopups();
+        }
+
+        ToHub();
+    }
+
+    /// <summary>Spends the purified crystals in the institute, one step at a time round the researches that are open.</summary>
+    private void Research()
+    {
+        OpenTab("基地");
+        if (UnlockLocked("研究") || !TryTap("研究")) return;
+
+        for (var step = 0; step < MostLevelUps; step++)
+        {
+            var before = game.TextOf("Purified");
+            var raised = game.FindAll("LevelUp").Where(button => button.GetInParents<Selectable>() is not { isInteractable: false })
+                .Any(button =>
+                {
+                    game.Tap(button);
+                    game.Rest();
+                    ClosePopups();
+                    return game.TextOf("Purified") != before;
+                });
+            if (!raised) break;
+        }
+
+        ToHub();
+    }
+
+    /// <summary>The hire page shows the tickets at hand; a free player keeps the badges for other things.</summary>
+    private bool HasTickets() => int.TryParse(game.TextOf("Tickets"), out var tickets) && tickets > 0;
+
+    private void Promote()
+    {
+        if (!OpenPlace("基地", "Promotion", "晋升中心")) return;
+        if (TryTap("快速进阶") && TryTap("ConfirmFast")) ClosePopups();
+        ToHub();
+    }
+
+    /// <summary>Levels the squad a few steps at a time each, so that the gold goes round, and equips the best.</summary>
+    private void LevelAndEquip()
+    {
+        for (var round = 0; round < MostRounds; round++)
+        {
+            var levelled = false;
+            OpenTab("队员");
+            var count = Math.Min(SquadSize, game.FindAll("MemberCell").Count(cell => cell.GetInParents<Selectable>() is not { isInteractable: false }));
+            for (var index = 1; index <= count; index++)
+            {
+                if (!TryTap($"MemberCell#{index}")) break;
+                if (round == 0) TryTap("一键装备");
+                for (var step = 0; step < LevelsPerRound && LevelUpOnce(); step++) levelled = true;
+                ToHub();
+                OpenTab("队员");
+            }
+
+            if (!levelled) break;
+        }
+
+        ToHub();
+    }
+
+    /// <summary>False when the level did not change: short of gold or books, or at the top that a promotion lifts.</summary>
+    private bool LevelUpOnce()
+    {
+        if (!CanTap("LevelUp")) return false;
+
+        var before = game.TextOf("LevelUpBar");
+        game.Tap("LevelUp");
+        game.Frames(6);
+        return UIManager.IsPanelShow<CharacterInfoPanel>() && game.TextOf("LevelUpBar") != before;
+    }
+}

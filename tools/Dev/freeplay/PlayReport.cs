@@ -1,0 +1,154 @@
+using System.Text;
+
+namespace Frostline.Dev;
+
+/// <summary>What the free player reached at the end of each day.</summary>
+public sealed class PlayReport(PlayPlan plan)
+{
+    private const int StalledLevels = 1;
+
+    private readonly List<DayFigures> m_Days = [];
+    private DayFigures m_Today = new(0);
+    private double m_LastWin;
+
+    public string? failure { get; set; }
+
+    public IReadOnlyList<DayFigures> days => m_Days;
+
+    /// <summary>The furthest level that the squad of the guide had passed when the guide let go.</summary>
+    public string guideSquadStage { get; set; } = "";
+
+    /// <summary>The squad as the guide left it: levels and stars.</summary>
+    public string guideSquad { get; set; } = "";
+
+    /// <summary>The five strongest members, as the roster shows them.</summary>
+    public static string squad => string.Join(' ', GameData.current.characterDatas.OrderByDescending(hero => hero.level).Take(5)
+        .Select(hero => $"Lv{hero.level}/{hero.rarity}★"));
+
+    /// <summary>The furthest campaign level that has been won, as the chapter map shows it.</summary>
+    public string stage => $"{GameData.current.topChapter}-{GameData.current.topLevel}";
+
+    /// <summary>Whether the last whole day won only a few new levels: then the portal is worth its reset.</summary>
+    public bool hasStalled => m_Days.Count >= 2 && m_Days[^2] is var last && Rank(last.stage) - Rank(last.startStage) <= StalledLevels
+        && m_Days.All(day => day.travels == 0);
+
+    private static int Rank(string? stage) => stage?.Split('-') is [var chapter, var level]
+        ? int.Parse(chapter) * GameDefine.TOTAL_LEVEL_PER_CHAPTER + int.Parse(level)
+        : 0;
+
+    public void BeginDay(int day)
+    {
+        m_LastWin = Time.unscaledTime;
+        m_Today = new DayFigures(day) { startStage = stage };
+        m_Days.Add(m_Today);
+    }
+
+    public void EndDay()
+    {
+        var record = GameData.current;
+        m_Today.stage = stage;
+        m_Today.current = $"{record.currentChapter}-{record.currentLevel}";
+        Stuck(Time.unscaledTime - m_LastWin);
+        m_Today.unlocked = Enum.GetValues<UnlockType>().Count(type => !UnlockManager.CheckIsLocked(type));
+        m_Today.heroes = squad;
+        m_Today.commanderLevel = record.commanderLevel;
+    }
+
+    public void Fought(bool won)
+    {
+        if (won) (m_Today.levelsWon, m_LastWin) = (m_Today.levelsWon + 1, Time.unscaledTime);
+        else m_Today.levelsLost++;
+    }
+
+    public void Arena(bool won)
+    {
+        if (won) m_Today.arenaWins++;
+        else m_Today.arenaLosses++;
+    }
+
+    public void Hired() => m_Today.hires++;
+
+    public void Travelled()
+    {
+        m_Today.travels++;
+        stageAtTravel ??= stage;
+    }
+
+    /// <summary>The furthest level won when the first travel began.</summary>
+    public string? stageAtTravel { get; private set; }
+
+    /// <summary>Time of the session after its last won level, when the player had nothing left that moved them on.</summary>
+    public void Stuck(double seconds) => m_Today.stuckMinutes += seconds / 60;
+
+    public override string ToString()
+    {
+        var text = new StringBuilder($"== {plan.style}, {plan.minutesPerDay} minutes a day; the guide ended at {guideSquadStage}\n");
+        text.AppendLine("day  from   to     at     won lost  arena  hires travels stuck(min) unlocked cmd heroes");
+        foreach (var day in m_Days)
+        {
+            text.AppendLine(FormattableString.Invariant(
+                $"{day.day,3}  {day.startStage,-6} {day.stage,-6} {day.current,-6} {day.levelsWon,3} {day.levelsLost,4}  {day.arenaWins,2}/{day.arenaWins + day.arenaLosses,-2}  {day.hires,5} {day.travels,7} {day.stuckMinutes,10:0} {day.unlocked,5}/{Enum.GetValues<UnlockType>().Length} {day.commanderLevel,4} {day.heroes}"));
+        }
+
+        foreach (var (claim, holds) in Verdicts()) text.AppendLine($"{(holds ? "holds" : "FAILS")}: {claim}");
+        if (failure != null) text.AppendLine($"FAILED: {failure}");
+        return text.ToString();
+    }
+
+    /// <summary>What the week should show, each with whether it does.</summary>
+    public IEnumerable<(string claim, bool holds)> Verdicts()
+    {
+        var last = m_Days.LastOrDefault();
+        if (last == null) yield break;
+
+        var total = Enum.GetValues<UnlockType>().Length;
+        yield return ("the guide's squad wins 1-1 to 1-5", m_Days[0].levelsWon > 0 && Rank(m_Days[0].stage) >= Rank("1-5"));
+        if (!plan.upgrades)
+        {
+            yield return ("a squad that never upgrades is stopped before chapter 2", Rank(last.stage) < Rank("2-1"));
+            yield break;
+        }
+
+        // The week's goals are judged at its end, however long the player goes on.
+        var week = m_Days.Take(PlayPlan.Week).ToList();
+        yield return ($"every feature is unlocked within {week.Count} days", week[^1].unlocked == total);
+        yield return ($"chapter 4 is reached within {week.Count} days", Rank(week[^1].stage) >= Rank("4-1"));
+        yield return ("no whole day is spent stuck", m_Days.All(day => day.levelsWon > 0));
+        yield return ("some arena fights are won", m_Days.Sum(day => day.arenaWins) > 0);
+        yield return ($"after travelling from {stageAtTravel ?? "-"} the squad gets further",
+            stageAtTravel != null && Rank(last.stage) > Rank(stageAtTravel));
+    }
+}
+
+/// <summary>One day's figures.</summary>
+public sealed class DayFigures(int day)
+{
+    public int day { get; } = day;
+
+    public string startStage { get; set; } = "";
+
+    public string stage { get; set; } = "";
+
+    /// <summary>The level that the squad fights at, which a travel sets back.</summary>
+    public string current { get; set; } = "";
+
+    public int levelsWon { get; set; }
+
+    public int levelsLost { get; set; }
+
+    public int arenaWins { get; set; }
+
+    public int arenaLosses { get; set; }
+
+    public int hires { get; set; }
+
+    public int travels { get; set; }
+
+    public double stuckMinutes { get; set; }
+
+    public int unlocked { get; set; }
+
+    public int commanderLevel { get; set; }
+
+    public string heroes { get; set; } = "";
+}
