@@ -4,11 +4,14 @@ public sealed partial class Monkey
 {
     private const string AnAccount = "an account of the device";
 
-    /// <summary>The taps that lead from the login screen into the game, whichever of them the screen offers.</summary>
+    /// <summary>
+    /// The taps that lead from the login screen into the game, whichever of them the screen offers: a control's name,
+    /// after the panel that it belongs to where that matters.
+    /// </summary>
     private static readonly string[] s_SignInSteps =
     [
-        "MessageBox/Window/Row/Cancel", "PrivacyPolicyPanel/Window/Row/Confirm", "PrivacyToggle", "StartGame", AnAccount,
-        "CreateAccount", "KivoLogin",
+        "MessageBox/Cancel", "AntiAddictionPanel/Close", "PrivacyPolicyPanel/Confirm", "PrivacyToggle", "StartGame",
+        AnAccount, "CreateAccount", "KivoLogin",
     ];
 
     /// <summary>
@@ -23,7 +26,7 @@ public sealed partial class Monkey
             {
                 var screen = new Screen();
                 var sight = screen.sights.LastOrDefault(sight => sight.isInView && (step == AnAccount ? IsAccountRow(sight)
-                    : sight.node.name == step.Split('/')[^1] && sight.node.path.Contains(step, StringComparison.Ordinal)));
+                    : IsStep(sight, step.Split('/'))));
                 if (sight == null || screen.Reach(sight) is not { } point) continue;
                 if (step == "PrivacyToggle" && sight.node.Get<Toggle>() is { isOn: true }) continue;
 
@@ -36,6 +39,9 @@ public sealed partial class Monkey
 
         m_Game.Until(() => !IsOnLoginScreen(), what: "the way into the game");
     }
+
+    private static bool IsStep(Sight sight, string[] names) => sight.node.name == names[^1]
+        && (names is [_] || sight.node.path.Contains($"/{names[0]}/", StringComparison.Ordinal));
 
     private static bool IsOnLoginScreen() => SceneLoader.currentSceneName == Scene.Home || SceneLoader.isLoading;
 
