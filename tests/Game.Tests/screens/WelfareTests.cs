@@ -210,6 +210,26 @@ public sealed class WelfareTests
         Assert.Equal((0, badges), (GameData.current.flags.welfare7DaysIndex, GameData.current.snowFoxBadge));
     });
 
+    [Fact]
+    public void AReelLeftWhileItSpinsStillPaysTheDay() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var panel = game.Open<WelfarePanel>();
+        var page = (WelfarePageDaily)panel.ShowPage<WelfarePageDaily>();
+        game.Rest();
+        page.nextTurn = 20;
+        game.Tap(page.getButton);
+        game.Wait(1);
+
+        // The player goes back to the login screen, which releases the hub's panels while the reel turns.
+        SceneLoader.LoadScene(Scene.Home);
+        game.Wait(5);
+        game.Rest();
+        Assert.True(page.isDestroyed);
+        Assert.True(GameData.current.flags.dailyWelfareReceived);
+        game.Parity();
+    });
+
     public static TheoryData<int, int, string, bool, int, int, int[]> Calendars => new()
     {
         // index, login days, button, enabled, cells marked got, current cell (-1: none), cells that can be taken

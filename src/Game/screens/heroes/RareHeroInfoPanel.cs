@@ -48,7 +48,7 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
     public RareHeroInfoPanel SetData(CharacterData member, bool isGot, ItemDataBase? debris)
     {
         (data, isRareCharacterGot, debrisData) = (member, isGot, debris);
-        m_Portrait.LoadSprite(member.config.portraitPath);
+        m_Portrait.LoadSprite(HeroPortraits.FreeBustPath(member.config));
         m_DebrisRoot.SetActive(!isGot);
         m_ObtainedLabel.node.SetActive(isGot);
         if (!isGot && debris != null)

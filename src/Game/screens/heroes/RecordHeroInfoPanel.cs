@@ -32,7 +32,7 @@ public sealed class RecordHeroInfoPanel : UIPanelBaseWithExtra
     {
         data = entry;
         m_Portrait.node.SetActive(entry.isRare);
-        if (entry.isRare) m_Portrait.LoadSprite(entry.config.portraitPath);
+        if (entry.isRare) m_Portrait.LoadSprite(HeroPortraits.FreeBustPath(entry.config));
         if (m_Animator == null)
         {
             m_Animator = CharacterFactory.Spawn(m_ModelRoot);
