@@ -65,7 +65,7 @@ public sealed class ReachReport
         foreach (var panel in all.Where(IsReached))
         {
             var how = m_Left.TryGetValue(panel, out var way) ? $"left by {way}"
-                : m_Stuck.TryGetValue(panel, out var front) ? $"NOT LEFT (in front: {front})" : "left by the hub's own tabs";
+                : m_Stuck.TryGetValue(panel, out var front) ? $"NOT LEFT (in front: {front})" : "never in front: a page of the hub, left by its tabs, or a toast that takes no taps";
             text.AppendLine($"  {panel}: {Path(m_Reached[panel])}; {how}");
         }
 
