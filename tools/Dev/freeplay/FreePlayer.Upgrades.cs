@@ -7,14 +7,17 @@ public sealed partial class FreePlayer
     private const int MostRounds = 30;
     private const int MostLevelUps = 100;
 
-    /// <summary>Hires with what is free, levels and equips every member, promotes; true when anything changed.</summary>
+    /// <summary>Hires with what is free, promotes, raises what a travel keeps, levels and equips every member; true when anything changed.</summary>
     private bool Upgrade()
     {
         var before = Strength();
         Hire();
         Promote();
         Research();
+        LevelLab();
+        UpgradeGarage();
         LevelAndEquip();
+        LevelGear();
         return Strength() != before;
     }
 
@@ -93,11 +96,12 @@ public sealed partial class FreePlayer
     /// <summary>False when the level did not change: short of gold or books, or at the top that a promotion lifts.</summary>
     private bool LevelUpOnce()
     {
-        if (!CanTap("LevelUp")) return false;
+        if (!CanTap("LevelUp") || !game.Sees("LevelUpBar")) return false;
 
         var before = game.TextOf("LevelUpBar");
         game.Tap("LevelUp");
         game.Frames(6);
-        return UIManager.IsPanelShow<CharacterInfoPanel>() && game.TextOf("LevelUpBar") != before;
+        // At the top of a rarity the button leads on to the promotion screen instead.
+        return UIManager.IsPanelShow<CharacterInfoPanel>() && game.Sees("LevelUpBar") && game.TextOf("LevelUpBar") != before;
     }
 }

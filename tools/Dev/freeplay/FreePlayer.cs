@@ -48,7 +48,13 @@ public sealed partial class FreePlayer(Driver game, PlayPlan plan)
     {
         ToHub();
         CollectRewards();
-        if (plan.upgrades && m_Report.hasStalled) TravelThroughPortal();
+        if (plan.upgrades && m_Report.hasStalled)
+        {
+            // The gold goes with the travel; the gear it buys stays.
+            LevelGear();
+            TravelThroughPortal();
+        }
+
         if (plan.upgrades) Upgrade();
         while (!isSessionOver)
         {

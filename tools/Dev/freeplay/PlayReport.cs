@@ -10,6 +10,7 @@ public sealed class PlayReport(PlayPlan plan)
     private readonly List<DayFigures> m_Days = [];
     private DayFigures m_Today = new(0);
     private double m_LastWin;
+    private string? m_StageAtLastTravel;
 
     public string? failure { get; set; }
 
@@ -28,9 +29,12 @@ public sealed class PlayReport(PlayPlan plan)
     /// <summary>The furthest campaign level that has been won, as the chapter map shows it.</summary>
     public string stage => $"{GameData.current.topChapter}-{GameData.current.topLevel}";
 
-    /// <summary>Whether the last whole day won only a few new levels: then the portal is worth its reset.</summary>
+    /// <summary>
+    /// Whether the last whole day won only a few new levels: then the portal is worth its reset. Another travel waits
+    /// until the squad has got further than where it last travelled from.
+    /// </summary>
     public bool hasStalled => m_Days.Count >= 2 && m_Days[^2] is var last && Rank(last.stage) - Rank(last.startStage) <= StalledLevels
-        && m_Days.All(day => day.travels == 0);
+        && (m_StageAtLastTravel == null || Rank(stage) > Rank(m_StageAtLastTravel));
 
     private static int Rank(string? stage) => stage?.Split('-') is [var chapter, var level]
         ? int.Parse(chapter) * GameDefine.TOTAL_LEVEL_PER_CHAPTER + int.Parse(level)
@@ -72,6 +76,7 @@ public sealed class PlayReport(PlayPlan plan)
     {
         m_Today.travels++;
         stageAtTravel ??= stage;
+        m_StageAtLastTravel = stage;
     }
 
     /// <summary>The furthest level won when the first travel began.</summary>
