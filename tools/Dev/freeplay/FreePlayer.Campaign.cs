@@ -5,6 +5,16 @@ public sealed partial class FreePlayer
     /// <summary>The longest that one wave may take before the player is sure that something is wrong.</summary>
     private const double LongestWave = 600;
 
+    /// <summary>
+    /// After a travel the early levels fall fast and the gold piles up, so the player stops every few levels to spend it
+    /// on the members.
+    /// </summary>
+    private const int WinsBetweenUpgrades = 5;
+
+    private static bool isReclimbing => GameData.current is var record
+        && record.currentChapter * GameDefine.TOTAL_LEVEL_PER_CHAPTER + record.currentLevel
+        < record.topChapter * GameDefine.TOTAL_LEVEL_PER_CHAPTER + record.topLevel;
+
     /// <summary>The wave and round that a running fight shows.</summary>
     private const string BattleProgress = "BattleUI/WaveBlock";
 
@@ -26,6 +36,7 @@ public sealed partial class FreePlayer
         RaiseSpeed();
         var lastWave = Time.unscaledTime;
         var progress = "";
+        var won = 0;
         while (true)
         {
             // Notices, the rating prompt and the like come up over the battle; the battle goes on beneath.
@@ -33,7 +44,7 @@ public sealed partial class FreePlayer
             if (CanTap("WinPanel/Continue"))
             {
                 m_Report.Fought(won: true);
-                if (isSessionOver) break;
+                if (isSessionOver || ++won >= WinsBetweenUpgrades && isReclimbing) break;
                 TryTap("WinPanel/Continue");
                 lastWave = Time.unscaledTime;
                 continue;
@@ -44,7 +55,7 @@ public sealed partial class FreePlayer
                 m_Report.Fought(won: true);
                 game.Tap("WinPanel/Back");
                 game.Rest();
-                if (isSessionOver || !TryTap("开始战斗", 5)) break;
+                if (isSessionOver || ++won >= WinsBetweenUpgrades && isReclimbing || !TryTap("开始战斗", 5)) break;
                 TryTap("出战");
                 lastWave = Time.unscaledTime;
                 continue;

@@ -58,14 +58,14 @@ public sealed partial class FreePlayer(Driver game, PlayPlan plan)
         if (plan.upgrades) Upgrade();
         while (!isSessionOver)
         {
-            var before = m_Report.stage;
+            var before = PlayReport.position;
             FightCampaign();
             if (isSessionOver) break;
 
             CollectRewards();
             var upgraded = plan.upgrades && Upgrade();
             if (plan.upgrades) FightArena();
-            if (!upgraded && m_Report.stage == before)
+            if (!upgraded && PlayReport.position == before)
             {
                 // Nothing left to try today: the rest of the hour goes by with the idle battle.
                 var rest = Math.Max(0, m_SessionEnd - Time.unscaledTime);

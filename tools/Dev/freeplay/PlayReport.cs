@@ -26,6 +26,9 @@ public sealed class PlayReport(PlayPlan plan)
     public static string squad => string.Join(' ', GameData.current.characterDatas.OrderByDescending(hero => hero.level).Take(5)
         .Select(hero => $"Lv{hero.level}/{hero.rarity}★"));
 
+    /// <summary>The level that the squad fights at, below the furthest after a travel.</summary>
+    public static string position => $"{GameData.current.currentChapter}-{GameData.current.currentLevel}";
+
     /// <summary>The furthest campaign level that has been won, as the chapter map shows it.</summary>
     public string stage => $"{GameData.current.topChapter}-{GameData.current.topLevel}";
 
@@ -51,7 +54,7 @@ public sealed class PlayReport(PlayPlan plan)
     {
         var record = GameData.current;
         m_Today.stage = stage;
-        m_Today.current = $"{record.currentChapter}-{record.currentLevel}";
+        m_Today.current = position;
         Stuck(Time.unscaledTime - m_LastWin);
         m_Today.unlocked = Enum.GetValues<UnlockType>().Count(type => !UnlockManager.CheckIsLocked(type));
         m_Today.heroes = squad;
