@@ -8,6 +8,7 @@ namespace Frostline.Engine;
 /// </summary>
 public sealed partial class Effect(EffectData data) : Graphic
 {
+    /// <summary>How far behind its head a trail may still be drawn.</summary>
     private const float FarthestReach = 500;
 
     private readonly List<Vector2> m_Line = [];
@@ -25,9 +26,6 @@ public sealed partial class Effect(EffectData data) : Graphic
     public float timeScale { get; set; } = 1;
 
     public bool isUnscaled { get; set; }
-
-    protected internal override Rect drawnArea =>
-        Rect.Around(Vector2.Zero, m_Line.Count > 0 ? Stage.size * 4 : new Vector2(2 * FarthestReach));
 
     /// <summary>A new node off the stage that shows the named effect.</summary>
     public static Effect Create(string name) => Node.With(new Effect(Assets.Load<EffectData>(name) ?? new EffectData()), name);

@@ -24,6 +24,10 @@ internal static class CommandTable
         select new Handler(feature, method, parameters[0].ParameterType, feature.IsDefined(typeof(AnonymousAttribute))))
         .ToDictionary(handler => RouteAttribute.Of(handler.request).ToString());
 
+    /// <summary>The request of every handler, and whether it is served before sign-in.</summary>
+    public static IEnumerable<(Type request, bool isAnonymous)> requests =>
+        s_Handlers.Values.Select(handler => (handler.request, handler.isAnonymous));
+
     public static IEnumerable<Commands> FeaturesFor(Account account) =>
         s_Features.Select(feature => Commands.Create(feature, account.call, account));
 

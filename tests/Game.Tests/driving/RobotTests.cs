@@ -5,12 +5,7 @@ public sealed class RobotTests
     [Fact]
     public void ShotsAndPatrolsCostALifeAHitAndThePatrolKeepsToItsPath() => Scenario.Play(game =>
     {
-        game.Begin(Presets.MidGame, account => account.player.flags.dailySurfaceDetect = false);
-        game.Tap("野外");
-        game.Tap("地表探测");
-        game.Rest();
-        game.Tap("出发");
-        EventPilot.UntilDriving(game);
+        StartDetection(game);
         var car = DrivingGameManager.car!;
         var launcherBlock = Swap(1, "Connector04");
         var patrolBlock = Swap(2, "Connector07");
@@ -69,12 +64,7 @@ public sealed class RobotTests
     [Fact]
     public void ALaserKeepsItsBeatAndBurnsTheCarOnEachBeamAndALoopedPatrolGoesRound() => Scenario.Play(game =>
     {
-        game.Begin(Presets.MidGame, account => account.player.flags.dailySurfaceDetect = false);
-        game.Tap("野外");
-        game.Tap("地表探测");
-        game.Rest();
-        game.Tap("出发");
-        EventPilot.UntilDriving(game);
+        StartDetection(game);
         var car = DrivingGameManager.car!;
         var block = Swap(1, "Connector10");
         var patrol = block.GetInChildren<PatrolRobot>()!;
@@ -132,5 +122,15 @@ public sealed class RobotTests
         // Its box would stop the car for its rewards on the way.
         built.GetInChildren<MapTreasureBox>()!.node.SetActive(false);
         return built;
+    }
+
+    private static void StartDetection(Driver game)
+    {
+        game.Begin(Presets.MidGame, account => account.player.flags.dailySurfaceDetect = false);
+        game.Tap("野外");
+        game.Tap("地表探测");
+        game.Rest();
+        game.Tap("出发");
+        EventPilot.UntilDriving(game);
     }
 }

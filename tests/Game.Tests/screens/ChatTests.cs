@@ -212,6 +212,9 @@ public class ChatTests
         Assert.True(panel.isViewMode);
         Assert.Equal(hero.uuid, panel.data!.uuid);
         Assert.False(game.Sees("一键装备"));
+        game.Rest();
+        Assert.True(game.Sees(hero.GetTitle()), "title");
+        Assert.True(game.Sees(hero.GetLevelString()), "level");
         panel.HideSelf();
         game.Rest();
 

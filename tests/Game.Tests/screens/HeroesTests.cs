@@ -130,6 +130,38 @@ public sealed class HeroesTests
     });
 
     [Fact]
+    public void ThePromotionBuildingsDotGoesOutWithTheMaterialsAndLightsWhenNewHeroesArrive_parity() => Scenario.Play(game =>
+    {
+        var uuids = new List<string>();
+        game.Begin(Presets.MidGame, account =>
+        {
+            account.player.characterDatas.Clear();
+            uuids.AddRange([Recruit(account, 1002, 2).uuid, Recruit(account, 1002, 2).uuid, Recruit(account, 1003, 2).uuid]);
+        });
+        game.Until("招募中心");
+        var building = MainViewPanel.instance!.node.Subtree().Single(node => node.name == "Promotion" && node.parent?.name == "Buildings")
+            .Get<LockableUIItem>()!;
+        Assert.False(building.isLocked);
+        Assert.True(building.showRedDot);
+
+        var recruits = uuids.ConvertAll(uuid => DataBridge.FindCharacterByUUID(uuid)!);
+        var panel = game.Open<CharacterPromotionPanel>(shown => shown.SelectCharacter(recruits[0]));
+        foreach (var spare in recruits.Skip(1)) panel.OnBottomItemClickCallback(panel.allDatas.Single(entry => entry.characterData == spare).index);
+        game.Tap(panel.promoteButton);
+        game.Rest();
+        game.Tap("ConfirmPromotion");
+        game.Rest();
+        Assert.Equal(3, recruits[0].rarity);
+        Assert.False(building.showRedDot);
+        game.Parity();
+
+        // Three more of the second rank: one of them can now be promoted with the other two.
+        var rows = new[] { 1002, 1002, 1003 }.Select(id => CharacterFactory.FindCharacterConfig(id)!);
+        DataBridge.AddCharacters([.. rows.Select((row, i) => new CharacterData(row) { uuid = $"arrival-{i}", rarity = 2 })]);
+        Assert.True(building.showRedDot);
+    });
+
+    [Fact]
     public void AHeroWhoseRarityHasNoPromotionRowIsNotChosenAsTarget() => Scenario.Play(game =>
     {
         ConfigLoader.tables = new TableSet(name => name == nameof(CharacterPromotionConfig)
@@ -255,26 +287,6 @@ public sealed class HeroesTests
             Assert.True(HpBar(cell).activeSelf);
         });
         Assert.False(DrivingGameManager.car!.isMoveable);
-    });
-
-    [Fact]
-    public void TheBackKeyClosesTheHeroPopupsBeforeItAsksToGoHome() => Scenario.Play(game =>
-    {
-        game.Begin(Presets.MidGame);
-        var hero = GameData.current.characterDatas[0];
-        game.Open<CharacterInfoPanel>(shown => shown.SetData(hero, null, isViewMode: false));
-        game.Open<CharacterSimpleInfoPanel>(shown => shown.SetDescription("说明"));
-
-        game.Key("Escape");
-        game.Rest();
-        Assert.Equal((false, true), (UIManager.IsPanelShow<CharacterSimpleInfoPanel>(), UIManager.IsPanelShow<CharacterInfoPanel>()));
-        game.Key("Escape");
-        game.Rest();
-        Assert.False(UIManager.IsPanelShow<CharacterInfoPanel>());
-        Assert.False(UIManager.IsPanelShow<MessageBox>());
-
-        game.Key("Escape");
-        game.Until("返回主界面", 1);
     });
 
     [Fact]

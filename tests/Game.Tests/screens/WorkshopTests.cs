@@ -83,6 +83,31 @@ public sealed class WorkshopTests
     });
 
     [Fact]
+    public void WinningTheLevelThatOpensAManufactureLevelLightsItsArrowUntilThePlayerStepsUpToIt_parity() => Scenario.Play(game =>
+    {
+        var second = ConfigLoader.manufactureLevelConfigs[1];
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, second.unlockChapter, second.unlockLevel - 1));
+        game.Tap("战斗");
+        game.Until(() => UIManager.IsPanelShow<BattleEntrancePanel>());
+        game.Tap("开始战斗");
+        game.Rest();
+        game.Tap("出战");
+        game.Until(() => (GameData.current.topChapter, GameData.current.topLevel) == (second.unlockChapter, second.unlockLevel), 1800);
+        Assert.True(GameData.current.unlockNewManufactureLevel);
+
+        var page = game.Open<WorkshopPanel>().manufacturePage;
+        Assert.Equal(second.level, page.currentManufactureLevel);
+        Assert.True(page.newLevelRedDot.isShow);
+        game.Tap(page.leftButton);
+        Assert.True(page.newLevelRedDot.isShow);
+        game.Tap(page.rightButton);
+        Assert.False(page.newLevelRedDot.isShow);
+        Assert.False(GameData.current.unlockNewManufactureLevel);
+        game.Settle();
+        game.Parity();
+    });
+
+    [Fact]
     public void TheFurnaceRaisesTheChosenTargetWithTheMaterialsTappedIntoItsSlots_parity() => Scenario.Play(game =>
     {
         var uuids = new List<string>();

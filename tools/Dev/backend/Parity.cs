@@ -15,6 +15,7 @@ public static class Parity
         ["speedEngineRemainTime"] = "ticks on the client and is uploaded with the next level won",
         ["battleTeamDict"] = "is arranged on the client and uploaded when a battle starts",
         ["offlineRewardCollection"] = "is rolled on the client and uploaded when its panel closes",
+        ["unlockNewManufactureLevel"] = "is the client's own note that a new manufacture level waits to be looked at",
     };
 
     /// <summary>One line for each field that differs.</summary>

@@ -27,7 +27,7 @@ internal sealed class BenchCommand : IDevCommand
     public string summary => "measures frame times, start times, allocation, memory and simulation speed, as JSON";
 
     /// <summary>Each runs in a process of its own; naming some on the command line runs only those.</summary>
-    private static readonly string[] s_Measurements = ["start", "battle", "simulation", "lists"];
+    private static readonly string[] s_Measurements = ["start", "battle", "simulation", "lists", "purchase"];
 
     public int Run(string[] args)
     {
@@ -42,8 +42,8 @@ internal sealed class BenchCommand : IDevCommand
             foreach (var (key, value) in measured) figures[key] = value?.DeepClone();
         }
 
-        // Not there yet: the login screen, the panels' first openings, the long idle and the purchase path.
-        foreach (var key in new[] { "panelOpenMaxMs", "startMs", "heapGrowthPercent", "callP99Ms" }) figures[key] ??= null;
+        // Not there yet: the login screen, the panels' first openings and the long idle.
+        foreach (var key in new[] { "panelOpenMaxMs", "startMs", "heapGrowthPercent" }) figures[key] ??= null;
         Console.WriteLine(figures.ToJsonString());
         return 0;
     }
@@ -74,6 +74,7 @@ internal sealed class BenchCommand : IDevCommand
             "battle" => MeasureBattle(),
             "simulation" => MeasureSimulation(),
             "lists" => MeasureLists(),
+            "purchase" => new() { ["callP99Ms"] = Round(Percentile(PurchaseBench.Measure(), 0.99)) },
             _ => throw new ArgumentException($"No measurement {measurement}"),
         };
         Console.WriteLine(JsonSerializer.Serialize(figures));

@@ -1,6 +1,6 @@
 namespace Frostline.Dev;
 
-/// <summary>Every hero and monster as the game draws it, the heroes' portraits, and strips of the animations.</summary>
+/// <summary>Every hero and monster as the game draws it, the heroes' portraits, the rare ones' free busts, and strips of the animations.</summary>
 public sealed class FigureGallery : IGallerySheet
 {
     private const int Columns = 4;
@@ -32,6 +32,8 @@ public sealed class FigureGallery : IGallerySheet
         }, CreatureFeetInCell);
         Pages(gallery, "portraits", heroes, (hero, cell) =>
             cell.AddChild(Node.With(new Image(Assets.Sprite(hero.portraitPath)))).node.size = new Vector2(Stage.Width / Columns));
+        Pages(gallery, "busts", heroes.Where(hero => hero.isRare), (hero, cell) =>
+            cell.AddChild(Node.With(new Image(Assets.Sprite(HeroPortraits.FreeBustPath(hero))))).node.size = new Vector2(Stage.Width / Columns));
 
         foreach (var subject in s_StripHeroes.Select(id => $"{id}").Concat(creatures))
         {

@@ -1,6 +1,6 @@
 namespace Frostline.Dev;
 
-/// <summary>Every effect as a row of frames over its life.</summary>
+/// <summary>Every effect as a row of frames over its life, each frame kept to its cell; a large one is drawn smaller.</summary>
 public sealed class EffectSheet : IGallerySheet
 {
     private const int Rows = 10;
@@ -8,6 +8,7 @@ public sealed class EffectSheet : IGallerySheet
     private const float Zoom = 0.45f;
     private const float LoopShownFor = 0.6f;
     private const int SettlingFrames = 24;
+    private const float TitleHeight = 8;
 
     private static readonly Vector2 s_Cell = Stage.size / new Vector2(Frames, Rows);
 
@@ -27,23 +28,32 @@ public sealed class EffectSheet : IGallerySheet
         var sheet = Stage.current.sceneRoot.AddChild(Node.With(new Box { color = Color.Hex("#35467E") }).Fill()).node;
         foreach (var (row, effectName) in names.Index())
         {
-            sheet.AddChild(Node.With(new Label(effectName, 12)).Anchor(Anchors.topLeft, 4, -row * s_Cell.Y));
+            var zoom = Zoom;
             for (var frame = 0; frame < Frames; frame++)
             {
-                var place = Stage.PictureToCanvas(s_Cell * new Vector2(frame + 0.5f, row + 0.6f));
-                Show(sheet.AddChild(Effect.Create(effectName)), place, (frame + 0.5f) / Frames);
+                var cell = sheet.AddChild(new Node("Cell") { size = s_Cell, localPosition = Stage.PictureToCanvas(s_Cell * new Vector2(frame + 0.5f, row + 0.5f)) });
+                cell.Add<Mask>();
+                var effect = cell.AddChild(Effect.Create(effectName));
+                zoom = Math.Min(Zoom, FitIn(effect.reach));
+                Show(effect, Vector2.Zero, (frame + 0.5f) / Frames, zoom);
             }
+
+            var title = zoom < Zoom ? $"{effectName} ×{zoom / Zoom:0.00}" : effectName;
+            sheet.AddChild(Node.With(new Label(title, 12)).Anchor(Anchors.topLeft, 4, -row * s_Cell.Y));
         }
 
         game.Frames(SettlingFrames);
     }
 
     /// <summary>Projectiles fly into place, so that they have a heading and a trail; the rest stand still.</summary>
-    private static void Show(Effect effect, Vector2 place, float progress)
+    /// <summary>The zoom at which the box around all that an effect can draw fits its cell, below its title.</summary>
+    private static float FitIn(Vector2 reach) => MathF.Min(s_Cell.X / 2 / reach.X, (s_Cell.Y / 2 - TitleHeight) / reach.Y);
+
+    private static void Show(Effect effect, Vector2 place, float progress, float zoom)
     {
         const float settlingTime = SettlingFrames / 60f;
         var data = effect.data;
-        effect.node.scale = new Vector2(Zoom);
+        effect.node.scale = new Vector2(zoom);
         effect.node.localPosition = place;
         effect.time = progress * (float.IsFinite(data.length) ? data.length : LoopShownFor);
         effect.SetLine(effect.node.LocalToWorld(new Vector2(-100, 0)), effect.node.LocalToWorld(new Vector2(100, 0)));

@@ -73,8 +73,10 @@ public sealed partial class BattleExecuter
     private void PassNewTopLevel(GameData record)
     {
         OnNewMainLevelPassed?.Invoke();
+        var before = (record.topChapter, record.topLevel);
         record.topChapter = record.currentChapter;
         record.topLevel = Math.Min(record.currentLevel, GameDefine.TOTAL_LEVEL_PER_CHAPTER);
+        if (WorkshopRules.OpensManufactureLevel(before, (record.topChapter, record.topLevel))) record.unlockNewManufactureLevel = true;
 
         m_FirstPassRewardCollection.Find(BattleRewardType.CommanderExp).Add(ConfigLoader.GetCommanderExpByChapter(record.topChapter));
         BattleRewardManager.CalculateRewards(record.topChapter, record.topLevel, BattleRewardScene.BossBattle, m_FirstPassRewardCollection);

@@ -13,7 +13,7 @@ public static class FigureViews
 
     private const float ShadowFlatness = 0.3f;
 
-    /// <summary>Lists the hero view, each rare hero and each monster as a template, and every hero's portrait.</summary>
+    /// <summary>Lists the hero view, each rare hero and each monster as a template, and every hero's portrait, framed and free.</summary>
     public static void Register()
     {
         Assets.RegisterTemplate(HeroView, BuildHeroView);
@@ -22,6 +22,7 @@ public static class FigureViews
         foreach (var hero in CharacterFactory.characterConfigs)
         {
             Assets.Register(hero.portraitPath, () => HeroPortraits.Draw(hero), key: "portraits");
+            Assets.Register(HeroPortraits.FreeBustPath(hero), () => HeroPortraits.DrawFree(hero), key: "busts");
         }
     }
 

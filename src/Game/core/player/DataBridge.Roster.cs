@@ -33,6 +33,7 @@ public static partial class DataBridge
             Toast($"{"返还".TranslateAppend("训练书")}×{books.ToUnitString()}");
         }
 
+        MainViewPanel.RefreshMemberPromotionRedDot();
         return true;
     }
 

@@ -75,6 +75,7 @@ public static partial class DataBridge
             {
                 OnRosterChanged();
                 AchievementManager.ModifyStat(StatType.MaxMemberCount, s_Record.characterDatas.Count);
+                MainViewPanel.RefreshMemberPromotionRedDot();
             }
 
             AchievementManager.ModifyStat(StatType.MaxMemberCE, member.CalculateCE(s_Record.bonuses));

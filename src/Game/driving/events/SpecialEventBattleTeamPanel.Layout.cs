@@ -2,9 +2,8 @@ namespace Frostline.Game;
 
 public sealed partial class SpecialEventBattleTeamPanel
 {
-    private const float SLOT_SCALE = 0.6f;
-    private const float COLUMN_STEP = (BattleMemberItem.Width + Space.m) * SLOT_SCALE;
-    private const float ROW_STEP = (BattleMemberItem.Height + Space.m) * SLOT_SCALE;
+    private const float COLUMN_STEP = BattleMemberItem.CompactWidth + Space.m;
+    private const float ROW_STEP = BattleMemberItem.CompactHeight + Space.s;
 
     private Button m_AutoConfigButton = null!;
     private Button m_ConfirmFightButton = null!;
@@ -18,8 +17,10 @@ public sealed partial class SpecialEventBattleTeamPanel
                 m_EnemyContainer = Grid(BattleExecuter.LANE_COUNT, Space.s,
                         Enumerable.Range(0, GameDefine.MAX_BATTLE_UNIT_COUNT).Select(i => Make<MonsterMemberItem>().Named($"Monster{i}")))
                     .Named("Enemies"),
-                Caption("雪狐小队".Translate()).Bold(),
-                Row(Space.s, m_TeamAdditionDisplay = Make<TeamAdditionDisplay>().Grow()).Padding(Space.xs).MinHeight(64).Framed("Frame_Well"),
+                Row(Space.s,
+                        Caption("雪狐小队".Translate()).Bold().OneLine(),
+                        m_TeamAdditionDisplay = Make<TeamAdditionDisplay>().Grow())
+                    .Padding(Space.s, Space.xs).Framed("Frame_Well"),
                 m_PlayerContainer = new Node("Slots").Children(Enumerable.Range(0, GameDefine.MAX_BATTLE_UNIT_COUNT).Select(Slot))
                     .Size(3 * COLUMN_STEP, 2 * ROW_STEP),
                 Actions(
@@ -30,8 +31,7 @@ public sealed partial class SpecialEventBattleTeamPanel
     private static SceneObject Slot(int index)
     {
         var (row, column) = (index / BattleExecuter.LANE_COUNT, index % BattleExecuter.LANE_COUNT);
-        var slot = Make<BattleMemberItem>().Named($"Slot{index}").At((column - 1) * COLUMN_STEP, (0.5f - row) * ROW_STEP);
-        slot.node.scale = new Vector2(SLOT_SCALE);
-        return slot;
+        return Make(new BattleMemberItem(BattleMemberItem.CompactWidth, BattleMemberItem.CompactHeight)).Named($"Slot{index}")
+            .At((column - 1) * COLUMN_STEP, (0.5f - row) * ROW_STEP);
     }
 }

@@ -36,6 +36,9 @@ public sealed partial class CharacterInfoPanel
     private CareerPage m_CareerPage = null!;
     private Node m_LevelUpBar = null!;
     private Label m_LevelLabel = null!;
+
+    /// <summary>The level beside the stars, for a hero that is only looked at and so has no level-up bar.</summary>
+    private Label m_ViewLevelLabel = null!;
     private Label m_TopLevelLabel = null!;
     private CostLabel m_GoldCost = null!;
     private CostLabel m_BookCost = null!;
@@ -62,7 +65,7 @@ public sealed partial class CharacterInfoPanel
                                     m_MaleMark = Glyph(Glyphs.GenderMale, 34).Tinted(Theme.ice),
                                     m_FemaleMark = Glyph(Glyphs.GenderFemale, 34).Tinted(Theme.danger)),
                                 m_TitleLabel = Caption().Outlined(),
-                                m_Stars = Stars(28))
+                                Row(Space.s, m_ViewLevelLabel = Body().Bold().Tinted(Theme.gold).Named("ViewLevel"), m_Stars = Stars(28)))
                             .Anchor(Anchors.topLeft, 0, 0),
                         // A row along the top, so the arrow at the side never lies over the race button.
                         Row(Space.s,

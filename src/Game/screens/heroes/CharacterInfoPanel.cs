@@ -20,8 +20,6 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
 
     public override UILayer layer => UILayer.Popup;
 
-    public override bool closesOnBack => true;
-
     public CharacterData? data => m_Data;
 
     public bool isViewMode => m_IsViewMode;
@@ -34,6 +32,8 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
         {
             control.node.SetActive(!isViewMode);
         }
+
+        m_ViewLevelLabel.node.SetActive(isViewMode);
 
         var arrows = !isViewMode && UIManager.FindPanel<MemberPanel>() is { isShow: true };
         m_LeftArrow.node.SetActive(arrows);
@@ -211,7 +211,7 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
     {
         if (m_Data is not { } member) return;
 
-        m_LevelLabel.text = member.GetLevelString();
+        m_LevelLabel.text = m_ViewLevelLabel.text = member.GetLevelString();
         m_TopLevelLabel.text = $"/{member.topLevel}";
         RefreshAttributeStatus();
         if (member.level >= member.topLevel)

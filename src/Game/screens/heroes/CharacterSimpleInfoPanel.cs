@@ -9,8 +9,6 @@ public sealed class CharacterSimpleInfoPanel : UIPanelBase
 
     public override UILayer layer => UILayer.Popup;
 
-    public override bool closesOnBack => true;
-
     public string description => m_DescriptionLabel.text;
 
     public CharacterSimpleInfoPanel SetTitleIcon(Sprite? sprite)

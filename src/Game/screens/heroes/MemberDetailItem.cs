@@ -7,7 +7,12 @@ namespace Frostline.Game;
 public sealed class MemberDetailItem(float width, float height) : View
 {
     private const float FigureScale = 0.9f;
+    private const float FigureY = 126;
+    private const float FullHeight = 280;
     private const int FullHp = 100;
+
+    /// <summary>A shorter item stands its figure lower and smaller, so that it stays clear of the words.</summary>
+    private readonly float m_Fit = Math.Min(1, height / FullHeight);
 
     private Node m_FigureRoot = null!;
     private Image m_RarityPlate = null!;
@@ -60,7 +65,7 @@ public sealed class MemberDetailItem(float width, float height) : View
     protected override SceneObject Layout() =>
         Stack(
                 m_RarityPlate = Glow(Color.white, width * 1.1f).Anchor(Anchors.center, 0, height * 0.12f),
-                m_FigureRoot = new Node("Figure").Anchor(Anchors.bottom, 0, 126),
+                m_FigureRoot = new Node("Figure").Anchor(Anchors.bottom, 0, FigureY * m_Fit),
                 Column(0,
                         CenteredRow(Space.xs,
                             m_CareerIcon = Picture(null, 30),
@@ -80,7 +85,7 @@ public sealed class MemberDetailItem(float width, float height) : View
     private CharacterAnimator SpawnFigure()
     {
         var view = CharacterFactory.Spawn(m_FigureRoot);
-        view.node.scale = new Vector2(FigureScale);
+        view.node.scale = new Vector2(FigureScale * m_Fit);
         return view;
     }
 }

@@ -24,8 +24,6 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
 
     public override UILayer layer => UILayer.Popup;
 
-    public override bool closesOnBack => true;
-
     public CharacterData? data { get; private set; }
 
     public bool isRareCharacterGot { get; private set; }
@@ -50,7 +48,7 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
     public RareHeroInfoPanel SetData(CharacterData member, bool isGot, ItemDataBase? debris)
     {
         (data, isRareCharacterGot, debrisData) = (member, isGot, debris);
-        m_Portrait.LoadSprite(member.config.portraitPath);
+        m_Portrait.LoadSprite(HeroPortraits.FreeBustPath(member.config));
         m_DebrisRoot.SetActive(!isGot);
         m_ObtainedLabel.node.SetActive(isGot);
         if (!isGot && debris != null)

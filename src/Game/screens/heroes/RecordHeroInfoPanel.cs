@@ -24,8 +24,6 @@ public sealed class RecordHeroInfoPanel : UIPanelBaseWithExtra
 
     public override UILayer layer => UILayer.Popup;
 
-    public override bool closesOnBack => true;
-
     public CharacterData? data { get; private set; }
 
     public bool showsStory => m_StoryButton.node.activeSelf;
@@ -34,7 +32,7 @@ public sealed class RecordHeroInfoPanel : UIPanelBaseWithExtra
     {
         data = entry;
         m_Portrait.node.SetActive(entry.isRare);
-        if (entry.isRare) m_Portrait.LoadSprite(entry.config.portraitPath);
+        if (entry.isRare) m_Portrait.LoadSprite(HeroPortraits.FreeBustPath(entry.config));
         if (m_Animator == null)
         {
             m_Animator = CharacterFactory.Spawn(m_ModelRoot);

@@ -13,8 +13,6 @@ public sealed partial class SkillInfoPanel : UIPanelBase
 
     public override UILayer layer => UILayer.Popup;
 
-    public override bool closesOnBack => true;
-
     public bool isLocked
     {
         get;

@@ -124,7 +124,7 @@ public sealed partial class MainViewPanel : UIPanelBase
 
     protected override void Update()
     {
-        if (!ApplicationManager.GetCancelButtonDown() || UIManager.Hide<MessageBox>() != null || UIManager.HideByBack()) return;
+        if (!ApplicationManager.GetCancelButtonDown() || UIManager.Hide<MessageBox>() != null) return;
 
         MessageBox.Show("返回主界面".Translate(), "返回主界面提示".Translate(), () => SceneLoader.LoadScene(Scene.Home));
     }

@@ -25,6 +25,8 @@ public sealed partial class WorkshopPageManufacture
 
     public Button rightButton => m_RightBtn;
 
+    public RedDot newLevelRedDot => m_UnlockNewLevelHintRedDot;
+
     public Switch breakDownToggle => m_BreakDownToggle;
 
     public Label unlockConditionText => m_UnlockConditionText;

@@ -99,15 +99,6 @@ public sealed partial class UIManager : Component
         targetPanel.InternalHide();
     }
 
-    /// <summary>Hides the popup shown last if the back key closes it, and tells whether it did.</summary>
-    public static bool HideByBack()
-    {
-        if (s_ShowingPanels.FindLast(panel => panel.layer == UILayer.Popup) is not { closesOnBack: true } last) return false;
-
-        Hide(last);
-        return true;
-    }
-
     public static void ReleasePanel(UIPanelBase? panel)
     {
         if (panel == null) return;

@@ -48,9 +48,6 @@ public abstract partial class UIPanelBase : View
 
     public virtual AnimationType animationType => AnimationType.Default;
 
-    /// <summary>Whether the back key closes the panel, as its close control does, while it is the popup shown last.</summary>
-    public virtual bool closesOnBack => false;
-
     /// <summary>Also true while the hide animation plays.</summary>
     public virtual bool isShow => node.activeSelf && !isDestroyed;
 

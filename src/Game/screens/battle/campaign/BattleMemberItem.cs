@@ -12,12 +12,18 @@ public sealed partial class BattleMemberItem : LockableUIItem, IDragHandler, IDr
     private static readonly UnlockType?[] s_SlotUnlocks =
         [null, null, null, UnlockType.MemberSlot1, UnlockType.MemberSlot2, UnlockType.MemberSlot3];
 
+    private readonly float m_Width;
+    private readonly float m_Height;
     private CharacterData? m_Data;
     private int m_Index = -1;
     private bool m_IsDragging;
     private bool m_IsDropped;
     private Rect m_ClampRect;
     private IDisposable? m_AutoDropTimer;
+
+    public BattleMemberItem() : this(Width, Height) { }
+
+    public BattleMemberItem(float width, float height) => (m_Width, m_Height) = (width, height);
 
     /// <summary>The place being dragged now, by any team panel.</summary>
     public static BattleMemberItem? currentDraggingItem { get; private set; }

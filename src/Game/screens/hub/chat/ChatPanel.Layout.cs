@@ -6,7 +6,6 @@ public sealed partial class ChatPanel
 {
     private const float PreviewWidth = 264;
     private const float PreviewHeight = 80;
-    private const float PreviewDrop = 25;
 
     private Node m_Content = null!;
     private Node m_Reveal = null!;
@@ -65,7 +64,7 @@ public sealed partial class ChatPanel
                 m_SingleMsgLabel = Caption().Tinted(Theme.text).Lines(2).Grow().Named("Preview"),
                 Glyph(Glyphs.ChevronUp, 32).Tinted(Theme.muted))
             .Padding(Space.m, 0, Space.m, 0).Size(PreviewWidth, PreviewHeight).Framed("Frame_Strip").Blocking()
-            .Anchor(Anchors.bottomRight, -Space.s, -PreviewDrop).Named("SingleMsg");
+            .Anchor(Anchors.bottomRight, -Space.s).Named("SingleMsg");
         m_SingleMsgItem.Tappable(AutoExpand);
 
         // A glimpse of the newest line: a long one simply trails off.

@@ -11,8 +11,13 @@ public sealed partial class ChatPanel : UIPanelBaseWithExtra
     public const float RESET_SPEEK_COUNT_TIME = 20;
 
     private const float TweenTime = 0.25f;
-    private const float BaseBottom = 165;
+    /// <summary>Over the hub the open chat reaches down to the foot of the main-mission strip and hides it whole.</summary>
+    private const float BaseBottom = Theme.BottomBarHeight + Space.m;
+
     private const float BattleBottom = 220;
+
+    /// <summary>Over a battle the closed chat's preview hangs a little below the window's foot.</summary>
+    private const float BattlePreviewDrop = 25;
     private const float ContentTop = 176;
 
     private static ChatPanel? s_Instance;
@@ -126,6 +131,7 @@ public sealed partial class ChatPanel : UIPanelBaseWithExtra
         if (s_Instance is not { } chat) return;
 
         chat.m_Content.FillParent(0, ContentTop, 0, isInBase ? BaseBottom : BattleBottom);
+        chat.m_SingleMsgItem.Anchor(Anchors.bottomRight, -Space.s, isInBase ? 0 : -BattlePreviewDrop);
     }
 
     public static void EnterPrivateChatMode(UserInfo target)

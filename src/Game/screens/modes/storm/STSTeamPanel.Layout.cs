@@ -2,11 +2,10 @@ namespace Frostline.Game;
 
 public sealed partial class STSTeamPanel
 {
-    /// <summary>The campaign's places, drawn smaller to fit six into a popup.</summary>
-    private const float SLOT_SCALE = 0.8f;
+    /// <summary>The campaign's places, narrowed to fit three abreast into a popup.</summary>
+    private const float COLUMN_STEP = BattleMemberItem.CompactWidth + Space.m;
 
-    private const float COLUMN_STEP = (BattleMemberItem.Width + Space.m) * SLOT_SCALE;
-    private const float ROW_STEP = (BattleMemberItem.Height + Space.m) * SLOT_SCALE;
+    private const float ROW_STEP = BattleMemberItem.Height + Space.m;
 
     private Node m_BattleMemberItemRoot = null!;
     private Button m_AutoConfigButton = null!;
@@ -25,13 +24,13 @@ public sealed partial class STSTeamPanel
             Actions(
                 m_AutoConfigButton = SecondaryButton("一键上阵".Translate(), AutoConfig).WithGlyph(Glyphs.AccountMultiplePlus)
                     .Named("AutoConfig"),
-                m_SaveConfigButton = PrimaryButton("保存阵容".Translate(), SaveConfig).Named("SaveTeam")));
+                m_SaveConfigButton = PrimaryButton("保存阵容".Translate(), SaveConfig).Named("SaveTeam")))
+            .Wide();
 
     private static SceneObject Slot(int index)
     {
         var (row, column) = (index / BattleExecuter.LANE_COUNT, index % BattleExecuter.LANE_COUNT);
-        var slot = Make<BattleMemberItem>().Named($"Slot{index}").At((column - 1) * COLUMN_STEP, (0.5f - row) * ROW_STEP);
-        slot.node.scale = new Vector2(SLOT_SCALE);
-        return slot;
+        return Make(new BattleMemberItem(BattleMemberItem.CompactWidth, BattleMemberItem.Height)).Named($"Slot{index}")
+            .At((column - 1) * COLUMN_STEP, (0.5f - row) * ROW_STEP);
     }
 }
