@@ -43,18 +43,22 @@ public sealed partial class FreePlayer(Driver game, PlayPlan plan)
         (m_Report.guideSquadStage, m_Report.guideSquad) = (m_Report.stage, PlayReport.squad);
     }
 
+    /// <summary>The gold goes with the travel and the gear it buys stays, so the player spends it first; true when travelled.</summary>
+    private bool TravelBack()
+    {
+        LevelGear();
+        if (!TravelThroughPortal()) return false;
+
+        Upgrade();
+        return true;
+    }
+
     /// <summary>Chores first, as a player clears the red dots; then the campaign, and upgrades whenever it stops them.</summary>
     private void PlaySession()
     {
         ToHub();
         CollectRewards();
-        if (plan.upgrades && m_Report.hasStalled)
-        {
-            // The gold goes with the travel; the gear it buys stays.
-            LevelGear();
-            TravelThroughPortal();
-        }
-
+        if (plan.upgrades && m_Report.hasStalled) TravelBack();
         if (plan.upgrades) Upgrade();
         while (!isSessionOver)
         {
@@ -65,6 +69,8 @@ public sealed partial class FreePlayer(Driver game, PlayPlan plan)
             CollectRewards();
             var upgraded = plan.upgrades && Upgrade();
             if (plan.upgrades) FightArena();
+            if (plan.upgrades && m_Report.isStuckToday && TravelBack()) continue;
+
             if (!upgraded && PlayReport.position == before)
             {
                 // Nothing left to try today: the rest of the hour goes by with the idle battle.

@@ -6,6 +6,7 @@ namespace Frostline.Dev;
 public sealed class PlayReport(PlayPlan plan)
 {
     private const int StalledLevels = 1;
+    private const int LossesBeforeTravel = 3;
 
     private readonly List<DayFigures> m_Days = [];
     private DayFigures m_Today = new(0);
@@ -37,6 +38,10 @@ public sealed class PlayReport(PlayPlan plan)
     /// until the squad has got further than where it last travelled from.
     /// </summary>
     public bool hasStalled => m_Days.Count >= 2 && m_Days[^2] is var last && Rank(last.stage) - Rank(last.startStage) <= StalledLevels
+        && (m_StageAtLastTravel == null || Rank(stage) > Rank(m_StageAtLastTravel));
+
+    /// <summary>Whether today has won nothing and lost again and again: a travel is worth it now rather than tomorrow.</summary>
+    public bool isStuckToday => m_Today.levelsWon == 0 && m_Today.levelsLost >= LossesBeforeTravel
         && (m_StageAtLastTravel == null || Rank(stage) > Rank(m_StageAtLastTravel));
 
     private static int Rank(string? stage) => stage?.Split('-') is [var chapter, var level]
