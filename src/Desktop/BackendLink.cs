@@ -28,6 +28,11 @@ public sealed class BackendLink : IDisposable
             server = GameServer.Start(options);
             CloudEnvironment.current = new CloudEnvironment(EmbeddedId, server.address, server.salt, deviceId);
         }
+        catch (Exception e) when (StorageFault.Is(e))
+        {
+            m_FolderLock.Dispose();
+            throw StorageFaults.AtStart(options.dataFolder, e);
+        }
         catch
         {
             m_FolderLock.Dispose();

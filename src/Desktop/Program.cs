@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Frostline.Server;
+using Frostline.Shared;
 using Microsoft.Extensions.Configuration;
 
 namespace Frostline.Desktop;
@@ -11,10 +12,16 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        var settings = LaunchSettings.Load(args);
         try
         {
-            Run(LaunchSettings.Load(args));
+            Run(settings);
             return 0;
+        }
+        catch (Exception error) when (StorageFault.Is(error))
+        {
+            Console.Error.WriteLine(StorageFault.AtStart(LaunchSettings.DataFolder(settings), error));
+            return 1;
         }
         catch (Exception error) when (error
             is LaunchException or StartupException or InvalidDataException or IOException or UnauthorizedAccessException)

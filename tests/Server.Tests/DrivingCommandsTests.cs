@@ -107,4 +107,21 @@ public class DrivingCommandsTests : ServerTest
         player.Refused(new UploadSpecialEventDataRequest(sent), "参数错误");
         Assert.Equal(40, player.record.specialEventData.memberHpDict["hero"]);
     }
+
+    /// <summary>A record with a list missing, or holding what the game has no use for, would stop the event from loading again.</summary>
+    [Theory]
+    [InlineData("""{"memberHpDict":null}""")]
+    [InlineData("""{"monsterHpDict":{"1":null}}""")]
+    [InlineData("""{"monsterHpDict":{"1":{"0":-5}}}""")]
+    [InlineData("""{"amplifications":null}""")]
+    [InlineData("""{"amplifications":[12]}""")]
+    [InlineData("""{"hiddenComponentIds":null}""")]
+    [InlineData("""{"hiddenComponentIds":["Event01:4,15",null]}""")]
+    public void AnUploadThatTheGameCouldNotReadBackIsRefused(string json)
+    {
+        var player = DrivingPlayer(record => record.specialEventData.hiddenComponentIds.Add("kept"));
+
+        player.Refused("battle", $$"""{"command":"uploadSpecialEventData","specialEventData":{{json}}}""", "参数错误");
+        Assert.Equal(["kept"], player.record.specialEventData.hiddenComponentIds);
+    }
 }

@@ -7,13 +7,22 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const int ColorBits = 8;
-    private const long TextureBudgetBytes = 128L << 20;
+    private const long TextureBudgetBytes = 64L << 20;
+
+    /// <summary>
+    /// Textures that the painter lets go stay with the GPU for reuse. On a software renderer they are the process's own
+    /// memory, so those unused for this long are given back.
+    /// </summary>
+    private const long UnusedTextureMilliseconds = 3_000;
+
+    private const int FramesBetweenPurges = 60;
 
     private readonly SDL_Window* m_Window;
     private readonly SDL_GLContextState* m_GlContext;
     private readonly GRContext m_Context;
     private SKSurface? m_Surface;
     private SKSizeI m_Size;
+    private int m_FramesToPurge;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context, bool wantsVerticalSync)
     {
@@ -70,10 +79,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         m_Context.Flush();
         SDL_GL_SwapWindow(m_Window);
+        if (--m_FramesToPurge > 0) return;
+
+        m_FramesToPurge = FramesBetweenPurges;
+        m_Context.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     public void Dispose()
     {
+        Painter.ReleaseTextures();
         m_Surface?.Dispose();
         m_Context.AbandonContext(releaseResources: true);
         m_Context.Dispose();

@@ -16,6 +16,12 @@ public abstract class Graphic : Component
     /// <summary>Holds all that is drawn, around the pivot. A graphic whose area is off the screen is skipped.</summary>
     protected internal virtual Rect drawnArea => node.rect;
 
+    /// <summary>
+    /// Where the graphic, drawn at full alpha, hides all that lies below it, in the node's space; none if anything may show
+    /// through. The painter draws nothing that such graphics cover entirely.
+    /// </summary>
+    protected internal virtual Rect? opaqueArea => null;
+
     /// <summary>Draws around the node's pivot in canvas units, with y down.</summary>
     protected internal abstract void Draw(Painter painter);
 }

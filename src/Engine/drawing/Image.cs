@@ -47,6 +47,17 @@ public class Image(Sprite? sprite = null) : Graphic
 
     public void SetNativeSize() => node.size = sprite?.size ?? Vector2.Zero;
 
+    protected internal override Rect? opaqueArea
+    {
+        get
+        {
+            if (mode == Mode.Tile || fillAmount < 1 || material is not (Material.Normal or Material.Grayscale)) return null;
+            if (sprite is not { isOpaque: true } shown) return null;
+
+            return mode == Mode.Fit ? Rect.Around(node.rect.center, FitSize(shown)) : node.rect;
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (sprite == null || !(fillAmount > 0)) return;
@@ -66,13 +77,19 @@ public class Image(Sprite? sprite = null) : Graphic
         if (mode == Mode.Stretch) return bounds;
 
         var zoom = node.size / shown.size;
-        var size = shown.size * (mode == Mode.Fit ? Math.Min(zoom.X, zoom.Y) : Math.Max(zoom.X, zoom.Y));
+        var size = mode == Mode.Fit ? FitSize(shown) : shown.size * Math.Max(zoom.X, zoom.Y);
         return SKRect.Create(bounds.MidX - size.X / 2, bounds.MidY - size.Y / 2, size.X, size.Y);
+    }
+
+    private Vector2 FitSize(Sprite shown)
+    {
+        var zoom = node.size / shown.size;
+        return shown.size * Math.Min(zoom.X, zoom.Y);
     }
 
     private void DrawTiles(Painter painter, Sprite tile)
     {
-        var (pattern, image) = tile.Pattern(painter.density * detailScale);
+        var (pattern, image) = tile.Pattern(painter.density * detailScale, painter.gpu);
         var pixels = new Vector2(image.Width, image.Height);
         var unitsPerPixel = tile.size * detailScale / pixels;
         var start = new Vector2(tileOffset.X % 1, -tileOffset.Y % 1) * pixels;

@@ -48,7 +48,7 @@ public sealed partial class Painter
         }
 
         var zoom = Math.Max(target.Width / sprite.size.X, target.Height / sprite.size.Y);
-        if (sprite.PreparedAt(density * zoom) is { } image) canvas.DrawImage(image, target, sampling, paint);
+        if (sprite.PreparedAt(density * zoom, gpu) is { } image) canvas.DrawImage(image, target, sampling, paint);
     }
 
     private void DrawSliced(Sprite sprite, SKRect target, SKPaint paint, float borderScale)
@@ -56,7 +56,7 @@ public sealed partial class Painter
         // Corners shrink evenly in a rectangle too small for them, so that they stay round.
         var border = sprite.border;
         var fit = Math.Min(target.Width / (border.Left + border.Right), target.Height / (border.Top + border.Bottom));
-        if (sprite.PreparedAt(density * borderScale) is not { } image) return;
+        if (sprite.PreparedAt(density * borderScale, gpu) is not { } image) return;
 
         var pixelsPerUnit = image.Width / sprite.size.X;
         var center = SKRectI.Round(new SKRect(

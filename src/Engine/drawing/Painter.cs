@@ -15,6 +15,9 @@ public sealed partial class Painter
     /// <summary>Set to the graphic's own space: origin at the pivot, canvas units, y down.</summary>
     public SKCanvas canvas { get; private set; } = null!;
 
+    /// <summary>What the canvas draws with; none for a picture in memory. Images drawn on it are kept there.</summary>
+    internal GRContext? gpu { get; private set; }
+
     /// <summary>The node's rectangle in that space.</summary>
     public SKRect bounds { get; private set; }
 
@@ -46,23 +49,29 @@ public sealed partial class Painter
         return new SKPoint(snapped.X, snapped.Y);
     }
 
+    /// <summary>To be called before the GPU context that the painter has drawn with goes away.</summary>
+    public static void ReleaseTextures() => RasterCache.ReleaseTextures();
+
     internal void Paint(Node root, SKCanvas target, SKRect viewport)
     {
-        canvas = target;
+        (canvas, gpu) = (target, target.Context as GRContext);
+        RasterCache.BeginFrame(gpu);
         m_ScreenScale = viewport.Width / Stage.Width;
 
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
         var canvasToPixels = new Matrix3x2(m_ScreenScale, 0, 0, -m_ScreenScale, viewport.MidX, viewport.MidY);
         var visible = new Rect(new Vector2(viewport.Left, viewport.Top), new Vector2(viewport.Width, viewport.Height));
-        PaintNode(root, new Inherited(canvasToPixels, visible, alpha: 1, isGrayscale: false));
+        var state = new Inherited(canvasToPixels, visible, alpha: 1, isGrayscale: false);
+        FindCut(root, state);
+        PaintNode(root, state);
         canvas.RestoreToCount(saved);
         RasterCache.EndFrame();
     }
 
     private void PaintNode(Node node, Inherited state)
     {
-        if (!node.activeSelf || node.layer == DrawLayer.Invisible) return;
+        if (!node.activeSelf || node.layer == DrawLayer.Invisible || !IsPastCut(node)) return;
 
         if (node.Get<CanvasGroup>() is { enabled: true } group)
         {
@@ -81,7 +90,7 @@ public sealed partial class Painter
         for (var i = 0; i < node.components.Count; i++)
         {
             if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
-            if (!graphic.drawnArea.Transformed(state.toPixels).Overlaps(state.visible)) continue;
+            if (!ShowsGraphic(node, i) || !graphic.drawnArea.Transformed(state.toPixels).Overlaps(state.visible)) continue;
 
             Enter(node.rect, state);
             Log.Guard(static call => call.graphic.Draw(call.painter), (graphic, painter: this));

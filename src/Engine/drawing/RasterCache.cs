@@ -2,14 +2,23 @@ using SkiaSharp;
 
 namespace Frostline.Engine;
 
-/// <summary>Keeps prepared images within a memory budget by dropping those unused for longest.</summary>
+/// <summary>
+/// Keeps prepared images within a memory budget by dropping those unused for longest. While the painter draws through a
+/// GPU, each image lives there alone, as a texture, and not in memory as well.
+/// </summary>
 internal static class RasterCache
 {
     private const long BudgetBytes = 64L << 20;
 
+    /// <summary>Half a minute at 60 frames a second: a picture unseen for longer, on a screen left behind, is let go.</summary>
+    private const long IdleFrames = 1800;
+
+    private const long IdleCheckFrames = 60;
+
     private static readonly List<Entry> s_Entries = [];
     private static long s_Bytes;
     private static long s_Frame;
+    private static GRContext? s_TextureOwner;
 
     public static Entry Add(SKImage image, float density)
     {
@@ -18,10 +27,58 @@ internal static class RasterCache
         return s_Entries[^1];
     }
 
+    /// <param name="gpu">What the frame is drawn with; none for a picture in memory.</param>
+    public static void BeginFrame(GRContext? gpu)
+    {
+        if (gpu == null || gpu == s_TextureOwner) return;
+
+        // Textures made for an earlier context cannot be drawn with this one.
+        ReleaseTextures();
+        s_TextureOwner = gpu;
+    }
+
+    /// <summary>Before the GPU context goes: its textures are dropped, to be made again when they are next drawn.</summary>
+    public static void ReleaseTextures()
+    {
+        foreach (var entry in s_Entries.Where(static entry => entry.isTexture)) Evict(entry);
+        s_Entries.RemoveAll(static entry => entry.isEvicted);
+        s_TextureOwner = null;
+    }
+
     public static void EndFrame()
     {
         if (s_Bytes > BudgetBytes && s_Entries.Exists(static entry => entry.lastUsed < s_Frame)) Trim();
+        if (s_Frame % IdleCheckFrames == 0) DropIdle();
         s_Frame++;
+    }
+
+    /// <summary>
+    /// The image where a canvas draws from: moved to its GPU, or back into memory, as needed. It answers none, and disposes
+    /// the image, for a texture that can no longer be drawn.
+    /// </summary>
+    /// <param name="gpu">The canvas's GPU context; none for a canvas in memory.</param>
+    public static SKImage? Resident(SKImage image, GRContext? gpu)
+    {
+        if (gpu != null)
+        {
+            if (image.IsTextureBacked) return image.IsValid(gpu) ? image : Drop(image);
+            if (image.ToTextureImage(gpu) is not { } texture) return image;
+
+            image.Dispose();
+            return texture;
+        }
+
+        if (!image.IsTextureBacked) return image;
+        if (s_TextureOwner == null || image.ToRasterImage(ensurePixelData: true) is not { } raster) return Drop(image);
+
+        image.Dispose();
+        return raster;
+    }
+
+    private static SKImage? Drop(SKImage image)
+    {
+        image.Dispose();
+        return null;
     }
 
     private static void Trim()
@@ -31,22 +88,59 @@ internal static class RasterCache
         {
             if (s_Bytes <= BudgetBytes * 3 / 4 || entry.lastUsed == s_Frame) break;
 
-            s_Bytes -= entry.image.Info.BytesSize;
-            entry.Evict();
+            Evict(entry);
         }
 
         s_Entries.RemoveAll(static entry => entry.isEvicted);
     }
 
+    private static void DropIdle()
+    {
+        foreach (var entry in s_Entries)
+        {
+            if (entry.lastUsed < s_Frame - IdleFrames) Evict(entry);
+        }
+
+        s_Entries.RemoveAll(static entry => entry.isEvicted);
+    }
+
+    private static void Evict(Entry entry)
+    {
+        s_Bytes -= entry.bytes;
+        entry.Evict();
+    }
+
     public sealed class Entry(SKImage image, float density)
     {
+        private SKImage m_Image = image;
         private SKShader? m_Pattern;
 
-        public SKImage image { get; } = image;
+        /// <summary>In memory; valid for the present frame.</summary>
+        public SKImage image => ImageFor(gpu: null);
 
         public float density { get; } = density;
 
-        public SKShader pattern => m_Pattern ??= image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Painter.sampling);
+        public long bytes { get; } = image.Info.BytesSize;
+
+        public bool isTexture => m_Image.IsTextureBacked;
+
+        /// <summary>For a canvas with this GPU context, or none; valid for the present frame.</summary>
+        public SKImage ImageFor(GRContext? gpu)
+        {
+            var resident = Resident(m_Image, gpu) ?? throw new InvalidOperationException("A texture outlived its GPU context.");
+            if (resident == m_Image) return resident;
+
+            m_Pattern?.Dispose();
+            (m_Image, m_Pattern) = (resident, null);
+            return resident;
+        }
+
+        /// <summary>The same image, repeating in both directions.</summary>
+        public SKShader PatternFor(GRContext? gpu)
+        {
+            var image = ImageFor(gpu);
+            return m_Pattern ??= image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Painter.sampling);
+        }
 
         public long lastUsed { get; private set; }
 
@@ -62,7 +156,7 @@ internal static class RasterCache
         {
             isEvicted = true;
             m_Pattern?.Dispose();
-            image.Dispose();
+            m_Image.Dispose();
         }
     }
 }

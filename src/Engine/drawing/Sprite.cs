@@ -11,7 +11,17 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// <summary>A sharper image than asked for is reused up to this factor, beyond which it would shimmer.</summary>
     private const float MostExcess = 1.4f;
 
+    /// <summary>The longest side of the small picture from which <see cref="isOpaque"/> is judged.</summary>
+    private const int OpacityProbeSide = 64;
+
+    /// <summary>
+    /// A picture this large is worth the small one that tells whether it is opaque: an image known to be opaque is drawn
+    /// without blending, which a software renderer does at a fraction of the cost.
+    /// </summary>
+    private const int OpaqueTypePixels = 256 * 256;
+
     private readonly List<RasterCache.Entry> m_Rasters = [];
+    private bool? m_IsOpaque;
 
     public string name { get; } = name;
 
@@ -22,30 +32,60 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
 
     public bool isSliced => border != default;
 
+    /// <summary>
+    /// Whether every pixel is fully opaque, judged once from a small picture: any hole or soft edge leaves a pixel of it
+    /// partly transparent.
+    /// </summary>
+    public bool isOpaque => m_IsOpaque ??= ProbeOpacity();
+
     /// <summary>Draws the vectors themselves, for composing one sprite from others.</summary>
     public void DrawVectors(SKCanvas canvas) => draw(canvas);
 
     /// <summary>The picture at <paramref name="density"/> pixels per unit or a little more; valid for this frame.</summary>
     public SKImage Rasterize(float density) => RasterAt(density).image;
 
+    /// <summary>The same, for a canvas with this GPU context.</summary>
+    internal SKImage Rasterize(float density, GRContext? gpu) => RasterAt(density).ImageFor(gpu);
+
     /// <summary>The same image, repeating in both directions.</summary>
-    internal (SKShader shader, SKImage image) Pattern(float density)
+    internal (SKShader shader, SKImage image) Pattern(float density, GRContext? gpu)
     {
         var raster = RasterAt(density);
-        return (raster.pattern, raster.image);
+        return (raster.PatternFor(gpu), raster.ImageFor(gpu));
+    }
+
+    private bool ProbeOpacity()
+    {
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * (OpacityProbeSide / Math.Max(size.X, size.Y))));
+        using var bitmap = new SKBitmap(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
+            draw(canvas);
+        }
+
+        var bytes = bitmap.GetPixelSpan();
+        for (var alpha = 3; alpha < bytes.Length; alpha += 4)
+        {
+            if (bytes[alpha] != byte.MaxValue) return false;
+        }
+
+        return true;
     }
 
     /// <summary>
     /// The picture for the painter: none when it has yet to be made and the frame has no time left for it, or another
     /// resolution of it for this frame.
     /// </summary>
-    internal SKImage? PreparedAt(float density)
+    /// <param name="gpu">The GPU context of the canvas that it is for; none for a canvas in memory.</param>
+    internal SKImage? PreparedAt(float density, GRContext? gpu)
     {
         density = Clamped(density);
-        if (Find(density) is { } raster) return raster.Touch().image;
-        if (Preparation.hasTime) return Prepare(density).image;
+        if (Find(density) is { } raster) return raster.Touch().ImageFor(gpu);
+        if (Preparation.hasTime) return Prepare(density).ImageFor(gpu);
 
-        return m_Rasters.Count > 0 ? m_Rasters[^1].Touch().image : null;
+        return m_Rasters.Count > 0 ? m_Rasters[^1].Touch().ImageFor(gpu) : null;
     }
 
     private RasterCache.Entry RasterAt(float density)
@@ -75,7 +115,9 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     {
         var start = Preparation.Start();
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * density));
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y);
+        if (info.Width * info.Height >= OpaqueTypePixels && isOpaque) info.AlphaType = SKAlphaType.Opaque;
+        using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
         draw(surface.Canvas);
         m_Rasters.Add(RasterCache.Add(surface.Snapshot(), density));

@@ -8,6 +8,14 @@ namespace Frostline.Engine;
 /// <summary>Makes sprites of SVG documents. The root's viewBox is the size; data-slice="left top right bottom" gives borders.</summary>
 public static partial class SvgSprites
 {
+    /// <summary>
+    /// A parsed document holds far more memory than the pictures made of it, and most are drawn at one size only: those
+    /// drawn most recently stay parsed, the rest are parsed again when next needed.
+    /// </summary>
+    private const int KeptDocuments = 32;
+
+    private static readonly LinkedList<Source> s_Kept = new();
+
     /// <summary>Reads only the root element; the drawing is parsed when it is first shown.</summary>
     public static Sprite Parse(string name, string svg)
     {
@@ -17,12 +25,14 @@ public static partial class SvgSprites
             throw new InvalidDataException($"The picture \"{name}\" has no viewBox.");
         }
 
-        SKSvg? document = null;
+        var source = new Source(svg);
         return new Sprite(name, new Vector2(width, height), canvas =>
         {
-            document ??= SKSvg.CreateFromSvg(svg);
-            var picture = document.Picture ?? throw new InvalidDataException($"The picture \"{name}\" cannot be drawn.");
-            canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
+            lock (s_Kept)
+            {
+                var picture = source.Open() ?? throw new InvalidDataException($"The picture \"{name}\" cannot be drawn.");
+                canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
+            }
         })
         {
             border = Numbers(root, "data-slice") switch
@@ -41,6 +51,33 @@ public static partial class SvgSprites
             .SelectMany(match => match.Groups[2].Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries))
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture)),
     ];
+
+    /// <summary>One picture's text, and its parsed document while it is among the last drawn.</summary>
+    private sealed class Source
+    {
+        private readonly string m_Svg;
+        private readonly LinkedListNode<Source> m_Place;
+        private SKSvg? m_Document;
+
+        public Source(string svg) => (m_Svg, m_Place) = (svg, new LinkedListNode<Source>(this));
+
+        /// <summary>To be called under the lock on <see cref="s_Kept"/>.</summary>
+        public SKPicture? Open()
+        {
+            m_Document ??= SKSvg.CreateFromSvg(m_Svg);
+            if (m_Place.List != null) s_Kept.Remove(m_Place);
+            s_Kept.AddFirst(m_Place);
+            while (s_Kept.Count > KeptDocuments)
+            {
+                var oldest = s_Kept.Last!.Value;
+                s_Kept.RemoveLast();
+                oldest.m_Document?.Dispose();
+                oldest.m_Document = null;
+            }
+
+            return m_Document.Picture;
+        }
+    }
 
     [GeneratedRegex("<svg[^>]*>")]
     private static partial Regex RootElement();

@@ -32,7 +32,7 @@ public sealed partial class Effect
             }
 
             var tint = Tint(layer, progress) * color;
-            image ??= sprite.Rasterize(painter.density * width / sprite.size.X);
+            image ??= sprite.Rasterize(painter.density * width / sprite.size.X, painter.gpu);
             painter.SetSpace(s_FlipY * pose * s_FlipY);
             painter.canvas.DrawImage(image, unitRect, Painter.sampling, painter.ImageBrush(tint, layer.additive ? Material.Additive : material));
         }

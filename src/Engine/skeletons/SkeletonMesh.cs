@@ -46,7 +46,7 @@ public sealed class SkeletonMesh
         {
             painter.SetSpace(matrix * s_FlipY);
             paint.Color = SKColors.White.WithAlpha((byte)(alpha * byte.MaxValue));
-            image.Draw(painter.canvas, pixelsPerUnit, paint);
+            image.Draw(painter.canvas, painter.gpu, pixelsPerUnit, paint);
         }
         if (needsLayer) painter.canvas.Restore();
     }

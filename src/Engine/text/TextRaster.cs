@@ -42,7 +42,10 @@ internal sealed class TextRaster
 
             if (m_Bands[i] == null && !Preparation.hasTime) continue;
 
-            var band = m_Bands[i] ??= Rasterize(block, SKRectI.Create(width, rows), new SKPoint(bleed, bleed - top));
+            // A band kept on a GPU that has gone is made again.
+            var band = m_Bands[i] is { } kept ? RasterCache.Resident(kept, painter.gpu) : null;
+            band ??= RasterCache.Resident(Rasterize(block, SKRectI.Create(width, rows), new SKPoint(bleed, bleed - top)), painter.gpu)!;
+            m_Bands[i] = band;
             painter.canvas.DrawImage(band, target, Painter.sampling, paint);
         }
     }

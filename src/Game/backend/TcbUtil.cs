@@ -56,6 +56,14 @@ public static partial class TcbUtil
                     return answer.result == null ? JsonResponse<T>.FromError("云函数返回值为空") : JsonResponse<T>.Parse(answer.result);
                 }
 
+                // Another attempt would meet the same full disk; the call changed nothing, and the player is told why.
+                if (answer.code == CloudProtocol.StorageFailed)
+                {
+                    Log.Warning($"{(paramObject as Request)?.ToString() ?? function}: {answer.message}");
+                    Log.Guard(() => SaveFailureNotice.Show(answer.message));
+                    return JsonResponse<T>.FromError(answer.message);
+                }
+
                 if (!answer.code.Contains(TokenExpiredMark)) throw new CloudException(answer.code);
                 if (hasRefreshToken)
                 {

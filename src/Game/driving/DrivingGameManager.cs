@@ -26,7 +26,7 @@ public sealed partial class DrivingGameManager : Component
     public static int specialEventId { get; set; } = 1;
 
     /// <summary>The encounter the car touched last.</summary>
-    public static BattlePointComponent? battlePointComponent { get; set; }
+    public static BattlePoint? battlePointComponent { get; set; }
 
     public static bool isDriving { get; private set; }
 

@@ -4,7 +4,7 @@ namespace Frostline.Game;
 /// Points at the way out of the front-most screen that stands between the player and the hub, such as the mail box that
 /// opens at login, and waits for the click. With no such screen it ends at once.
 /// </summary>
-public sealed class DismissPopups : ActionTask
+public sealed class DismissPopups : MaskedActionTask
 {
     /// <summary>Beside the pointer at a screen's way out.</summary>
     public const string DESCRIPTION = "先关闭这个窗口";
@@ -12,18 +12,10 @@ public sealed class DismissPopups : ActionTask
     /// <summary>Screens that may stay, as for <see cref="CheckHubIdle"/>.</summary>
     public string[] allow = [nameof(ChatPanel)];
 
-    private bool m_HasMask;
-
     protected override void OnExecute()
     {
-        m_HasMask = false;
+        base.OnExecute();
         Run(DismissAsync);
-    }
-
-    protected override void OnStop()
-    {
-        if (m_HasMask) GuideMask.Deactive();
-        m_HasMask = false;
     }
 
     private async Task<bool> DismissAsync()
@@ -36,8 +28,7 @@ public sealed class DismissPopups : ActionTask
         if (GuideTargets.FindWayOut(panel) is not { } wayOut) return true;
 
         await GuideTargets.WaitUntilSettled(wayOut, stopToken);
-        var mask = GuideMask.Active()!;
-        m_HasMask = true;
+        var mask = RaiseMask()!;
         await GuideTargets.WaitForClick(mask, wayOut, DESCRIPTION.Translate(), stopToken);
         return true;
     }

@@ -1,18 +1,14 @@
 namespace Frostline.Game;
 
 /// <summary>Presents a member of the roster in the hero panel; one past the last is first brought in by the server.</summary>
-public sealed class DisplayMember : ActionTask
+public sealed class DisplayMember : MaskedActionTask
 {
     /// <summary>Beside the pointer at the panel's way on.</summary>
     public const string DESCRIPTION = "认识了新队员，点击【确认】";
 
     public Param<int> index = new();
 
-    private bool m_HasMask;
-
     protected override void OnExecute() => Run(DisplayAsync);
-
-    protected override void OnStop() => ReleaseMask();
 
     private async Task<bool> DisplayAsync()
     {
@@ -44,22 +40,15 @@ public sealed class DisplayMember : ActionTask
 
         panel.SetData(roster[at], needToAddCharacterData: false);
         await GuideTargets.WaitForPanelShowEnded(panel, stopToken);
-        if (GuideTargets.FindWayOut(panel) is { } wayOut && GuideMask.Active() is { } mask)
+        if (GuideTargets.FindWayOut(panel) is { } wayOut && RaiseMask() is { } mask)
         {
             // The way on is the panel's own button, so the player is shown it. Once it has taken the tap, the mask keeps
             // further taps from going through the hole to the hub while the panel hides.
-            m_HasMask = true;
             mask.SetTarget(wayOut).SetDescription(DESCRIPTION.Translate()).OnTargetClicked(() => mask.SetPenetrable(false));
         }
 
         await Wait.While(() => UIManager.IsPanelShow<DrawHeroInfoPanel>(), stopToken);
         ReleaseMask();
         return true;
-    }
-
-    private void ReleaseMask()
-    {
-        if (m_HasMask) GuideMask.Deactive();
-        m_HasMask = false;
     }
 }

@@ -1,7 +1,7 @@
 namespace Frostline.Game;
 
 /// <summary>Points at a button in one of the hub's folding groups, unfolding the group first when it is folded.</summary>
-public sealed class LocateMainViewDropdownItem : ActionTask
+public sealed class LocateMainViewDropdownItem : MaskedActionTask
 {
     private const float UnfoldMilliseconds = 300;
 
@@ -9,18 +9,10 @@ public sealed class LocateMainViewDropdownItem : ActionTask
     public Param<string> guideDescription = new();
     public Param<bool> penetrable = new(false);
 
-    private bool m_HasMask;
-
     protected override void OnExecute()
     {
-        m_HasMask = false;
+        base.OnExecute();
         Run(LocateAsync);
-    }
-
-    protected override void OnStop()
-    {
-        if (m_HasMask) GuideMask.Deactive();
-        m_HasMask = false;
     }
 
     private async Task<bool> LocateAsync()
@@ -37,8 +29,7 @@ public sealed class LocateMainViewDropdownItem : ActionTask
             return false;
         }
 
-        var mask = GuideMask.Active()!;
-        m_HasMask = true;
+        var mask = RaiseMask()!;
         var description = guideDescription.value?.Translate();
         if (!group.isExpanded)
         {

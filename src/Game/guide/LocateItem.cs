@@ -1,24 +1,16 @@
 namespace Frostline.Game;
 
 /// <summary>Opens the warehouse on an owned item's tab, points at its cell, and waits for the click.</summary>
-public sealed class LocateItem : ActionTask
+public sealed class LocateItem : MaskedActionTask
 {
     public Param<int> itemId = new();
 
     private readonly List<ItemCellBase> m_ItemGrids = [];
     private WarehousePanel? m_Warehouse;
-    private bool m_HasMask;
-
     protected override void OnExecute()
     {
-        m_HasMask = false;
+        base.OnExecute();
         Run(LocateAsync);
-    }
-
-    protected override void OnStop()
-    {
-        if (m_HasMask) GuideMask.Deactive();
-        m_HasMask = false;
     }
 
     private async Task<bool> LocateAsync()
@@ -40,8 +32,7 @@ public sealed class LocateItem : ActionTask
 
         m_Warehouse = warehouse;
         await ShowGuideMask.WaitForPanelShowEnded(warehouse, stopToken);
-        var mask = GuideMask.Active()!;
-        m_HasMask = true;
+        var mask = RaiseMask()!;
 
         var type = ItemDataBase.GetTypeById(id);
         if (type != warehouse.itemFilter && warehouse.tabSwitcher.toggles.ElementAtOrDefault((int)type - 1) is { } tab)

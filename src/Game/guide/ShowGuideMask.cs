@@ -5,7 +5,7 @@ namespace Frostline.Game;
 /// when the player clicks it. Without a target it fails at once and leaves no mask up: a screen covered with nothing to
 /// click would end the game.
 /// </summary>
-public sealed class ShowGuideMask : ActionTask
+public sealed class ShowGuideMask : MaskedActionTask
 {
     private const float PanelTimeoutSeconds = 10;
 
@@ -17,22 +17,14 @@ public sealed class ShowGuideMask : ActionTask
     public Param<Sprite> overrideMaskShape = new();
     public Param<bool> penetrable = new(true);
 
-    private bool m_HasMask;
-
     /// <summary>Until the panel has finished its show animation, then a moment longer, with input held meanwhile.</summary>
     public static Task WaitForPanelShowEnded(UIPanelBase panel, CancellationToken token = default) =>
         GuideTargets.WaitForPanelShowEnded(panel, token);
 
     protected override void OnExecute()
     {
-        m_HasMask = false;
+        base.OnExecute();
         ShowAsync().Forget();
-    }
-
-    protected override void OnStop()
-    {
-        if (m_HasMask) GuideMask.Deactive();
-        m_HasMask = false;
     }
 
     private async Task ShowAsync()
@@ -66,13 +58,12 @@ public sealed class ShowGuideMask : ActionTask
             return;
         }
 
-        if (GuideMask.Active() is not { } mask)
+        if (RaiseMask() is not { } mask)
         {
             EndAction(false);
             return;
         }
 
-        m_HasMask = true;
         if (overrideMaskShape.value is { } shape) mask.SetMaskShape(shape);
         if (imageDescription.value is { } picture) mask.SetDescriptionSprite(picture);
         mask.SetTarget(found).SetDescription(guideDescription.value).SetPenetrable(penetrable.value)

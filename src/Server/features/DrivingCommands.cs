@@ -29,10 +29,9 @@ public sealed class DrivingCommands : Commands
 
     public Reply BuyRepairTools(BuyRepairToolsRequest request)
     {
-        var price = RepairPackCount * (ConfigLoader.FindItemConfig(MaterialData.CAR_REPAIR_TOOL_ID)?.GetBadgePrice() ?? 0);
-        if (!player.TrySpendBadges(price)) return Refuse("雪狐徽章不足");
+        if (!player.TrySpendBadges(DrivingRules.RepairPackPrice())) return Refuse("雪狐徽章不足");
 
-        player.AddItem(MaterialData.CAR_REPAIR_TOOL_ID, RepairPackCount);
+        player.AddItem(MaterialData.CAR_REPAIR_TOOL_ID, DrivingRules.REPAIR_PACK_COUNT);
         return Ok();
     }
 
@@ -42,12 +41,7 @@ public sealed class DrivingCommands : Commands
     /// </summary>
     public Reply UploadSpecialEventData(UploadSpecialEventDataRequest request)
     {
-        var sent = request.specialEventData;
-        if (sent == null) return Refuse(BadArgument);
-        if (sent.memberHpDict.Values.Any(hp => hp < 0) || sent.monsterHpDict.Values.Any(cells => cells.Values.Any(hp => hp < 0)))
-        {
-            return Refuse(BadArgument);
-        }
+        if (request.specialEventData is not { } sent || !IsWellFormed(sent)) return Refuse(BadArgument);
 
         var kept = player.specialEventData.receivedRewardsDict;
         sent.receivedRewardsDict = kept;
@@ -55,7 +49,13 @@ public sealed class DrivingCommands : Commands
         return Ok();
     }
 
-    private const int RepairPackCount = 5;
+    /// <summary>Every list present, no hit points below zero and only amplifications that exist: a record the game can always read back.</summary>
+    private static bool IsWellFormed(SpecialEventData sent) =>
+        sent is { memberHpDict: not null, monsterHpDict: not null, amplifications: not null, hiddenComponentIds: not null }
+        && sent.memberHpDict.Values.All(hp => hp >= 0)
+        && sent.monsterHpDict.Values.All(cells => cells != null && cells.Values.All(hp => hp >= 0))
+        && sent.amplifications.All(Enum.IsDefined)
+        && sent.hiddenComponentIds.All(uuid => uuid != null);
 
     /// <summary>The tier of the run in progress, which the client is never sent.</summary>
     public sealed class SurfaceDetectRun

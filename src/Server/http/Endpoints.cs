@@ -35,6 +35,11 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         {
             http.Response.StatusCode = e.StatusCode;
         }
+        catch (Exception e) when (StorageFaults.Describe(e) != null)
+        {
+            logger.LogWarning("A request could not be stored: {Failure}", e.Message);
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        }
     }
 
     private object Answer(HttpRequest request, string path, string body) => (request.Method, path) switch
@@ -55,12 +60,20 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
     {
         var callId = request.Headers[CallIdHeader].ToString();
         if (callId.Length is 0 or > MaxIdLength) throw new BadHttpRequestException("A call needs an id.");
-        if (world.Run(call => call.Authenticate(AccessToken(request))) is not { } uid) return new(TokenExpired, "登录已过期", callId);
-
         try
         {
+            if (world.Run(call => call.Authenticate(AccessToken(request))) is not { } uid)
+            {
+                return new(TokenExpired, "登录已过期", callId);
+            }
+
             var payload = Decrypt(RequestReader.Parse(body)?[nameof(Envelope.data)]?.ToString());
             return new("", "", callId, payload == null ? s_Unreadable : world.CallFunction(uid, function, payload, callId));
+        }
+        catch (Exception e) when (StorageFaults.Describe(e) is { } message)
+        {
+            logger.LogWarning("A command could not be stored; nothing was changed: {Failure}", e.Message);
+            return new(StorageFailed, message, callId);
         }
         catch (Exception e)
         {

@@ -5,10 +5,14 @@ public static class DataFolderLock
 {
     public static IDisposable Take(string dataFolder)
     {
-        Directory.CreateDirectory(dataFolder);
         try
         {
+            Directory.CreateDirectory(dataFolder);
             return new FileStream(Path.Combine(dataFolder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException || StorageFault.IsDiskFull(e))
+        {
+            throw StorageFaults.AtStart(dataFolder, e);
         }
         catch (IOException e)
         {

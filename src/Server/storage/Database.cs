@@ -25,6 +25,11 @@ internal sealed class Database : IDisposable
             Schema.Migrate(database);
             return database;
         }
+        catch (Exception e) when (StorageFaults.Describe(e) != null)
+        {
+            database.Dispose();
+            throw StorageFaults.AtStart(Path.GetDirectoryName(path)!, e);
+        }
         catch (SqliteException e)
         {
             database.Dispose();

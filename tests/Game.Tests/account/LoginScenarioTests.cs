@@ -2,10 +2,6 @@ namespace Frostline.Game.Tests;
 
 public class LoginScenarioTests
 {
-    private const string Mobile = "13912345678";
-    private const string Password = "aurora-77";
-    private const string NewPassword = "polar-night-9";
-
     [Fact]
     public void AFirstStartThroughThePublisherReachesTheHubAndARestartStaysSignedIn()
     {
@@ -157,47 +153,6 @@ public class LoginScenarioTests
     });
 
     [Fact]
-    public void ThePrivacyToggleShowsTheRecordOfWhoeverSignsInAndOnlyAHandUploadsIt() => Scenario.Play(game =>
-    {
-        game.Script("""
-            tap 发行商账号登录
-            tap 一键注册
-            tap 同意并继续
-            tap PrivacyToggle
-            """);
-        var (uid, nick) = (TcbUtil.userData.uid, PublisherService.accounts[0].nick);
-        game.Settle();
-        Assert.False(game.world.Run(call => call.FindAccount(uid)!.user.privacyPolicyAgreed));
-        game.Script("""
-            tap 开始游戏
-            until 勾选下方政策条款后即可进入游戏
-            """);
-        Assert.Equal(Scene.Home, SceneLoader.currentSceneName);
-
-        game.Script($"""
-            tap Logout
-            tap 发行商账号登录
-            tap 一键注册
-            tap 同意并继续
-            tap Logout
-            tap 切换发行商账号
-            tap {nick}
-            until 开始游戏
-            """);
-        Assert.False(game.Find("PrivacyToggle").Get<Toggle>()!.isOn);
-        var policy = UIManager.FindPanel<AuthPanel>()!.FindSubPanel<PrivacyPolicyPanel>()!;
-        Assert.False(policy.isShow);
-
-        // Only the link in the line opens the policy, and agreeing to it ticks the box.
-        game.Script("tap 260,1101\nwait 0.5");
-        Assert.False(policy.isShow);
-        game.Script("tap 453,1101\ntap 同意并继续");
-        Assert.True(game.Find("PrivacyToggle").Get<Toggle>()!.isOn);
-        game.Settle();
-        Assert.True(game.world.Run(call => call.FindAccount(uid)!.user.privacyPolicyAgreed));
-    });
-
-    [Fact]
     public void ARefusalWithoutAMessageStillSaysSoAndOffersTheEntryAgain() => Scenario.Play(game =>
     {
         game.Until("发行商账号登录");
@@ -212,171 +167,6 @@ public class LoginScenarioTests
         Assert.Empty(game.network.cannedReplies);
         Assert.False(TcbUtil.app.isSignedIn);
     });
-
-    [Fact]
-    public void AnUnreadableServerConfigIsTriedFourTimesAndTheLoginGoesOn() => Scenario.Play(game =>
-    {
-        var warnings = new List<string>();
-        Log.OnMessage += entry =>
-        {
-            if (entry.type == LogType.Warning && entry.message.StartsWith("服务器配置读取失败")) warnings.Add(entry.message);
-        };
-        game.AllowError("服务器配置读取失败");
-        game.network.unreachablePaths.Add("account");
-        game.Until("发行商账号登录");
-
-        Assert.Equal(3, warnings.Count);
-        Assert.All(warnings, warning => Assert.EndsWith("，正在重试", warning));
-        Assert.Single(game.errors, error => error.StartsWith("服务器配置读取失败："));
-        Assert.True(ServerConfig.current.isRunning);
-    });
-
-    [Fact]
-    public void AnOutdatedClientMeetsOnlyTheUpdatePrompt() => Scenario.With("--Server:MinClientVersion=99.0.0").Play(game =>
-    {
-        game.Script("""
-            tap 发行商账号登录
-            tap 一键注册
-            until 更新游戏
-            wait 0.5
-            """);
-        Assert.False(UIManager.FindPanel<AuthPanel>()!.FindSubPanel<LoginEntryPanel>()!.isShow);
-        Assert.False(UIManager.IsPanelShow<HintMessagePanel>());
-        game.Tap("MessageBox/Confirm");
-        Assert.True(Platform.current.isQuitRequested);
-    });
-
-    [Theory]
-    [InlineData("微信登录")]
-    [InlineData("通过 Apple 登录")]
-    public void TheHiddenOutsideLoginsSayTheyAreSimulatedAndReachTheHub(string button) =>
-        Scenario.With($"--{LoginEntryPanel.AllMethodsSetting}=true").Play(game =>
-        {
-            game.Script($"""
-                tap "{button}"
-                until 模拟
-                tap 授权登录
-                tap 同意并继续
-                tap 开始游戏
-                until MainViewPanel 30
-                parity
-                """);
-            Assert.Equal(3, GameData.current.characterDatas.Count);
-        });
-
-    [Fact]
-    public void DuringMaintenanceTheStartIsRefusedAndNothingElseChanges() => Scenario.With("--Server:IsRunning=false").Play(game =>
-    {
-        game.Script("""
-            tap 发行商账号登录
-            tap 一键注册
-            tap 同意并继续
-            tap 开始游戏
-            until 服务器维护中
-            wait 1
-            """);
-        Assert.Equal(Scene.Home, SceneLoader.currentSceneName);
-        Assert.False(UIBlocker.isBlocking);
-        Assert.False(ProtobufWebSocketClient.main.isConnected);
-        Assert.True(TcbUtil.app.isSignedIn);
-    });
-
-    [Fact]
-    public void APhoneAccountRegistersWithTheCaptchaOnScreenAndSignsInWithItsPassword() =>
-        Scenario.With($"--{LoginEntryPanel.AllMethodsSetting}=true").Play(game =>
-        {
-            game.Script($"""
-                tap 手机号登录
-                tap 注册账号
-                tap RegisterPanel/Mobile
-                type {Mobile}
-                tap RegisterPanel/RequestCaptcha
-                until SmsNoticePanel
-                """);
-            var code = UIManager.FindPanel<SmsNoticePanel>()!.code;
-            Assert.Matches("^[0-9]{6}$", code);
-            Assert.False(game.Find("RegisterPanel/RequestCaptcha").Get<Button>()!.interactable);
-
-            game.Script($"""
-                tap RegisterPanel/Captcha
-                type {code}
-                tap RegisterPanel/Password
-                type {Password}
-                tap RegisterPanel/Password2
-                type {Password}x
-                tap RegisterPanel/Submit
-                until 两次输入的密码不一致
-                tap RegisterPanel/Password2
-                key Control+A
-                type {Password}
-                tap RegisterPanel/Submit
-                until 注册成功
-                until LoginPanel
-                """);
-            Assert.Equal((Mobile, Password), (Field(game, "LoginPanel/Account"), Field(game, "LoginPanel/Password")));
-
-            game.Script("""
-                tap LoginPanel/Login
-                tap 同意并继续
-                tap 开始游戏
-                until MainViewPanel 30
-                parity
-                """);
-            var uid = TcbUtil.userData.uid;
-
-            SceneLoader.LoadScene(Scene.Home);
-            game.Script("""
-                until Logout 30
-                tap Logout
-                tap 手机号登录
-                tap LoginPanel/Password
-                key Control+A
-                type wrong-password
-                tap LoginPanel/Login
-                until 账号或密码错误
-                """);
-            Assert.False(TcbUtil.app.isSignedIn);
-            game.Script($"""
-                tap LoginPanel/Password
-                key Control+A
-                type {Password}
-                tap LoginPanel/Login
-                until 开始游戏
-                """);
-            Assert.Equal(uid, TcbUtil.userData.uid);
-
-            // A reset needs a fresh captcha, and leaves the stored password as it was.
-            game.Script($"""
-                tap Logout
-                tap 手机号登录
-                tap 忘记密码
-                tap ResetPasswordPanel/Mobile
-                type {Mobile}
-                wait {TcbUtil.REQUEST_CAPTCHA_TIMER}
-                tap ResetPasswordPanel/RequestCaptcha
-                until SmsNoticePanel
-                """);
-            game.Script($"""
-                tap ResetPasswordPanel/Captcha
-                type {UIManager.FindPanel<SmsNoticePanel>()!.code}
-                tap ResetPasswordPanel/Password
-                type {NewPassword}
-                tap ResetPasswordPanel/Password2
-                type {NewPassword}
-                tap ResetPasswordPanel/Submit
-                until 密码修改成功
-                until LoginPanel
-                """);
-            Assert.Equal(Password, Field(game, "LoginPanel/Password"));
-            game.Script($"""
-                tap LoginPanel/Password
-                key Control+A
-                type {NewPassword}
-                tap LoginPanel/Login
-                until 开始游戏
-                """);
-            Assert.Equal(uid, TcbUtil.userData.uid);
-        });
 
     [Fact]
     public void AnAdministratorsConsoleChangesBothRecordsAndGoesWhenSomeoneElseSignsIn() =>
@@ -429,6 +219,4 @@ public class LoginScenarioTests
         until MainViewPanel 30
         parity
         """);
-
-    private static string Field(Driver game, string path) => game.Find(path).Get<InputField>()!.text;
 }

@@ -46,4 +46,22 @@ public class SocialLoginTests
         PlatformClasses.Register(WechatUtil.WECHAT_CLASS, "sendLoginRequest", _ => throw new InvalidOperationException("没有微信授权"));
         Assert.Equal((false, "没有微信授权"), game.Await(WechatUtil.SendLoginRequestAsync()));
     });
+
+    [Theory]
+    [InlineData("微信登录")]
+    [InlineData("通过 Apple 登录")]
+    public void TheHiddenOutsideLoginsSayTheyAreSimulatedAndReachTheHub(string button) =>
+        Scenario.With($"--{LoginEntryPanel.AllMethodsSetting}=true").Play(game =>
+        {
+            game.Script($"""
+                tap "{button}"
+                until 模拟
+                tap 授权登录
+                tap 同意并继续
+                tap 开始游戏
+                until MainViewPanel 30
+                parity
+                """);
+            Assert.Equal(3, GameData.current.characterDatas.Count);
+        });
 }

@@ -29,8 +29,11 @@ public sealed class TestScreenTests
             game.Tap("Load All");
             game.Rest();
             Assert.All(bench.images, image => Assert.NotNull(image.sprite));
+            var (loaded, other) = (bench.images[0].sprite, Assets.Sprite("Joystick_Knob"));
             game.Tap("Release");
             game.Rest();
+            Assert.NotSame(loaded, Assets.Sprite(TestAssetLoading.SpriteAddress));
+            Assert.NotSame(other, Assets.Sprite("Joystick_Knob"));
         });
 
     [Fact]

@@ -30,7 +30,7 @@ internal static class EventPilot
             return (x, y) != cell && (EventTiles.IsKnown(tile) || tile == Tiles.Box) ? Tiles.Rock : tile;
         }
 
-        var solid = target is BattlePointComponent;
+        var solid = target is BattlePoint;
         var goals = solid
             ? new HashSet<(int, int)> { (cell.Item1 - 1, cell.Item2 - 2), (cell.Item1, cell.Item2 - 2), (cell.Item1 - 1, cell.Item2 + 1), (cell.Item1, cell.Item2 + 1),
                 (cell.Item1 - 2, cell.Item2 - 1), (cell.Item1 + 1, cell.Item2 - 1) }

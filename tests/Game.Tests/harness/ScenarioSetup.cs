@@ -30,6 +30,21 @@ public sealed record ScenarioSetup(string[] options)
         }
     }
 
+    /// <summary>Launches the same body on one data folder, again and again for as long as <paramref name="again"/> holds.</summary>
+    public void PlayWhile(Func<bool> again, Action<Driver> launch)
+    {
+        var folder = Directory.CreateTempSubdirectory("frostline-").FullName;
+        try
+        {
+            do Launch(launch, folder);
+            while (again());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>Games that take turns, each on a data folder of its own, as players on several devices would.</summary>
     public ScenarioTable Table() => new(this);
 

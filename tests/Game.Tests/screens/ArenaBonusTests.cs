@@ -52,7 +52,7 @@ public sealed class ArenaBonusTests
         var hero = GameData.current.FindCharacter(uuid)!;
         Assert.Equal(Own, hero.attribute.hp);
 
-        OpenTraining(game);
+        JointTrainingTests.OpenTraining(game);
         game.Tap("ViewTeam");
         game.Rest();
         var squad = UIManager.FindPanel<ArenaPanel>()!.FindSubPanel<ArenaTeamPanel>()!;
@@ -85,16 +85,5 @@ public sealed class ArenaBonusTests
         var piece = ItemFactory.CreateEquipment(row, 1, random);
         piece.entryDict.Clear();
         return piece;
-    }
-
-    private static void OpenTraining(Driver game)
-    {
-        game.Tap("野外");
-        game.Rest();
-        game.Tap("Arena");
-        game.Until(() => UIManager.IsPanelShow<ArenaPanel>());
-        game.Rest();
-        game.Tap("JointTraining");
-        game.Rest();
     }
 }

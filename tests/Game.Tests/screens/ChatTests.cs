@@ -269,10 +269,9 @@ public class ChatTests
     /// <summary>A second player on a device of their own, on the same kind of socket as the game's.</summary>
     private sealed class Bob
     {
-        private CloudApp m_App = null!;
-        private ProtobufWebSocketClient m_Client = null!;
+        private OtherPlayer m_Player = null!;
 
-        public string uid { get; private set; } = "";
+        public string uid => m_Player.uid;
 
         public List<ChatMsg> lines { get; } = [];
 
@@ -280,13 +279,8 @@ public class ChatTests
 
         public static Bob Join(Driver game, string name)
         {
-            var bob = new Bob { uid = game.AddPlayer(account => account.user.username = name) };
-            bob.m_App = new CloudApp(CloudEnvironment.current! with { id = "bob", deviceId = "bob's device" }, TcbUtil.TIME_OUT);
-            game.Await(bob.m_App.SignInWithTicketAsync(game.world.Run(call => call.IssueTicket(bob.uid))));
-            bob.m_Client = new ProtobufWebSocketClient(bob.m_App.CreateSocket);
-            var gateway = new Uri(game.Await(bob.m_App.environment.address), CloudProtocol.GatewayPath);
-            Assert.True(game.Await(bob.m_Client.ConnectAsync($"ws{gateway.AbsoluteUri["http".Length..]}?uid={bob.uid}")).succeed);
-            bob.m_Client.OnProtobufMessageReceived += message =>
+            var bob = new Bob { m_Player = new OtherPlayer(game, account => account.user.username = name) };
+            bob.m_Player.client.OnProtobufMessageReceived += message =>
             {
                 if (message is not ChatMsg line) return;
 
@@ -296,20 +290,11 @@ public class ChatTests
             return bob;
         }
 
-        public void Send(ChatMsg line) => m_Client.Send(line);
+        public void Send(ChatMsg line) => m_Player.client.Send(line);
 
         /// <summary>Until both sides have had all that the server pushed.</summary>
-        public void Pump(Driver game)
-        {
-            game.Settle();
-            game.Await(Engine.Wait.External(() => Task.WhenAll(TcbUtil.app.CatchUpOnPushesAsync(), m_App.CatchUpOnPushesAsync())));
-            game.Frames();
-        }
+        public void Pump(Driver game) => m_Player.Pump(game);
 
-        public void Close(Driver game)
-        {
-            m_Client.Close();
-            game.Wait(1);
-        }
+        public void Close(Driver game) => m_Player.Close(game);
     }
 }

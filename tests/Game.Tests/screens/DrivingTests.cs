@@ -118,6 +118,14 @@ public sealed class DrivingTests
         var panel = game.Open<DrivingGamePanel>();
         game.Rest();
         Assert.True(panel.isSpecialEventLayerShown);
+        Assert.Equal(1, panel.specialEventConfig?.eventId);
+        UIManager.Hide<DrivingGamePanel>();
+        game.Rest();
+
+        DrivingGameManager.specialEventId = 2;
+        game.Open<DrivingGamePanel>();
+        game.Rest();
+        Assert.Equal(2, panel.specialEventConfig?.eventId);
         UIManager.Hide<DrivingGamePanel>();
         game.Rest();
 

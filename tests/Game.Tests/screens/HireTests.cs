@@ -53,6 +53,26 @@ public sealed class HireTests
         game.Rest();
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void HeroesHiredAsThePlayerLeavesTheHubJoinWithoutAResultOverTheLogin(int hires) => Scenario.Play(game =>
+    {
+        game.Begin(account => (account.player.snowFoxBadge, account.player.flags.firstHire) = (3000, false));
+        var page = game.Open<HirePanel>().GetPage<HirePage>()!;
+        var roster = GameData.current.characterDatas.Count;
+        game.Tap(hires == 1 ? page.oneButton : page.tenButton);
+
+        // Back to the login screen while the reels turn, which releases the hub and its pages.
+        SceneLoader.LoadScene(Scene.Home);
+        game.Wait(6);
+        game.Rest();
+        Assert.True(page.isDestroyed);
+        Assert.False(UIManager.IsPanelShow<DrawHeroInfoPanel>() || UIManager.IsPanelShow<DrawMultiHeroInfoPanel>());
+        Assert.Equal((roster + hires, hires), (GameData.current.characterDatas.Count, GameData.current.hireExp));
+        game.Parity();
+    });
+
     [Fact]
     public void WithDismissalOnOneStarHeroesTurnIntoPointsAsTheResultCloses() => Scenario.Play(game =>
     {

@@ -230,7 +230,8 @@ public sealed class JointTrainingTests
 
     private static int ArenaCurrency() => DataBridge.GetWarehouseItemCountById(MaterialData.ARENA_CURRENCY_ID);
 
-    private static JointTrainingPanel OpenTraining(Driver game)
+    /// <summary>Walks from the hub to the joint training, as a player does.</summary>
+    internal static JointTrainingPanel OpenTraining(Driver game)
     {
         game.Tap("野外");
         game.Rest();

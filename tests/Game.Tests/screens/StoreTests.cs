@@ -199,7 +199,12 @@ public sealed class StoreTests
     public void TheTurntableSettlesOnTheSlotTheServerDrewAndPaysIt() => Scenario.Play(game =>
     {
         game.Begin(account => account.player.snowFoxBadge = 100);
-        var panel = game.Open<LuckyTurntablePanel>();
+
+        // The wheel's button folds out under the hub's right-hand arrow.
+        game.Tap("Right/Arrows/Arrow");
+        game.Tap("转盘");
+        game.Until(() => UIManager.IsPanelShow<LuckyTurntablePanel>());
+        var panel = UIManager.FindPanel<LuckyTurntablePanel>()!;
         game.Rest();
         var (badges, gold) = (GameData.current.snowFoxBadge, GameData.current.gold);
         game.Tap(panel.foxCoinBtn);
@@ -216,6 +221,8 @@ public sealed class StoreTests
         var resting = panel.turntableAnimation.angle + TurntableRules.StopAngles(TurntableRules.rows.Count)[panel.curIndex];
         resting = ((resting % 360) + 360) % 360;
         Assert.InRange(MathF.Min(resting, 360 - resting), 0, 1.01f);
+        game.Tap("LuckyTurntablePanel/Close");
+        game.Until(() => !UIManager.IsPanelShow<LuckyTurntablePanel>());
         game.Parity();
     });
 }

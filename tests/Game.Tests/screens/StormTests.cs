@@ -202,10 +202,9 @@ public sealed class StormTests
     /// <summary>A second player on a client of their own, connected through the real gateway.</summary>
     private sealed class Watcher
     {
-        private CloudApp m_App = null!;
-        private ProtobufWebSocketClient m_Client = null!;
+        private OtherPlayer m_Player = null!;
 
-        public string uid { get; private set; } = "";
+        public string uid => m_Player.uid;
 
         public List<STSDamageInfo> heard { get; } = [];
 
@@ -213,18 +212,13 @@ public sealed class StormTests
         {
             var watcher = new Watcher
             {
-                uid = game.AddPlayer(account =>
+                m_Player = new OtherPlayer(game, account =>
                 {
                     account.user.username = name;
                     (account.player.topChapter, account.player.topLevel) = (5, 1);
                 }),
             };
-            watcher.m_App = new CloudApp(CloudEnvironment.current! with { id = "bob", deviceId = "bob's device" }, TcbUtil.TIME_OUT);
-            game.Await(watcher.m_App.SignInWithTicketAsync(game.world.Run(call => call.IssueTicket(watcher.uid))));
-            watcher.m_Client = new ProtobufWebSocketClient(watcher.m_App.CreateSocket);
-            var gateway = new Uri(game.Await(watcher.m_App.environment.address), CloudProtocol.GatewayPath);
-            Assert.True(game.Await(watcher.m_Client.ConnectAsync($"ws{gateway.AbsoluteUri["http".Length..]}?uid={watcher.uid}")).succeed);
-            watcher.m_Client.OnProtobufMessageReceived += message =>
+            watcher.m_Player.client.OnProtobufMessageReceived += message =>
             {
                 if (message is STSDamageInfo info) watcher.heard.Add(info);
             };
@@ -238,17 +232,8 @@ public sealed class StormTests
             Pump(game);
         }
 
-        public void Pump(Driver game)
-        {
-            game.Settle();
-            game.Await(Engine.Wait.External(() => Task.WhenAll(TcbUtil.app.CatchUpOnPushesAsync(), m_App.CatchUpOnPushesAsync())));
-            game.Frames();
-        }
+        public void Pump(Driver game) => m_Player.Pump(game);
 
-        public void Close(Driver game)
-        {
-            m_Client.Close();
-            game.Wait(1);
-        }
+        public void Close(Driver game) => m_Player.Close(game);
     }
 }

@@ -42,6 +42,13 @@ internal sealed record SkillCase(string name, SkillType skill, Action<SkillCase.
         }
     }
 
+    /// <summary>Plays every case and fails once, naming each case that went wrong.</summary>
+    public static void RunAll(Driver game, SkillCase[] cases)
+    {
+        var failures = cases.Select(skillCase => skillCase.Run(game)).OfType<string>().ToList();
+        Assert.True(failures.Count == 0, string.Join('\n', failures));
+    }
+
     private Field Stage(Driver game)
     {
         if (row is var (values, first, second))
@@ -75,6 +82,9 @@ internal sealed record SkillCase(string name, SkillType skill, Action<SkillCase.
     /// <summary>The staged battle, and what a case looks at afterwards.</summary>
     public sealed class Field(BattleRig rig)
     {
+        /// <summary>The rounds of a buff that never runs out.</summary>
+        public const int Forever = BuffBase.PERMANENT;
+
         public BattleRig rig { get; } = rig;
 
         public BattleUnit caster => rig.Blue(SkillStage.CasterSlot);

@@ -11,6 +11,13 @@ public static class Presets
     private const int StackSize = 200;
     private const int CommanderLevel = 30;
 
+    // Far into the campaign's second cycle, with the squad that gets a player there.
+    private const int LateChapter = 24;
+    private const int LateCommanderLevel = 80;
+    private const int LateHeroLevel = 260;
+    private const int LateHeroRarity = 8;
+    private const int LateGearRank = 8;
+
     /// <summary>At the very start of the guide, with one hero.</summary>
     public static void Guided(Account account) => NewAccount.ResetRecord(account, skipGuide: false);
 
@@ -41,6 +48,28 @@ public static class Presets
         account.SendMail("本周补给已送达", "指挥官，运输队趁着风雪的间隙赶到了余晖站，请查收。", Reward.Of(RewardType.SnowFoxBadge, 200));
     }
 
+    /// <summary>
+    /// Months in: the campaign deep in its second cycle, the squad far up in levels, ranks and gear, and the purse of a
+    /// player who has long spent the easy money.
+    /// </summary>
+    public static void LateGame(Account account)
+    {
+        MidGame(account);
+        var player = account.player;
+        PassedUpTo(account, LateChapter, GameDefine.TOTAL_LEVEL_PER_CHAPTER);
+        player.commanderLevel = LateCommanderLevel;
+        player.commanderExp = ConfigLoader.commanderConfigs.Where(row => row.level <= LateCommanderLevel).Sum(row => row.exp);
+        (player.gold, player.expBook, player.snowFoxBadge) = (96_400_000, 41_800_000, 3_260);
+        (player.spaceTimeEnergy, player.spaceTimeCrystal) = (1_200, 9_800);
+        foreach (var uuid in player.GetBattleTeam(BattleFieldType.MainBattlefield))
+        {
+            if (player.FindCharacter(uuid) is not { } hero) continue;
+
+            (hero.level, hero.rarity) = (LateHeroLevel, Math.Min(LateHeroRarity, MemberRules.GetMaxRarity(hero.config)));
+            GearUp(hero, LateGearRank, hero.rarity, account.call.random);
+        }
+    }
+
     /// <summary>The campaign is finished up to this level, and stands at the next.</summary>
     public static void PassedUpTo(Account account, int chapter, int level)
     {
@@ -63,17 +92,17 @@ public static class Presets
 
             var hero = heroes[index % heroes.Count];
             (hero.level, hero.rarity, team[index]) = (HeroLevel, HeroRarity, hero.uuid);
-            GearUp(hero, account.call.random);
+            GearUp(hero, GearRank, HeroRarity, account.call.random);
         }
     }
 
-    private static void GearUp(CharacterData hero, Random random)
+    private static void GearUp(CharacterData hero, int rank, int rarity, Random random)
     {
         foreach (var position in Enum.GetValues<EquipmentPosition>())
         {
             var row = ConfigLoader.equipmentConfigs
-                .FirstOrDefault(row => row.rank == GearRank && hero.careerConfig.CanEquip(position, row));
-            if (row != null) hero.equipments[(int)position] = ItemFactory.CreateEquipment(row, HeroRarity, random);
+                .FirstOrDefault(row => row.rank == rank && hero.careerConfig.CanEquip(position, row));
+            if (row != null) hero.equipments[(int)position] = ItemFactory.CreateEquipment(row, rarity, random);
         }
     }
 }

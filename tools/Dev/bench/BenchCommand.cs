@@ -10,7 +10,7 @@ namespace Frostline.Dev;
 /// Measures the game's performance figures in a window on a virtual display, each measurement in a process of its own, and
 /// prints them as one JSON object on the last line. A figure that the game cannot show yet is null.
 /// </summary>
-internal sealed class BenchCommand : IDevCommand
+internal sealed partial class BenchCommand : IDevCommand
 {
     private const string MeasureSwitch = "--measure";
     private const int MeasuredFrames = 900;
@@ -27,7 +27,7 @@ internal sealed class BenchCommand : IDevCommand
     public string summary => "measures frame times, start times, allocation, memory and simulation speed, as JSON";
 
     /// <summary>Each runs in a process of its own; naming some on the command line runs only those.</summary>
-    private static readonly string[] s_Measurements = ["start", "battle", "simulation", "lists", "purchase"];
+    private static readonly string[] s_Measurements = ["start", "login", "battle", "simulation", "idle", "panels", "lists", "purchase"];
 
     public int Run(string[] args)
     {
@@ -42,8 +42,6 @@ internal sealed class BenchCommand : IDevCommand
             foreach (var (key, value) in measured) figures[key] = value?.DeepClone();
         }
 
-        // Not there yet: the login screen, the panels' first openings and the long idle.
-        foreach (var key in new[] { "panelOpenMaxMs", "startMs", "heapGrowthPercent" }) figures[key] ??= null;
         Console.WriteLine(figures.ToJsonString());
         return 0;
     }
@@ -71,8 +69,11 @@ internal sealed class BenchCommand : IDevCommand
         var figures = measurement switch
         {
             "start" => MeasureStart(),
+            "login" => MeasureLogin(),
             "battle" => MeasureBattle(),
             "simulation" => MeasureSimulation(),
+            "idle" => MeasureIdle(),
+            "panels" => MeasurePanels(),
             "lists" => MeasureLists(),
             "purchase" => new() { ["callP99Ms"] = Round(Percentile(PurchaseBench.Measure(), 0.99)) },
             _ => throw new ArgumentException($"No measurement {measurement}"),
@@ -141,28 +142,15 @@ internal sealed class BenchCommand : IDevCommand
     {
         using var game = new Driver(LaunchSettings.Load([]));
         game.Begin(Presets.MidGame);
-        var parent = UIManager.GetLayerRectTransform(UILayer.Normal)!;
-        var executer = game.Await(BattleExecuter.GetOrCreateBattleExecuterAsync(BattleFieldType.MainBattlefield, parent));
-        if (!executer.isInBattle) executer.Run();
-        game.Until(() => executer.isInBattle, 60);
-
-        // A level won without the continuous battle unlocked ends the run, and a lost one waits for the player: the run
-        // starts again, as the hub would. Only the time of the fights counts.
-        var (clock, fought, idle, runs) = (Stopwatch.StartNew(), 0.0, 0, 1);
+        var campaign = new Campaign(game);
+        var (clock, fought) = (Stopwatch.StartNew(), 0.0);
         while (clock.Elapsed.TotalSeconds < 10)
         {
             var start = Time.time;
-            game.Frames(60);
-            var isFighting = executer.isInWave && !executer.battleUI.losePanel.isShow;
-            if (isFighting) fought += Time.time - start;
-            idle = isFighting ? 0 : idle + 1;
-            if (idle < 5) continue;
-
-            (idle, runs) = (0, runs + 1);
-            executer.Run();
+            if (campaign.Step()) fought += Time.time - start;
         }
 
-        Console.Error.WriteLine($"bench: {runs} campaign runs, {fought:F0} game seconds of fighting");
+        Console.Error.WriteLine($"bench: {campaign.runs} campaign runs, {fought:F0} game seconds of fighting");
         return new() { ["simulationSpeed"] = Round(fought / clock.Elapsed.TotalSeconds) };
     }
 
@@ -219,6 +207,54 @@ internal sealed class BenchCommand : IDevCommand
         for (var index = player.GetOrCreateWarehouseItems(ItemType.Weapon).Count; index < ListPieces; index++)
         {
             player.AddItem(ItemFactory.CreateEquipment(pieces[index % pieces.Count], index % 6 + 1, random));
+        }
+    }
+
+    /// <summary>
+    /// The campaign battle kept going. A level won without the continuous battle unlocked ends the run, and a lost one waits
+    /// for the player: the run starts again, as the hub would.
+    /// </summary>
+    private sealed class Campaign
+    {
+        private const int StepFrames = 60;
+        private const int PatienceSteps = 5;
+
+        private readonly Driver m_Game;
+        private readonly BattleExecuter m_Executer;
+        private int m_IdleSteps;
+
+        public Campaign(Driver game)
+        {
+            m_Game = game;
+            var parent = UIManager.GetLayerRectTransform(UILayer.Normal)!;
+            m_Executer = game.Await(BattleExecuter.GetOrCreateBattleExecuterAsync(BattleFieldType.MainBattlefield, parent));
+            if (!m_Executer.isInBattle) m_Executer.Run();
+            game.Until(() => m_Executer.isInBattle, 60);
+        }
+
+        public int runs { get; private set; } = 1;
+
+        public string progress =>
+            $"level {m_Executer.currentChapter.Value}-{m_Executer.currentLevel.Value}, floor {m_Executer.currentFloor.Value}";
+
+        /// <summary>A second of frames; answers whether it was spent fighting.</summary>
+        public bool Step()
+        {
+            m_Game.Frames(StepFrames);
+            var isFighting = m_Executer.isInWave && !m_Executer.battleUI.losePanel.isShow;
+            m_IdleSteps = isFighting ? 0 : m_IdleSteps + 1;
+            if (m_IdleSteps >= PatienceSteps)
+            {
+                (m_IdleSteps, runs) = (0, runs + 1);
+                m_Executer.Run();
+            }
+
+            return isFighting;
+        }
+
+        public void Run(double seconds)
+        {
+            for (var steps = (int)(seconds / (StepFrames * Driver.FrameSeconds)); steps > 0; steps--) Step();
         }
     }
 
@@ -288,6 +324,12 @@ internal sealed class BenchCommand : IDevCommand
         {
             for (var i = 0; i < 3; i++) FrameOnce(m_Game);
             subject.Run(m_Game, Stretch, until, beforeFrame);
+            Measure();
+        }
+
+        /// <summary>A stretch of the floor alone, after a few frames unmeasured.</summary>
+        public void Measure()
+        {
             Show(floor: true);
             for (var i = 0; i < 3; i++) FrameOnce(m_Game);
             frames.Run(m_Game, Stretch, () => false);

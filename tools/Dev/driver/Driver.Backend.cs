@@ -122,12 +122,13 @@ public sealed partial class Driver
         Settle();
     }
 
-    private static Action<Account>[] PresetNamed(string name) => name switch
+    internal static Action<Account>[] PresetNamed(string name) => name switch
     {
         "new" => [],
         "guided" => [Presets.Guided],
         "midgame" => [Presets.MidGame],
-        _ => throw new StepFailedException("The records to begin with are new, guided and midgame."),
+        "lategame" => [Presets.LateGame],
+        _ => throw new StepFailedException("The records to begin with are new, guided, midgame and lategame."),
     };
 
     private static Account SignedIn(Call call)

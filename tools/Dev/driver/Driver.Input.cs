@@ -13,6 +13,9 @@ public sealed partial class Driver
 
     public void Tap(SceneObject target) => Press(Locate(target.node), frames: 1);
 
+    /// <summary>Presses a point of the canvas, whatever is there, and holds it for a while if asked to.</summary>
+    public void Press(Vector2 point, double seconds = 0) => Press(point, FramesIn(seconds) + 1);
+
     /// <summary>Taps the words of a link inside a text, such as an item shared into the chat, where the pointer reaches them.</summary>
     [Step("link")]
     public void TapLink(string words)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Frostline.Desktop;
 using Microsoft.Extensions.Configuration;
@@ -49,14 +50,22 @@ public sealed partial class Driver : IDisposable
     /// <summary>The messages of the errors that were logged after <see cref="AllowError"/> had allowed them.</summary>
     public List<string> errors { get; } = [];
 
+    /// <summary>With a window, each frame waits for its turn at the game's frame rate; a measurement may not.</summary>
+    public bool holdsFrameRate { get; set; } = true;
+
+    /// <summary>Raised with the wall time of each frame in milliseconds, the wait for the frame rate left out.</summary>
+    public event Action<double>? OnFrameTimed;
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
         {
+            var start = Stopwatch.GetTimestamp();
             window?.PollEvents();
             stage.Tick(FrameSeconds);
             window?.Present();
-            window?.WaitForNextFrame();
+            OnFrameTimed?.Invoke(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (holdsFrameRate) window?.WaitForNextFrame();
             CheckLog();
         }
     }

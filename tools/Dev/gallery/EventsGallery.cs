@@ -13,7 +13,7 @@ internal sealed class EventsGallery : IPanelGallery
         tour.SubPanel<DrivingGamePanel, SpecialEventBattleTeamPanel>(panel =>
         {
             // The encounter shows the enemies of the point that the car has reached.
-            DrivingGameManager.battlePointComponent = DrivingGameManager.instance!.mapRoot.GetAllInChildren<BattlePointComponent>().First(point => point.index == 2);
+            DrivingGameManager.battlePointComponent = DrivingGameManager.instance!.mapRoot.GetAllInChildren<BattlePoint>().First(point => point.index == 2);
             panel.Refresh();
             game.Wait(1);
         }, record: InProgress);

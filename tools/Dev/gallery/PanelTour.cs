@@ -25,6 +25,12 @@ public sealed class PanelTour
 
     public Driver game { get; }
 
+    /// <summary>
+    /// Raised when a panel, page or sub-panel is about to open, after the screen has been reset for it; not for the other
+    /// screens.
+    /// </summary>
+    public event Action<string>? OnOpening;
+
     /// <summary>Shows a panel and fills it. Without a variant, its pages and its other sub-panels are visited as well.</summary>
     /// <param name="record">Changes the mid-game player before the sign-in.</param>
     public void Panel<T>(Action<T>? fill = null, string variant = "", Action<Account>? record = null) where T : UIPanelBase =>
@@ -42,20 +48,15 @@ public sealed class PanelTour
         where THost : UIPanelBaseWithExtra where T : UISubPanelBase
     {
         m_Described.Add(typeof(T));
-        Screen(Name(variant, typeof(THost), typeof(T)), () =>
+        Arranged(Name(variant, typeof(THost), typeof(T)), () =>
         {
             var host = (THost)m_Stops.First(stop => stop.name == typeof(THost).Name).open()!;
             fill(host.ShowSubPanel<T>());
-        }, record);
+        }, record, isPanel: true);
     }
 
     /// <summary>Anything else that is worth a picture and a check.</summary>
-    public void Screen(string name, Action arrange, Action<Account>? record = null) =>
-        m_Stops.Add(new Stop(name, () =>
-        {
-            arrange();
-            return null;
-        }, record, showsParts: false));
+    public void Screen(string name, Action arrange, Action<Account>? record = null) => Arranged(name, arrange, record, isPanel: false);
 
     /// <summary>
     /// A layout of its own, such as a page of the kit. It lies on the top layer, because the hub's campaign is drawn
@@ -76,11 +77,20 @@ public sealed class PanelTour
             {
                 Reset(stop.record);
                 OpenHubUnder(stop.name);
+                if (stop.isPanel) OnOpening?.Invoke(stop.name);
                 panel = stop.open();
             });
             if (!stop.showsParts || panel is not UIPanelBaseWithExtra) continue;
 
-            foreach (var (name, show) in PartsOf(panel)) Visit($"{stop.name}.{name}", show);
+            foreach (var (name, show) in PartsOf(panel))
+            {
+                var part = $"{stop.name}.{name}";
+                Visit(part, () =>
+                {
+                    OnOpening?.Invoke(part);
+                    show();
+                });
+            }
         }
 
         void Visit(string name, Action arrange) => visit(name, () =>
@@ -158,5 +168,12 @@ public sealed class PanelTour
         game.SignIn(Presets.MidGame, record ?? (_ => { }));
     }
 
-    private sealed record Stop(string name, Func<UIPanelBase?> open, Action<Account>? record, bool showsParts);
+    private void Arranged(string name, Action arrange, Action<Account>? record, bool isPanel) =>
+        m_Stops.Add(new Stop(name, () =>
+        {
+            arrange();
+            return null;
+        }, record, showsParts: false, isPanel));
+
+    private sealed record Stop(string name, Func<UIPanelBase?> open, Action<Account>? record, bool showsParts, bool isPanel = true);
 }

@@ -27,13 +27,13 @@ public sealed class AtlasImage
     /// <summary>True when the image at that size is made already.</summary>
     internal bool IsPreparedAt(float pixelsPerUnit) => m_Rasters[PowerAt(pixelsPerUnit) - SmallestPower] is { isEvicted: false };
 
-    internal void Draw(SKCanvas canvas, float pixelsPerUnit, SKPaint paint)
+    internal void Draw(SKCanvas canvas, GRContext? gpu, float pixelsPerUnit, SKPaint paint)
     {
         var power = PowerAt(pixelsPerUnit);
         ref var raster = ref m_Rasters[power - SmallestPower];
         if (raster is not { isEvicted: false }) raster = Rasterise(MathF.Pow(2, power));
 
-        var (image, density) = (raster.Touch().image, raster.density);
+        var (image, density) = (raster.Touch().ImageFor(gpu), raster.density);
         var area = AreaAt(density);
         var target = SKRect.Create(area.Left, area.Top, image.Width / density, image.Height / density);
         canvas.DrawImage(image, target, Painter.sampling, paint);

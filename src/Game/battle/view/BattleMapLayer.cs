@@ -16,6 +16,11 @@ public sealed class BattleMapLayer(Sprite sprite, float top, float scrollDelta) 
             .Eased(Ease.Linear)
             .Unscaled(ignoreTimescale);
 
+    /// <summary>Repeated without a gap across the screen, it hides what lies behind wherever its picture does.</summary>
+    protected override Rect? opaqueArea => material == Frostline.Engine.Material.Normal && sprite.isOpaque
+        ? new Rect(node.rect.min + new Vector2(OVERHANG, 0), node.size - new Vector2(2 * OVERHANG, 0))
+        : null;
+
     protected override void OnAttach()
     {
         node.pivot = new Vector2(0.5f, 1);

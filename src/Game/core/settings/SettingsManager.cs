@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Frostline.Game;
@@ -11,18 +12,16 @@ public static class SettingsManager
 
     private static string path => Path.Combine(AppEnvironment.dataFolder, FILE_NAME);
 
-    /// <summary>Writes beside the file and renames, so that a crash never leaves half of one.</summary>
+    /// <summary>Written whole or not at all; a disk that refuses leaves the last saved settings, and the player is told.</summary>
     public static void Save()
     {
         try
         {
-            var temporary = path + ".tmp";
-            File.WriteAllText(temporary, GameJson.Serialize(settingsData));
-            File.Move(temporary, path, overwrite: true);
+            PrivateFile.Write(path, Encoding.UTF8.GetBytes(GameJson.Serialize(settingsData)));
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (StorageFault.Is(failure))
         {
-            Log.Error($"设置数据保存失败:{exception.Message}");
+            SaveFailureNotice.Show("The settings", failure);
         }
     }
 

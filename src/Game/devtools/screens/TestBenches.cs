@@ -1,6 +1,6 @@
 namespace Frostline.Game;
 
-/// <summary>Loads a sprite by address into one image or all, and lets the shared cache go.</summary>
+/// <summary>Loads a sprite by address into one image or all, and lets every sprite of the shared cache go.</summary>
 public sealed class TestAssetLoading : ImmediateGui
 {
     public const string SpriteAddress = "Icon_Tool_01";
@@ -19,7 +19,10 @@ public sealed class TestAssetLoading : ImmediateGui
             foreach (var image in images) image.LoadSprite(SpriteAddress);
         }
 
-        if (Button("Release")) Assets.Release<Sprite>(SpriteAddress);
+        if (Button("Release"))
+        {
+            foreach (var address in Assets.List<Sprite>()) Assets.Release<Sprite>(address);
+        }
     }
 }
 

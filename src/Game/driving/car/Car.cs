@@ -128,7 +128,7 @@ public sealed partial class Car : Component, ICollisionListener2D
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.collider.node.GetInParents<BattlePointComponent>() != null) return;
+        if (collision.collider.node.GetInParents<BattlePoint>() != null) return;
 
         OnDamage().Forget();
         figure.Spark(node.CanvasToLocal(node.parent!.LocalToCanvas(collision.point)));

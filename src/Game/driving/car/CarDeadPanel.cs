@@ -3,14 +3,14 @@ namespace Frostline.Game;
 /// <summary>The crawler is wrecked: repair it where it stands with a repair tool, or start over from the map's start.</summary>
 public sealed partial class CarDeadPanel : UISubPanelBase
 {
-    public const int BUY_COUNT = 5;
+    public const int BUY_COUNT = DrivingRules.REPAIR_PACK_COUNT;
 
     private int m_RepairToolCount;
     private Car? m_Car;
 
     public int repairToolCount => m_RepairToolCount;
 
-    public static int repairPackPrice => BUY_COUNT * (ConfigLoader.FindItemConfig(MaterialData.CAR_REPAIR_TOOL_ID)?.GetBadgePrice() ?? 0);
+    public static int repairPackPrice => DrivingRules.RepairPackPrice();
 
     public void Rebirth()
     {

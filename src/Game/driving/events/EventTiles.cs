@@ -19,7 +19,7 @@ public static class EventTiles
     {
         if (IsBattlePoint(tile))
         {
-            var point = Piece<BattlePointComponent>(root, at, trigger: false);
+            var point = Piece<BattlePoint>(root, at, trigger: false);
             point.index = tile - '0';
             return point;
         }

@@ -24,6 +24,9 @@ public sealed class SpecialEventItem : View
         return opened == null || rows == 0 ? 0 : (float)opened.Count / rows;
     }
 
+    /// <summary>The share as a whole percentage, written the Chinese way with no space before the sign.</summary>
+    public static string FormatProgress(float progress) => progress.ToString("0%");
+
     public void UpdateContent(SpecialEventConfig config)
     {
         m_Config = config;
@@ -34,7 +37,7 @@ public sealed class SpecialEventItem : View
         if (config.isLocked) m_UnlockInfoLabel.text = config.GetLockedInfo();
         var progress = ProgressOf(config.eventId);
         m_Progressbar.value = progress;
-        m_ProgressLabel.text = progress.ToString("P0");
+        m_ProgressLabel.text = FormatProgress(progress);
     }
 
     public void EnterEvent() => Enter().Forget();

@@ -18,6 +18,14 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
     private static readonly SKColor s_Cap = SKColor.Parse("#F5FAFF");
     private static readonly SKColor s_Danger = SKColor.Parse("#FF5F6D");
 
+    /// <summary>
+    /// How far the ground and the rails reach into the next block, so that no seam shows between two blocks. The rails
+    /// reach further, so that the next block's ground ends under its own rails and shows no hairline across them.
+    /// </summary>
+    private const float GroundOverlap = 0.02f;
+
+    private const float RailOverlap = 0.05f;
+
     private SKPicture? m_Picture;
 
     protected override Rect drawnArea => new(Vector2.Zero, new Vector2(block.width, block.height));
@@ -37,9 +45,8 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
         using var paint = new SKPaint { IsAntialias = true };
         var random = new Random(block.name.Aggregate(17, (hash, letter) => hash * 31 + letter));
 
-        // A hair over the block's top and bottom, so that no seam shows between two blocks.
         paint.Color = s_Ground;
-        canvas.DrawRect(0, -block.height - 0.02f, block.width, block.height + 0.04f, paint);
+        canvas.DrawRect(0, -block.height - GroundOverlap, block.width, block.height + 2 * GroundOverlap, paint);
         for (var i = 0; i < block.width * block.height / 3; i++)
         {
             paint.Color = s_GroundShade.WithAlpha(90);
@@ -203,7 +210,7 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
         foreach (var x in new[] { 0.06f, block.width - 0.06f })
         {
             paint.Color = s_Rock;
-            canvas.DrawRect(x - 0.08f, -block.height, 0.16f, block.height, paint);
+            canvas.DrawRect(x - 0.08f, -block.height - RailOverlap, 0.16f, block.height + 2 * RailOverlap, paint);
             for (var y = 0f; y < block.height; y += 0.5f)
             {
                 paint.Color = (int)(y * 2) % 2 == 0 ? SKColor.Parse("#FFB347") : s_Rock;

@@ -1,5 +1,3 @@
-using R3;
-
 namespace Frostline.Game;
 
 /// <summary>
@@ -8,13 +6,10 @@ namespace Frostline.Game;
 /// </summary>
 public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
 {
-    public const float LevelUpRepeatSeconds = 0.1f;
-
     private readonly EquipmentDataBase?[] m_PreEquipments = new EquipmentDataBase?[CharacterData.EQUIPMENT_SLOT_COUNT];
     private CharacterData? m_Data;
     private CharacterAnimator? m_CharacterAnimator;
     private CharacterAnimator? m_ReferenceAnimator;
-    private IDisposable? m_LevelUpAction;
     private int m_PreLevel;
     private bool m_IsViewMode;
 
@@ -75,44 +70,6 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
         m_CareerPage.SetPromotable(upgradeable && !m_IsViewMode);
     }
 
-    /// <summary>One step up; false, with nothing spent, at the cap or when short.</summary>
-    public bool LevelUp()
-    {
-        if (m_Data is not { } member) return false;
-        if (member.level >= member.topLevel)
-        {
-            GotoPromotion().Forget();
-            return false;
-        }
-
-        var row = ConfigLoader.GetLevelUpConsumeConfig(member.level);
-        var record = GameData.current;
-        if (row.gold > record.gold || row.expBook > record.expBook)
-        {
-            HintMessagePanel.Show("所需材料不足".Translate(), HintLevel.Info);
-            return false;
-        }
-
-        DataBridge.UseGold(row.gold);
-        record.expBook -= row.expBook;
-        member.level++;
-        RefreshLevelUpInfo();
-        return true;
-    }
-
-    public async Task GotoPromotion()
-    {
-        if (m_Data is not { } member) return;
-        if (UnlockManager.CheckIsLocked(UnlockType.MemberPromotion))
-        {
-            HintMessagePanel.Show(UnlockManager.GetUnlockDescription(UnlockType.MemberPromotion), HintLevel.Info);
-            return;
-        }
-
-        HideSelf();
-        (await UIManager.ShowAsync<CharacterPromotionPanel>())?.SelectCharacter(member);
-    }
-
     public async Task SwitchCharacter(bool isNext)
     {
         await CheckNeedUploadAsync();
@@ -124,40 +81,6 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
 
         var target = list[(index + (isNext ? 1 : list.Count - 1)) % list.Count];
         roster.FindMemberCellByUuid(target.uuid)?.OnClick();
-    }
-
-    /// <summary>
-    /// Sends what changed since the last check that the server took. A baseline moves only with a successful reply, so a
-    /// second check sends nothing twice and counts no mission twice; a refusal is logged and leaves the local change.
-    /// </summary>
-    public async Task CheckNeedUploadAsync()
-    {
-        if (m_Data is not { } member) return;
-
-        var slots = member.equipments;
-        if (Enumerable.Range(0, slots.Length).Any(slot => !ReferenceEquals(slots[slot], m_PreEquipments[slot])))
-        {
-            var sent = slots.ToArray();
-            var identities = sent.Select(item => item == null ? null : new EquipmentIdentity(item.id, item.uuid)).ToList();
-            var reply = await TcbUtil.CallAsync(new RefreshEquipmentsRequest(member.uuid, identities));
-            if (reply.succeed) Array.Copy(sent, m_PreEquipments, sent.Length);
-            else Log.Error($"装备更新失败：{reply.msg}");
-        }
-
-        if (member.level > m_PreLevel)
-        {
-            var newLevel = member.level;
-            var reply = await TcbUtil.CallAsync(new MemberLevelUpRequest(member.uuid, newLevel));
-            if (!reply.succeed)
-            {
-                Log.Error($"角色升级失败：{reply.msg}");
-                return;
-            }
-
-            MissionManager.ModifyMission(MissionType.LevelUpMembers, newLevel - m_PreLevel);
-            MissionManager.ModifyMission(MissionType.MemberReachLevel, newLevel);
-            m_PreLevel = newLevel;
-        }
     }
 
     protected override void OnAwake()
@@ -201,34 +124,6 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
         base.OnDestroy();
     }
 
-    private async Task UploadOnHideAsync()
-    {
-        await CheckNeedUploadAsync();
-        DataBridge.characterDataNotifier.Report();
-    }
-
-    private void RefreshLevelUpInfo()
-    {
-        if (m_Data is not { } member) return;
-
-        m_LevelLabel.text = m_ViewLevelLabel.text = member.GetLevelString();
-        m_TopLevelLabel.text = $"/{member.topLevel}";
-        RefreshAttributeStatus();
-        if (member.level >= member.topLevel)
-        {
-            m_LevelUpButton.text = "需要进阶".Translate();
-            m_GoldCost.SetText("--");
-            m_BookCost.SetText("--");
-            return;
-        }
-
-        m_LevelUpButton.text = "升级".Translate();
-        var row = ConfigLoader.GetLevelUpConsumeConfig(member.level);
-        var record = GameData.current;
-        m_GoldCost.SetText($"{row.gold.ToUnitString()}/{record.gold.ToUnitString()}", row.gold <= record.gold);
-        m_BookCost.SetText($"{row.expBook.ToUnitString()}/{record.expBook.ToUnitString()}", row.expBook <= record.expBook);
-    }
-
     private void RefreshAttributeStatus()
     {
         if (m_Data is not { } member) return;
@@ -243,57 +138,6 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
         m_CELabel.text = member.CalculateCE().ToUnitString();
     }
 
-    private void OnEquipmentChanged(EquipmentItem item)
-    {
-        item.RefreshRedDot();
-        if (item == m_PrimaryItem)
-        {
-            RefreshSecondaryMirror();
-            m_CharacterAnimator?.RefreshPrimaryEquipment();
-            m_ReferenceAnimator?.RefreshPrimaryEquipment();
-            m_SecondaryItem.RefreshRedDot();
-        }
-        else if (item == m_SecondaryItem)
-        {
-            m_CharacterAnimator?.RefreshSecondaryEquipment();
-            m_ReferenceAnimator?.RefreshSecondaryEquipment();
-            m_PrimaryItem.RefreshRedDot();
-        }
-
-        RefreshAttributeStatus();
-    }
-
-    /// <summary>A career without a sidearm shows its main weapon in the blocked second slot.</summary>
-    private void RefreshSecondaryMirror()
-    {
-        if (m_Data != null && !m_SecondaryItem.available) m_SecondaryItem.data = m_PrimaryItem.data;
-    }
-
-    private void StartLevelUpRepeat()
-    {
-        StopLevelUpRepeat();
-        if (!LevelUp()) return;
-
-        m_LevelUpAction = Observable.Interval(TimeSpan.FromSeconds(LevelUpRepeatSeconds), Time.realTimers)
-            .Subscribe(_ =>
-            {
-                if (!LevelUp()) StopLevelUpRepeat();
-            });
-    }
-
-    private void StopLevelUpRepeat()
-    {
-        m_LevelUpAction?.Dispose();
-        m_LevelUpAction = null;
-    }
-
-    /// <summary>Every available slot ends holding the strongest piece that fits it; a slot with nothing to offer keeps its own.</summary>
-    private Task AutoConfigEquipment() => EquipmentSelector.AutoEquipAsync(m_EquipmentItems.Where(item => item.available).ToList());
-
-    /// <summary>The blocked second slot only mirrors the main weapon, so it is never emptied.</summary>
-    private Task OnAutoUnequipBtnClick() =>
-        EquipmentSelector.AutoUnequipAsync(m_EquipmentItems.Where(item => item.available).ToList());
-
     private void OnShareButtonClick()
     {
         if (m_Data is not { } member) return;
@@ -302,19 +146,12 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
         ChatPanel.ShareCharacter(member);
     }
 
-    private async Task ShowSimpleInfoAsync(Image icon, string label, string value)
-    {
-        if (await UIManager.ShowAsync<CharacterSimpleInfoPanel>() is not { } popup) return;
-
-        popup.SetTitleIcon(icon.sprite).SetDescription($"{label.Translate()}：{value.Translate()}");
-    }
-
-    private Task OnCareerBtnClick() => ShowSimpleInfoAsync(m_CareerIcon, "职业", m_Data?.career.keyText ?? "");
+    private Task OnCareerBtnClick() => HeroInfoButtons.ExplainAsync(m_CareerIcon, "职业", m_Data?.career.keyText ?? "");
 
     private Task OnDamageTypeBtnClick() =>
-        ShowSimpleInfoAsync(m_DamageTypeIcon, "伤害类型", m_Data?.careerConfig.damageType.keyText ?? "");
+        HeroInfoButtons.ExplainAsync(m_DamageTypeIcon, "伤害类型", m_Data?.careerConfig.damageType.keyText ?? "");
 
-    private Task OnRaceTypeBtnClick() => ShowSimpleInfoAsync(m_RaceTypeIcon, "种族", m_Data?.config.raceType.keyText ?? "");
+    private Task OnRaceTypeBtnClick() => HeroInfoButtons.ExplainAsync(m_RaceTypeIcon, "种族", m_Data?.config.raceType.keyText ?? "");
 
     private void OnDetailAttrBtnClick()
     {

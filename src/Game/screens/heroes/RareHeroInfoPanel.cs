@@ -87,12 +87,12 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
                         m_Portrait = Picture(null, 320),
                         Column(Space.s,
                                 HeroInfoButtons.Make(out m_CareerIcon,
-                                    () => RecordHeroInfoPanel.ShowInfoAsync(m_CareerIcon, "职业", data?.career.keyText)).Named("职业"),
+                                    () => HeroInfoButtons.ExplainAsync(m_CareerIcon, "职业", data?.career.keyText)).Named("职业"),
                                 HeroInfoButtons.Make(out m_DamageTypeIcon,
-                                    () => RecordHeroInfoPanel.ShowInfoAsync(m_DamageTypeIcon, "伤害类型", data?.careerConfig.damageType.keyText))
+                                    () => HeroInfoButtons.ExplainAsync(m_DamageTypeIcon, "伤害类型", data?.careerConfig.damageType.keyText))
                                     .Named("伤害类型"),
                                 HeroInfoButtons.Make(out m_RaceTypeIcon,
-                                    () => RecordHeroInfoPanel.ShowInfoAsync(m_RaceTypeIcon, "种族", data?.config.raceType.keyText)).Named("种族"))
+                                    () => HeroInfoButtons.ExplainAsync(m_RaceTypeIcon, "种族", data?.config.raceType.keyText)).Named("种族"))
                             .Anchor(Anchors.topRight, 0, 0))
                     .Height(340),
                 CenteredRow(Space.s,

@@ -101,10 +101,10 @@ public sealed class RecordHeroInfoPanel : UIPanelBaseWithExtra
                                 Row(Space.s, m_LevelLabel = Body().Bold().Tinted(Theme.gold), m_Stars = Stars(26)))
                             .Anchor(Anchors.topLeft, 0, 0),
                         Row(Space.s,
-                                HeroInfoButtons.Make(out m_CareerIcon, () => ShowInfoAsync(m_CareerIcon, "职业", data?.career.keyText)),
+                                HeroInfoButtons.Make(out m_CareerIcon, () => HeroInfoButtons.ExplainAsync(m_CareerIcon, "职业", data?.career.keyText)),
                                 HeroInfoButtons.Make(out m_DamageTypeIcon,
-                                    () => ShowInfoAsync(m_DamageTypeIcon, "伤害类型", data?.careerConfig.damageType.keyText)),
-                                HeroInfoButtons.Make(out m_RaceTypeIcon, () => ShowInfoAsync(m_RaceTypeIcon, "种族", data?.config.raceType.keyText)))
+                                    () => HeroInfoButtons.ExplainAsync(m_DamageTypeIcon, "伤害类型", data?.careerConfig.damageType.keyText)),
+                                HeroInfoButtons.Make(out m_RaceTypeIcon, () => HeroInfoButtons.ExplainAsync(m_RaceTypeIcon, "种族", data?.config.raceType.keyText)))
                             .Anchor(Anchors.topRight, 0, 0).Named("InfoButtons"),
                         IconButton(Glyphs.ChevronLeft, () => SwitchCharacter(false), 72).Named("Previous").Anchor(Anchors.left, 0, -30),
                         IconButton(Glyphs.ChevronRight, () => SwitchCharacter(true), 72).Named("Next").Anchor(Anchors.right, 0, -30))
@@ -124,12 +124,4 @@ public sealed class RecordHeroInfoPanel : UIPanelBaseWithExtra
     }
 
     private Task OnDebrisButtonClick() => data is { } entry ? RareHeroInfoPanel.ShowForAsync(entry.config) : Task.CompletedTask;
-
-    internal static async Task ShowInfoAsync(Image icon, string label, string? value)
-    {
-        if (await UIManager.ShowAsync<CharacterSimpleInfoPanel>() is { } popup)
-        {
-            popup.SetTitleIcon(icon.sprite).SetDescription($"{label.Translate()}：{(value ?? "").Translate()}");
-        }
-    }
 }

@@ -10,8 +10,6 @@ public sealed class RecordMemberCell : View
 
     public int characterId { get; private set; }
 
-    public bool isObtained => !m_StatusIcon.activeSelf;
-
     public void UpdateContent(CharacterData entry)
     {
         (data, characterId) = (entry, entry.id);

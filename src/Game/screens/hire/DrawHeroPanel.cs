@@ -31,8 +31,6 @@ public sealed partial class DrawHeroPanel : UIPanelBase
 
     public bool isPlaying => m_IsPlaying;
 
-    public float totalShowTime => m_TotalShowTime;
-
     public void BeginPlay(float minDuration)
     {
         m_MinDuration = minDuration;
@@ -40,13 +38,16 @@ public sealed partial class DrawHeroPanel : UIPanelBase
         PlayGlow();
     }
 
-    /// <summary>Completes once the minimum duration has been played, then hides the reels.</summary>
+    /// <summary>
+    /// Completes once the minimum duration has been played, then hides the reels. Reels released by a change of scene
+    /// play no more, and let the hire that waits on them carry on at once.
+    /// </summary>
     public async Task EndPlayAsync()
     {
-        while (m_TotalShowTime < m_MinDuration) await Wait.NextFrame();
+        while (m_TotalShowTime < m_MinDuration && this.IsAlive()) await Wait.NextFrame();
 
-        UIManager.Hide(this);
         m_IsPlaying = false;
+        if (this.IsAlive()) UIManager.Hide(this);
     }
 
     public void ForceEndPlay() => m_TotalShowTime = m_MinDuration;

@@ -45,6 +45,16 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
         MarkHintShownAsync().Forget();
     }
 
+    /// <summary>
+    /// Heroes whose result nobody saw, because the player left the hub during the draw: recorded and put on the roster.
+    /// The question about dismissals waits for a hire that is seen.
+    /// </summary>
+    public static void EnlistUnseen(List<CharacterData> heroes)
+    {
+        heroes.ForEach(hero => HireRules.Record(GameData.current, hero));
+        AddMemberAndGetMemberPoint(heroes, false).Forget();
+    }
+
     protected override void OnHideAnimationEnded()
     {
         base.OnHideAnimationEnded();

@@ -82,9 +82,7 @@ public sealed partial class HirePage : UIPageBase
         Pay(price);
         GameData.current.flags.firstHire = false;
         MissionManager.ModifyMission(MissionType.HireMembers, 1);
-        (await UIManager.ShowAsync<DrawHeroInfoPanel>())?.SetData(reply.data, needToAddCharacterData: true);
-        m_HireExp.Value += 1;
-        Refresh();
+        await ShowHiredAsync(1, [reply.data]);
         Analytics.Event("Hire_One");
     }
 
@@ -109,12 +107,10 @@ public sealed partial class HirePage : UIPageBase
         }
 
         Pay(price);
-        m_HireExp.Value += MULTI_HIRE_TIMES;
         MissionManager.ModifyMission(MissionType.HireMembers, reply.data.characterDatas.Count);
         if (reply.data.prop != null) DataBridge.AddItem(reply.data.prop.Clone());
-        (await UIManager.ShowAsync<DrawMultiHeroInfoPanel>())?.SetData(reply.data.characterDatas, reply.data.prop);
+        await ShowHiredAsync(MULTI_HIRE_TIMES, reply.data.characterDatas, reply.data.prop);
         Analytics.Event("Hire_Ten");
-        Refresh();
     }
 
     private void OnFreeHireButttonClick()
@@ -142,9 +138,25 @@ public sealed partial class HirePage : UIPageBase
         }
 
         MissionManager.ModifyMission(MissionType.HireMembers, 1);
-        (await UIManager.ShowAsync<DrawHeroInfoPanel>())?.SetData(reply.data, needToAddCharacterData: true);
-        m_HireExp.Value += 1;
-        Refresh();
+        await ShowHiredAsync(1, [reply.data]);
+    }
+
+    /// <summary>
+    /// Counts the hires on the record, which the treasure box fills from, and shows who came. A player who has left the
+    /// hub during the draw meets no result over another screen: the heroes simply join.
+    /// </summary>
+    private async Task ShowHiredAsync(int hires, List<CharacterData> heroes, ItemDataBase? fragments = null)
+    {
+        GameData.current.hireExp += hires;
+        if (!this.IsAlive())
+        {
+            DrawMultiHeroInfoPanel.EnlistUnseen(heroes);
+            return;
+        }
+
+        if (hires == 1) (await UIManager.ShowAsync<DrawHeroInfoPanel>())?.SetData(heroes[0], needToAddCharacterData: true);
+        else (await UIManager.ShowAsync<DrawMultiHeroInfoPanel>())?.SetData(heroes, fragments);
+        if (this.IsAlive()) Refresh();
     }
 
     /// <summary>The reels cover the wait, and last at least <paramref name="minDuration"/> seconds.</summary>

@@ -20,6 +20,7 @@ public sealed partial class MainViewPanel
     private UIItem m_MallUIItem = null!;
     private UIItem m_WelfareUIItem = null!;
     private UIItem m_ActivityUIItem = null!;
+    private UIItem m_TurntableUIItem = null!;
     private UIItem m_FirstRechargeUIItem = null!;
     private MainViewItem m_MemberUIItem = null!;
     private LockableUIItem m_ResearchLUIItem = null!;
@@ -52,7 +53,9 @@ public sealed partial class MainViewPanel
                     .AsLockable()).node,
                 (m_ManualLUIItem = Feature(Glyphs.BookOpenVariant, "手册", "CommanderManualPanel").AsLockable()).node,
                 (m_ResearchLUIItem = Feature(Glyphs.Flask, "研究", "SpaceTimeInstitutePanel").AsLockable()).node,
-                Arrows(out var rightGroup, (m_ActivityUIItem = Feature(Glyphs.FlagTriangle, "活动", "ActivityPanel").AsItem()).node))
+                Arrows(out var rightGroup,
+                    (m_ActivityUIItem = Feature(Glyphs.FlagTriangle, "活动", "ActivityPanel").AsItem()).node,
+                    (m_TurntableUIItem = Feature(Glyphs.FerrisWheel, "转盘", nameof(LuckyTurntablePanel)).AsItem()).node))
             .Anchor(Anchors.topRight, -SideInset, -SideColumnTop).Named("Right");
         (leftArrow, rightArrow) = (leftGroup, rightGroup);
 

@@ -38,7 +38,18 @@ public static class ProtectedStorage
         if (values.Remove(key)) Save();
     }
 
-    private static void Save() => PrivateFile.Write(path, protector.Protect(Encoding.UTF8.GetBytes(GameJson.Serialize(values))));
+    /// <summary>A disk that refuses keeps the last file; the values stay for this run, and the player is told.</summary>
+    private static void Save()
+    {
+        try
+        {
+            PrivateFile.Write(path, protector.Protect(Encoding.UTF8.GetBytes(GameJson.Serialize(values))));
+        }
+        catch (Exception failure) when (StorageFault.Is(failure))
+        {
+            SaveFailureNotice.Show("The protected storage", failure);
+        }
+    }
 
     private static Dictionary<string, string> Load()
     {

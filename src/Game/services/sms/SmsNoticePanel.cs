@@ -4,21 +4,12 @@ namespace Frostline.Game;
 /// The simulated phone's text message, dropped in from the top of the screen like a notification. Captchas reach the
 /// player here, never through the log.
 /// </summary>
-public sealed class SmsNoticePanel : UIPanelBase
+public sealed class SmsNoticePanel : PhoneNoticePanel
 {
-    private const float ShownSeconds = 12;
-
     private Label m_ContentLabel = null!;
     private Label m_NumberLabel = null!;
-    private Tween? m_HideAction;
 
-    public override UILayer layer => UILayer.Top;
-
-    public override AnimationType animationType => AnimationType.None;
-
-    public override bool dontDestroyOnClean => true;
-
-    public override bool allowForceShow => true;
+    protected override float shownSeconds => 12;
 
     /// <summary>The code of the message, for whoever reads it off the screen.</summary>
     public string code { get; private set; } = "";
@@ -41,21 +32,17 @@ public sealed class SmsNoticePanel : UIPanelBase
         code = captcha;
         m_NumberLabel.text = $"发往 {mobile[..3]}****{mobile[^4..]}";
         m_ContentLabel.text = $"【霜线】你的验证码是 <b><color=#FFB347>{captcha}</color></b>，5分钟内有效。请勿将验证码告诉他人。";
-        m_HideAction?.Kill();
-        m_HideAction = Tweens.After(this, ShownSeconds, HideSelf).Unscaled();
+        RestartHideTimer();
         return this;
     }
 
     protected override Node Layout() =>
-        Stack(
-            Card(
-                    Row(Space.s,
-                        Glyph(Glyphs.MessageText, 32).Tinted(Theme.success),
-                        Caption("短信").Tinted(Theme.text).Bold(),
-                        Tag("模拟", Theme.aurora),
-                        Spacer(),
-                        m_NumberLabel = Caption()),
-                    m_ContentLabel = Body().LineHeight(1.4f))
-                .Padding(Space.l, Space.m).Width(656).Named("Card").Anchor(Anchors.top, 0, -Space.xl).Tappable(HideSelf))
-        .Named("Notice").Fill();
+        NoticeCard(
+            Row(Space.s,
+                Glyph(Glyphs.MessageText, 32).Tinted(Theme.success),
+                Caption("短信").Tinted(Theme.text).Bold(),
+                Tag("模拟", Theme.aurora),
+                Spacer(),
+                m_NumberLabel = Caption()),
+            m_ContentLabel = Body().LineHeight(1.4f));
 }

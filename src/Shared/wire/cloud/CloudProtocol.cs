@@ -32,6 +32,9 @@ public static class CloudProtocol
     public const string TokenExpired = "ACCESS_TOKEN_EXPIRED";
     public const string FunctionFailed = "FUNCTION_FAILED";
 
+    /// <summary>The server could not store the call, which changed nothing; the message says why, for the player.</summary>
+    public const string StorageFailed = "STORAGE_FAILED";
+
     /// <summary>The gateway answers this text with <see cref="Pong"/>, behind every frame that it sent before.</summary>
     public const string Ping = "ping";
     public const string Pong = "pong";

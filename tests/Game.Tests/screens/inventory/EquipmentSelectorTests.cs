@@ -1,3 +1,5 @@
+using static Frostline.Game.Tests.HeroSeed;
+
 namespace Frostline.Game.Tests;
 
 public sealed class EquipmentSelectorTests
@@ -5,17 +7,8 @@ public sealed class EquipmentSelectorTests
     [Fact]
     public void TheChooserEquipsTheStrongestAndAutoEquipFillsEverySlot() => Scenario.Play(game =>
     {
-        game.Begin(Presets.MidGame, account =>
-        {
-            var player = account.player;
-            var hero = player.FindCharacter(player.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
-            var row = ConfigLoader.equipmentConfigs.First(row => row.rank == 3
-                && hero.careerConfig.CanEquip(EquipmentPosition.PrimaryWeapon, row));
-            hero.equipments[(int)EquipmentPosition.PrimaryWeapon] = null;
-            player.AddItem(ItemFactory.CreateEquipment(row, 2, account.call.random));
-            player.AddItem(ItemFactory.CreateEquipment(row, 6, account.call.random));
-        });
-        var hero = DataBridge.FindCharacterByUUID(DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield)[0])!;
+        game.Begin(Presets.MidGame, DisarmLeaderBesideTwoWeapons);
+        var hero = Leader();
         var slots = Enum.GetValues<EquipmentPosition>().Select(slot => Kit.Make<EquipmentItem>().Bind(hero, slot)).ToList();
         var primary = slots[0];
         Assert.True(primary.redDot.isShow);

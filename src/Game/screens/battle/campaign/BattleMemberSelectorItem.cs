@@ -23,8 +23,6 @@ public sealed class BattleMemberSelectorItem : View
 
     public BattleFieldType battleFieldType { get; private set; }
 
-    public string lockReason => m_LockReason;
-
     public bool canSelect
     {
         get;

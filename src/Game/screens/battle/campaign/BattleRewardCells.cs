@@ -14,7 +14,4 @@ public static class BattleRewardCells
             _ => Reward.OfItem(reward.itemId, reward.count, reward.rarity),
         };
     }
-
-    public static IEnumerable<Reward> ToRewards(this BattleRewardCollection collection) =>
-        collection.rewards.Where(static reward => reward.count > 0).Select(static reward => reward.ToReward());
 }

@@ -93,11 +93,16 @@ public sealed class WelfarePageDaily : UIPageBase
             return;
         }
 
+        // The server has paid, so the record follows even when the player has left the page during the spin.
         Pay(type);
         record.flags.dailyWelfareReceived = true;
-        m_RedDot.isShow = false;
-        Refresh();
-        parentPanel?.Refresh();
+        if (this.IsAlive())
+        {
+            m_RedDot.isShow = false;
+            Refresh();
+            parentPanel?.Refresh();
+        }
+
         if (m_UploadCollection.calculateCount < 1) return;
 
         var (succeeded, message) = await m_UploadCollection.ApplyAsync(triggerEvent: false);
@@ -122,7 +127,7 @@ public sealed class WelfarePageDaily : UIPageBase
                     {
                         rewardType = reward.rewardType, itemId = reward.itemId, rarity = reward.rarity, count = reward.count,
                     })];
-                ShowMaterialsAsync().Forget();
+                if (this.IsAlive()) ShowMaterialsAsync().Forget();
                 break;
             case DailyWelfareType.Gold:
                 var gold = m_CalculateCollection.Find(BattleRewardType.Gold).count;

@@ -1,7 +1,7 @@
 namespace Frostline.Game;
 
 /// <summary>A monster encounter on a special event's map: a solid post that opens the squad set-up when the car hits it.</summary>
-public sealed class BattlePointComponent : ComponentBase, ICollisionListener2D
+public sealed class BattlePoint : ComponentBase, ICollisionListener2D
 {
     /// <summary>Selects the encounter's monster row and its saved hit points.</summary>
     public int index { get; set; } = 1;
