@@ -10,6 +10,7 @@ public sealed partial class FreePlayer
     private const float MapRow = 760;
     private const double GuidePatience = 20;
     private const int MostBackSteps = 12;
+    private const string SubPanels = "/SubPanels/";
 
     /// <summary>The names of the buttons that leave a screen, the likeliest first; a question is answered no.</summary>
     private static readonly string[] s_Exits = ["Close", "Back", "Return", "Cancel", "Confirm", "确认", "确定"];
@@ -55,7 +56,17 @@ public sealed partial class FreePlayer
         }
 
         Trace($"tap {target}");
-        game.Tap(target);
+        try
+        {
+            game.Tap(target);
+        }
+        catch (StepFailedException) when (!game.Sees(target) || !CanTap(target))
+        {
+            // It went away or was covered while the pointer settled: a notice came up, or the battle moved on.
+            Trace($"{target} went away");
+            return false;
+        }
+
         game.Rest();
         WatchAnyAd();
         Follow();
@@ -121,6 +132,9 @@ public sealed partial class FreePlayer
         Trace($"close {front.GetType().Name}");
 
         var exits = front.node.Subtree().Where(node => Sight.ControlOf(node) == node).ToList();
+
+        // A popup of the screen's own lies over it and is closed first.
+        if (exits.Where(node => node.path.Contains(SubPanels)).ToList() is { Count: > 0 } inner) exits = inner;
         var exit = s_Exits.Select(name => exits.LastOrDefault(node => node.name == name)).FirstOrDefault(node => node != null)
             ?? throw new StepFailedException($"{front.GetType().Name} has no way out.\n{game.Tree()}");
         game.Tap(exit);

@@ -43,23 +43,35 @@ public sealed partial class FreePlayer(Driver game, PlayPlan plan)
         (m_Report.guideSquadStage, m_Report.guideSquad) = (m_Report.stage, PlayReport.squad);
     }
 
+    /// <summary>The gold goes with the travel and the gear it buys stays, so the player spends it first; true when travelled.</summary>
+    private bool TravelBack()
+    {
+        LevelGear();
+        if (!TravelThroughPortal()) return false;
+
+        Upgrade();
+        return true;
+    }
+
     /// <summary>Chores first, as a player clears the red dots; then the campaign, and upgrades whenever it stops them.</summary>
     private void PlaySession()
     {
         ToHub();
         CollectRewards();
-        if (plan.upgrades && m_Report.hasStalled) TravelThroughPortal();
+        if (plan.upgrades && m_Report.hasStalled) TravelBack();
         if (plan.upgrades) Upgrade();
         while (!isSessionOver)
         {
-            var before = m_Report.stage;
+            var before = PlayReport.position;
             FightCampaign();
             if (isSessionOver) break;
 
             CollectRewards();
             var upgraded = plan.upgrades && Upgrade();
             if (plan.upgrades) FightArena();
-            if (!upgraded && m_Report.stage == before)
+            if (plan.upgrades && m_Report.isStuckToday && TravelBack()) continue;
+
+            if (!upgraded && PlayReport.position == before)
             {
                 // Nothing left to try today: the rest of the hour goes by with the idle battle.
                 var rest = Math.Max(0, m_SessionEnd - Time.unscaledTime);

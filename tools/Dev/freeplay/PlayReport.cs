@@ -6,10 +6,12 @@ namespace Frostline.Dev;
 public sealed class PlayReport(PlayPlan plan)
 {
     private const int StalledLevels = 1;
+    private const int LossesBeforeTravel = 3;
 
     private readonly List<DayFigures> m_Days = [];
     private DayFigures m_Today = new(0);
     private double m_LastWin;
+    private string? m_StageAtLastTravel;
 
     public string? failure { get; set; }
 
@@ -25,12 +27,22 @@ public sealed class PlayReport(PlayPlan plan)
     public static string squad => string.Join(' ', GameData.current.characterDatas.OrderByDescending(hero => hero.level).Take(5)
         .Select(hero => $"Lv{hero.level}/{hero.rarity}★"));
 
+    /// <summary>The level that the squad fights at, below the furthest after a travel.</summary>
+    public static string position => $"{GameData.current.currentChapter}-{GameData.current.currentLevel}";
+
     /// <summary>The furthest campaign level that has been won, as the chapter map shows it.</summary>
     public string stage => $"{GameData.current.topChapter}-{GameData.current.topLevel}";
 
-    /// <summary>Whether the last whole day won only a few new levels: then the portal is worth its reset.</summary>
+    /// <summary>
+    /// Whether the last whole day won only a few new levels: then the portal is worth its reset. Another travel waits
+    /// until the squad has got further than where it last travelled from.
+    /// </summary>
     public bool hasStalled => m_Days.Count >= 2 && m_Days[^2] is var last && Rank(last.stage) - Rank(last.startStage) <= StalledLevels
-        && m_Days.All(day => day.travels == 0);
+        && (m_StageAtLastTravel == null || Rank(stage) > Rank(m_StageAtLastTravel));
+
+    /// <summary>Whether today has won nothing and lost again and again: a travel is worth it now rather than tomorrow.</summary>
+    public bool isStuckToday => m_Today.levelsWon == 0 && m_Today.levelsLost >= LossesBeforeTravel
+        && (m_StageAtLastTravel == null || Rank(stage) > Rank(m_StageAtLastTravel));
 
     private static int Rank(string? stage) => stage?.Split('-') is [var chapter, var level]
         ? int.Parse(chapter) * GameDefine.TOTAL_LEVEL_PER_CHAPTER + int.Parse(level)
@@ -47,7 +59,7 @@ public sealed class PlayReport(PlayPlan plan)
     {
         var record = GameData.current;
         m_Today.stage = stage;
-        m_Today.current = $"{record.currentChapter}-{record.currentLevel}";
+        m_Today.current = position;
         Stuck(Time.unscaledTime - m_LastWin);
         m_Today.unlocked = Enum.GetValues<UnlockType>().Count(type => !UnlockManager.CheckIsLocked(type));
         m_Today.heroes = squad;
@@ -72,6 +84,7 @@ public sealed class PlayReport(PlayPlan plan)
     {
         m_Today.travels++;
         stageAtTravel ??= stage;
+        m_StageAtLastTravel = stage;
     }
 
     /// <summary>The furthest level won when the first travel began.</summary>
