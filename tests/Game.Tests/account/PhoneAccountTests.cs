@@ -11,15 +11,7 @@ public sealed class PhoneAccountTests
     public void APhoneAccountRegistersWithTheCaptchaOnScreenAndSignsInWithItsPassword() =>
         Scenario.With($"--{LoginEntryPanel.AllMethodsSetting}=true").Play(game =>
         {
-            game.Script($"""
-                tap 手机号登录
-                tap 注册账号
-                tap RegisterPanel/Mobile
-                type {Mobile}
-                tap RegisterPanel/RequestCaptcha
-                until SmsNoticePanel
-                """);
-            var code = UIManager.FindPanel<SmsNoticePanel>()!.code;
+            var code = PhoneSignUp.AskForCode(game, Mobile);
             Assert.Matches("^[0-9]{6}$", code);
             Assert.False(game.Find("RegisterPanel/RequestCaptcha").Get<Button>()!.interactable);
 

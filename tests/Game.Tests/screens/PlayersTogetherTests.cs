@@ -230,17 +230,10 @@ public class PlayersTogetherTests
 
     private static void SignUpByPhone(Driver game)
     {
-        game.Script($"""
-            tap 手机号登录
-            tap 注册账号
-            tap RegisterPanel/Mobile
-            type {Mobile}
-            tap RegisterPanel/RequestCaptcha
-            until SmsNoticePanel
-            """);
+        var code = PhoneSignUp.AskForCode(game, Mobile);
         game.Script($"""
             tap RegisterPanel/Captcha
-            type {UIManager.FindPanel<SmsNoticePanel>()!.code}
+            type {code}
             tap RegisterPanel/Password
             type {Password}
             tap RegisterPanel/Password2
