@@ -62,7 +62,7 @@ public class ComplianceTests
 
         game.Tap("开始游戏");
         game.Until(() => SceneLoader.currentSceneName == Scene.Main && MainViewPanel.instance != null, 30);
-        Assert.False(UIManager.IsPanelShow<AntiAddictionPanel>() && game.Sees("AAHintPanel/Content"));
+        Assert.False(UIManager.IsPanelShow<AntiAddictionPanel>());
 
         // The settings window opens the form, which for a certified player is only the notice.
         game.Until(() => UIManager.IsPanelShow<MailPanel>());
@@ -73,6 +73,11 @@ public class ComplianceTests
         game.Until("您已完成实名认证");
         Assert.True(game.Sees("林*　11****19900315****"));
         Assert.False(game.Sees("AACertificationPanel/Submit") || game.Sees("AACertificationPanel/IdCard"));
+
+        // The host of the form goes with it, not lingering empty in front of the settings.
+        game.Tap("AACertificationPanel/Close");
+        game.Until(() => !UIManager.IsPanelShow<AntiAddictionPanel>());
+        Assert.Equal(nameof(SettingsPanel), UIManager.showingPanels[^1].GetType().Name);
         game.Parity();
 
         var files = Directory.EnumerateFiles(AppEnvironment.dataFolder, "*", SearchOption.AllDirectories);

@@ -39,7 +39,10 @@ internal sealed class ComplianceGallery : IPanelGallery
     private static void AsGuest(UISubPanelBase panel)
     {
         (AntiAddictionManager.aaData.pi, AntiAddictionManager.aaData.idCard) = ("", "");
+
+        // The host goes with its last popup, so it is shown again before the popup.
         panel.node.SetActive(false);
+        UIManager.Show<AntiAddictionPanel>();
         panel.node.SetActive(true);
     }
 }

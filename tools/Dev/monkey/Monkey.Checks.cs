@@ -21,18 +21,13 @@ public sealed partial class Monkey
         ["返回", "关闭", "取消", "知道了", "跳过", "离开", "退出", "继续", "领取", "确定", "确认", "基地"];
 
     private static IEnumerable<UIPanelBase> panelsAboveHub => UIManager.showingPanels
-        .Where(panel => panel.isShow && panel.layer != UILayer.Fixed && !s_Hub.Contains(panel.node.name))
-        .Where(ShowsAnything);
+        .Where(panel => panel.isShow && panel.layer != UILayer.Fixed && !s_Hub.Contains(panel.node.name));
 
     private static bool isAtHub =>
         SceneLoader.currentSceneName == Scene.Main && !SceneLoader.isLoading && !panelsAboveHub.Any();
 
     private static bool isBlocked =>
         UIBlocker.isBlocking || SceneLoader.isLoading || UIManager.IsPanelShow<LoadingPanel>();
-
-    /// <summary>The host of the minor-protection popups stays up between them, showing nothing and taking no input.</summary>
-    private static bool ShowsAnything(UIPanelBase panel) =>
-        panel is not AntiAddictionPanel host || host.subPanelController.subPanelDict.Values.Any(part => part.node.activeSelf);
 
     /// <summary>The panel in front, or the scene when no panel stands over it.</summary>
     private static string TopScreen() => panelsAboveHub.LastOrDefault()?.node.name ?? SceneLoader.currentSceneName;

@@ -60,5 +60,9 @@ public sealed partial class AACertificationPanel : UISubPanelBase
     }
 
     // The number must not outlive the form in memory that the next player could see.
-    protected override void OnHide() => m_IdCardInput.text = "";
+    protected override void OnHide()
+    {
+        m_IdCardInput.text = "";
+        node.GetInParents<AntiAddictionPanel>()?.OnPopupHidden();
+    }
 }

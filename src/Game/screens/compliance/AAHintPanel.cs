@@ -36,6 +36,8 @@ public sealed partial class AAHintPanel : UISubPanelLimitedBase<AntiAddictionPan
         m_ConfirmLabel.text = DefaultConfirmText;
     }
 
+    protected override void OnHide() => node.GetInParents<AntiAddictionPanel>()?.OnPopupHidden();
+
     private void Confirm()
     {
         var callback = m_ConfirmCallback;

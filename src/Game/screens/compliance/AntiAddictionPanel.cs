@@ -2,7 +2,7 @@ namespace Frostline.Game;
 
 /// <summary>
 /// Hosts the minor-protection popups. It survives scene changes, so that a hint shown while "Home" loads stays up; it has no
-/// backdrop and takes no input of its own.
+/// backdrop and takes no input of its own, and goes away with the last of its popups.
 /// </summary>
 public sealed class AntiAddictionPanel : UIPanelBaseWithExtra
 {
@@ -18,6 +18,12 @@ public sealed class AntiAddictionPanel : UIPanelBaseWithExtra
 
     public static async Task<AACertificationPanel?> ShowCertificationAsync() =>
         (await UIManager.ShowAsync<AntiAddictionPanel>())?.ShowSubPanel<AACertificationPanel>();
+
+    /// <summary>Called as a popup of the host has faded out: a host with none left up would linger in front, empty.</summary>
+    internal void OnPopupHidden()
+    {
+        if (isShow && !subPanelController.subPanelDict.Values.Any(popup => popup.isShow)) UIManager.Hide(this);
+    }
 
     protected override Node Layout() =>
         new Node("Host").Fill().WithSubPanels(Make<AAHintPanel>(), Make<AACertificationPanel>());
