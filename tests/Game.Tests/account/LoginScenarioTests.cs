@@ -74,6 +74,9 @@ public class LoginScenarioTests
             """);
         Assert.Equal(first, TcbUtil.userData.uid);
         Assert.True(ProtobufWebSocketClient.main.isConnected);
+
+        // The hub built while the login screen stood brings its chat along, on every return.
+        game.Until(() => UIManager.IsPanelShow<ChatPanel>());
     });
 
     [Fact]

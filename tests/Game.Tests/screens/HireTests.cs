@@ -54,14 +54,23 @@ public sealed class HireTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(10)]
-    public void HeroesHiredAsThePlayerLeavesTheHubJoinWithoutAResultOverTheLogin(int hires) => Scenario.Play(game =>
+    [InlineData(1, false)]
+    [InlineData(10, false)]
+    [InlineData(1, true)]
+    [InlineData(10, true)]
+    public void HeroesHiredAsThePlayerLeavesTheHubJoinWithoutAResultOverTheLogin(int hires, bool asTheResultLoads) => Scenario.Play(game =>
     {
         game.Begin(account => (account.player.snowFoxBadge, account.player.flags.firstHire) = (3000, false));
         var page = game.Open<HirePanel>().GetPage<HirePage>()!;
         var roster = GameData.current.characterDatas.Count;
         game.Tap(hires == 1 ? page.oneButton : page.tenButton);
+        if (asTheResultLoads)
+        {
+            // The reels have stopped and the result is being built as the change of scene cleans the hub away.
+            game.Until(() => UIManager.showingPanels.Any(panel => panel is DrawHeroPanel));
+            game.Until(() => !UIManager.showingPanels.Any(panel => panel is DrawHeroPanel));
+            UIManager.CleanPanels();
+        }
 
         // Back to the login screen while the reels turn, which releases the hub and its pages.
         SceneLoader.LoadScene(Scene.Home);

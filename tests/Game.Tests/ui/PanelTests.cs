@@ -47,6 +47,12 @@ public class PanelTests
         Assert.NotNull(UIManager.FindPanel<Tabbed>());
         Assert.True(UIManager.IsPanelShow<MessageBox>());
 
+        // Asked for before a cleaning, it would stand over the next scene, which knows nothing of it.
+        var asked = UIManager.ShowAsync<Plain>();
+        UIManager.CleanPanels();
+        Assert.Null(game.Await(asked));
+        Assert.False(UIManager.IsPanelShow<Plain>());
+
         game.AllowError("broken");
         game.AllowError("Missing panel");
         Assert.Null(game.Await(UIManager.ShowAsync<Broken>()));

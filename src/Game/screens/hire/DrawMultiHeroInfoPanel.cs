@@ -28,6 +28,26 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
         PlayReveal(characterDatas.Select(hero => hero.rarity).DefaultIfEmpty(1).Max());
     }
 
+    /// <summary>
+    /// Shows the heroes as cells, or one on its card. Answers false where no result could be shown, such as when a scene
+    /// change took the screen away meanwhile; the heroes are then the caller's to enlist.
+    /// </summary>
+    public static async Task<bool> ShowAsync(List<CharacterData> heroes, ItemDataBase? fragments, bool onACard)
+    {
+        if (onACard && heroes is [var hero])
+        {
+            if (await UIManager.ShowAsync<DrawHeroInfoPanel>() is not { } card) return false;
+
+            card.SetData(hero, needToAddCharacterData: true);
+            return true;
+        }
+
+        if (await UIManager.ShowAsync<DrawMultiHeroInfoPanel>() is not { } cells) return false;
+
+        cells.SetData(heroes, fragments);
+        return true;
+    }
+
     /// <summary>The roster entry, asking first whether 1-star heroes should be dismissed from now on.</summary>
     public static async Task AddMemberAndCheckGetMemberPoint(List<CharacterData> characterDatas)
     {

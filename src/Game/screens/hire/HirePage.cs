@@ -143,19 +143,17 @@ public sealed partial class HirePage : UIPageBase
 
     /// <summary>
     /// Counts the hires on the record, which the treasure box fills from, and shows who came. A player who has left the
-    /// hub during the draw meets no result over another screen: the heroes simply join.
+    /// hub during the draw, or as its result was loading, meets no result over another screen: the heroes simply join.
     /// </summary>
     private async Task ShowHiredAsync(int hires, List<CharacterData> heroes, ItemDataBase? fragments = null)
     {
         GameData.current.hireExp += hires;
-        if (!this.IsAlive())
+        if (!this.IsAlive() || !await DrawMultiHeroInfoPanel.ShowAsync(heroes, fragments, onACard: hires == 1))
         {
             DrawMultiHeroInfoPanel.EnlistUnseen(heroes);
             return;
         }
 
-        if (hires == 1) (await UIManager.ShowAsync<DrawHeroInfoPanel>())?.SetData(heroes[0], needToAddCharacterData: true);
-        else (await UIManager.ShowAsync<DrawMultiHeroInfoPanel>())?.SetData(heroes, fragments);
         if (this.IsAlive()) Refresh();
     }
 

@@ -9,6 +9,9 @@ public sealed partial class UIManager : Component
     private static readonly List<UIPanelBase> s_PreloadedPanels = [];
     private static readonly List<UIPanelBase> s_ShowingPanels = [];
 
+    /// <summary>How many scene changes have cleaned the panels away, so that a show begun before one can tell.</summary>
+    private static int s_Cleanings;
+
     private static readonly Dictionary<string, Type> s_PanelTypes = typeof(UIManager).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(UIPanelBase)))
         .ToDictionary(type => type.Name);
@@ -74,9 +77,16 @@ public sealed partial class UIManager : Component
 
     public static T? Show<T>() where T : UIPanelBase => Show(typeof(T).Name) as T;
 
+    /// <summary>
+    /// A panel of the scene that a change has taken away while it loaded is not shown: it would stand over the next
+    /// scene, whose screens know nothing of it.
+    /// </summary>
     public static async Task<UIPanelBase?> ShowAsync(string panelName, bool blockEvent = true)
     {
+        var cleanings = s_Cleanings;
         await PreloadPanelAsync(panelName, blockEvent);
+        if (cleanings != s_Cleanings && (Find(s_AllPanels, panelName) ?? Find(s_PreloadedPanels, panelName)) is { dontDestroyOnClean: false }) return null;
+
         return Show(panelName);
     }
 
@@ -111,6 +121,7 @@ public sealed partial class UIManager : Component
 
     public static void CleanPanels()
     {
+        s_Cleanings++;
         foreach (var panel in s_AllPanels.Where(panel => !panel.dontDestroyOnClean).Reverse().ToList()) ReleasePanel(panel);
     }
 

@@ -60,11 +60,10 @@ public sealed partial class ItemInfoPanel
         return true;
     }
 
-    /// <summary>The heroes join the roster as their panel closes.</summary>
+    /// <summary>The heroes join the roster as their panel closes, or at once where it cannot be shown.</summary>
     private static async Task ShowRecruitsAsync(List<CharacterData> heroes)
     {
-        if (heroes is [var hero]) (await UIManager.ShowAsync<DrawHeroInfoPanel>())?.SetData(hero, needToAddCharacterData: true);
-        else (await UIManager.ShowAsync<DrawMultiHeroInfoPanel>())?.SetData(heroes, null);
+        if (!await DrawMultiHeroInfoPanel.ShowAsync(heroes, null, onACard: true)) DrawMultiHeroInfoPanel.EnlistUnseen(heroes);
     }
 
     private static async Task<bool> UseBagAsync(PropData prop, int count)

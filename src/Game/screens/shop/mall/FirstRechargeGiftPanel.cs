@@ -80,7 +80,8 @@ public sealed partial class FirstRechargeGiftPanel : UIPanelBase
             await reels.EndPlayAsync();
         }
 
-        (await UIManager.ShowAsync<DrawHeroInfoPanel>())?.SetData(reply.data.characterData, needToAddCharacterData: true);
+        List<CharacterData> hero = [reply.data.characterData];
+        if (!await DrawMultiHeroInfoPanel.ShowAsync(hero, null, onACard: true)) DrawMultiHeroInfoPanel.EnlistUnseen(hero);
         Analytics.Event("FirstRecharge_Done");
         HideSelf();
     }
