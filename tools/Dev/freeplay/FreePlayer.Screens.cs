@@ -110,9 +110,9 @@ public sealed partial class FreePlayer
     /// <summary>Reward popups and notices end with a tap of their button.</summary>
     private void ClosePopups() => CloseWhile(panel => s_Notices.Contains(panel.GetType().Name));
 
-    /// <summary>The screen in front, leaving out the hub's bar and the toasts.</summary>
+    /// <summary>The screen in front, leaving out the hub's bar, its chat and the toasts.</summary>
     private static UIPanelBase? FrontPanel() => UIManager.showingPanels
-        .Where(panel => panel.isShow && panel.layer is not UILayer.Fixed and not UILayer.Top)
+        .Where(panel => panel.isShow && panel.layer is not UILayer.Fixed and not UILayer.Top && panel is not ChatPanel)
         .Index().OrderBy(entry => (entry.Item.layer, entry.Index)).Select(entry => entry.Item).LastOrDefault();
 
     private void CloseWhile(Func<UIPanelBase, bool> condition)

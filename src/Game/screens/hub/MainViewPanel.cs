@@ -99,15 +99,14 @@ public sealed partial class MainViewPanel : UIPanelBase
         m_Client = ProtobufWebSocketClient.main;
         m_Client.OnProtobufMessageReceived += OnProtobufMessageReceived;
         PayManager.OnPayEnded += OnPayEnded;
+
+        // Only made ready here: the hub may be built ahead, while the login screen still stands, and a chat shown then
+        // would go with the login screen's panels.
+        UIManager.PreloadPanelAsync<ChatPanel>().Forget();
     }
 
-    /// <summary>
-    /// The hub is built ahead, while the login screen still stands; its chat is shown once the hub is, so that the change
-    /// of scene does not clean it away with the login screen's panels.
-    /// </summary>
     protected override void Start()
     {
-        UIManager.ShowAsync<ChatPanel>(blockEvent: false).Forget();
         DataBridge.itemDataNotifier.Subscribe(_ => RefreshMemberRedDot()).AddTo(this);
         DataBridge.battleTeamNotifier.Subscribe(_ => RefreshMemberRedDot()).AddTo(this);
         m_MainViewItems.Find(item => item.targetPageType == MainViewPageType.Base)?.toggle?.isOn = true;
@@ -116,6 +115,7 @@ public sealed partial class MainViewPanel : UIPanelBase
     protected override void OnShow()
     {
         base.OnShow();
+        UIManager.ShowAsync<ChatPanel>(blockEvent: false).Forget();
         CheckUnlock();
         FirstRechargeGiftReceivedCheck();
         OnMissionSateChanged(MissionRaceType.Main);
