@@ -57,8 +57,8 @@ public sealed class MemberSelectorTests
             var player = account.player;
             player.characterDatas.RemoveRange(3, player.characterDatas.Count - 3);
             heroes = [.. player.characterDatas.Select(member => member.uuid)];
-            foreach (var field in new[] { BattleFieldType.CombatTraining, BattleFieldType.ColdArea, BattleFieldType.SnowFoxOperation })
-                player.battleTeamDict[field] = new string?[6];
+            BattleFieldType[] fields = [BattleFieldType.CombatTraining, BattleFieldType.ColdArea, BattleFieldType.SnowFoxOperation];
+            foreach (var field in fields) player.battleTeamDict[field] = new string?[6];
             player.specialEventData.memberHpDict[heroes[1]] = 0;
         });
 
@@ -97,5 +97,6 @@ public sealed class MemberSelectorTests
     }
 
     private static BattleMemberSelectorItem Cell(BattleMemberSelector selector, string uuid) =>
-        selector.node.GetAllInChildren<BattleMemberSelectorItem>().Single(cell => cell.node.activeInHierarchy && cell.data?.uuid == uuid);
+        selector.node.GetAllInChildren<BattleMemberSelectorItem>()
+            .Single(cell => cell.node.activeInHierarchy && cell.data?.uuid == uuid);
 }
