@@ -21,6 +21,9 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// </summary>
     private const int OpaqueTypePixels = 256 * 256;
 
+    /// <summary>A picture this large may take a frame's whole share of time to make, or more.</summary>
+    private const int LargePixels = 256 * 256;
+
     private readonly List<RasterCache.Entry> m_Rasters = [];
     private bool? m_IsOpaque;
     private bool m_IsMaking;
@@ -36,8 +39,8 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     public bool isSliced => border != default;
 
     /// <summary>
-    /// Whether the drawing may run on any thread. When a frame has no time left to make such a picture, it is made beside
-    /// the frames instead of waiting for a later one's turn, and shows from the first frame after it is ready.
+    /// Whether the drawing may run on any thread. When a frame has no time left to make such a picture, or the picture is
+    /// large, it is made beside the frames instead, and shows from the first frame after it is ready.
     /// </summary>
     public bool drawsOnAnyThread { get; init; }
 
@@ -93,7 +96,8 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         density = Clamped(density);
         TakeMade();
         if (Find(density) is { } raster) return raster.Touch().ImageFor(gpu);
-        if (!m_IsMaking && Preparation.hasTime) return Prepare(density).ImageFor(gpu);
+        var isLeft = drawsOnAnyThread && Preparation.leavesLargePictures && IsLarge(density);
+        if (!m_IsMaking && !isLeft && Preparation.hasTime) return Prepare(density).ImageFor(gpu);
         if (!m_IsMaking && drawsOnAnyThread) MakeBeside(density);
 
         return m_Rasters.Count > 0 ? m_Rasters[^1].Touch().ImageFor(gpu) : null;
@@ -105,6 +109,8 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         TakeMade();
         return Find(density)?.Touch() ?? Prepare(density);
     }
+
+    private bool IsLarge(float density) => size.X * size.Y * density * density >= LargePixels;
 
     private float Clamped(float density)
     {

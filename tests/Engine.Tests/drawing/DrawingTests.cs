@@ -88,7 +88,7 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void APictureThatAnyThreadMayDrawIsMadeBesideAFrameWithoutTimeAndShowsOnceReady()
+    public void APictureThatAnyThreadMayDrawIsMadeBesideAFrameWithoutTimeOrWhenLargeAndShowsOnceReady()
     {
         var mainThread = Environment.CurrentManagedThreadId;
         var drawnOn = new List<int>();
@@ -105,6 +105,14 @@ public class DrawingTests : StageTest
         Assert.True(SpinWait.SpinUntil(() => Drawn(TimeSpan.Zero, 0) == SKColors.White, TimeSpan.FromSeconds(10)));
         Assert.NotEmpty(drawnOn);
         Assert.DoesNotContain(mainThread, drawnOn);
+
+        // A large one goes there even from a frame with time to spare, which it could use up by itself.
+        var large = new Sprite("large", new Vector2(300), canvas => canvas.Clear(SKColors.White)) { drawsOnAnyThread = true };
+        var wide = Picture(new Image(large)).Size(300, 300);
+        wide.anchoredPosition = new Vector2(-230, 0);
+        Show(wide);
+        Assert.Equal(SKColors.Black, Drawn(TimeSpan.FromSeconds(1), -230));
+        Assert.True(SpinWait.SpinUntil(() => Drawn(TimeSpan.FromSeconds(1), -230) == SKColors.White, TimeSpan.FromSeconds(10)));
 
         // A drawing that fails there is reported where the frame is drawn, as one made in the frame would be.
         var broken = new Sprite("broken", new Vector2(100), _ => throw new InvalidDataException("no such picture"))
