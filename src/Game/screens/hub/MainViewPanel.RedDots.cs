@@ -9,6 +9,8 @@ public sealed partial class MainViewPanel
 
     public static void RefreshStoreRedDot() => s_Instance?.m_MainMap.RefreshStoreRedDot();
 
+    public static void RefreshHireRedDot() => s_Instance?.m_MainMap.RefreshHireRedDot();
+
     public static void RefreshMemberPromotionRedDot() => s_Instance?.m_MainMap.RefreshMemberPromotionRedDot();
 
     public static void RefreshCombatLabRedDot() => s_Instance?.m_MainMap.RefreshCombatLabRedDot();
