@@ -27,6 +27,18 @@ public sealed partial class MainViewPanel
         UIManager.FindPanel<MemberPanel>()?.CheckRedDot();
     }
 
+    /// <summary>
+    /// The buildings whose dots count what the warehouse holds follow it at once, so that a dot does not outlast what
+    /// it promised: materials spent on manufacture, an order's reward taken, tickets used.
+    /// </summary>
+    private void OnWarehouseChanged()
+    {
+        RefreshMemberRedDot();
+        m_MainMap.RefreshHireRedDot();
+        m_MainMap.RefreshWorkshopRedDot();
+        m_MainMap.RefreshTradeCenterRedDot();
+    }
+
     /// <summary>A mail that is new, or that still holds rewards.</summary>
     public static bool HasMailToRead(GameData player) => player.mails.Exists(mail =>
         mail.status == MailData.Status.Unview || (mail.status != MailData.Status.Received && mail.rewards.Count > 0));
