@@ -29,15 +29,15 @@ public sealed partial class FreePlayer
     }
 
     /// <summary>
-    /// Travels when the campaign stops the squad, unless the portal holds fewer crystals than the last travel took; true
-    /// when it travelled.
+    /// Travels when the campaign stops the squad, unless the portal holds less than half the crystals that the last travel
+    /// took, too few to pay for another re-climb; true when it travelled.
     /// </summary>
     private bool TravelThroughPortal()
     {
         if (!OpenPlace("基地", "TimePortal", "时空之门")) return false;
         var crystals = PortalCrystals();
         var purified = GameData.current.spaceTimeCrystal;
-        var travelled = crystals >= m_Report.crystalsOfLastTravel && TryTap("Travel") && TryTap("ConfirmTravel");
+        var travelled = crystals * 2 >= m_Report.crystalsOfLastTravel && TryTap("Travel") && TryTap("ConfirmTravel");
         if (travelled)
         {
             // The journey plays out, and ends on a button.

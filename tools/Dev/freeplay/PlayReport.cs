@@ -93,7 +93,7 @@ public sealed class PlayReport(PlayPlan plan)
             $"day {m_Today.day}: travelled from {stage}, purified {purified}, space-time level {record.spaceTimeLevel}, restarts at {position} with {record.gold} gold"));
     }
 
-    /// <summary>The unpurified crystals that the last travel took: a travel for fewer would set the squad back for less.</summary>
+    /// <summary>The unpurified crystals that the last travel took, which the next one is measured against.</summary>
     public int crystalsOfLastTravel { get; private set; }
 
     /// <summary>The research levels as the institute lists them, those above 0.</summary>
