@@ -88,6 +88,27 @@ public sealed class HireTests
     });
 
     [Fact]
+    public void TheSwitchTurnedOffAsTheResultClosesLeavesTheHiresDismissalsAsTheServerMadeThem() => Scenario.Play(game =>
+    {
+        game.Begin(account => (account.player.snowFoxBadge, account.player.flags.autoDecomposeMember) = (3000, true));
+        var page = game.Open<HirePanel>().GetPage<HirePage>()!;
+        var roster = GameData.current.characterDatas.Count;
+        game.Tap(page.tenButton);
+        game.Until("DrawMultiHeroInfoPanel/Confirm");
+        var oneStars = game.Find("DrawMultiHeroInfoPanel").Get<DrawMultiHeroInfoPanel>()!.characterDatas.Count(hero => hero.rarity == 1);
+        Assert.InRange(oneStars, 1, 10);
+
+        // The server dismissed the 1-star heroes at the hire; nothing is left of them for the prompt to dismiss.
+        game.Tap("DrawMultiHeroInfoPanel/Confirm");
+        game.Tap("HirePage/Row/AutoDismiss/Switch");
+        game.Rest();
+        Assert.False(GameData.current.flags.autoDecomposeMember);
+        Assert.False(UIManager.IsPanelShow<MessageBox>());
+        Assert.Equal(roster + 10 - oneStars, GameData.current.characterDatas.Count);
+        game.Parity();
+    });
+
+    [Fact]
     public void WithDismissalOnOneStarHeroesTurnIntoPointsAsTheResultCloses() => Scenario.Play(game =>
     {
         game.Begin(account =>

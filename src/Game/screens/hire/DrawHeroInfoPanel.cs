@@ -8,6 +8,7 @@ public sealed partial class DrawHeroInfoPanel : UIPanelBase
 {
     private CharacterAnimator? m_CharacterAnimator;
     private bool m_NeedToAddCharacterData;
+    private bool m_DismissedAtHire;
 
     public override UILayer layer => UILayer.Popup;
 
@@ -17,7 +18,7 @@ public sealed partial class DrawHeroInfoPanel : UIPanelBase
 
     public DrawHeroInfoPanel SetData(CharacterData hero, bool needToAddCharacterData)
     {
-        (m_NeedToAddCharacterData, data) = (needToAddCharacterData, hero);
+        (m_NeedToAddCharacterData, data, m_DismissedAtHire) = (needToAddCharacterData, hero, GameData.current.flags.autoDecomposeMember);
         m_CharacterAnimator ??= SpawnFigure();
         m_CharacterAnimator.Init(hero);
         foreach (var item in m_CareerItems) item.Init(hero);
@@ -59,6 +60,6 @@ public sealed partial class DrawHeroInfoPanel : UIPanelBase
         if (!m_NeedToAddCharacterData || data == null) return;
 
         m_NeedToAddCharacterData = false;
-        DrawMultiHeroInfoPanel.AddMemberAndCheckGetMemberPoint([data]).Forget();
+        DrawMultiHeroInfoPanel.AddMemberAndCheckGetMemberPoint([data], m_DismissedAtHire).Forget();
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
 {
     private List<CharacterData> m_CharacterDatas = [];
     private bool m_HasPending;
+    private bool m_DismissedAtHire;
 
     public override UILayer layer => UILayer.Popup;
 
@@ -15,7 +16,7 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
 
     public void SetData(List<CharacterData> characterDatas, ItemDataBase? itemData)
     {
-        (m_CharacterDatas, m_HasPending) = (characterDatas, true);
+        (m_CharacterDatas, m_HasPending, m_DismissedAtHire) = (characterDatas, true, GameData.current.flags.autoDecomposeMember);
         m_HeroCellSpawner.Bind(characterDatas, (cell, hero) => cell.Set(hero));
         m_FragmentItem.node.SetActive(itemData != null);
         if (itemData != null)
@@ -48,20 +49,23 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
         return true;
     }
 
-    /// <summary>The roster entry, asking first whether 1-star heroes should be dismissed from now on.</summary>
-    public static async Task AddMemberAndCheckGetMemberPoint(List<CharacterData> characterDatas)
+    /// <summary>
+    /// The roster entry, asking first whether 1-star heroes should be dismissed from now on. Whether the server dismissed
+    /// them went by the setting at the hire, which the switch may have changed while the result was up.
+    /// </summary>
+    public static async Task AddMemberAndCheckGetMemberPoint(List<CharacterData> characterDatas, bool dismissedAtHire)
     {
         var flags = GameData.current.flags;
-        if (!flags.firstTimeShowAutoDecomposeMemberHint || flags.autoDecomposeMember
+        if (dismissedAtHire || !flags.firstTimeShowAutoDecomposeMemberHint || flags.autoDecomposeMember
             || characterDatas.All(hero => hero.rarity != HireRules.DISMISSED_RARITY))
         {
-            await AddMemberAndGetMemberPoint(characterDatas, false);
+            await AddMemberAndGetMemberPoint(characterDatas, dismissedAtHire, firstTime: false);
             return;
         }
 
         MessageBox.Show("自动遣散提示标题".Translate(), "自动遣散提示描述".Translate(),
             () => ConfirmAutoDismissAsync(characterDatas).Forget(),
-            () => AddMemberAndGetMemberPoint(characterDatas, false).Forget());
+            () => AddMemberAndGetMemberPoint(characterDatas, dismissedAtHire: false, firstTime: false).Forget());
         MarkHintShownAsync().Forget();
     }
 
@@ -72,7 +76,7 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
     public static void EnlistUnseen(List<CharacterData> heroes)
     {
         heroes.ForEach(hero => HireRules.Record(GameData.current, hero));
-        AddMemberAndGetMemberPoint(heroes, false).Forget();
+        AddMemberAndGetMemberPoint(heroes, GameData.current.flags.autoDecomposeMember, firstTime: false).Forget();
     }
 
     protected override void OnHideAnimationEnded()
@@ -81,7 +85,7 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
         if (!m_HasPending) return;
 
         m_HasPending = false;
-        AddMemberAndCheckGetMemberPoint(m_CharacterDatas).Forget();
+        AddMemberAndCheckGetMemberPoint(m_CharacterDatas, m_DismissedAtHire).Forget();
     }
 
     private static async Task ConfirmAutoDismissAsync(List<CharacterData> characterDatas)
@@ -97,7 +101,7 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
             Log.Error($"开启自动遣散失败：{reply.msg}");
         }
 
-        await AddMemberAndGetMemberPoint(characterDatas, true);
+        await AddMemberAndGetMemberPoint(characterDatas, dismissedAtHire: false, firstTime: true);
     }
 
     private static async Task MarkHintShownAsync()
@@ -109,17 +113,18 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
 
     /// <summary>
     /// Puts the heroes on the roster. Right after the prompt the server still holds the 1-star heroes, so they are
-    /// dismissed there by uuid; otherwise the server has dismissed them itself at the hire.
+    /// dismissed there by uuid; otherwise the server has dismissed them itself at the hire, if it was set to.
     /// </summary>
-    private static async Task AddMemberAndGetMemberPoint(List<CharacterData> characterDatas, bool firstTime)
+    private static async Task AddMemberAndGetMemberPoint(List<CharacterData> characterDatas, bool dismissedAtHire, bool firstTime)
     {
-        var auto = GameData.current.flags.autoDecomposeMember;
         var everyone = characterDatas.ToList();
         if (!firstTime)
         {
-            ShowPoints(HireRules.Enlist(GameData.current, characterDatas, auto));
+            ShowPoints(HireRules.Enlist(GameData.current, characterDatas, dismissedAtHire));
             return;
         }
+
+        var auto = GameData.current.flags.autoDecomposeMember;
 
         var uuids = everyone.Where(hero => HireRules.IsDismissed(hero, auto)).Select(hero => hero.uuid).ToList();
         var reply = await TcbUtil.CallAsync<List<ItemDataBase>>(new DecomposeMemberRequest(uuids));
