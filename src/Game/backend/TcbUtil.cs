@@ -9,6 +9,7 @@ public static partial class TcbUtil
     public const string NetworkErrorHint = "网络连接失败";
 
     private const int MaxRetries = 3;
+    private const int MaxRenewals = 2;
     private const string TokenExpiredMark = "TOKEN_EXPIRED";
 
     private static readonly Lazy<CloudApp?> s_App = new(StartApp);
@@ -40,7 +41,7 @@ public static partial class TcbUtil
     public static async Task<JsonResponse<T>> CallFunctionAsync<T>(string function, object? paramObject, bool triggerEvent = true)
     {
         using var turn = s_App.Value?.TakeTurn();
-        var (autoRetryCount, hasRefreshToken) = (0, false);
+        var (autoRetryCount, renewals, isSignInOver) = (0, 0, false);
         string? payload = null;
         while (true)
         {
@@ -65,14 +66,15 @@ public static partial class TcbUtil
                 }
 
                 if (!answer.code.Contains(TokenExpiredMark)) throw new CloudException(answer.code);
-                if (hasRefreshToken)
+                if (isSignInOver)
                 {
                     OnTokenExpired?.Invoke();
                     throw new CloudException(answer.code);
                 }
 
-                await app.RefreshAccessTokenAsync();
-                hasRefreshToken = true;
+                // Only a refused refresh ends the sign-in: a renewed token may run out before its call gets through, when
+                // the device sleeps in between, and is then renewed again.
+                isSignInOver = !await app.RefreshAccessTokenAsync() || ++renewals >= MaxRenewals;
             }
             catch (Exception e)
             {

@@ -28,7 +28,7 @@ public class CallTests
     });
 
     [Fact]
-    public void AnExpiredTokenIsRefreshedOnceAndADeadOneIsReported() => Scenario.bare.Play(game =>
+    public void AnExpiredTokenIsRefreshedEvenTwiceAndADeadOneIsReported() => Scenario.bare.Play(game =>
     {
         game.SignIn();
         var events = Events();
@@ -36,6 +36,19 @@ public class CallTests
         game.Clock(TimeSpan.SecondsPerDay);
         Assert.True(game.Await(TcbUtil.CallAsync(tenGold)).succeed);
         Assert.Equal("<><>", Drain(events));
+
+        // The device sleeps between the refresh and the call, and the new token has run out too: it is renewed again.
+        var attempts = 0;
+        void SleepAfterTheRefresh()
+        {
+            if (++attempts == 2) ((VirtualClock)Stage.current.clock).Advance(TimeSpan.FromHours(2));
+        }
+
+        TcbUtil.OnRequest += SleepAfterTheRefresh;
+        game.Clock(TimeSpan.SecondsPerDay);
+        Assert.True(game.Await(TcbUtil.CallAsync(tenGold)).succeed);
+        TcbUtil.OnRequest -= SleepAfterTheRefresh;
+        Assert.Equal("<><><>", Drain(events));
 
         game.AllowError("TOKEN_EXPIRED");
         game.OnServer(account => account.call.EndSession(account.uid));

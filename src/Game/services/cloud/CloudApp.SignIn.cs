@@ -24,13 +24,17 @@ public sealed partial class CloudApp
         m_AccessToken = tokens.accessToken;
     }
 
-    /// <summary>Returns normally when the server has ended the sign-in: calls then stay expired, and the game says so.</summary>
-    public async Task RefreshAccessTokenAsync()
+    /// <summary>
+    /// Answers false, and returns normally, when the server has ended the sign-in: calls then stay expired, and the game
+    /// says so.
+    /// </summary>
+    public async Task<bool> RefreshAccessTokenAsync()
     {
-        if (refreshToken is not { } token) return;
+        if (refreshToken is not { } token) return false;
 
         var tokens = await ExchangeAsync<Tokens>(RefreshPath, new Session(token));
         if (token == refreshToken) m_AccessToken = tokens.accessToken;
+        return tokens.accessToken != null;
     }
 
     public async Task SignOutAsync()
