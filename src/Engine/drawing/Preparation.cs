@@ -10,9 +10,26 @@ internal static class Preparation
     private static TimeProvider? s_Clock;
     private static long s_Budget = long.MaxValue;
     private static long s_Spent;
+    private static bool s_IsRehearsing;
+    private static int s_Unready;
 
-    /// <summary>True while this frame may still prepare an image.</summary>
-    public static bool hasTime => s_Spent < s_Budget;
+    /// <summary>True while this frame may still prepare an image; never during a rehearsal, which makes nothing here.</summary>
+    public static bool hasTime => !s_IsRehearsing && s_Spent < s_Budget;
+
+    /// <summary>While true, large pictures are only begun, on other threads.</summary>
+    public static bool isRehearsing => s_IsRehearsing;
+
+    public static void BeginRehearsal() => (s_IsRehearsing, s_Unready) = (true, 0);
+
+    /// <summary>A picture that the rehearsal needs is still being made.</summary>
+    public static void Unready() => s_Unready++;
+
+    /// <summary>Answers whether every picture that the rehearsal needed is made.</summary>
+    public static bool EndRehearsal()
+    {
+        s_IsRehearsing = false;
+        return s_Unready == 0;
+    }
 
     /// <param name="clock">Its timestamps measure the time spent; they run in real time on a virtual clock too.</param>
     public static void BeginFrame(TimeSpan? budget, TimeProvider clock)

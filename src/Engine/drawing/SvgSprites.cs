@@ -28,13 +28,16 @@ public static partial class SvgSprites
         var source = new Source(svg);
         return new Sprite(name, new Vector2(width, height), canvas =>
         {
+            // Parsed outside the lock, which a picture drawn on another thread at the same time would otherwise wait for.
+            var parsed = source.isParsed ? null : SKSvg.CreateFromSvg(source.svg);
             lock (s_Kept)
             {
-                var picture = source.Open() ?? throw new InvalidDataException($"The picture \"{name}\" cannot be drawn.");
+                var picture = source.Open(parsed) ?? throw new InvalidDataException($"The picture \"{name}\" cannot be drawn.");
                 canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
             }
         })
         {
+            drawsOnAnyThread = true,
             border = Numbers(root, "data-slice") switch
             {
                 [var all] => new SKRect(all, all, all, all),
@@ -61,10 +64,17 @@ public static partial class SvgSprites
 
         public Source(string svg) => (m_Svg, m_Place) = (svg, new LinkedListNode<Source>(this));
 
-        /// <summary>To be called under the lock on <see cref="s_Kept"/>.</summary>
-        public SKPicture? Open()
+        public string svg => m_Svg;
+
+        /// <summary>A hint only, read outside the lock.</summary>
+        public bool isParsed => Volatile.Read(ref m_Document) != null;
+
+        /// <summary>To be called under the lock on <see cref="s_Kept"/>, with a document parsed outside it if there was none.</summary>
+        public SKPicture? Open(SKSvg? parsed)
         {
-            m_Document ??= SKSvg.CreateFromSvg(m_Svg);
+            if (m_Document == null) m_Document = parsed ?? SKSvg.CreateFromSvg(m_Svg);
+            else parsed?.Dispose();
+
             if (m_Place.List != null) s_Kept.Remove(m_Place);
             s_Kept.AddFirst(m_Place);
             while (s_Kept.Count > KeptDocuments)
