@@ -10,6 +10,7 @@ internal static class Preparation
     private static TimeProvider? s_Clock;
     private static long s_Budget = long.MaxValue;
     private static long s_Spent;
+    private static long s_FramesWithBudget;
     private static bool s_IsRehearsing;
     private static int s_Unready;
 
@@ -18,6 +19,21 @@ internal static class Preparation
 
     /// <summary>While true, large pictures are only begun, on other threads.</summary>
     public static bool isRehearsing => s_IsRehearsing;
+
+    /// <summary>
+    /// Whether a frame may leave a large picture to be made on another thread, even with time left: one such picture would
+    /// use up the frame by itself. The first frame of a window is drawn whole, as there is nothing earlier to show instead.
+    /// </summary>
+    public static bool leavesLargePictures => s_Budget != long.MaxValue && s_FramesWithBudget > 1;
+
+    /// <param name="clock">Its timestamps measure the time spent; they run in real time on a virtual clock too.</param>
+    public static void BeginFrame(TimeSpan? budget, TimeProvider clock)
+    {
+        s_Clock = clock;
+        s_Budget = budget is { } limit ? (long)(limit.TotalSeconds * clock.TimestampFrequency) : long.MaxValue;
+        s_Spent = 0;
+        if (budget != null) s_FramesWithBudget++;
+    }
 
     public static void BeginRehearsal() => (s_IsRehearsing, s_Unready) = (true, 0);
 
@@ -29,14 +45,6 @@ internal static class Preparation
     {
         s_IsRehearsing = false;
         return s_Unready == 0;
-    }
-
-    /// <param name="clock">Its timestamps measure the time spent; they run in real time on a virtual clock too.</param>
-    public static void BeginFrame(TimeSpan? budget, TimeProvider clock)
-    {
-        s_Clock = clock;
-        s_Budget = budget is { } limit ? (long)(limit.TotalSeconds * clock.TimestampFrequency) : long.MaxValue;
-        s_Spent = 0;
     }
 
     /// <summary>Where the preparation of an image starts; <see cref="End"/> counts its time against the frame's budget.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Frostline.Engine;
@@ -20,9 +21,12 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// </summary>
     private const int OpaqueTypePixels = 256 * 256;
 
+    /// <summary>A picture this large may take a frame's whole share of time to make, or more.</summary>
+    private const int LargePixels = 256 * 256;
+
     /// <summary>
-    /// A picture this large is drawn in bands on several threads at once: a full-screen illustration otherwise holds up
-    /// its first frame for a tenth of a second.
+    /// A picture this large is drawn in bands on several threads at once: a full-screen illustration otherwise takes a
+    /// tenth of a second.
     /// </summary>
     private const int BandedPixels = 512 * 512;
 
@@ -33,7 +37,8 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
 
     private readonly List<RasterCache.Entry> m_Rasters = [];
     private bool? m_IsOpaque;
-    private MadeAhead? m_MadeAhead;
+    private bool m_IsMaking;
+    private volatile Made? m_Made;
 
     public string name { get; } = name;
 
@@ -44,7 +49,10 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
 
     public bool isSliced => border != default;
 
-    /// <summary>Whether the drawing may run on another thread than the main one, so that even its setting up is done ahead.</summary>
+    /// <summary>
+    /// Whether the drawing may run on any thread. When a frame has no time left to make such a picture, or the picture is
+    /// large, it is made beside the frames instead, and shows from the first frame after it is ready.
+    /// </summary>
     public bool drawsOnAnyThread { get; init; }
 
     /// <summary>
@@ -97,19 +105,19 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     internal SKImage? PreparedAt(float density, GRContext? gpu)
     {
         density = Clamped(density);
-        if ((Find(density) ?? TakeMadeAhead(density)) is { } raster) return raster.Touch().ImageFor(gpu);
+        TakeMade();
+        if (Find(density) is { } raster) return raster.Touch().ImageFor(gpu);
         if (Preparation.isRehearsing)
         {
-            if (ImageInfoAt(density) is { } large && large.Width * large.Height >= BandedPixels)
-            {
-                m_MadeAhead ??= BeginAhead(large, density);
-                Preparation.Unready();
-            }
-
+            // Only begun: the screen rehearsed waits for it.
+            if (!m_IsMaking && drawsOnAnyThread && IsLarge(density)) MakeBeside(density);
+            if (m_IsMaking) Preparation.Unready();
             return null;
         }
 
-        if (Preparation.hasTime) return Prepare(density).ImageFor(gpu);
+        var isLeft = drawsOnAnyThread && Preparation.leavesLargePictures && IsLarge(density);
+        if (!m_IsMaking && !isLeft && Preparation.hasTime) return Prepare(density).ImageFor(gpu);
+        if (!m_IsMaking && drawsOnAnyThread) MakeBeside(density);
 
         return m_Rasters.Count > 0 ? m_Rasters[^1].Touch().ImageFor(gpu) : null;
     }
@@ -117,40 +125,11 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     private RasterCache.Entry RasterAt(float density)
     {
         density = Clamped(density);
-        return Find(density)?.Touch() ?? TakeMadeAhead(density) ?? Prepare(density);
+        TakeMade();
+        return Find(density)?.Touch() ?? Prepare(density);
     }
 
-    /// <summary>
-    /// The picture begun on other threads at this density: none while a rehearsal finds it unfinished, else finished here if
-    /// need be.
-    /// </summary>
-    private RasterCache.Entry? TakeMadeAhead(float density)
-    {
-        if (m_MadeAhead is not { } ahead || !IsNear(ahead.density, density)) return null;
-        if (!ahead.image.IsCompleted && Preparation.isRehearsing)
-        {
-            Preparation.Unready();
-            return null;
-        }
-
-        m_MadeAhead = null;
-        var image = ahead.image.ConfigureAwait(false).GetAwaiter().GetResult();
-        m_Rasters.Add(RasterCache.Add(image, ahead.density));
-        return m_Rasters[^1];
-    }
-
-    private MadeAhead BeginAhead(SKImageInfo info, float density)
-    {
-        var scale = new Vector2(info.Width / size.X, info.Height / size.Y);
-        // Made ahead, it leaves half the cores to the frames that go on meanwhile.
-        var threads = Math.Max(1, Environment.ProcessorCount / 2);
-        if (drawsOnAnyThread) return new MadeAhead(density, Task.Run(() => DrawInBands(info, scale, Record(), threads)));
-
-        var picture = Record();
-        return new MadeAhead(density, Task.Run(() => DrawInBands(info, scale, picture, threads)));
-    }
-
-    private static bool IsNear(float made, float wanted) => made >= wanted * 0.9f && made <= wanted * MostExcess;
+    private bool IsLarge(float density) => size.X * size.Y * density * density >= LargePixels;
 
     private float Clamped(float density)
     {
@@ -163,7 +142,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         m_Rasters.RemoveAll(static raster => raster.isEvicted);
         foreach (var raster in m_Rasters)
         {
-            if (IsNear(raster.density, density)) return raster;
+            if (raster.density >= density * 0.9f && raster.density <= density * MostExcess) return raster;
         }
 
         return null;
@@ -172,42 +151,67 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     private RasterCache.Entry Prepare(float density)
     {
         var start = Preparation.Start();
-        var info = ImageInfoAt(density);
-        var scale = new Vector2(info.Width / size.X, info.Height / size.Y);
-        var image = info.Width * info.Height >= BandedPixels ? DrawInBands(info, scale, Record(), Environment.ProcessorCount) : DrawWhole(info, scale);
-        m_Rasters.Add(RasterCache.Add(image, density));
+        var made = Make(density, Environment.ProcessorCount);
+        m_IsOpaque ??= made.isOpaque;
+        m_Rasters.Add(RasterCache.Add(made.image!, density));
         Preparation.End(start);
         return m_Rasters[^1];
     }
 
-    private SKImageInfo ImageInfoAt(float density)
+    private void MakeBeside(float density)
+    {
+        m_IsMaking = true;
+        Task.Run(() =>
+        {
+            try
+            {
+                // Beside the frames, it leaves half the cores to them.
+                m_Made = Make(density, Math.Max(1, Environment.ProcessorCount / 2));
+            }
+            catch (Exception failure)
+            {
+                m_Made = new Made(null, density, null, ExceptionDispatchInfo.Capture(failure));
+            }
+        });
+    }
+
+    /// <summary>On the main thread: a picture made beside the frames joins those at hand, or its failure is raised here.</summary>
+    private void TakeMade()
+    {
+        if (m_Made is not { } made) return;
+
+        (m_Made, m_IsMaking) = (null, false);
+        made.failure?.Throw();
+        m_IsOpaque ??= made.isOpaque;
+        m_Rasters.Add(RasterCache.Add(made.image!, made.density));
+    }
+
+    /// <summary>On any thread, when the drawing allows it.</summary>
+    private Made Make(float density, int threads)
     {
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * density));
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y);
-        if (info.Width * info.Height >= OpaqueTypePixels && isOpaque) info.AlphaType = SKAlphaType.Opaque;
-        return info;
-    }
+        var isOpaque = info.Width * info.Height >= OpaqueTypePixels ? m_IsOpaque ?? ProbeOpacity() : m_IsOpaque;
+        if (isOpaque == true) info.AlphaType = SKAlphaType.Opaque;
+        var scale = new Vector2(info.Width / size.X, info.Height / size.Y);
+        if (info.Width * info.Height >= BandedPixels && threads > 1) return new Made(DrawInBands(info, scale, threads), density, isOpaque, null);
 
-    /// <summary>The drawing as a recording, which is immutable and plays back on any thread.</summary>
-    private SKPicture Record()
-    {
-        using var recorder = new SKPictureRecorder();
-        draw(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
-        return recorder.EndRecording();
-    }
-
-    private SKImage DrawWhole(SKImageInfo info, Vector2 scale)
-    {
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(scale.X, scale.Y);
         draw(surface.Canvas);
-        return surface.Snapshot();
+        return new Made(surface.Snapshot(), density, isOpaque, null);
     }
 
-    /// <summary>Plays the recording back on several threads at once, each band into its own rows of one image.</summary>
-    private static SKImage DrawInBands(SKImageInfo info, Vector2 scale, SKPicture recording, int threads)
+    /// <summary>
+    /// Records the drawing on the calling thread, then plays the recording, which is immutable, back on several threads at
+    /// once, each band into its own rows of one image.
+    /// </summary>
+    private SKImage DrawInBands(SKImageInfo info, Vector2 scale, int threads)
     {
-        using var picture = recording;
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
+        using var picture = recorder.EndRecording();
+
         var bitmap = new SKBitmap(info);
         var bandCount = Math.Clamp(info.Width * info.Height / PixelsPerBand, 1, threads);
         var rows = (info.Height + bandCount - 1) / bandCount;
@@ -230,6 +234,5 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         return image;
     }
 
-    /// <summary>A large picture being made on other threads, ahead of the frame that first draws it.</summary>
-    private sealed record MadeAhead(float density, Task<SKImage> image);
+    private sealed record Made(SKImage? image, float density, bool? isOpaque, ExceptionDispatchInfo? failure);
 }
