@@ -8,6 +8,7 @@ public sealed partial class UIManager : Component
     private static readonly List<UIPanelBase> s_AllPanels = [];
     private static readonly List<UIPanelBase> s_PreloadedPanels = [];
     private static readonly List<UIPanelBase> s_ShowingPanels = [];
+    private static readonly HashSet<UIPanelBase> s_NeverShown = [];
 
     /// <summary>How many scene changes have cleaned the panels away, so that a show begun before one can tell.</summary>
     private static int s_Cleanings;
@@ -72,7 +73,10 @@ public sealed partial class UIManager : Component
         panel.node.SetParent(GetLayerRectTransform(panel.layer));
         panel.node.BringToFront();
         if (!s_ShowingPanels.Contains(panel)) s_ShowingPanels.Add(panel);
-        return panel.InternalShow() ? panel : null;
+        if (!panel.InternalShow()) return null;
+
+        if (s_NeverShown.Remove(panel)) FirstDraw.Hold(panel.node);
+        return panel;
     }
 
     public static T? Show<T>() where T : UIPanelBase => Show(typeof(T).Name) as T;
@@ -116,6 +120,7 @@ public sealed partial class UIManager : Component
         s_ShowingPanels.Remove(panel);
         s_AllPanels.Remove(panel);
         s_PreloadedPanels.Remove(panel);
+        s_NeverShown.Remove(panel);
         panel.node.Destroy();
     }
 
@@ -152,6 +157,7 @@ public sealed partial class UIManager : Component
         panel.Build();
         panel.node.FillParent();
         s_PreloadedPanels.Add(panel);
+        s_NeverShown.Add(panel);
         panel.node.SetParent(rootPanel);
         return true;
     }
