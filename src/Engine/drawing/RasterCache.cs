@@ -20,9 +20,12 @@ internal static class RasterCache
     private static long s_Frame;
     private static GRContext? s_TextureOwner;
 
-    public static Entry Add(SKImage image, float density)
+    /// <param name="isShared">
+    /// Whether a GPU may keep it on a page with other images: for those drawn in runs, such as the parts of a figure.
+    /// </param>
+    public static Entry Add(SKImage image, float density, bool isShared = false)
     {
-        s_Entries.Add(new Entry(image, density).Touch());
+        s_Entries.Add(new Entry(image, density, isShared).Touch());
         s_Bytes += image.Info.BytesSize;
         return s_Entries[^1];
     }
@@ -42,6 +45,7 @@ internal static class RasterCache
     {
         foreach (var entry in s_Entries.Where(static entry => entry.isTexture)) Evict(entry);
         s_Entries.RemoveAll(static entry => entry.isEvicted);
+        TexturePages.ReleaseAll();
         s_TextureOwner = null;
     }
 
@@ -110,9 +114,10 @@ internal static class RasterCache
         entry.Evict();
     }
 
-    public sealed class Entry(SKImage image, float density)
+    public sealed class Entry(SKImage image, float density, bool isShared)
     {
-        private SKImage m_Image = image;
+        private SKImage? m_Image = image;
+        private TexturePages.Slot? m_Slot;
         private SKShader? m_Pattern;
 
         /// <summary>In memory; valid for the present frame.</summary>
@@ -122,12 +127,43 @@ internal static class RasterCache
 
         public long bytes { get; } = image.Info.BytesSize;
 
-        public bool isTexture => m_Image.IsTextureBacked;
+        public bool isTexture => m_Slot != null || m_Image!.IsTextureBacked;
+
+        /// <summary>
+        /// What a canvas with this GPU context, or none, draws the image from, and where on it; valid for the present frame.
+        /// A shared image comes from a page with others.
+        /// </summary>
+        public SKImage SourceFor(GRContext? gpu, out SKRect source)
+        {
+            if (gpu != null && isShared && m_Image is { IsTextureBacked: false } raster && TexturePages.Place(raster, gpu) is { } slot)
+            {
+                raster.Dispose();
+                (m_Image, m_Slot) = (null, slot);
+            }
+
+            if (gpu != null && m_Slot is { } placed && placed.IsFor(gpu))
+            {
+                source = placed.source;
+                return placed.image;
+            }
+
+            var image = ImageFor(gpu);
+            source = SKRect.Create(image.Width, image.Height);
+            return image;
+        }
 
         /// <summary>For a canvas with this GPU context, or none; valid for the present frame.</summary>
         public SKImage ImageFor(GRContext? gpu)
         {
-            var resident = Resident(m_Image, gpu) ?? throw new InvalidOperationException("A texture outlived its GPU context.");
+            if (m_Slot is { } slot)
+            {
+                m_Image = (slot.IsFor(s_TextureOwner) ? slot.ReadBack() : null)
+                    ?? throw new InvalidOperationException("A texture outlived its GPU context.");
+                slot.Release();
+                m_Slot = null;
+            }
+
+            var resident = Resident(m_Image!, gpu) ?? throw new InvalidOperationException("A texture outlived its GPU context.");
             if (resident == m_Image) return resident;
 
             m_Pattern?.Dispose();
@@ -156,7 +192,8 @@ internal static class RasterCache
         {
             isEvicted = true;
             m_Pattern?.Dispose();
-            m_Image.Dispose();
+            m_Image?.Dispose();
+            m_Slot?.Release();
         }
     }
 }

@@ -78,14 +78,13 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// The picture for the painter: none when it has yet to be made and the frame has no time left for it, or another
     /// resolution of it for this frame.
     /// </summary>
-    /// <param name="gpu">The GPU context of the canvas that it is for; none for a canvas in memory.</param>
-    internal SKImage? PreparedAt(float density, GRContext? gpu)
+    internal RasterCache.Entry? PreparedAt(float density)
     {
         density = Clamped(density);
-        if (Find(density) is { } raster) return raster.Touch().ImageFor(gpu);
-        if (Preparation.hasTime) return Prepare(density).ImageFor(gpu);
+        if (Find(density) is { } raster) return raster.Touch();
+        if (Preparation.hasTime) return Prepare(density);
 
-        return m_Rasters.Count > 0 ? m_Rasters[^1].Touch().ImageFor(gpu) : null;
+        return m_Rasters.Count > 0 ? m_Rasters[^1].Touch() : null;
     }
 
     private RasterCache.Entry RasterAt(float density)
@@ -120,7 +119,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
         draw(surface.Canvas);
-        m_Rasters.Add(RasterCache.Add(surface.Snapshot(), density));
+        m_Rasters.Add(RasterCache.Add(surface.Snapshot(), density, isShared: !isSliced));
         Preparation.End(start);
         return m_Rasters[^1];
     }
