@@ -18,9 +18,11 @@ public sealed class PhoneAccountTests
             game.Script($"""
                 tap RegisterPanel/Captcha
                 type {code}
-                tap RegisterPanel/Password
+                key Enter
+                wait 0.5
                 type {Password}
-                tap RegisterPanel/Password2
+                key Enter
+                wait 0.5
                 type {Password}x
                 tap RegisterPanel/Submit
                 until 两次输入的密码不一致

@@ -110,6 +110,8 @@ public class CampaignHudTests
     public void ACommanderSkillCostsEnergyAndThenCoolsDown() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 1, 5));
+        var events = new List<(string name, string? label)>();
+        Analytics.OnEvent += (name, label) => events.Add((name, label));
         var battle = StartCampaign(game);
         var hud = battle.battleUI;
         game.Until(() => battle.isInWave && battle.redTeam.Exists(unit => !unit.isDead));
@@ -121,6 +123,12 @@ public class CampaignHudTests
         game.Until(() => shot.isCoolingDown, 10);
         Assert.Equal(before - shot.targetSkill!.energyCost, battle.commanderEnergy.Value);
         Assert.Equal(battle.commanderEnergy.Value.ToString(), hud.commanderEnergyLabel.text);
+
+        // The battle and the skill are counted: once a battle, once a member by career, once a use by the skill's name.
+        var members = battle.blueTeam.Select(static unit => unit.characterData!.career.ToString()).Order();
+        Assert.Equal(members, events.Where(static e => e.name == "Battle_Member").Select(static e => e.label!).Order());
+        Assert.Single(events, ("Battle_Times", (string?)null));
+        Assert.Single(events, ("CommanderSkill_Use", "时空射击"));
 
         game.Tap(shot);
         Assert.True(game.Sees("时空射击正在冷却"));

@@ -24,6 +24,8 @@ public sealed class HeroPromotionTests
         foreach (var spare in spares) panel.OnBottomItemClickCallback(panel.allDatas.Single(entry => entry.characterData == spare).index);
         game.Tap(panel.promoteButton);
         game.Rest();
+        var confirm = panel.FindSubPanel<PromotionConfirmPanel>()!;
+        Assert.Equal(["Lv.3", "Lv.1"], confirm.materialItems.Select(cell => cell.levelLabel.text));
         game.Tap("ConfirmPromotion");
         game.Rest();
 

@@ -5,7 +5,7 @@ public sealed class HireTests
     [Fact]
     public void SingleFreeAndTenHiresPayAfterTheDrawAndHeroesJoinWhenTheResultCloses() => Scenario.Play(game =>
     {
-        game.Begin(account => account.player.snowFoxBadge = 3000);
+        game.Begin(account => (account.player.snowFoxBadge, account.player.topChapter, account.player.topLevel) = (3000, 2, 1));
         var panel = game.Open<HirePanel>();
         var page = panel.GetPage<HirePage>()!;
         var roster = GameData.current.characterDatas.Count;
@@ -28,11 +28,16 @@ public sealed class HireTests
         Assert.Equal((roster + 1, 3000), (GameData.current.characterDatas.Count, GameData.current.snowFoxBadge));
         Assert.Equal("200", page.oneCost.label.text);
 
+        // The base's hire centre, behind the window, promises the free hire only while it is there.
+        var building = MainViewPanel.instance!.node.Subtree().Single(node => node.name == "Hire" && node.parent?.name == "Buildings")
+            .Get<LockableUIItem>()!;
+        Assert.True(building.showRedDot);
         game.Tap(page.freeHireButton);
         game.WatchAd();
         game.Until("DrawHeroInfoPanel/Confirm");
         Close(game, "DrawHeroInfoPanel/Confirm");
         Assert.False(page.freeHireButton.interactable);
+        Assert.False(building.showRedDot);
 
         game.Tap(page.tenButton);
         game.Until("DrawMultiHeroInfoPanel/Confirm");

@@ -83,6 +83,22 @@ public class HubTests
     });
 
     [Fact]
+    public void TheEventsButtonLeadsToEachEventOrSaysWhenItOpens() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => (account.player.topChapter, account.player.topLevel) = (1, 1));
+        game.Until("招募中心");
+        game.Tap("Right/Arrows/Arrow");
+        game.Tap("活动");
+        game.Until(() => UIManager.IsPanelShow<ActivityPanel>());
+        game.Tap("ActivityPanel/SpaceTimeStormPanel/Go");
+        game.Until(UnlockManager.GetUnlockDescription(UnlockType.SpaceTimeStorm));
+        Assert.False(UIManager.IsPanelShow<SpaceTimeStormPanel>());
+
+        game.Tap("ActivityPanel/LuckyTurntablePanel/Go");
+        game.Until(() => UIManager.IsPanelShow<LuckyTurntablePanel>() && !UIManager.IsPanelShow<ActivityPanel>());
+    });
+
+    [Fact]
     public void ExperienceThatArrivesDuringALevelUpWaitsForItAndNothingIsPaidTwice() => Scenario.Play(game =>
     {
         var pending = CommanderRules.GetTotalExp(31);

@@ -144,4 +144,24 @@ public sealed class MissionTests
         Assert.True(MainViewPanel.instance!.node.GetAllInChildren<MainViewItem>()
             .Single(item => item.targetPageType == MainViewPageType.Mission).toggle!.isOn);
     });
+    [Fact]
+    public void EveryMissionsWayLeadsToItsPlaceAndBackToTheBase() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.LateGame);
+        game.Until("招募中心");
+        foreach (var type in Enum.GetValues<MissionType>())
+        {
+            var name = MissionManager.GetPanelName(type);
+            MissionManager.GotoPanel(type);
+            game.Until(() => UIManager.IsPanelShow(name), what: $"{type} opens {name}");
+            game.Rest();
+
+            // The hub's own tabs host three of them; every other place is left by its own button.
+            var way = new[] { $"{name}/Back", $"{name}/Close" }.FirstOrDefault(game.Sees) ?? "Tabs/基地";
+            game.Tap(way);
+            game.Until(() => !UIManager.IsPanelShow(name), what: $"{type}: {name} closes by {way}");
+            game.Until(() => MainViewPanel.instance!.node.GetAllInChildren<MainViewItem>()
+                .Single(item => item.targetPageType == MainViewPageType.Base).toggle!.isOn);
+        }
+    });
 }

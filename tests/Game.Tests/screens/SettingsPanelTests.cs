@@ -111,6 +111,28 @@ public sealed class SettingsPanelTests
     });
 
     [Fact]
+    public void TheAchievementsPointAtAReachableSettingsRewardUntilItIsTaken() => Scenario.With(ChatGroup).Play(game =>
+    {
+        game.Begin(account => (account.player.topChapter, account.player.topLevel) = (2, 1));
+        var missions = OpenAchievements(game);
+        var rows = missions.GetPage<ActivityMissionPageTarget>()!.settingItems;
+        Assert.Equal([SettingRewardType.QQ], rows.Where(row => row.node.activeInHierarchy).Select(row => row.rewardType));
+
+        game.Tap(rows[0].gotoButton);
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<SettingsPanel>());
+        Assert.False(UIManager.IsPanelShow<ActivityMissionPanel>());
+        game.Tap("SettingsPanel/QQ/Go");
+        LeaveAndComeBack(game);
+        game.Tap("CurrencyReceivedPanel/确认");
+        game.Rest();
+
+        missions = OpenAchievements(game);
+        Assert.DoesNotContain(missions.GetPage<ActivityMissionPageTarget>()!.settingItems, row => row.node.activeInHierarchy);
+        game.Parity();
+    });
+
+    [Fact]
     public void WithoutAnAddressALinkSaysSoAndOpensNothing() => Scenario.Play(game =>
     {
         game.Begin();
@@ -151,6 +173,16 @@ public sealed class SettingsPanelTests
         dialog.inputField.text = code;
         game.Tap("SettingsExchangePanel/Confirm");
         game.Rest();
+    }
+
+    /// <summary>Through the hub's tab, as a player comes to them.</summary>
+    private static ActivityMissionPanel OpenAchievements(Driver game)
+    {
+        MainViewPanel.SwitchToPage(MainViewPageType.Mission);
+        game.Rest();
+        game.Tap("成就");
+        game.Rest();
+        return UIManager.FindPanel<ActivityMissionPanel>()!;
     }
 
     private static void LeaveAndComeBack(Driver game)

@@ -225,4 +225,19 @@ public sealed class StoreTests
         game.Until(() => !UIManager.IsPanelShow<LuckyTurntablePanel>());
         game.Parity();
     });
+
+    [Fact]
+    public void AWheelPutAwayMidTurnStillPaysWhatTheServerPaid_parity() => Scenario.Play(game =>
+    {
+        game.Begin(account => account.player.snowFoxBadge = 100);
+        var panel = game.Open<LuckyTurntablePanel>();
+        game.Rest();
+        game.Tap(panel.foxCoinBtn);
+        game.Until(() => panel.isSpinning);
+        UIManager.Hide<LuckyTurntablePanel>();
+        game.Until(() => !UIManager.IsPanelShow<LuckyTurntablePanel>());
+        game.Rest();
+        Assert.False(panel.isSpinning);
+        game.Parity();
+    });
 }

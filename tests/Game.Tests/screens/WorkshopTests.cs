@@ -22,6 +22,9 @@ public sealed class WorkshopTests
         Assert.False(page.rightButton.interactable);
         Assert.True(page.oneButton.interactable && page.tenButton.interactable);
         Assert.True(WorkshopPanel.CheckRedDot());
+        var building = MainViewPanel.instance!.node.Subtree().Single(node => node.name == "Workshop" && node.parent?.name == "Buildings")
+            .Get<LockableUIItem>()!;
+        Assert.True(building.showRedDot);
 
         game.Tap(page.breakDownToggle);
         game.Rest();
@@ -42,6 +45,7 @@ public sealed class WorkshopTests
         Assert.True(page.oneButton.interactable);
         Assert.False(page.tenButton.interactable);
         Assert.False(WorkshopPanel.CheckRedDot());
+        Assert.False(building.showRedDot);
         UIManager.FindPanel<MultiItemInfoPanel>()!.HideSelf();
         game.Rest();
 

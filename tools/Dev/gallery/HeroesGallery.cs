@@ -35,6 +35,17 @@ internal sealed class HeroesGallery : IPanelGallery
 
         tour.Panel<CharacterPromotionPanel>(panel => panel.SelectCharacter(Recruit(0)), record: AddRecruits);
         tour.SubPanel<CharacterPromotionPanel, PromotionConfirmPanel>(_ => { }, record: AddRecruits);
+        tour.Screen("CharacterPromotionPanel.PromotionConfirmPanel-materials", () =>
+        {
+            var panel = game.Open<CharacterPromotionPanel>(promotion => promotion.SelectCharacter(Recruit(0)));
+            var materials = panel.allDatas.Where(entry => entry.status == CharacterPromotionItemData.Status.CanBeMaterial).ToList();
+            foreach (var entry in materials.Take(panel.currentConfig!.selfCount + panel.currentConfig.normalCount))
+            {
+                panel.OnBottomItemClickCallback(entry.index);
+            }
+
+            panel.OnPromoteBtnClick();
+        }, AddRecruits);
         tour.SubPanel<CharacterPromotionPanel, FastPromotionPanel>(panel =>
             panel.SetData(UIManager.FindPanel<CharacterPromotionPanel>()!.fastPromotionDict), record: AddRecruits);
         tour.SubPanel<CharacterPromotionPanel, FastPromotionResultPanel>(panel => panel.SetData([Recruit(0), Recruit(3)]),

@@ -26,7 +26,8 @@ public abstract partial class CaptchaPanelBase
                 .Named("Password2"),
             Actions(
                 QuietButton("返回", BackToLogin).Named("Back"),
-                PrimaryButton(submitText, Submit).Named("Submit")));
+                PrimaryButton(submitText, Submit).Named("Submit")))
+        .Having(new InputFieldSwitcher());
 
     /// <summary>Says "获取验证码" when a code may be asked for, and counts the seconds down when not.</summary>
     private Button CaptchaButton()

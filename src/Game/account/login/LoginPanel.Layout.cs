@@ -15,5 +15,6 @@ public sealed partial class LoginPanel
                 LinkButton("忘记密码", OpenResetPassword).Named("OpenReset")),
             Actions(
                 QuietButton("返回", Back).Named("Back"),
-                m_LoginButton = PrimaryButton("登录", Login).Named("Login")));
+                m_LoginButton = PrimaryButton("登录", Login).Named("Login")))
+        .Having(new InputFieldSwitcher());
 }

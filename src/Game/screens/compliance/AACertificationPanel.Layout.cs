@@ -26,5 +26,6 @@ public sealed partial class AACertificationPanel
                     Heading("您已完成实名认证").Centered(),
                     m_IdentifiedLabel = Body().Tinted(Theme.muted).Centered().OneLine().Named("Identity"))
                 .Named("Identified"),
-            Actions(m_ConfirmButton = PrimaryButton("提交认证".Translate(), Submit).Named("Submit")));
+            Actions(m_ConfirmButton = PrimaryButton("提交认证".Translate(), Submit).Named("Submit")))
+        .Having(new InputFieldSwitcher());
 }

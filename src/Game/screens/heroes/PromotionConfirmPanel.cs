@@ -3,13 +3,21 @@ namespace Frostline.Game;
 /// <summary>The promoted hero side by side with the present one, what the star unlocks, and the confirmation.</summary>
 public sealed class PromotionConfirmPanel : UISubPanelLimitedBase<CharacterPromotionPanel>
 {
+    private const float MaterialSize = 96;
+
     private HeroPortrait m_LeftItem = null!;
     private HeroPortrait m_RightItem = null!;
     private StatLine[] m_Lines = null!;
     private Label m_AdditionDescLabel = null!;
     private Node m_AdditionRoot = null!;
+    private Node m_MaterialSection = null!;
+    private Node m_MaterialRow = null!;
+    private readonly List<HeroPortrait> m_MaterialItems = [];
 
     public string additionText => m_AdditionRoot.activeSelf ? m_AdditionDescLabel.text : "";
+
+    /// <summary>The heroes this promotion will use up, in the order of their places.</summary>
+    public IReadOnlyList<HeroPortrait> materialItems => m_MaterialItems;
 
     public Task OnConfrimBtnClick() => ConfirmAsync();
 
@@ -21,6 +29,7 @@ public sealed class PromotionConfirmPanel : UISubPanelLimitedBase<CharacterPromo
         preview.rarity++;
         m_LeftItem.Set(target);
         m_RightItem.Set(preview);
+        ShowMaterials(parentPanel.materials);
         var before = target.attribute;
         var after = new UnitAttribute();
         preview.CalculateAttribute(preview.level, preview.rarity, after, PlayerBonuses.current);
@@ -60,9 +69,25 @@ public sealed class PromotionConfirmPanel : UISubPanelLimitedBase<CharacterPromo
                 m_LeftItem = Portrait(),
                 Glyph(Glyphs.ChevronTripleRight, 56).Tinted(Theme.gold),
                 m_RightItem = Portrait()),
+            m_MaterialSection = Column(Space.xs, SectionHeader("消耗队员".Translate()), m_MaterialRow = CenteredRow(Space.s)).Named("Materials"),
             Well(Column(0, m_Lines = [.. Enumerable.Range(0, 7).Select(_ => StatRow())])),
             m_AdditionRoot = Well(m_AdditionDescLabel = Body().LineHeight(1.4f)).Named("Addition"),
             Actions(PrimaryButton("确认进阶".Translate(), OnConfrimBtnClick).Named("ConfirmPromotion")));
+
+    /// <summary>One cell per place, so that nobody is given up without being seen.</summary>
+    private void ShowMaterials(IEnumerable<CharacterData> materials)
+    {
+        m_MaterialRow.DestroyChildren();
+        m_MaterialItems.Clear();
+        foreach (var material in materials)
+        {
+            var cell = Make(new HeroPortrait(MaterialSize)).Set(material);
+            m_MaterialRow.AddChild(cell);
+            m_MaterialItems.Add(cell);
+        }
+
+        m_MaterialSection.SetActive(m_MaterialItems.Count > 0);
+    }
 
     private static string SkillLevelText(SkillBase skill, int rarity)
     {

@@ -39,6 +39,9 @@ public sealed class HirePanel : UIPanelBaseWithExtra
     {
         m_IntelligenceLockableItem.showRedDot = CheckIntelligenceReDot();
         m_HireRedDot.isShow = CheckHireReDot();
+
+        // The building's dot on the base stands behind this window and would otherwise still promise the free hire.
+        MainViewPanel.RefreshHireRedDot();
     }
 
     protected override Node Layout()

@@ -9,6 +9,8 @@ public sealed partial class MainViewPanel
 
     public static void RefreshStoreRedDot() => s_Instance?.m_MainMap.RefreshStoreRedDot();
 
+    public static void RefreshHireRedDot() => s_Instance?.m_MainMap.RefreshHireRedDot();
+
     public static void RefreshMemberPromotionRedDot() => s_Instance?.m_MainMap.RefreshMemberPromotionRedDot();
 
     public static void RefreshCombatLabRedDot() => s_Instance?.m_MainMap.RefreshCombatLabRedDot();
@@ -23,6 +25,18 @@ public sealed partial class MainViewPanel
         m_MemberUIItem.showRedDot = hasBetter && !m_MemberUIItem.isLocked;
 
         UIManager.FindPanel<MemberPanel>()?.CheckRedDot();
+    }
+
+    /// <summary>
+    /// The buildings whose dots count what the warehouse holds follow it at once, so that a dot does not outlast what
+    /// it promised: materials spent on manufacture, an order's reward taken, tickets used.
+    /// </summary>
+    private void OnWarehouseChanged()
+    {
+        RefreshMemberRedDot();
+        m_MainMap.RefreshHireRedDot();
+        m_MainMap.RefreshWorkshopRedDot();
+        m_MainMap.RefreshTradeCenterRedDot();
     }
 
     /// <summary>A mail that is new, or that still holds rewards.</summary>

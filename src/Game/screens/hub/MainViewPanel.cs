@@ -104,7 +104,7 @@ public sealed partial class MainViewPanel : UIPanelBase
 
     protected override void Start()
     {
-        DataBridge.itemDataNotifier.Subscribe(_ => RefreshMemberRedDot()).AddTo(this);
+        DataBridge.itemDataNotifier.Subscribe(_ => OnWarehouseChanged()).AddTo(this);
         DataBridge.battleTeamNotifier.Subscribe(_ => RefreshMemberRedDot()).AddTo(this);
         m_MainViewItems.Find(item => item.targetPageType == MainViewPageType.Base)?.toggle?.isOn = true;
     }

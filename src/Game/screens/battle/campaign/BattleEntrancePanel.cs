@@ -135,6 +135,7 @@ public sealed partial class BattleEntrancePanel : UIPanelBaseWithExtra
         m_RefreshAction?.Dispose();
         m_RefreshAction = TimeManager.offlineSeconds.Subscribe(seconds => m_ExploreTimeLabel.text = FormatIdleTime(seconds));
         LoadChapterMap();
+        UIManager.FindPanel<MainViewPanel>()?.HideGuides();
         OnShowAnimationEnded();
 
         if (BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInBattle: true } executer)

@@ -28,6 +28,7 @@ public sealed class LuckyTurntablePanel : UIPanelBase
     private float[] m_StopAngles = [];
     private int m_TotalWeight;
     private int m_CurIndex;
+    private bool m_IsOpen;
 
     public override UILayer layer => UILayer.Popup;
 
@@ -62,7 +63,16 @@ public sealed class LuckyTurntablePanel : UIPanelBase
     protected override void OnShow()
     {
         base.OnShow();
+        m_IsOpen = true;
         ShowSpins();
+    }
+
+    /// <summary>A prize that the server has paid is paid here too, even when the wheel is closed before it stops.</summary>
+    protected override void OnHide()
+    {
+        base.OnHide();
+        m_IsOpen = false;
+        m_TurntableAnimation.Settle();
     }
 
     protected override void OnDestroy()
@@ -158,6 +168,9 @@ public sealed class LuckyTurntablePanel : UIPanelBase
         m_TurntableAnimation.OnStartSpin(m_StopAngles[m_CurIndex]);
         m_Block.SetActive(true);
         ShowSpins();
+
+        // Closed while the server answered: nobody watches the wheel, but the prize is still the player's.
+        if (!m_IsOpen) m_TurntableAnimation.Settle();
     }
 
     private void Unblock() => m_Block.SetActive(false);

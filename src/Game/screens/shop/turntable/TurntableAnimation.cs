@@ -49,6 +49,16 @@ public sealed class TurntableAnimation : Component
         m_EndAngle = TurntableRules.EndAngle(endAngle);
     }
 
+    /// <summary>Brings a running spin to rest on its slot at once, with its end, as when the wheel is put away mid-turn.</summary>
+    public void Settle()
+    {
+        if (m_CurState == TurntableState.None) return;
+
+        m_CurState = TurntableState.None;
+        angle = m_TmpAngle = m_EndAngle;
+        foreach (var handler in m_OnEnd.ToList()) handler();
+    }
+
     protected override void Update()
     {
         if (m_CurState == TurntableState.None) return;
