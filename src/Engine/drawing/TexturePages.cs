@@ -63,7 +63,11 @@ internal static class TexturePages
         public bool IsFor(GRContext? gpu) => page.gpu == gpu && !m_IsReleased;
 
         /// <summary>The image alone, back in memory.</summary>
-        public SKImage? ReadBack() => page.image.Subset(SKRectI.Round(source))?.ToRasterImage(ensurePixelData: true);
+        public SKImage? ReadBack()
+        {
+            using var whole = page.image.ToRasterImage(ensurePixelData: true);
+            return whole?.Subset(SKRectI.Round(source));
+        }
 
         public void Release()
         {
