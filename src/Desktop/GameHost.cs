@@ -29,13 +29,28 @@ public sealed class GameHost : IDisposable
     public BackendLink? backend { get; private set; }
 
     /// <inheritdoc cref="BackendLink.Start" path="/exception"/>
-    public void StartBackend() =>
-        backend ??= BackendLink.Start(AppEnvironment.dataFolder, AppEnvironment.settings, stage.clock, m_Seed);
-
-    public void Start()
+    /// <param name="network">Carries the game's calls in place of the machine's network.</param>
+    public void StartBackend(HttpMessageHandler? network = null)
     {
-        StartBackend();
-        FrostlineApp.Start();
+        if (backend != null) return;
+
+        backend = BackendLink.Start(AppEnvironment.dataFolder, AppEnvironment.settings, stage.clock, m_Seed);
+        if (network != null) CloudEnvironment.current = CloudEnvironment.current! with { network = network };
+    }
+
+    /// <inheritdoc cref="StartBackend"/>
+    public void Start(HttpMessageHandler? network = null)
+    {
+        // The backend opens its database on another thread while the first scene is made, which has no need of it yet.
+        var backendStarting = Task.Run(() => StartBackend(network));
+        try
+        {
+            FrostlineApp.Start();
+        }
+        finally
+        {
+            backendStarting.GetAwaiter().GetResult();
+        }
     }
 
     /// <summary>Pauses the game as a phone does before it quits, and lets calls in flight finish.</summary>

@@ -10,9 +10,16 @@ internal static class Preparation
     private static TimeProvider? s_Clock;
     private static long s_Budget = long.MaxValue;
     private static long s_Spent;
+    private static long s_FramesWithBudget;
 
     /// <summary>True while this frame may still prepare an image.</summary>
     public static bool hasTime => s_Spent < s_Budget;
+
+    /// <summary>
+    /// Whether a frame may leave a large picture to be made on another thread, even with time left: one such picture would
+    /// use up the frame by itself. The first frame of a window is drawn whole, as there is nothing earlier to show instead.
+    /// </summary>
+    public static bool leavesLargePictures => s_Budget != long.MaxValue && s_FramesWithBudget > 1;
 
     /// <param name="clock">Its timestamps measure the time spent; they run in real time on a virtual clock too.</param>
     public static void BeginFrame(TimeSpan? budget, TimeProvider clock)
@@ -20,6 +27,7 @@ internal static class Preparation
         s_Clock = clock;
         s_Budget = budget is { } limit ? (long)(limit.TotalSeconds * clock.TimestampFrequency) : long.MaxValue;
         s_Spent = 0;
+        if (budget != null) s_FramesWithBudget++;
     }
 
     /// <summary>Where the preparation of an image starts; <see cref="End"/> counts its time against the frame's budget.</summary>

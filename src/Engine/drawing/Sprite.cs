@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Frostline.Engine;
@@ -20,8 +21,13 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// </summary>
     private const int OpaqueTypePixels = 256 * 256;
 
+    /// <summary>A picture this large may take a frame's whole share of time to make, or more.</summary>
+    private const int LargePixels = 256 * 256;
+
     private readonly List<RasterCache.Entry> m_Rasters = [];
     private bool? m_IsOpaque;
+    private bool m_IsMaking;
+    private volatile Made? m_Made;
 
     public string name { get; } = name;
 
@@ -31,6 +37,12 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     public SKRect border { get; init; }
 
     public bool isSliced => border != default;
+
+    /// <summary>
+    /// Whether the drawing may run on any thread. When a frame has no time left to make such a picture, or the picture is
+    /// large, it is made beside the frames instead, and shows from the first frame after it is ready.
+    /// </summary>
+    public bool drawsOnAnyThread { get; init; }
 
     /// <summary>
     /// Whether every pixel is fully opaque, judged once from a small picture: any hole or soft edge leaves a pixel of it
@@ -81,8 +93,11 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     internal RasterCache.Entry? PreparedAt(float density)
     {
         density = Clamped(density);
+        TakeMade();
         if (Find(density) is { } raster) return raster.Touch();
-        if (Preparation.hasTime) return Prepare(density);
+        var isLeft = drawsOnAnyThread && Preparation.leavesLargePictures && IsLarge(density);
+        if (!m_IsMaking && !isLeft && Preparation.hasTime) return Prepare(density);
+        if (!m_IsMaking && drawsOnAnyThread) MakeBeside(density);
 
         return m_Rasters.Count > 0 ? m_Rasters[^1].Touch() : null;
     }
@@ -90,8 +105,11 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     private RasterCache.Entry RasterAt(float density)
     {
         density = Clamped(density);
+        TakeMade();
         return Find(density)?.Touch() ?? Prepare(density);
     }
+
+    private bool IsLarge(float density) => size.X * size.Y * density * density >= LargePixels;
 
     private float Clamped(float density)
     {
@@ -113,14 +131,52 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     private RasterCache.Entry Prepare(float density)
     {
         var start = Preparation.Start();
-        var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * density));
-        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y);
-        if (info.Width * info.Height >= OpaqueTypePixels && isOpaque) info.AlphaType = SKAlphaType.Opaque;
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
-        draw(surface.Canvas);
-        m_Rasters.Add(RasterCache.Add(surface.Snapshot(), density, isShared: !isSliced));
+        var made = Make(density);
+        m_IsOpaque ??= made.isOpaque;
+        m_Rasters.Add(RasterCache.Add(made.image!, density, isShared: !isSliced));
         Preparation.End(start);
         return m_Rasters[^1];
     }
+
+    private void MakeBeside(float density)
+    {
+        m_IsMaking = true;
+        Task.Run(() =>
+        {
+            try
+            {
+                m_Made = Make(density);
+            }
+            catch (Exception failure)
+            {
+                m_Made = new Made(null, density, null, ExceptionDispatchInfo.Capture(failure));
+            }
+        });
+    }
+
+    /// <summary>On the main thread: a picture made beside the frames joins those at hand, or its failure is raised here.</summary>
+    private void TakeMade()
+    {
+        if (m_Made is not { } made) return;
+
+        (m_Made, m_IsMaking) = (null, false);
+        made.failure?.Throw();
+        m_IsOpaque ??= made.isOpaque;
+        m_Rasters.Add(RasterCache.Add(made.image!, made.density, isShared: !isSliced));
+    }
+
+    /// <summary>On any thread, when the drawing allows it.</summary>
+    private Made Make(float density)
+    {
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * density));
+        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y);
+        var isOpaque = info.Width * info.Height >= OpaqueTypePixels ? m_IsOpaque ?? ProbeOpacity() : m_IsOpaque;
+        if (isOpaque == true) info.AlphaType = SKAlphaType.Opaque;
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
+        draw(surface.Canvas);
+        return new Made(surface.Snapshot(), density, isOpaque, null);
+    }
+
+    private sealed record Made(SKImage? image, float density, bool? isOpaque, ExceptionDispatchInfo? failure);
 }

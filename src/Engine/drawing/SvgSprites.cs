@@ -28,13 +28,19 @@ public static partial class SvgSprites
         var source = new Source(svg);
         return new Sprite(name, new Vector2(width, height), canvas =>
         {
-            lock (s_Kept)
+            var document = source.Borrow();
+            try
             {
-                var picture = source.Open() ?? throw new InvalidDataException($"The picture \"{name}\" cannot be drawn.");
+                var picture = document.Picture ?? throw new InvalidDataException($"The picture \"{name}\" cannot be drawn.");
                 canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
+            }
+            finally
+            {
+                source.Return(document);
             }
         })
         {
+            drawsOnAnyThread = true,
             border = Numbers(root, "data-slice") switch
             {
                 [var all] => new SKRect(all, all, all, all),
@@ -52,30 +58,55 @@ public static partial class SvgSprites
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture)),
     ];
 
-    /// <summary>One picture's text, and its parsed document while it is among the last drawn.</summary>
+    /// <summary>
+    /// One picture's text, and its parsed document while it is among the last drawn. Pictures are drawn on several threads
+    /// at once: a document let go while one of them draws it is disposed when that drawing is done.
+    /// </summary>
     private sealed class Source
     {
         private readonly string m_Svg;
         private readonly LinkedListNode<Source> m_Place;
+        private readonly Dictionary<SKSvg, int> m_Drawing = [];
         private SKSvg? m_Document;
 
         public Source(string svg) => (m_Svg, m_Place) = (svg, new LinkedListNode<Source>(this));
 
-        /// <summary>To be called under the lock on <see cref="s_Kept"/>.</summary>
-        public SKPicture? Open()
+        /// <summary>The parsed document, to be handed back with <see cref="Return"/> once drawn.</summary>
+        public SKSvg Borrow()
         {
-            m_Document ??= SKSvg.CreateFromSvg(m_Svg);
-            if (m_Place.List != null) s_Kept.Remove(m_Place);
-            s_Kept.AddFirst(m_Place);
-            while (s_Kept.Count > KeptDocuments)
+            lock (s_Kept)
             {
-                var oldest = s_Kept.Last!.Value;
-                s_Kept.RemoveLast();
-                oldest.m_Document?.Dispose();
-                oldest.m_Document = null;
-            }
+                var document = m_Document ??= SKSvg.CreateFromSvg(m_Svg);
+                m_Drawing[document] = m_Drawing.GetValueOrDefault(document) + 1;
+                if (m_Place.List != null) s_Kept.Remove(m_Place);
+                s_Kept.AddFirst(m_Place);
+                while (s_Kept.Count > KeptDocuments)
+                {
+                    var oldest = s_Kept.Last!.Value;
+                    s_Kept.RemoveLast();
+                    oldest.Forget();
+                }
 
-            return m_Document.Picture;
+                return document;
+            }
+        }
+
+        public void Return(SKSvg document)
+        {
+            lock (s_Kept)
+            {
+                if (--m_Drawing[document] > 0) return;
+
+                m_Drawing.Remove(document);
+                if (document != m_Document) document.Dispose();
+            }
+        }
+
+        /// <summary>Under the lock: the document goes now, or when the last drawing of it is done.</summary>
+        private void Forget()
+        {
+            if (m_Document is { } document && !m_Drawing.ContainsKey(document)) document.Dispose();
+            m_Document = null;
         }
     }
 

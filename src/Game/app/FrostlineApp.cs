@@ -5,8 +5,6 @@ public static class FrostlineApp
 {
     public static void Start()
     {
-        CodeWarmUp.Start();
-
         // First, because the settings hook reads JSON.
         ApplicationManager.AutoInitJsonDefaults();
         SharedLog.error = Log.Error;
@@ -18,6 +16,18 @@ public static class FrostlineApp
         SystemUtils.AutoInit();
         MessageBox.AutoPreload();
         SettingsManager.AutoLoad();
-        TableWarmUp.RunAsync().Forget();
+        WarmUpBehindTheLogoAsync().Forget();
+    }
+
+    /// <summary>
+    /// What the login screen and the first panels need, made ready on other threads while the logo shows. It waits for the
+    /// first frame to be out, so that the window and the logo do not share the processor with it.
+    /// </summary>
+    private static async Task WarmUpBehindTheLogoAsync()
+    {
+        await Wait.Frames(2);
+        CodeWarmUp.Start();
+        TcbUtil.WarmUp();
+        await TableWarmUp.RunAsync();
     }
 }

@@ -90,6 +90,12 @@ public static partial class TcbUtil
         }
     }
 
+    /// <summary>Opens the way to the backend ahead of the first call, on another thread; nothing waits for it.</summary>
+    public static void WarmUp()
+    {
+        if (CloudEnvironment.current != null && s_App.Value is { } cloud) Task.Run(cloud.WarmUpAsync).Forget();
+    }
+
     /// <summary>The HTTP form, for use before sign-in. It does not retry.</summary>
     /// <exception cref="NetworkException">The transfer failed.</exception>
     public static async Task<JsonResponse<T>> PostAsync<T>(string function, object paramObject, bool triggerEvent = true)

@@ -36,6 +36,44 @@ public class AssetTests : StageTest
     }
 
     [Fact]
+    public void APartListedLaterIsListedOnceWhenALookUpFirstMissesOrAListIsAsked()
+    {
+        var folder = Directory.CreateTempSubdirectory("frostline-");
+        try
+        {
+            Write(folder, "icons/Icon_Gold.svg", Svg(10, 20));
+            Assets.Mount(folder.FullName);
+            var listings = 0;
+            Assets.RegisterLater(() =>
+            {
+                listings++;
+                Assets.Register("Portrait_Fox", () => SvgSprites.Parse("Portrait_Fox", Svg(4, 4)), key: "portraits");
+            });
+
+            Assert.True(Assets.Has<Sprite>("Icon_Gold"));
+            Assert.Equal(0, listings);
+            Assert.NotNull(Assets.Sprite("Portrait_Fox"));
+            Assert.False(Assets.Has<Sprite>("Portrait_Wolf"));
+            Assert.Equal(1, listings);
+
+            Assets.RegisterLater(() => listings++);
+            Assert.Equal(["Portrait_Fox"], Assets.List<Sprite>("portraits"));
+            Assert.Equal(2, listings);
+
+            // A new catalogue forgets what was still to be listed in the old one.
+            Assets.RegisterLater(() => listings++);
+            Assets.Mount(folder.FullName);
+            Assert.False(Assets.Has<Sprite>("Portrait_Fox"));
+            Assert.Equal(2, listings);
+        }
+        finally
+        {
+            Assets.Mount(folder.CreateSubdirectory("empty").FullName);
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void APoolLendsEachInstanceOnceAndMakesNewOnesOnlyWhenItHasNone()
     {
         var made = 0;

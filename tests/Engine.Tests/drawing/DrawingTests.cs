@@ -87,6 +87,65 @@ public class DrawingTests : StageTest
         Assert.Equal(SKColors.White, Pixels()[Stage.Height / 2 * Stage.Width + Stage.Width / 2 + Apart]);
     }
 
+    [Fact]
+    public void APictureThatAnyThreadMayDrawIsMadeBesideAFrameWithoutTimeOrWhenLargeAndShowsOnceReady()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var drawnOn = new List<int>();
+        var white = new Sprite("white", new Vector2(100), canvas =>
+        {
+            lock (drawnOn) drawnOn.Add(Environment.CurrentManagedThreadId);
+            canvas.Clear(SKColors.White);
+        })
+        { drawsOnAnyThread = true };
+        Show(new Node().Fill().Having(new Box { color = Color.black }));
+        Show(Picture(new Image(white)).Size(100, 100));
+
+        Assert.Equal(SKColors.Black, Drawn(TimeSpan.Zero, 0));
+        Assert.True(SpinWait.SpinUntil(() => Drawn(TimeSpan.Zero, 0) == SKColors.White, TimeSpan.FromSeconds(10)));
+        Assert.NotEmpty(drawnOn);
+        Assert.DoesNotContain(mainThread, drawnOn);
+
+        // A large one goes there even from a frame with time to spare, which it could use up by itself.
+        var large = new Sprite("large", new Vector2(300), canvas => canvas.Clear(SKColors.White)) { drawsOnAnyThread = true };
+        var wide = Picture(new Image(large)).Size(300, 300);
+        wide.anchoredPosition = new Vector2(-230, 0);
+        Show(wide);
+        Assert.Equal(SKColors.Black, Drawn(TimeSpan.FromSeconds(1), -230));
+        Assert.True(SpinWait.SpinUntil(() => Drawn(TimeSpan.FromSeconds(1), -230) == SKColors.White, TimeSpan.FromSeconds(10)));
+
+        // A drawing that fails there is reported where the frame is drawn, as one made in the frame would be.
+        var broken = new Sprite("broken", new Vector2(100), _ => throw new InvalidDataException("no such picture"))
+        {
+            drawsOnAnyThread = true,
+        };
+        var picture = Picture(new Image(broken)).Size(100, 100);
+        picture.anchoredPosition = new Vector2(200, 0);
+        Show(picture);
+        Assert.True(SpinWait.SpinUntil(() => Drawn(TimeSpan.Zero, 200) == SKColors.Black && errors.Count > 0, TimeSpan.FromSeconds(10)));
+        Assert.Contains("no such picture", errors[0]);
+        errors.Clear();
+    }
+
+    [Fact]
+    public void PicturesOfManyDocumentsDrawnOnManyThreadsAtOnceComeOutWhole()
+    {
+        // More documents than are kept parsed, so that some are let go while another thread draws them.
+        var sprites = Enumerable.Range(0, 48).Select(index => SvgSprites.Parse($"Picture{index}",
+            $"""<svg viewBox="0 0 20 20"><rect width="20" height="20" fill="#{index * 5:X2}0000"/></svg>""")).ToList();
+
+        var wrong = 0;
+        Parallel.For(0, 400, new ParallelOptions { MaxDegreeOfParallelism = 8 }, draw =>
+        {
+            var index = draw * 7 % sprites.Count;
+            using var bitmap = new SKBitmap(20, 20);
+            using (var canvas = new SKCanvas(bitmap)) sprites[index].DrawVectors(canvas);
+            if (bitmap.GetPixel(10, 10) != new SKColor((byte)(index * 5), 0, 0)) Interlocked.Increment(ref wrong);
+        });
+
+        Assert.Equal(0, wrong);
+    }
+
     /// <summary>The colour at x units right of the centre after drawing one frame with that budget.</summary>
     private SKColor Drawn(TimeSpan? budget, int x) => Row(budget)[Stage.Width / 2 + x];
 

@@ -37,15 +37,15 @@ public sealed class ArenaBonusTests
         });
 
         // Own levels, hit points of a rarity-1 assault at level 1 in a rank-1 armor:
-        // 1350 base, +100 lab level 1 = 1450, +20 % life research = 1740, +240 armor raised 10 % by materials = 2004,
-        // +1 % career = 2024, +3 % for the body at level 20 = 2084.
-        const ulong Own = 2084;
+        // 1350 base, +100 lab level 1 = 1450, +40 % life research = 2030, +240 armor raised 10 % by materials = 2294,
+        // +1 % career = 2316, +3 % for the body at level 20 = 2385.
+        const ulong Own = 2385;
 
         // The opponent's levels, its hero at arena level 80: 1350 × 14.729 = 19884, +100 lab = 19984,
         // life research 850 % counted at a hundredth, 8 %: +1598 = 21582, +240 armor with no research = 21822.
         const ulong Opponent = 21822;
 
-        // The player's own squad fights at arena level 80 with research at a hundredth (20 % and 10 % round to nothing)
+        // The player's own squad fights at arena level 80 with research at a hundredth (40 % and 10 % round to nothing)
         // and no lab: 19884 + 240 armor = 20124, +1 % career = 20325, +3 % body = 20934.
         const ulong Self = 20934;
 

@@ -24,8 +24,8 @@ public sealed class InstituteTests
         game.Rest();
         var panel = UIManager.FindPanel<SpaceTimeInstitutePanel>()!;
         var hero = GameData.current.FindCharacter(uuid)!;
-        Assert.Equal(1593UL, hero.attribute.hp);
-        Assert.True(game.Sees("时空等级 0") && game.Sees("1阶9级") && game.Sees("18%"));
+        Assert.Equal(1836UL, hero.attribute.hp);
+        Assert.True(game.Sees("时空等级 0") && game.Sees("1阶9级") && game.Sees("36%"));
 
         // Bone strengthening opens at space-time level 1; energy grip is open but not researched yet.
         var locked = Cell(panel, SpaceTimeIncreaseNameType.BoneStrengthening);
@@ -41,8 +41,8 @@ public sealed class InstituteTests
         game.Tap("LifeAmplifier/LevelUp");
         game.Rest();
         Assert.Equal((12, 10), (GameData.current.spaceTimeCrystal, Level(SpaceTimeIncreaseNameType.LifeAmplifier)));
-        Assert.True(game.Sees("1阶10级") && game.Sees("20%"));
-        Assert.Equal(1620UL, hero.attribute.hp);
+        Assert.True(game.Sees("1阶10级") && game.Sees("40%"));
+        Assert.Equal(1890UL, hero.attribute.hp);
 
         // The popup: a full rank fills the bar; the exact balance is still enough, then the bar starts again.
         game.Tap("LifeAmplifier/Info");
@@ -55,8 +55,8 @@ public sealed class InstituteTests
         Assert.Equal((0, 11), (GameData.current.spaceTimeCrystal, Level(SpaceTimeIncreaseNameType.LifeAmplifier)));
         Assert.Equal(1, detail.sliderValue, 3);
         Assert.Equal(Theme.danger, detail.costLabel.color);
-        Assert.True(game.Sees("2阶1级") && game.Sees("23%"));
-        Assert.Equal(1660UL, hero.attribute.hp);
+        Assert.True(game.Sees("2阶1级") && game.Sees("44%"));
+        Assert.Equal(1944UL, hero.attribute.hp);
 
         // Nothing left: a toast, and neither side moves.
         game.Tap("DetailLevelUp");

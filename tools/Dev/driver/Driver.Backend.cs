@@ -150,11 +150,5 @@ public sealed partial class Driver
     }
 
     /// <summary>Starts the backend, which a bare launch leaves out.</summary>
-    public void ConnectBackend()
-    {
-        if (host.backend != null) return;
-
-        host.StartBackend();
-        CloudEnvironment.current = CloudEnvironment.current! with { network = network };
-    }
+    public void ConnectBackend() => host.StartBackend(network);
 }

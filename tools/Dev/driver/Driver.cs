@@ -29,11 +29,7 @@ public sealed partial class Driver : IDisposable
         m_Clock = new VirtualClock(m_Session.start);
         window = settings.GetValue<bool>("window") ? new GameWindow(settings) : null;
         host = new GameHost(settings, m_Session.dataFolder, m_Clock, m_Session.seed, window?.platform ?? new Platform());
-        if (!settings.GetValue<bool>("bare"))
-        {
-            ConnectBackend();
-            host.Start();
-        }
+        if (!settings.GetValue<bool>("bare")) host.Start(network);
 
         window?.Open(stage);
     }

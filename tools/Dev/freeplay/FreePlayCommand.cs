@@ -4,7 +4,10 @@ using Microsoft.Extensions.Configuration;
 
 namespace Frostline.Dev;
 
-/// <summary>Plays a week as a free player who follows the guide, and one who never upgrades, and prints each day.</summary>
+/// <summary>
+/// Plays two weeks as a free player who follows the guide, and as one who never upgrades; prints each day and whether the
+/// goals hold, and fails when one does not.
+/// </summary>
 internal sealed class FreePlayCommand : IDevCommand
 {
     public string usage => "freeplay [--days N] [--minutes N] [--seed N] [--only upgrading|idle] [--window]";
@@ -28,11 +31,11 @@ internal sealed class FreePlayCommand : IDevCommand
         var folder = DriverSession.TemporaryFolder();
         try
         {
-            var plan = new PlayPlan(style.Value, settings.GetValue("days", PlayPlan.Week), settings.GetValue("minutes", 60));
+            var plan = new PlayPlan(style.Value, settings.GetValue("days", PlayPlan.TwoWeeks), settings.GetValue("minutes", 60));
             using var game = new Driver(LaunchSettings.Load([.. args, "--data", folder, "--Server:NewAccount:SkipGuide=false"]));
             var report = new FreePlayer(game, plan).Play();
             Console.WriteLine(report);
-            return report.failure == null ? 0 : 1;
+            return report.failure == null && report.Verdicts().All(verdict => verdict.holds) ? 0 : 1;
         }
         catch (Exception failure) when (failure is StepFailedException or LaunchException or StartupException)
         {

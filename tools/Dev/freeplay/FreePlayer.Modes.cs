@@ -28,20 +28,28 @@ public sealed partial class FreePlayer
         ToHub();
     }
 
-    /// <summary>Travels when the campaign stops the squad; true when it did.</summary>
+    /// <summary>
+    /// Travels when the campaign stops the squad, unless the portal holds less than half the crystals that the last travel
+    /// took, too few to pay for another re-climb; true when it travelled.
+    /// </summary>
     private bool TravelThroughPortal()
     {
         if (!OpenPlace("基地", "TimePortal", "时空之门")) return false;
-        var travelled = TryTap("Travel") && TryTap("ConfirmTravel");
+        var crystals = PortalCrystals();
+        var purified = GameData.current.spaceTimeCrystal;
+        var travelled = crystals * 2 >= m_Report.crystalsOfLastTravel && TryTap("Travel") && TryTap("ConfirmTravel");
         if (travelled)
         {
             // The journey plays out, and ends on a button.
             game.Until(() => CanTap("EndTravel"), LongestWave);
             TryTap("EndTravel");
-            m_Report.Travelled();
+            m_Report.Travelled(crystals, GameData.current.spaceTimeCrystal - purified);
         }
 
         ToHub();
         return travelled;
     }
+
+    /// <summary>The unpurified crystals that the portal shows, "×N".</summary>
+    private int PortalCrystals() => int.TryParse(game.TextOf("CrystalCount").TrimStart('×'), out var count) ? count : 0;
 }

@@ -12,5 +12,8 @@ public sealed record PlayPlan(PlayStyle style, int days, int minutesPerDay)
 {
     public const int Week = 7;
 
+    /// <summary>A week to the first stall, and a week more for the travel and the re-climb past it.</summary>
+    public const int TwoWeeks = 2 * Week;
+
     public bool upgrades => style == PlayStyle.Upgrading;
 }

@@ -9,6 +9,7 @@ public sealed class PlayReport(PlayPlan plan)
     private const int LossesBeforeTravel = 3;
 
     private readonly List<DayFigures> m_Days = [];
+    private readonly List<string> m_Travels = [];
     private DayFigures m_Today = new(0);
     private double m_LastWin;
     private string? m_StageAtLastTravel;
@@ -80,12 +81,24 @@ public sealed class PlayReport(PlayPlan plan)
 
     public void Hired() => m_Today.hires++;
 
-    public void Travelled()
+    /// <summary>A travel has just ended: it took the unpurified crystals and gave the purified ones.</summary>
+    public void Travelled(int unpurified, int purified)
     {
+        crystalsOfLastTravel = unpurified;
         m_Today.travels++;
         stageAtTravel ??= stage;
         m_StageAtLastTravel = stage;
+        var record = GameData.current;
+        m_Travels.Add(FormattableString.Invariant(
+            $"day {m_Today.day}: travelled from {stage}, purified {purified}, space-time level {record.spaceTimeLevel}, restarts at {position} with {record.gold} gold"));
     }
+
+    /// <summary>The unpurified crystals that the last travel took, which the next one is measured against.</summary>
+    public int crystalsOfLastTravel { get; private set; }
+
+    /// <summary>The research levels as the institute lists them, those above 0.</summary>
+    private static string research => string.Join(' ', GameData.current.spaceTimeIncreaseLevelDict.Where(item => item.Value > 0)
+        .OrderBy(item => item.Key).Select(item => $"{item.Key} {item.Value}"));
 
     /// <summary>The furthest level won when the first travel began.</summary>
     public string? stageAtTravel { get; private set; }
@@ -103,12 +116,14 @@ public sealed class PlayReport(PlayPlan plan)
                 $"{day.day,3}  {day.startStage,-6} {day.stage,-6} {day.current,-6} {day.levelsWon,3} {day.levelsLost,4}  {day.arenaWins,2}/{day.arenaWins + day.arenaLosses,-2}  {day.hires,5} {day.travels,7} {day.stuckMinutes,10:0} {day.unlocked,5}/{Enum.GetValues<UnlockType>().Length} {day.commanderLevel,4} {day.heroes}"));
         }
 
+        foreach (var travel in m_Travels) text.AppendLine(travel);
+        if (m_Travels.Count > 0) text.AppendLine($"research at the end: {research}");
         foreach (var (claim, holds) in Verdicts()) text.AppendLine($"{(holds ? "holds" : "FAILS")}: {claim}");
         if (failure != null) text.AppendLine($"FAILED: {failure}");
         return text.ToString();
     }
 
-    /// <summary>What the week should show, each with whether it does.</summary>
+    /// <summary>What the days should show, each with whether it does.</summary>
     public IEnumerable<(string claim, bool holds)> Verdicts()
     {
         var last = m_Days.LastOrDefault();
@@ -128,7 +143,11 @@ public sealed class PlayReport(PlayPlan plan)
         yield return ($"chapter 4 is reached within {week.Count} days", Rank(week[^1].stage) >= Rank("4-1"));
         yield return ("no whole day is spent stuck", m_Days.All(day => day.levelsWon > 0));
         yield return ("some arena fights are won", m_Days.Sum(day => day.arenaWins) > 0);
-        yield return ($"after travelling from {stageAtTravel ?? "-"} the squad gets further",
+
+        // The travel comes when the first week's climb stalls; what it brings shows in the week after.
+        if (plan.days <= PlayPlan.Week) yield break;
+
+        yield return ($"after travelling from {stageAtTravel ?? "-"} the squad gets further ({last.stage})",
             stageAtTravel != null && Rank(last.stage) > Rank(stageAtTravel));
     }
 }

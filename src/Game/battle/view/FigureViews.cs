@@ -19,6 +19,13 @@ public static class FigureViews
         Assets.RegisterTemplate(HeroView, BuildHeroView);
         foreach (var name in Assets.List<SkeletonData>("rare")) Assets.RegisterTemplate(name, () => BuildFigure(name));
         foreach (var name in Assets.List<SkeletonData>("monsters")) Assets.RegisterTemplate(name, () => Create(name));
+
+        // The portraits are read off the hero table, which the first screens do without.
+        Assets.RegisterLater(RegisterPortraits);
+    }
+
+    private static void RegisterPortraits()
+    {
         foreach (var hero in CharacterFactory.characterConfigs)
         {
             Assets.Register(hero.portraitPath, () => HeroPortraits.Draw(hero), key: "portraits");

@@ -37,6 +37,22 @@ public sealed partial class CloudApp
         return await ExchangeAsync<FunctionResult>(FunctionsPath + function, parameters, turn.callId);
     }
 
+    /// <summary>
+    /// Connects before anything needs to, by asking the backend's time: the first call then finds the connection open and
+    /// the code on both ends compiled. A failure here is the first call's to meet and report.
+    /// </summary>
+    public async Task WarmUpAsync()
+    {
+        try
+        {
+            await SendAsync(TimePath, null);
+        }
+        catch (Exception)
+        {
+            // Whatever went wrong, the login screen's call meets it again and says so.
+        }
+    }
+
     /// <summary>A plain POST to the backend's HTTP service.</summary>
     public Task<WebReply> PostAsync(string path, string body, string contentType) => Wait.External(() =>
         SendAsync(path, new ByteArrayContent(Encoding.UTF8.GetBytes(body)) { Headers = { ContentType = new(contentType) } }));
