@@ -16,6 +16,7 @@ internal static class RasterCache
     private const long IdleCheckFrames = 60;
 
     private static readonly List<Entry> s_Entries = [];
+    private static readonly List<Entry> s_Waiting = [];
     private static long s_Bytes;
     private static long s_Frame;
     private static GRContext? s_TextureOwner;
@@ -33,11 +34,26 @@ internal static class RasterCache
     /// <param name="gpu">What the frame is drawn with; none for a picture in memory.</param>
     public static void BeginFrame(GRContext? gpu)
     {
-        if (gpu == null || gpu == s_TextureOwner) return;
+        if (gpu != null && gpu != s_TextureOwner)
+        {
+            // Textures made for an earlier context cannot be drawn with this one.
+            ReleaseTextures();
+            s_TextureOwner = gpu;
+        }
 
-        // Textures made for an earlier context cannot be drawn with this one.
-        ReleaseTextures();
-        s_TextureOwner = gpu;
+        ShareWaiting(gpu);
+    }
+
+    /// <summary>
+    /// Images go onto pages before a frame draws anything: drawing on a page while the frame reads from it would make a
+    /// software renderer finish all that the frame has drawn so far. Until then they are drawn alone.
+    /// </summary>
+    private static void ShareWaiting(GRContext? gpu)
+    {
+        if (s_Waiting.Count == 0 || gpu == null) return;
+
+        foreach (var entry in s_Waiting) entry.Share(gpu);
+        s_Waiting.Clear();
     }
 
     /// <summary>Before the GPU context goes: its textures are dropped, to be made again when they are next drawn.</summary>
@@ -46,6 +62,7 @@ internal static class RasterCache
         foreach (var entry in s_Entries.Where(static entry => entry.isTexture)) Evict(entry);
         s_Entries.RemoveAll(static entry => entry.isEvicted);
         TexturePages.ReleaseAll();
+        s_Waiting.Clear();
         s_TextureOwner = null;
     }
 
@@ -118,6 +135,8 @@ internal static class RasterCache
     {
         private SKImage? m_Image = image;
         private TexturePages.Slot? m_Slot;
+        private bool m_IsShared = isShared;
+        private bool m_IsWaiting;
         private SKShader? m_Pattern;
 
         /// <summary>In memory; valid for the present frame.</summary>
@@ -135,10 +154,10 @@ internal static class RasterCache
         /// </summary>
         public SKImage SourceFor(GRContext? gpu, out SKRect source)
         {
-            if (gpu != null && isShared && m_Image is { IsTextureBacked: false } raster && TexturePages.Place(raster, gpu) is { } slot)
+            if (gpu != null && m_IsShared && m_Slot == null && !m_IsWaiting)
             {
-                raster.Dispose();
-                (m_Image, m_Slot) = (null, slot);
+                m_IsWaiting = true;
+                s_Waiting.Add(this);
             }
 
             if (gpu != null && m_Slot is { } placed && placed.IsFor(gpu))
@@ -152,15 +171,29 @@ internal static class RasterCache
             return image;
         }
 
+        /// <summary>Moves the image onto a page, if it is still wanted there.</summary>
+        public void Share(GRContext gpu)
+        {
+            m_IsWaiting = false;
+            if (isEvicted || !m_IsShared || m_Slot != null || m_Image == null) return;
+            if (m_Image.IsTextureBacked && !m_Image.IsValid(gpu)) return;
+            if (TexturePages.Place(m_Image, gpu) is not { } slot) return;
+
+            m_Pattern?.Dispose();
+            m_Image.Dispose();
+            (m_Image, m_Slot, m_Pattern) = (null, slot, null);
+        }
+
         /// <summary>For a canvas with this GPU context, or none; valid for the present frame.</summary>
         public SKImage ImageFor(GRContext? gpu)
         {
+            // Wanted alone, it stays alone: moving back and forth would read the page back each time.
             if (m_Slot is { } slot)
             {
                 m_Image = (slot.IsFor(s_TextureOwner) ? slot.ReadBack() : null)
                     ?? throw new InvalidOperationException("A texture outlived its GPU context.");
                 slot.Release();
-                m_Slot = null;
+                (m_Slot, m_IsShared) = (null, false);
             }
 
             var resident = Resident(m_Image!, gpu) ?? throw new InvalidOperationException("A texture outlived its GPU context.");

@@ -20,12 +20,11 @@ internal static class TexturePages
     private static readonly SKPaint s_Copy = new() { BlendMode = SKBlendMode.Src };
     private static readonly SKSamplingOptions s_Exact = new(SKFilterMode.Nearest);
 
-    /// <summary>Copies an image in memory onto a page; none when it does not belong there, or the GPU cannot make a page.</summary>
+    /// <summary>Copies an image onto a page; none when it does not belong there, or the GPU cannot make a page.</summary>
     public static Slot? Place(SKImage image, GRContext gpu)
     {
         // An opaque image keeps its own texture too, which is drawn without blending.
-        if (image.Width > LargestSide || image.Height > LargestSide || image.IsTextureBacked) return null;
-        if (image.AlphaType == SKAlphaType.Opaque) return null;
+        if (image.Width > LargestSide || image.Height > LargestSide || image.AlphaType == SKAlphaType.Opaque) return null;
 
         var (width, height) = (image.Width + 2 * Gutter, image.Height + 2 * Gutter);
         foreach (var page in s_Pages)
