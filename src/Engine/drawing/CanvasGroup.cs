@@ -7,6 +7,12 @@ public sealed class CanvasGroup : Component
 
     public bool isGrayscale { get; set; }
 
+    /// <summary>
+    /// Not drawn at all, yet still in place for the pointer: a screen held back while its pictures are made, which covers
+    /// nothing of what is still seen until it shows.
+    /// </summary>
+    public bool isHeldBack { get; set; }
+
     /// <summary>When false, the pointer passes through.</summary>
     public bool blocksRaycasts { get; set; } = true;
 

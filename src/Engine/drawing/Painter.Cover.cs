@@ -44,7 +44,7 @@ public sealed partial class Painter
         if (node.Get<CanvasGroup>() is { enabled: true } group)
         {
             state.alpha *= group.alpha;
-            if (state.alpha < FaintestAlpha) return;
+            if (state.alpha < FaintestAlpha || group.isHeldBack) return;
         }
 
         state.toPixels = node.localToParent * state.toPixels;

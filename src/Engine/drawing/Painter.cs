@@ -77,7 +77,13 @@ public sealed partial class Painter
         {
             state.alpha *= group.alpha;
             state.isGrayscale |= group.isGrayscale;
-            if (state.alpha < FaintestAlpha) return;
+            if (state.alpha < FaintestAlpha || group.isHeldBack)
+            {
+                // A screen rehearsed while held back, or at the start of its fade, is rehearsed as it will show.
+                if (node != m_Rehearsed) return;
+
+                state.alpha = 1;
+            }
         }
 
         state.toPixels = node.localToParent * state.toPixels;

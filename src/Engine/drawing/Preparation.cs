@@ -11,9 +11,14 @@ internal static class Preparation
     private static long s_Budget = long.MaxValue;
     private static long s_Spent;
     private static long s_FramesWithBudget;
+    private static bool s_IsRehearsing;
+    private static int s_Unready;
 
-    /// <summary>True while this frame may still prepare an image.</summary>
-    public static bool hasTime => s_Spent < s_Budget;
+    /// <summary>True while this frame may still prepare an image; never during a rehearsal, which makes nothing here.</summary>
+    public static bool hasTime => !s_IsRehearsing && s_Spent < s_Budget;
+
+    /// <summary>While true, large pictures are only begun, on other threads.</summary>
+    public static bool isRehearsing => s_IsRehearsing;
 
     /// <summary>
     /// Whether a frame may leave a large picture to be made on another thread, even with time left: one such picture would
@@ -28,6 +33,18 @@ internal static class Preparation
         s_Budget = budget is { } limit ? (long)(limit.TotalSeconds * clock.TimestampFrequency) : long.MaxValue;
         s_Spent = 0;
         if (budget != null) s_FramesWithBudget++;
+    }
+
+    public static void BeginRehearsal() => (s_IsRehearsing, s_Unready) = (true, 0);
+
+    /// <summary>A picture that the rehearsal needs is still being made.</summary>
+    public static void Unready() => s_Unready++;
+
+    /// <summary>Answers whether every picture that the rehearsal needed is made.</summary>
+    public static bool EndRehearsal()
+    {
+        s_IsRehearsing = false;
+        return s_Unready == 0;
     }
 
     /// <summary>Where the preparation of an image starts; <see cref="End"/> counts its time against the frame's budget.</summary>

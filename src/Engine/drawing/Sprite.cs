@@ -24,6 +24,17 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// <summary>A picture this large may take a frame's whole share of time to make, or more.</summary>
     private const int LargePixels = 256 * 256;
 
+    /// <summary>
+    /// A picture this large is drawn in bands on several threads at once: a full-screen illustration otherwise takes a
+    /// tenth of a second.
+    /// </summary>
+    private const int BandedPixels = 512 * 512;
+
+    private const int PixelsPerBand = 128 * 1024;
+
+    /// <summary>Gradients are dithered in tiles of the target's pixels; bands that start on a multiple keep the pattern.</summary>
+    private const int BandRowStep = 16;
+
     private readonly List<RasterCache.Entry> m_Rasters = [];
     private bool? m_IsOpaque;
     private bool m_IsMaking;
@@ -95,6 +106,14 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         density = Clamped(density);
         TakeMade();
         if (Find(density) is { } raster) return raster.Touch();
+        if (Preparation.isRehearsing)
+        {
+            // Only begun: the screen rehearsed waits for it.
+            if (!m_IsMaking && drawsOnAnyThread && IsLarge(density)) MakeBeside(density);
+            if (m_IsMaking) Preparation.Unready();
+            return null;
+        }
+
         var isLeft = drawsOnAnyThread && Preparation.leavesLargePictures && IsLarge(density);
         if (!m_IsMaking && !isLeft && Preparation.hasTime) return Prepare(density);
         if (!m_IsMaking && drawsOnAnyThread) MakeBeside(density);
@@ -131,7 +150,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     private RasterCache.Entry Prepare(float density)
     {
         var start = Preparation.Start();
-        var made = Make(density);
+        var made = Make(density, Environment.ProcessorCount);
         m_IsOpaque ??= made.isOpaque;
         m_Rasters.Add(RasterCache.Add(made.image!, density, isShared: !isSliced));
         Preparation.End(start);
@@ -145,7 +164,8 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         {
             try
             {
-                m_Made = Make(density);
+                // Beside the frames, it leaves half the cores to them.
+                m_Made = Make(density, Math.Max(1, Environment.ProcessorCount / 2));
             }
             catch (Exception failure)
             {
@@ -166,16 +186,51 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     }
 
     /// <summary>On any thread, when the drawing allows it.</summary>
-    private Made Make(float density)
+    private Made Make(float density, int threads)
     {
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * density));
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y);
         var isOpaque = info.Width * info.Height >= OpaqueTypePixels ? m_IsOpaque ?? ProbeOpacity() : m_IsOpaque;
         if (isOpaque == true) info.AlphaType = SKAlphaType.Opaque;
+        var scale = new Vector2(info.Width / size.X, info.Height / size.Y);
+        if (info.Width * info.Height >= BandedPixels && threads > 1) return new Made(DrawInBands(info, scale, threads), density, isOpaque, null);
+
         using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
+        surface.Canvas.Scale(scale.X, scale.Y);
         draw(surface.Canvas);
         return new Made(surface.Snapshot(), density, isOpaque, null);
+    }
+
+    /// <summary>
+    /// Records the drawing on the calling thread, then plays the recording, which is immutable, back on several threads at
+    /// once, each band into its own rows of one image.
+    /// </summary>
+    private SKImage DrawInBands(SKImageInfo info, Vector2 scale, int threads)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
+        using var picture = recorder.EndRecording();
+
+        var bitmap = new SKBitmap(info);
+        var bandCount = Math.Clamp(info.Width * info.Height / PixelsPerBand, 1, threads);
+        var rows = (info.Height + bandCount - 1) / bandCount;
+        rows = (rows + BandRowStep - 1) / BandRowStep * BandRowStep;
+        var (pixels, rowBytes) = (bitmap.GetPixels(), bitmap.RowBytes);
+        Parallel.For(0, (info.Height + rows - 1) / rows, band =>
+        {
+            var top = band * rows;
+            var bandInfo = info with { Height = Math.Min(rows, info.Height - top) };
+            using var surface = SKSurface.Create(bandInfo, pixels + top * rowBytes, rowBytes);
+            surface.Canvas.Clear();
+            surface.Canvas.Translate(0, -top);
+            surface.Canvas.Scale(scale.X, scale.Y);
+            surface.Canvas.DrawPicture(picture);
+        });
+
+        bitmap.SetImmutable();
+        var image = SKImage.FromBitmap(bitmap);
+        bitmap.Dispose();
+        return image;
     }
 
     private sealed record Made(SKImage? image, float density, bool? isOpaque, ExceptionDispatchInfo? failure);

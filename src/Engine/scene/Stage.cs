@@ -17,6 +17,7 @@ public sealed class Stage : IDisposable
     private readonly Painter m_Painter = new();
     private readonly MainThread m_MainThread = new();
     private readonly FrameRunner m_Frames;
+    private SKRect? m_LiveViewport;
 
     /// <summary>Becomes the current stage, with the calling thread as its main thread.</summary>
     /// <param name="clock">The wall clock. A <see cref="VirtualClock"/> makes all time virtual.</param>
@@ -71,6 +72,15 @@ public sealed class Stage : IDisposable
 
     public PhysicsWorld physics { get; } = new();
 
+    /// <summary>
+    /// How long the last tick stood still, before anything moved, for work outside the game to finish, such as a call to
+    /// the server: virtual time waits for it, a real clock never does.
+    /// </summary>
+    public TimeSpan externalWait { get; private set; }
+
+    /// <summary>Whether the frames are drawn as they run, for a window, rather than only when a picture is asked for.</summary>
+    public bool drawsLive => m_LiveViewport != null;
+
     /// <summary>Raised after each fixed update of the components.</summary>
     public event Action? OnFixedStep;
 
@@ -97,7 +107,9 @@ public sealed class Stage : IDisposable
         SynchronizationContext.SetSynchronizationContext(m_MainThread);
         if (clock is VirtualClock virtualClock)
         {
+            var waitStart = clock.GetTimestamp();
             waits.BlockOnExternalWork();
+            externalWait = clock.GetElapsedTime(waitStart);
             virtualClock.Advance(TimeSpan.FromSeconds(realSeconds));
         }
 
@@ -128,10 +140,17 @@ public sealed class Stage : IDisposable
     /// </param>
     public void Draw(SKCanvas canvas, SKRect viewport, TimeSpan? preparationBudget = null)
     {
+        if (preparationBudget != null) m_LiveViewport = viewport;
         Preparation.BeginFrame(preparationBudget, clock);
         m_Painter.Paint(root, canvas, viewport);
         Preparation.BeginFrame(null, clock);
     }
+
+    /// <summary>
+    /// Goes through the drawing of a node where it stands, drawing nothing, and begins the large pictures that it needs on
+    /// other threads. Answers whether they are all made; without a window there is nothing to wait for.
+    /// </summary>
+    public bool Rehearse(Node node) => m_LiveViewport is not { } viewport || m_Painter.Rehearse(node, viewport);
 
     /// <summary>The present frame, drawn without a window.</summary>
     public SKImage Snapshot(float scale = 1)

@@ -1,6 +1,6 @@
 namespace Frostline.Shared;
 
-/// <summary>Career addition, whose levels raise the heroes of one base career.</summary>
+/// <summary>Career addition, whose levels raise the heroes of one base career: damage, reduction, dodge and hit points.</summary>
 public static partial class CareerAdditionRules
 {
     public const float PERCENT_PER_LEVEL = 0.1f;
@@ -27,6 +27,7 @@ public static partial class CareerAdditionRules
         attribute.energyDamageAddition += percent;
         attribute.physicalDamageReduce += percent;
         attribute.energyDamageReduce += percent;
+        attribute.dodge += percent;
         attribute.hp += Percent.OfScaledLast(attribute.hp, percent);
     }
 }

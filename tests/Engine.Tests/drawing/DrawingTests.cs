@@ -146,6 +146,53 @@ public class DrawingTests : StageTest
         Assert.Equal(0, wrong);
     }
 
+    [Fact]
+    public void APictureLargeEnoughToBeDrawnInBandsComesOutWhole()
+    {
+        // Stripes 100 rows high, so that no stripe lines up with a band, over the left half; the right half stays empty.
+        var striped = new Sprite("striped", new Vector2(720, 1280), canvas =>
+        {
+            using var paint = new SKPaint();
+            for (var top = 0; top < 1280; top += 100)
+            {
+                paint.Color = top / 100 % 2 == 0 ? SKColors.Red : SKColors.Lime;
+                canvas.DrawRect(0, top, 360, 100, paint);
+            }
+        });
+
+        // The image belongs to the sprite's cache.
+        using var bitmap = SKBitmap.FromImage(striped.Rasterize(density: 2));
+        Assert.Equal((1440, 2560), (bitmap.Width, bitmap.Height));
+        var wrong = 0;
+        for (var y = 1; y < bitmap.Height; y += 7)
+        {
+            var stripe = y / 200 % 2 == 0 ? SKColors.Red : SKColors.Lime;
+            if (y % 200 != 0 && bitmap.GetPixel(100, y) != stripe) wrong++;
+            if (bitmap.GetPixel(1000, y) != SKColors.Empty) wrong++;
+        }
+
+        Assert.Equal(0, wrong);
+    }
+
+    [Fact]
+    public void AHeldBackScreenCoversNothingWhileARehearsalMakesItsLargePicturesAhead()
+    {
+        Show(new Node().Fill().Having(new Box { color = Color.black }));
+        var group = new CanvasGroup { isHeldBack = true };
+        var large = new Sprite("large", new Vector2(300), canvas => canvas.Clear(SKColors.White)) { drawsOnAnyThread = true };
+        var screen = new Node().Fill().Having(group).Children(Picture(new Image(large)).Size(300, 300));
+        Show(screen);
+        Assert.Equal(SKColors.Black, Drawn(TimeSpan.FromSeconds(1), 0));
+
+        Assert.False(stage.Rehearse(screen));
+        Assert.True(SpinWait.SpinUntil(() => stage.Rehearse(screen), TimeSpan.FromSeconds(10)));
+        Assert.Equal(SKColors.Black, Drawn(TimeSpan.FromSeconds(1), 0));
+
+        // Made ahead, it shows in the very frame that the screen first does, even one without time to make anything.
+        group.isHeldBack = false;
+        Assert.Equal(SKColors.White, Drawn(TimeSpan.Zero, 0));
+    }
+
     /// <summary>The colour at x units right of the centre after drawing one frame with that budget.</summary>
     private SKColor Drawn(TimeSpan? budget, int x) => Row(budget)[Stage.Width / 2 + x];
 

@@ -14,9 +14,12 @@ public sealed class EdgeZoneTests
         game.Begin(Presets.MidGame);
         var panel = OpenZone(game, zone);
         Assert.Equal(6, panel.currentDisplayDatas.Count);
-        Assert.Equal([1, 1], GameData.current.flags.edgeZoneProgressDict[zone]);
         Assert.True(CellOf(panel, 1) is { progress.value: 0, isPassed: false, isLocked: false, fightButton.interactable: true });
         Assert.True(CellOf(panel, 2) is { isLocked: true, fightButton.interactable: false });
+
+        // Looking at a zone not yet entered writes nothing that the server has not.
+        Assert.False(GameData.current.flags.edgeZoneProgressDict.ContainsKey(zone));
+        game.Parity();
 
         var team = Fight(game, panel, area: 1);
         Assert.All(team, member => Assert.True(Admits(zone, member)));

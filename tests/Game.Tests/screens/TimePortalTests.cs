@@ -8,7 +8,7 @@ public sealed class TimePortalTests
         Blackboard.Shared(TimePortalAnimationPanel.GUIDE_BOARD).Get<bool>(TimePortalAnimationPanel.TRAVEL_COMPLETED);
 
     [Fact]
-    public void ATravelDuringTheCampaignBattleResetsTheRunAndOnlyASuccessIsAnnounced() => Scenario.Play(game =>
+    public void ATravelDuringTheCampaignBattleResetsTheRunAndOnlyASuccessIsAnnouncedSkippedOrNot() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame, account =>
         {
@@ -72,7 +72,11 @@ public sealed class TimePortalTests
         Assert.True(player.spaceTimeLevel > 0);
         Assert.All(player.characterDatas, hero => Assert.Equal(1, hero.level));
 
-        game.Until("EndTravel", 60);
+        // The long animation can be skipped straight to its end, which still announces the travel.
+        Assert.False(game.CanTap("EndTravel"));
+        game.Tap("Skip");
+        game.Rest();
+        Assert.True(game.CanTap("EndTravel") && !game.CanTap("Skip"));
         game.Tap("EndTravel");
         game.Until("穿越成功");
         Assert.False(Travelled());

@@ -130,4 +130,21 @@ public sealed class ProgressTests : SampleTables
         GarageRules.ApplyAttributeAddition(block, player.bonuses);
         Assert.Equal(hp, block.hp);
     }
+
+    /// <summary>The lab page shows the same figure on all four lines, dodge among them, so the rule gives all four.</summary>
+    [Theory]
+    [InlineData(0, 0f, 10000)]
+    [InlineData(5, 0.5f, 10050)]
+    [InlineData(9, 0.5f, 10050)]
+    public void CareerLevelsRaiseDamageReductionDodgeAndHitPoints(int level, float percent, ulong hp)
+    {
+        var block = new UnitAttribute { hp = 10000 };
+        player.careerAdditionDict[Career.Medic] = level;
+        CareerAdditionRules.ApplyAttributeAddition(Career.Medic, block, player.bonuses);
+
+        float[] raised =
+            [block.physicalDamageAddition, block.energyDamageAddition, block.physicalDamageReduce, block.energyDamageReduce, block.dodge];
+        Assert.All(raised, value => Assert.Equal(percent, value, 0.0001f));
+        Assert.Equal(hp, block.hp);
+    }
 }

@@ -279,7 +279,10 @@ internal sealed partial class BenchCommand : IDevCommand
     private static Node FloorPicture() =>
         new Node("Floor") { size = Frostline.Engine.Stage.size }.Add(new Image(Assets.Sprite("Backdrop_Night"))).node;
 
-    /// <summary>Wall time and allocation of frames, as the game's own loop runs them but without holding the frame rate.</summary>
+    /// <summary>
+    /// Wall time and allocation of frames, as the game's own loop runs them but without holding the frame rate, and without
+    /// the waits for the server that only virtual time makes.
+    /// </summary>
     private sealed class Frames
     {
         public List<double> ms { get; } = [];
@@ -296,7 +299,7 @@ internal sealed partial class BenchCommand : IDevCommand
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 FrameOnce(game);
-                ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                ms.Add((Stopwatch.GetElapsedTime(start) - game.stage.externalWait).TotalMilliseconds);
                 bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
             }
         }

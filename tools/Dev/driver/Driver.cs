@@ -49,7 +49,10 @@ public sealed partial class Driver : IDisposable
     /// <summary>With a window, each frame waits for its turn at the game's frame rate; a measurement may not.</summary>
     public bool holdsFrameRate { get; set; } = true;
 
-    /// <summary>Raised with the wall time of each frame in milliseconds, the wait for the frame rate left out.</summary>
+    /// <summary>
+    /// Raised with the wall time of each frame in milliseconds, the wait for the frame rate left out, and so is the wait for
+    /// the server that only virtual time makes.
+    /// </summary>
     public event Action<double>? OnFrameTimed;
 
     public void Frames(int count = 1)
@@ -60,7 +63,7 @@ public sealed partial class Driver : IDisposable
             window?.PollEvents();
             stage.Tick(FrameSeconds);
             window?.Present();
-            OnFrameTimed?.Invoke(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            OnFrameTimed?.Invoke((Stopwatch.GetElapsedTime(start) - stage.externalWait).TotalMilliseconds);
             if (holdsFrameRate) window?.WaitForNextFrame();
             CheckLog();
         }

@@ -18,7 +18,7 @@ public sealed partial class Monkey
         ["Close", "Back", "Return", "Cancel", "Scrim", "Quit", "Exit", "Skip", "Confirm"];
 
     private static readonly string[] s_ExitTexts =
-        ["返回", "关闭", "取消", "知道了", "跳过", "离开", "退出", "继续", "领取", "确定", "确认", "基地"];
+        ["返回", "关闭", "取消", "知道了", "跳过", "离开", "退出", "继续", "领取", "确定", "确认", "完成", "基地"];
 
     private static IEnumerable<UIPanelBase> panelsAboveHub => UIManager.showingPanels
         .Where(panel => panel.isShow && panel.layer != UILayer.Fixed && !s_Hub.Contains(panel.node.name))

@@ -4,8 +4,9 @@ using System.Runtime.CompilerServices;
 namespace Frostline.Game;
 
 /// <summary>
-/// Compiles the game's own code on a background thread beside the splash. A panel's first opening otherwise spends most
-/// of its frame compiling the code it runs for the first time.
+/// Compiles the game's own code on a background thread beside the splash, and writes each kind of request once so that
+/// the JSON library has looked over its members. A panel's first opening otherwise spends most of its frame compiling the
+/// code it runs for the first time, and its first call setting up how a request is written.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -38,6 +39,22 @@ public static class CodeWarmUp
                 foreach (var method in type.GetMethods(AllDeclared)) Compile(method);
                 foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor);
             }
+        }
+
+        foreach (var type in Loadable(typeof(Request).Assembly).Where(IsRequest)) Write(type);
+    }
+
+    private static bool IsRequest(Type type) => type.IsSubclassOf(typeof(Request)) && !type.IsAbstract && !type.ContainsGenericParameters;
+
+    /// <summary>A blank one, as no constructor is run: only the way it is written matters, and it goes nowhere.</summary>
+    private static void Write(Type type)
+    {
+        try
+        {
+            GameJson.Serialize(RuntimeHelpers.GetUninitializedObject(type));
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
         }
     }
 

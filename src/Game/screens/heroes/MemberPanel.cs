@@ -43,12 +43,16 @@ public sealed class MemberPanel : UIPanelBaseWithExtra
     /// </summary>
     public static List<CharacterData> SortedMembers(CareerConfig? filter)
     {
-        // Each key once a hero: strength is a sum over attributes, too dear to work out at every comparison.
-        var sorted = GameData.current.characterDatas.Where(member => CareerToggleBar.Passes(member, filter))
-            .OrderByDescending(InTeam).ThenByDescending(member => member.rarity).ThenByDescending(member => member.CalculateCE())
+        // Each strength once a hero: it is a sum over attributes, too dear to work out at every comparison.
+        var members = GameData.current.characterDatas.Where(member => CareerToggleBar.Passes(member, filter)).ToList();
+        var strengths = CharacterDataExtensions.CalculateCEs(members);
+        var order = Enumerable.Range(0, members.Count)
+            .OrderByDescending(index => InTeam(members[index]))
+            .ThenByDescending(index => members[index].rarity)
+            .ThenByDescending(index => strengths[index])
             .ToList();
-        if (sorted.Count > 0) AchievementManager.ModifyStat(StatType.MaxMemberCE, sorted[0].CalculateCE());
-        return sorted;
+        if (order.Count > 0) AchievementManager.ModifyStat(StatType.MaxMemberCE, strengths[order[0]]);
+        return order.ConvertAll(index => members[index]);
     }
 
     public void RefreshMembers()

@@ -5,9 +5,16 @@ namespace Frostline.Game;
 /// </summary>
 public abstract class UISubPanelBase : View
 {
+    private bool m_HasShown;
+
     public bool isShow => node.activeSelf;
 
-    public void Show() => UIPanelExtension.Show(node);
+    public void Show()
+    {
+        UIPanelExtension.Show(node);
+        if (!m_HasShown) FirstDraw.Hold(node);
+        m_HasShown = true;
+    }
 
     public void Hide() => UIPanelExtension.Hide(node);
 

@@ -8,6 +8,7 @@ public sealed partial class UIManager : Component
     private static readonly List<UIPanelBase> s_AllPanels = [];
     private static readonly List<UIPanelBase> s_PreloadedPanels = [];
     private static readonly List<UIPanelBase> s_ShowingPanels = [];
+    private static readonly HashSet<UIPanelBase> s_NeverShown = [];
 
     private static readonly Dictionary<string, Type> s_PanelTypes = typeof(UIManager).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(UIPanelBase)))
@@ -69,7 +70,10 @@ public sealed partial class UIManager : Component
         panel.node.SetParent(GetLayerRectTransform(panel.layer));
         panel.node.BringToFront();
         if (!s_ShowingPanels.Contains(panel)) s_ShowingPanels.Add(panel);
-        return panel.InternalShow() ? panel : null;
+        if (!panel.InternalShow()) return null;
+
+        if (s_NeverShown.Remove(panel)) FirstDraw.Hold(panel.node);
+        return panel;
     }
 
     public static T? Show<T>() where T : UIPanelBase => Show(typeof(T).Name) as T;
@@ -106,6 +110,7 @@ public sealed partial class UIManager : Component
         s_ShowingPanels.Remove(panel);
         s_AllPanels.Remove(panel);
         s_PreloadedPanels.Remove(panel);
+        s_NeverShown.Remove(panel);
         panel.node.Destroy();
     }
 
@@ -141,6 +146,7 @@ public sealed partial class UIManager : Component
         panel.Build();
         panel.node.FillParent();
         s_PreloadedPanels.Add(panel);
+        s_NeverShown.Add(panel);
         panel.node.SetParent(rootPanel);
         return true;
     }

@@ -34,12 +34,10 @@ public sealed class ColdAreaCell : View
     public void UpdateContent(ColdAreaCellData record)
     {
         m_Data = record;
-        var flags = GameData.current.flags;
-        if (!flags.edgeZoneProgressDict.TryGetValue(EdgeZonePanel.currentZoneType, out var at))
-        {
-            flags.edgeZoneProgressDict[EdgeZonePanel.currentZoneType] = at = [1, 1];
-        }
 
+        // Read only: a zone not yet entered is at its start, and writing that down here would part the record from the
+        // server's, which has no entry until the first area is won.
+        var at = EdgeZonePanel.currentZoneType.progress;
         var (area, wave) = (at[0], at[1]);
         m_AreaNameLabel.text = string.Format("{0} {1}", "区域".Translate(), record.number);
         m_NumberLabel.text = record.number.ToString();

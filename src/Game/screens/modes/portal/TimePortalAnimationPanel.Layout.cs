@@ -12,6 +12,7 @@ public sealed partial class TimePortalAnimationPanel
     private Box m_Bg = null!;
     private Image m_EndImg = null!;
     private Node m_EndRoot = null!;
+    private Button m_SkipButton = null!;
 
     protected override SceneObject Layout()
     {
@@ -28,7 +29,9 @@ public sealed partial class TimePortalAnimationPanel
                                 BannerTitle("时空之门已关闭".Translate()),
                                 PrimaryButton("完成".Translate(), EndBtnClick).Named("EndTravel"))
                             .AlignItems(Align.Center).At(0, 0))
-                    .Fill().Named("End"))
+                    .Fill().Named("End"),
+                m_SkipButton = QuietButton("跳过".Translate(), SkipToEnd).Small().Named("Skip")
+                    .Anchor(Anchors.topRight, -Space.l, -Space.xl))
             .Fill();
     }
 }

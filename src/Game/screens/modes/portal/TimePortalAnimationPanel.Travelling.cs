@@ -41,7 +41,7 @@ public sealed partial class TimePortalAnimationPanel
             m_ParticleSystem.node.SetActive(false);
             _ = portalGroup.TweenAlpha(0, 2);
             _ = m_Bg.TweenColor(Color.black, 4);
-            m_EndRoot.SetActive(true);
+            ShowEnd();
             _ = m_EndImg.TweenAlpha(1, 1);
         }
         catch (OperationCanceledException)
@@ -51,9 +51,36 @@ public sealed partial class TimePortalAnimationPanel
         {
             // A broken animation must not stand between the player and the end of the travel.
             Log.Warning($"The portal animation stopped: {e.Message}");
-            m_EndRoot.SetActive(true);
+            ShowEnd();
             m_EndImg.alpha = 1;
         }
+    }
+
+    /// <summary>
+    /// The travel is long with a big roster, and the player has seen it before: the skip ends the run where it stands and
+    /// goes straight to the closed portal. The travel itself does not wait for the animation, so nothing else changes.
+    /// </summary>
+    private void SkipToEnd()
+    {
+        m_Run?.Cancel();
+        foreach (var target in new SceneObject[] { m_Portal, portalGroup, m_Swirl, m_Bg, m_EndImg, m_ParticleSystem })
+        {
+            target.KillTweens();
+        }
+
+        foreach (var view in m_CharacterAnimators) view.KillTweens();
+        m_AnimsRoot.SetActive(false);
+        m_ParticleSystem.node.SetActive(false);
+        portalGroup.alpha = 0;
+        m_Bg.color = Color.black;
+        m_EndImg.alpha = 1;
+        ShowEnd();
+    }
+
+    private void ShowEnd()
+    {
+        m_EndRoot.SetActive(true);
+        m_SkipButton.node.SetActive(false);
     }
 
     private void SetUp()
@@ -74,6 +101,7 @@ public sealed partial class TimePortalAnimationPanel
         portalGroup.alpha = 1;
         m_EndImg.alpha = 0;
         m_EndRoot.SetActive(false);
+        m_SkipButton.node.SetActive(true);
     }
 
     private void Suck(CharacterAnimator view, CharacterData hero)

@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace Frostline.Engine;
+
+public sealed partial class Painter
+{
+    private Node? m_Rehearsed;
+
+    /// <summary>
+    /// Goes through the drawing of a node and all below it, where it stands, without drawing anything: the large pictures
+    /// that it would need start being made on other threads. Answers whether all of those are made.
+    /// </summary>
+    internal bool Rehearse(Node node, SKRect viewport)
+    {
+        using var nowhere = new SKNoDrawCanvas((int)MathF.Ceiling(viewport.Right), (int)MathF.Ceiling(viewport.Bottom));
+        // The GPU stays that of the last frame, so that what is made is kept where it will be drawn.
+        (canvas, m_Rehearsed) = (nowhere, node);
+        m_ScreenScale = viewport.Width / Stage.Width;
+        (m_CutNode, m_IsBeforeCut) = (null, false);
+        m_CutPath.Clear();
+
+        var toPixels = new Matrix3x2(m_ScreenScale, 0, 0, -m_ScreenScale, viewport.MidX, viewport.MidY);
+        var chain = new List<Node>();
+        for (var above = node.parent; above != null; above = above.parent) chain.Add(above);
+        for (var i = chain.Count - 1; i >= 0; i--) toPixels = chain[i].localToParent * toPixels;
+        var visible = new Rect(new Vector2(viewport.Left, viewport.Top), new Vector2(viewport.Width, viewport.Height));
+        Preparation.BeginRehearsal();
+        PaintNode(node, new Inherited(toPixels, visible, alpha: 1, isGrayscale: false));
+        m_Rehearsed = null;
+        return Preparation.EndRehearsal();
+    }
+}
