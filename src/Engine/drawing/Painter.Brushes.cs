@@ -48,7 +48,10 @@ public sealed partial class Painter
         }
 
         var zoom = Math.Max(target.Width / sprite.size.X, target.Height / sprite.size.Y);
-        if (sprite.PreparedAt(density * zoom, gpu) is { } image) canvas.DrawImage(image, target, sampling, paint);
+        if (sprite.PreparedAt(density * zoom) is not { } raster) return;
+
+        var image = raster.SourceFor(gpu, out var source);
+        canvas.DrawImage(image, source, target, sampling, paint);
     }
 
     private void DrawSliced(Sprite sprite, SKRect target, SKPaint paint, float borderScale)
@@ -56,7 +59,7 @@ public sealed partial class Painter
         // Corners shrink evenly in a rectangle too small for them, so that they stay round.
         var border = sprite.border;
         var fit = Math.Min(target.Width / (border.Left + border.Right), target.Height / (border.Top + border.Bottom));
-        if (sprite.PreparedAt(density * borderScale, gpu) is not { } image) return;
+        if (sprite.PreparedAt(density * borderScale)?.ImageFor(gpu) is not { } image) return;
 
         var pixelsPerUnit = image.Width / sprite.size.X;
         var center = SKRectI.Round(new SKRect(

@@ -16,13 +16,17 @@ internal static class RasterCache
     private const long IdleCheckFrames = 60;
 
     private static readonly List<Entry> s_Entries = [];
+    private static readonly List<Entry> s_Waiting = [];
     private static long s_Bytes;
     private static long s_Frame;
     private static GRContext? s_TextureOwner;
 
-    public static Entry Add(SKImage image, float density)
+    /// <param name="isShared">
+    /// Whether a GPU may keep it on a page with other images: for those drawn in runs, such as the parts of a figure.
+    /// </param>
+    public static Entry Add(SKImage image, float density, bool isShared = false)
     {
-        s_Entries.Add(new Entry(image, density).Touch());
+        s_Entries.Add(new Entry(image, density, isShared).Touch());
         s_Bytes += image.Info.BytesSize;
         return s_Entries[^1];
     }
@@ -30,11 +34,26 @@ internal static class RasterCache
     /// <param name="gpu">What the frame is drawn with; none for a picture in memory.</param>
     public static void BeginFrame(GRContext? gpu)
     {
-        if (gpu == null || gpu == s_TextureOwner) return;
+        if (gpu != null && gpu != s_TextureOwner)
+        {
+            // Textures made for an earlier context cannot be drawn with this one.
+            ReleaseTextures();
+            s_TextureOwner = gpu;
+        }
 
-        // Textures made for an earlier context cannot be drawn with this one.
-        ReleaseTextures();
-        s_TextureOwner = gpu;
+        ShareWaiting(gpu);
+    }
+
+    /// <summary>
+    /// Images go onto pages before a frame draws anything: drawing on a page while the frame reads from it would make a
+    /// software renderer finish all that the frame has drawn so far. Until then they are drawn alone.
+    /// </summary>
+    private static void ShareWaiting(GRContext? gpu)
+    {
+        if (s_Waiting.Count == 0 || gpu == null) return;
+
+        foreach (var entry in s_Waiting) entry.Share(gpu);
+        s_Waiting.Clear();
     }
 
     /// <summary>Before the GPU context goes: its textures are dropped, to be made again when they are next drawn.</summary>
@@ -42,6 +61,8 @@ internal static class RasterCache
     {
         foreach (var entry in s_Entries.Where(static entry => entry.isTexture)) Evict(entry);
         s_Entries.RemoveAll(static entry => entry.isEvicted);
+        TexturePages.ReleaseAll();
+        s_Waiting.Clear();
         s_TextureOwner = null;
     }
 
@@ -110,9 +131,12 @@ internal static class RasterCache
         entry.Evict();
     }
 
-    public sealed class Entry(SKImage image, float density)
+    public sealed class Entry(SKImage image, float density, bool isShared)
     {
-        private SKImage m_Image = image;
+        private SKImage? m_Image = image;
+        private TexturePages.Slot? m_Slot;
+        private bool m_IsShared = isShared;
+        private bool m_IsWaiting;
         private SKShader? m_Pattern;
 
         /// <summary>In memory; valid for the present frame.</summary>
@@ -122,12 +146,57 @@ internal static class RasterCache
 
         public long bytes { get; } = image.Info.BytesSize;
 
-        public bool isTexture => m_Image.IsTextureBacked;
+        public bool isTexture => m_Slot != null || m_Image!.IsTextureBacked;
+
+        /// <summary>
+        /// What a canvas with this GPU context, or none, draws the image from, and where on it; valid for the present frame.
+        /// A shared image comes from a page with others.
+        /// </summary>
+        public SKImage SourceFor(GRContext? gpu, out SKRect source)
+        {
+            if (gpu != null && m_IsShared && m_Slot == null && !m_IsWaiting)
+            {
+                m_IsWaiting = true;
+                s_Waiting.Add(this);
+            }
+
+            if (gpu != null && m_Slot is { } placed && placed.IsFor(gpu))
+            {
+                source = placed.source;
+                return placed.image;
+            }
+
+            var image = ImageFor(gpu);
+            source = SKRect.Create(image.Width, image.Height);
+            return image;
+        }
+
+        /// <summary>Moves the image onto a page, if it is still wanted there.</summary>
+        public void Share(GRContext gpu)
+        {
+            m_IsWaiting = false;
+            if (isEvicted || !m_IsShared || m_Slot != null || m_Image == null) return;
+            if (m_Image.IsTextureBacked && !m_Image.IsValid(gpu)) return;
+            if (TexturePages.Place(m_Image, gpu) is not { } slot) return;
+
+            m_Pattern?.Dispose();
+            m_Image.Dispose();
+            (m_Image, m_Slot, m_Pattern) = (null, slot, null);
+        }
 
         /// <summary>For a canvas with this GPU context, or none; valid for the present frame.</summary>
         public SKImage ImageFor(GRContext? gpu)
         {
-            var resident = Resident(m_Image, gpu) ?? throw new InvalidOperationException("A texture outlived its GPU context.");
+            // Wanted alone, it stays alone: moving back and forth would read the page back each time.
+            if (m_Slot is { } slot)
+            {
+                m_Image = (slot.IsFor(s_TextureOwner) ? slot.ReadBack() : null)
+                    ?? throw new InvalidOperationException("A texture outlived its GPU context.");
+                slot.Release();
+                (m_Slot, m_IsShared) = (null, false);
+            }
+
+            var resident = Resident(m_Image!, gpu) ?? throw new InvalidOperationException("A texture outlived its GPU context.");
             if (resident == m_Image) return resident;
 
             m_Pattern?.Dispose();
@@ -156,7 +225,8 @@ internal static class RasterCache
         {
             isEvicted = true;
             m_Pattern?.Dispose();
-            m_Image.Dispose();
+            m_Image?.Dispose();
+            m_Slot?.Release();
         }
     }
 }

@@ -101,12 +101,11 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// The picture for the painter: none when it has yet to be made and the frame has no time left for it, or another
     /// resolution of it for this frame.
     /// </summary>
-    /// <param name="gpu">The GPU context of the canvas that it is for; none for a canvas in memory.</param>
-    internal SKImage? PreparedAt(float density, GRContext? gpu)
+    internal RasterCache.Entry? PreparedAt(float density)
     {
         density = Clamped(density);
         TakeMade();
-        if (Find(density) is { } raster) return raster.Touch().ImageFor(gpu);
+        if (Find(density) is { } raster) return raster.Touch();
         if (Preparation.isRehearsing)
         {
             // Only begun: the screen rehearsed waits for it.
@@ -116,10 +115,10 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         }
 
         var isLeft = drawsOnAnyThread && Preparation.leavesLargePictures && IsLarge(density);
-        if (!m_IsMaking && !isLeft && Preparation.hasTime) return Prepare(density).ImageFor(gpu);
+        if (!m_IsMaking && !isLeft && Preparation.hasTime) return Prepare(density);
         if (!m_IsMaking && drawsOnAnyThread) MakeBeside(density);
 
-        return m_Rasters.Count > 0 ? m_Rasters[^1].Touch().ImageFor(gpu) : null;
+        return m_Rasters.Count > 0 ? m_Rasters[^1].Touch() : null;
     }
 
     private RasterCache.Entry RasterAt(float density)
@@ -153,7 +152,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         var start = Preparation.Start();
         var made = Make(density, Environment.ProcessorCount);
         m_IsOpaque ??= made.isOpaque;
-        m_Rasters.Add(RasterCache.Add(made.image!, density));
+        m_Rasters.Add(RasterCache.Add(made.image!, density, isShared: !isSliced));
         Preparation.End(start);
         return m_Rasters[^1];
     }
@@ -183,7 +182,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         (m_Made, m_IsMaking) = (null, false);
         made.failure?.Throw();
         m_IsOpaque ??= made.isOpaque;
-        m_Rasters.Add(RasterCache.Add(made.image!, made.density));
+        m_Rasters.Add(RasterCache.Add(made.image!, made.density, isShared: !isSliced));
     }
 
     /// <summary>On any thread, when the drawing allows it.</summary>

@@ -33,10 +33,10 @@ public sealed class AtlasImage
         ref var raster = ref m_Rasters[power - SmallestPower];
         if (raster is not { isEvicted: false }) raster = Rasterise(MathF.Pow(2, power));
 
-        var (image, density) = (raster.Touch().ImageFor(gpu), raster.density);
+        var (image, density) = (raster.Touch().SourceFor(gpu, out var source), raster.density);
         var area = AreaAt(density);
-        var target = SKRect.Create(area.Left, area.Top, image.Width / density, image.Height / density);
-        canvas.DrawImage(image, target, Painter.sampling, paint);
+        var target = SKRect.Create(area.Left, area.Top, source.Width / density, source.Height / density);
+        canvas.DrawImage(image, source, target, Painter.sampling, paint);
     }
 
     private static int PowerAt(float pixelsPerUnit) =>
@@ -56,7 +56,7 @@ public sealed class AtlasImage
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(-area.Left, -area.Top);
         Paint(surface.Canvas);
-        var raster = RasterCache.Add(surface.Snapshot(), scale);
+        var raster = RasterCache.Add(surface.Snapshot(), scale, isShared: true);
         Preparation.End(start);
         return raster;
     }

@@ -1,0 +1,139 @@
+using SkiaSharp;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// Large textures shared by many small images. The GPU draws a run of images from one texture in a single call, where it
+/// would make one call for each texture: under a software renderer those calls are most of what a figure costs.
+/// </summary>
+internal static class TexturePages
+{
+    private const int PageSide = 1024;
+
+    /// <summary>A larger image keeps a texture of its own: it would leave too little room for the small ones.</summary>
+    private const int LargestSide = 256;
+
+    /// <summary>The ring around each image that repeats its edge, so that filtering there never reads a neighbour.</summary>
+    private const int Gutter = 1;
+
+    private static readonly List<Page> s_Pages = [];
+    private static readonly SKPaint s_Copy = new() { BlendMode = SKBlendMode.Src };
+    private static readonly SKSamplingOptions s_Exact = new(SKFilterMode.Nearest);
+
+    /// <summary>Copies an image onto a page; none when it does not belong there, or the GPU cannot make a page.</summary>
+    public static Slot? Place(SKImage image, GRContext gpu)
+    {
+        // An opaque image keeps its own texture too, which is drawn without blending.
+        if (image.Width > LargestSide || image.Height > LargestSide || image.AlphaType == SKAlphaType.Opaque) return null;
+
+        var (width, height) = (image.Width + 2 * Gutter, image.Height + 2 * Gutter);
+        foreach (var page in s_Pages)
+        {
+            if (page.gpu == gpu && page.packer.TryPlace(width, height) is { } spot) return page.Copy(image, spot);
+        }
+
+        if (Page.TryCreate(gpu) is not { } fresh || fresh.packer.TryPlace(width, height) is not { } first) return null;
+
+        s_Pages.Add(fresh);
+        return fresh.Copy(image, first);
+    }
+
+    /// <summary>Before the GPU context goes, once the slots on its pages have been released.</summary>
+    public static void ReleaseAll()
+    {
+        foreach (var page in s_Pages) page.Dispose();
+        s_Pages.Clear();
+    }
+
+    private static void Forget(Page page)
+    {
+        page.Dispose();
+        s_Pages.Remove(page);
+    }
+
+    /// <summary>Where one image lies on a page. It keeps the page until it is released.</summary>
+    public sealed class Slot(Page page, SKRect source)
+    {
+        private bool m_IsReleased;
+
+        public SKRect source { get; } = source;
+
+        /// <summary>The page as it is drawn from; valid for the present frame.</summary>
+        public SKImage image => page.image;
+
+        public bool IsFor(GRContext? gpu) => page.gpu == gpu && !m_IsReleased;
+
+        /// <summary>The image alone, back in memory.</summary>
+        public SKImage? ReadBack()
+        {
+            using var whole = page.image.ToRasterImage(ensurePixelData: true);
+            return whole?.Subset(SKRectI.Round(source));
+        }
+
+        public void Release()
+        {
+            if (m_IsReleased) return;
+
+            m_IsReleased = true;
+            if (--page.liveSlots == 0) Forget(page);
+        }
+    }
+
+    public sealed class Page : IDisposable
+    {
+        private readonly SKSurface m_Surface;
+        private SKImage? m_Image;
+
+        private Page(SKSurface surface, GRContext gpu) => (m_Surface, this.gpu) = (surface, gpu);
+
+        public GRContext gpu { get; }
+
+        public ShelfPacker packer { get; } = new(PageSide);
+
+        public int liveSlots { get; set; }
+
+        public SKImage image => m_Image ??= m_Surface.Snapshot();
+
+        public static Page? TryCreate(GRContext gpu)
+        {
+            var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
+            if (SKSurface.Create(gpu, budgeted: true, info) is not { } surface) return null;
+
+            surface.Canvas.Clear(SKColors.Transparent);
+            return new Page(surface, gpu);
+        }
+
+        public Slot Copy(SKImage image, (int x, int y) spot)
+        {
+            // Letting the last picture go first spares the GPU a copy of the whole page before it is drawn on.
+            m_Image?.Dispose();
+            m_Image = null;
+
+            var (x, y, width, height) = (spot.x + Gutter, spot.y + Gutter, image.Width, image.Height);
+            var canvas = m_Surface.Canvas;
+            canvas.DrawImage(image, x, y, s_Exact, s_Copy);
+
+            // Filtering then reads in the ring what it reads past the edge of a texture of the image's own.
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var (column, row) = (corner % 2 * (width - 1), corner / 2 * (height - 1));
+                var (dx, dy) = (corner % 2 == 0 ? -1 : 1, corner / 2 == 0 ? -1 : 1);
+                Repeat(SKRect.Create(column, row, 1, 1), x + column + dx, y + row + dy);
+                Repeat(SKRect.Create(0, row, width, 1), x, y + row + dy);
+                Repeat(SKRect.Create(column, 0, 1, height), x + column + dx, y);
+            }
+
+            liveSlots++;
+            return new Slot(this, SKRect.Create(x, y, width, height));
+
+            void Repeat(SKRect from, float left, float top) =>
+                canvas.DrawImage(image, from, SKRect.Create(left, top, from.Width, from.Height), s_Exact, s_Copy);
+        }
+
+        public void Dispose()
+        {
+            m_Image?.Dispose();
+            m_Surface.Dispose();
+        }
+    }
+}
