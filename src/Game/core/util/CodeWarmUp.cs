@@ -4,9 +4,9 @@ using System.Runtime.CompilerServices;
 namespace Frostline.Game;
 
 /// <summary>
-/// Compiles the game's own code on a background thread beside the splash, and writes each kind of request once so that
-/// the JSON library has looked over its members. A panel's first opening otherwise spends most of its frame compiling the
-/// code it runs for the first time, and its first call setting up how a request is written.
+/// Compiles the game's own code on a background thread beside the splash, and writes one request so that the JSON library
+/// has set itself up. A panel's first opening otherwise spends most of its frame compiling the code it runs for the first
+/// time, and its first call setting up the writer.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -41,10 +41,10 @@ public static class CodeWarmUp
             }
         }
 
-        foreach (var type in Loadable(typeof(Request).Assembly).Where(IsRequest)) Write(type);
+        // The roster's first opening sends this one. Writing every kind of request was measured to leave the battles'
+        // frames allocating half as much again.
+        Write(typeof(ModifyStatDataRequest));
     }
-
-    private static bool IsRequest(Type type) => type.IsSubclassOf(typeof(Request)) && !type.IsAbstract && !type.ContainsGenericParameters;
 
     /// <summary>A blank one, as no constructor is run: only the way it is written matters, and it goes nowhere.</summary>
     private static void Write(Type type)
