@@ -16,6 +16,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Makes an empty stage with the content mounted, on the calling thread.</summary>
     public GameHost(IConfiguration settings, string dataFolder, TimeProvider clock, int seed, Platform platform)
     {
+        NativeHeap.ShareAmongThreads();
         m_Seed = seed;
         AppEnvironment.settings = settings;
         AppEnvironment.dataFolder = Directory.CreateDirectory(dataFolder).FullName;

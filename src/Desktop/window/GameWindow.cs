@@ -37,6 +37,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Connects to the display. Nothing shows before <see cref="Open"/>.</summary>
     public GameWindow(IConfiguration settings)
     {
+        NativeHeap.ShareAmongThreads();
         m_Settings = settings;
         platform = new DesktopPlatform(this);
 

@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Frostline.Desktop;
+
+/// <summary>
+/// The C heap under the pictures. Pictures are drawn on several threads, and the C library gives each drawing thread a
+/// heap of its own by default, whose freed pages it seldom hands back: a battle then holds tens of megabytes more than it
+/// uses. So the threads share a few heaps, and what is free in them goes back every few seconds.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private const int M_ARENA_MAX = -8;
+    private const int SharedHeaps = 2;
+
+    private static readonly TimeSpan s_TrimEvery = TimeSpan.FromSeconds(5);
+    private static int s_IsShared;
+    private static Timer? s_Trimming;
+
+    /// <summary>Once, as early as the window or the game; elsewhere than on the GNU C library it does nothing.</summary>
+    public static void ShareAmongThreads()
+    {
+        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref s_IsShared, 1) == 1) return;
+
+        try
+        {
+            mallopt(M_ARENA_MAX, SharedHeaps);
+            malloc_trim(0);
+            s_Trimming = new Timer(_ => malloc_trim(0), null, s_TrimEvery, s_TrimEvery);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int param, int value);
+}
