@@ -108,8 +108,8 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         if (Find(density) is { } raster) return raster.Touch();
         if (Preparation.isRehearsing)
         {
-            // Only begun: the screen rehearsed waits for it.
-            if (!m_IsMaking && drawsOnAnyThread && IsLarge(density)) MakeBeside(density);
+            // Only begun, small ones too: the screen rehearsed waits for it, and its first frame then makes none of them.
+            if (!m_IsMaking && drawsOnAnyThread) MakeBeside(density);
             if (m_IsMaking) Preparation.Unready();
             return null;
         }

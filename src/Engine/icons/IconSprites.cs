@@ -36,15 +36,20 @@ public static class IconSprites
     {
         var color = SKColor.Parse(recipe.color);
         var drawings = recipe.plate == null ? recipe.drawings : [$"IconPlate_{recipe.plate}", .. recipe.drawings];
-        // Dressed when first drawn, so that a list of many items binds its cells without reading their drawings.
+        // Dressed when first drawn, so that a list of many items binds its cells without reading their drawings. Two threads
+        // may both dress it; one of the two sets is kept.
         Sprite[]? layers = null;
         return new Sprite(address, new Vector2(Side), canvas =>
         {
-            layers ??= Array.ConvertAll(drawings, drawing => SvgSprites.Parse(drawing, Dress(drawing, color, recipe.rank)));
-            foreach (var layer in layers) layer.DrawVectors(canvas);
+            var dressed = LazyInitializer.EnsureInitialized(
+                ref layers, () => Array.ConvertAll(drawings, drawing => SvgSprites.Parse(drawing, Dress(drawing, color, recipe.rank))));
+            foreach (var layer in dressed) layer.DrawVectors(canvas);
             if (recipe.glyph != null) DrawGlyph(canvas, recipe.glyph, new SKPoint(Side / 2, Side / 2 - 1), GlyphSide, color);
             if (recipe.badge != null) DrawBadge(canvas, recipe.badge, color);
-        });
+        })
+        {
+            drawsOnAnyThread = true,
+        };
     }
 
     /// <summary>The drawing with the trim of its rank, and its four magentas turned into shades of the colour.</summary>

@@ -174,13 +174,16 @@ public class DrawingTests : StageTest
         Assert.Equal(0, wrong);
     }
 
-    [Fact]
-    public void AHeldBackScreenCoversNothingWhileARehearsalMakesItsLargePicturesAhead()
+    /// <summary>A small picture too, which a frame would otherwise make itself, in the time that it has.</summary>
+    [Theory]
+    [InlineData(300)]
+    [InlineData(40)]
+    public void AHeldBackScreenCoversNothingWhileARehearsalMakesItsPicturesAhead(float side)
     {
         Show(new Node().Fill().Having(new Box { color = Color.black }));
         var group = new CanvasGroup { isHeldBack = true };
-        var large = new Sprite("large", new Vector2(300), canvas => canvas.Clear(SKColors.White)) { drawsOnAnyThread = true };
-        var screen = new Node().Fill().Having(group).Children(Picture(new Image(large)).Size(300, 300));
+        var picture = new Sprite("picture", new Vector2(side), canvas => canvas.Clear(SKColors.White)) { drawsOnAnyThread = true };
+        var screen = new Node().Fill().Having(group).Children(Picture(new Image(picture)).Size(side, side));
         Show(screen);
         Assert.Equal(SKColors.Black, Drawn(TimeSpan.FromSeconds(1), 0));
 

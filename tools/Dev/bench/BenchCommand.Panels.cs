@@ -9,7 +9,8 @@ internal sealed partial class BenchCommand
 
     /// <summary>
     /// Every panel, page and sub-panel of the tour, each opened for the first time on a fresh screen: the longest frame
-    /// from the moment it is asked for until it has settled, held against a stretch of the floor after each.
+    /// from the moment it is asked for until it has settled, held against a stretch of the floor after each. Its compiling
+    /// is that of the main thread alone: the warm-up's and the runtime's own threads compile beside the frames.
     /// </summary>
     private static Dictionary<string, double?> MeasurePanels()
     {
@@ -19,11 +20,11 @@ internal sealed partial class BenchCommand
         var longest = new Dictionary<string, double>();
         var compiling = new Dictionary<string, double>();
         var opening = default(string);
-        var compiled = JitInfo.GetCompilationTime();
+        var compiled = JitInfo.GetCompilationTime(currentThread: true);
         tour.OnOpening += name => (longest[opening = name], compiling[name]) = (0, 0);
         game.OnFrameTimed += ms =>
         {
-            var compiledNow = JitInfo.GetCompilationTime();
+            var compiledNow = JitInfo.GetCompilationTime(currentThread: true);
             if (opening != null && ms > longest[opening])
                 (longest[opening], compiling[opening]) = (ms, (compiledNow - compiled).TotalMilliseconds);
             compiled = compiledNow;

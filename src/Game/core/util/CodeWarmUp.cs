@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Material.Icons;
 
 namespace Frostline.Game;
 
@@ -40,6 +41,9 @@ public static class CodeWarmUp
                 foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor);
             }
         }
+
+        // The icon library looks its glyphs up in one enormous method, which takes longer to compile than a frame lasts.
+        MaterialIconDataProvider.GetData(default);
 
         // The roster's first opening sends this one. Writing every kind of request was measured to leave the battles'
         // frames allocating half as much again.

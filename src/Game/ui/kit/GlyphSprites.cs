@@ -19,6 +19,9 @@ public static class GlyphSprites
             using var path = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(glyph));
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
             canvas.DrawPath(path, paint);
-        });
+        })
+        {
+            drawsOnAnyThread = true,
+        };
     }
 }
