@@ -9,15 +9,22 @@ internal static class Preparation
 {
     private static TimeProvider? s_Clock;
     private static long s_Budget = long.MaxValue;
+    private static long s_LastLiveBudget;
     private static long s_Spent;
     private static long s_FramesWithBudget;
     private static bool s_IsRehearsing;
     private static int s_Unready;
 
-    /// <summary>True while this frame may still prepare an image; never during a rehearsal, which makes nothing here.</summary>
+    /// <summary>True while this frame may still prepare an image; never during a rehearsal, which makes no picture here.</summary>
     public static bool hasTime => !s_IsRehearsing && s_Spent < s_Budget;
 
-    /// <summary>While true, large pictures are only begun, on other threads.</summary>
+    /// <summary>
+    /// Whether text may be turned into an image now: in a frame with time left, and in a rehearsal within the share of the
+    /// last window frame, so that a held screen's labels are made over the frames that it waits.
+    /// </summary>
+    public static bool hasTimeForText => s_IsRehearsing ? s_Spent < s_LastLiveBudget : hasTime;
+
+    /// <summary>While true, pictures are only begun, on other threads.</summary>
     public static bool isRehearsing => s_IsRehearsing;
 
     /// <summary>
@@ -32,9 +39,13 @@ internal static class Preparation
         s_Clock = clock;
         s_Budget = budget is { } limit ? (long)(limit.TotalSeconds * clock.TimestampFrequency) : long.MaxValue;
         s_Spent = 0;
-        if (budget != null) s_FramesWithBudget++;
+        if (budget == null) return;
+
+        s_FramesWithBudget++;
+        s_LastLiveBudget = s_Budget;
     }
 
+    /// <summary>Rehearsals run between frames, and share one frame's time for text between them.</summary>
     public static void BeginRehearsal() => (s_IsRehearsing, s_Unready) = (true, 0);
 
     /// <summary>A picture that the rehearsal needs is still being made.</summary>

@@ -40,7 +40,7 @@ internal sealed class TextRaster
             var target = SKRect.Create(origin.X, origin.Y + top / density, width / density, rows / density);
             if (height > BandHeight && painter.canvas.QuickReject(target)) continue;
 
-            if (m_Bands[i] == null && !Preparation.hasTime) continue;
+            if (m_Bands[i] == null && !Preparation.hasTimeForText) continue;
 
             // A band kept on a GPU that has gone is made again.
             var band = m_Bands[i] is { } kept ? RasterCache.Resident(kept, painter.gpu) : null;

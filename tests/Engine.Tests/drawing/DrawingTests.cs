@@ -196,6 +196,21 @@ public class DrawingTests : StageTest
         Assert.Equal(SKColors.White, Drawn(TimeSpan.Zero, 0));
     }
 
+    [Fact]
+    public void ARehearsalMakesAHeldScreensTextInTheTimeOfAFrameSoItsFirstFrameShowsIt()
+    {
+        Show(new Node().Fill().Having(new Box { color = Color.black }));
+        var group = new CanvasGroup { isHeldBack = true };
+        var label = new Label("国国国", 40) { color = Color.white };
+        var screen = new Node().Fill().Having(group).Children(new Node().Having(label).Size(300, 100));
+        Show(screen);
+        Assert.Equal(0, Lit(TimeSpan.FromSeconds(1), 0));
+
+        Assert.True(stage.Rehearse(screen));
+        group.isHeldBack = false;
+        Assert.True(Lit(TimeSpan.Zero, 0) > 0);
+    }
+
     /// <summary>The colour at x units right of the centre after drawing one frame with that budget.</summary>
     private SKColor Drawn(TimeSpan? budget, int x) => Row(budget)[Stage.Width / 2 + x];
 
