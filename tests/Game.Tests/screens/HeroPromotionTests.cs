@@ -88,6 +88,25 @@ public sealed class HeroPromotionTests
         Assert.Equal(CharacterPromotionItemData.Status.Normal, entry.status);
     });
 
+    [Theory]
+    [InlineData(3, null, null)]
+    [InlineData(4, nameof(PersonalityItem), "解锁个性")]
+    [InlineData(5, nameof(CareerPassiveItem), "职业被动等级+1")]
+    [InlineData(6, nameof(SkillItem), "技能等级+1")]
+    [InlineData(7, nameof(CareerPassiveItem), "职业被动等级+1")]
+    public void ThePreviewShowsTheCareerItemThatTheNewStarImproves(int rarity, string? item, string? text) => Scenario.Play(game =>
+    {
+        var uuid = "";
+        game.Begin(account => uuid = Recruit(account, 1005, rarity).uuid);
+        var panel = game.Open<CharacterPromotionPanel>(shown => shown.SelectCharacter(DataBridge.FindCharacterByUUID(uuid)!));
+        var confirm = panel.ShowSubPanel<PromotionConfirmPanel>();
+        game.Rest();
+
+        Assert.Equal(item, confirm.additionItem?.GetType().Name);
+        Assert.StartsWith(text ?? "", confirm.additionText);
+        if (confirm.additionItem is PersonalityItem personality) Assert.False(personality.isLocked);
+    });
+
     [Fact]
     public void FastPromotionSendsOnlyTheChosenGroups_parity() => Scenario.Play(game =>
     {
