@@ -102,6 +102,9 @@ public sealed class HeroPromotionTests
         var confirm = panel.ShowSubPanel<PromotionConfirmPanel>();
         game.Rest();
 
+        // Rarities 4, 5 and 7 ask for a copy of the target in their first place, which shows the target veiled.
+        Assert.Equal(rarity is 4 or 5 or 7, panel.materialItems[0].wantsSelf);
+        Assert.All(panel.materialItems.Skip(panel.currentConfig!.selfCount), place => Assert.False(place.wantsSelf));
         Assert.Equal(item, confirm.additionItem?.GetType().Name);
         Assert.StartsWith(text ?? "", confirm.additionText);
         if (confirm.additionItem is PersonalityItem personality) Assert.False(personality.isLocked);
