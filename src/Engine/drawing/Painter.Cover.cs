@@ -3,6 +3,9 @@ namespace Frostline.Engine;
 public sealed partial class Painter
 {
     private readonly List<Cover> m_Covers = [];
+
+    /// <summary>Every graphic that may be drawn, in the order of drawing, with where it is drawn.</summary>
+    private readonly List<(Graphic graphic, Matrix3x2 toPixels)> m_Candidates = [];
     private readonly List<(float top, float bottom)> m_Spans = [];
     private readonly List<Node> m_CutPath = [];
     private Node? m_CutNode;
@@ -16,7 +19,9 @@ public sealed partial class Painter
     private void FindCut(Node root, in Inherited state)
     {
         m_Covers.Clear();
+        m_Candidates.Clear();
         CollectCovers(root, state, state.visible);
+        HideCovered(state.visible);
 
         (m_CutNode, m_IsBeforeCut) = (null, false);
         m_Spans.Clear();
@@ -55,19 +60,47 @@ public sealed partial class Painter
             clip = isRectangle && clip is { } outer ? outer.Intersect(mask.area.Transformed(state.toPixels)) : null;
         }
 
-        if (clip is { } within && state.alpha >= 1 && isUpright && IsAsWideAsView(node.rect, state, within))
+        var within = clip.GetValueOrDefault();
+        var mayCover = clip != null && state.alpha >= 1 && isUpright && IsAsWideAsView(node.rect, state, within);
+        for (var i = 0; i < node.components.Count; i++)
         {
-            for (var i = 0; i < node.components.Count; i++)
-            {
-                if (node.components[i] is not Graphic { enabled: true, alpha: >= 1, opaqueArea: { } area }) continue;
-                if (!IsAsWideAsView(area, state, within)) continue;
+            if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
 
-                var onScreen = area.Transformed(state.toPixels).Intersect(within);
-                m_Covers.Add(new Cover(node, i, (onScreen.min.Y, onScreen.max.Y)));
-            }
+            m_Candidates.Add((graphic, state.toPixels));
+            if (!mayCover || graphic is not { alpha: >= 1, opaqueArea: { } area } || !IsAsWideAsView(area, state, within)) continue;
+
+            var onScreen = area.Transformed(state.toPixels).Intersect(within);
+            m_Covers.Add(new Cover(node, i, (onScreen.min.Y, onScreen.max.Y), m_Candidates.Count - 1));
         }
 
         for (var i = 0; i < node.children.Count; i++) CollectCovers(node.children[i], state, clip);
+    }
+
+    /// <summary>
+    /// Marks the graphics that one drawn later covers entirely, such as what a screen leaves above and below a panel that
+    /// lies over it: drawing them would cost the GPU a call and their pixels for nothing.
+    /// </summary>
+    private void HideCovered(Rect visible)
+    {
+        var next = 0;
+        for (var i = 0; m_Covers.Count > 0 && i < m_Covers[^1].order; i++)
+        {
+            while (m_Covers[next].order <= i) next++;
+
+            var (graphic, toPixels) = m_Candidates[i];
+            var onScreen = graphic.drawnArea.Transformed(toPixels);
+            if (!onScreen.Overlaps(visible)) continue;
+
+            onScreen = onScreen.Intersect(visible);
+            for (var j = next; j < m_Covers.Count; j++)
+            {
+                var (top, bottom) = m_Covers[j].span;
+                if (onScreen.min.Y < top || onScreen.max.Y > bottom) continue;
+
+                graphic.coveredInPaint = m_Paints;
+                break;
+            }
+        }
     }
 
     /// <summary>Whether the area reaches across the whole view, where a mask lets it show.</summary>
@@ -104,5 +137,6 @@ public sealed partial class Painter
         return true;
     }
 
-    private readonly record struct Cover(Node node, int component, (float top, float bottom) span);
+    /// <param name="order">Its place among <see cref="m_Candidates"/>.</param>
+    private readonly record struct Cover(Node node, int component, (float top, float bottom) span, int order);
 }
