@@ -6,6 +6,9 @@ public sealed partial class Painter
 
     /// <summary>Every graphic that may be drawn, in the order of drawing, with where it is drawn.</summary>
     private readonly List<(Graphic graphic, Matrix3x2 toPixels)> m_Candidates = [];
+
+    /// <summary>The rows of the screen to which a graphic that is mostly covered is confined.</summary>
+    private readonly Dictionary<Graphic, (float top, float bottom)> m_Shown = [];
     private readonly List<(float top, float bottom)> m_Spans = [];
     private readonly List<Node> m_CutPath = [];
     private Node? m_CutNode;
@@ -67,7 +70,8 @@ public sealed partial class Painter
             if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
 
             m_Candidates.Add((graphic, state.toPixels));
-            if (!mayCover || graphic is not { alpha: >= 1, opaqueArea: { } area } || !IsAsWideAsView(area, state, within)) continue;
+            if (!mayCover || graphic is not { alpha: >= 1, opaqueArea: { } area }) continue;
+            if (!IsAsWideAsView(area, state, within)) continue;
 
             var onScreen = area.Transformed(state.toPixels).Intersect(within);
             m_Covers.Add(new Cover(node, i, (onScreen.min.Y, onScreen.max.Y), m_Candidates.Count - 1));
@@ -77,11 +81,13 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// Marks the graphics that one drawn later covers entirely, such as what a screen leaves above and below a panel that
-    /// lies over it: drawing them would cost the GPU a call and their pixels for nothing.
+    /// Marks the graphics that those drawn later cover entirely, such as what a screen leaves above and below a panel that
+    /// lies over it, and those that they cover but for one stretch of rows, such as the screen's backdrop: drawing what is
+    /// hidden would cost the GPU calls and pixels for nothing.
     /// </summary>
     private void HideCovered(Rect visible)
     {
+        m_Shown.Clear();
         var next = 0;
         for (var i = 0; m_Covers.Count > 0 && i < m_Covers[^1].order; i++)
         {
@@ -92,15 +98,38 @@ public sealed partial class Painter
             if (!onScreen.Overlaps(visible)) continue;
 
             onScreen = onScreen.Intersect(visible);
-            for (var j = next; j < m_Covers.Count; j++)
-            {
-                var (top, bottom) = m_Covers[j].span;
-                if (onScreen.min.Y < top || onScreen.max.Y > bottom) continue;
-
-                graphic.coveredInPaint = m_Paints;
-                break;
-            }
+            if (ShownRows(onScreen.min.Y, onScreen.max.Y, next) is not { } shown) graphic.coveredInPaint = m_Paints;
+            else if (shown.bottom - shown.top <= onScreen.height / 2) m_Shown[graphic] = shown;
         }
+    }
+
+    /// <summary>
+    /// The one stretch of the rows from top to bottom that the covers from <paramref name="first"/> on leave open; none if
+    /// they leave none, and all of them if they leave more than one.
+    /// </summary>
+    private (float top, float bottom)? ShownRows(float top, float bottom, int first)
+    {
+        m_Spans.Clear();
+        for (var i = first; i < m_Covers.Count; i++)
+        {
+            if (m_Covers[i].span.top < bottom && m_Covers[i].span.bottom > top) m_Spans.Add(m_Covers[i].span);
+        }
+
+        m_Spans.Sort(static (a, b) => a.top.CompareTo(b.top));
+        var (open, shown, reached) = (0, (top, bottom), top);
+        foreach (var span in m_Spans)
+        {
+            if (span.top > reached) (open, shown) = (open + 1, (reached, span.top));
+            reached = MathF.Max(reached, span.bottom);
+        }
+
+        if (reached < bottom) (open, shown) = (open + 1, (reached, bottom));
+        return open switch
+        {
+            0 => null,
+            1 => shown,
+            _ => (top, bottom),
+        };
     }
 
     /// <summary>Whether the area reaches across the whole view, where a mask lets it show.</summary>

@@ -103,11 +103,31 @@ public sealed partial class Painter
             if (!ShowsGraphic(node, i) || IsCovered(graphic)) continue;
             if (!graphic.drawnArea.Transformed(state.toPixels).Overlaps(state.visible)) continue;
 
+            if (m_Shown.Count > 0 && m_Rehearsed == null && m_Shown.TryGetValue(graphic, out var shown))
+            {
+                PaintConfined(node, graphic, state, shown);
+                continue;
+            }
+
             Enter(node.rect, state);
             Log.Guard(static call => call.graphic.Draw(call.painter), (graphic, painter: this));
         }
 
-        for (var i = 0; i < node.children.Count; i++) PaintNode(node.children[i], state);
+        PaintChildren(node, state);
+    }
+
+    /// <summary>
+    /// Draws a graphic only in the rows that later covers leave open. The clip reaches a row into each cover, which hides
+    /// whatever it lets through, so that rounding never leaves a row of neither.
+    /// </summary>
+    private void PaintConfined(Node node, Graphic graphic, in Inherited state, (float top, float bottom) rows)
+    {
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(new SKRect(state.visible.min.X, rows.top - 1, state.visible.max.X, rows.bottom + 1));
+        Enter(node.rect, state);
+        Log.Guard(static call => call.graphic.Draw(call.painter), (graphic, painter: this));
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>A rehearsal goes through everything, as it finds no cut either.</summary>

@@ -79,6 +79,19 @@ public class CoveredDrawingTests : StageTest
         Assert.Equal(SKColors.Lime, pixels[Stage.Height / 2 * Stage.Width + Stage.Width / 2]);
     }
 
+    [Fact]
+    public void WhatABandLeavesOpenIsDrawnToItsEdge()
+    {
+        Show(new Node().Fill().Having(new Box { color = new Color(0, 1, 0) }));
+        Show(new Node().Fill(0, 0, 0, HalfHeight - 0.4f).Having(new Image(s_Solid)));
+
+        var pixels = Pixels();
+        var edge = (int)HalfHeight - 1;
+        Assert.Equal(SKColors.Red, pixels[edge * Stage.Width + 10]);
+        Assert.Equal(SKColors.Lime, pixels[(edge + 1) * Stage.Width + 10]);
+        Assert.Equal(SKColors.Lime, pixels[(Stage.Height - 1) * Stage.Width + Stage.Width - 1]);
+    }
+
     private static Node Cover(Graphic graphic) => new Node().Fill().Having(graphic);
 
     private static Node Half(bool top) => new Node().Fill(0, top ? 0 : HalfHeight, 0, top ? HalfHeight : 0).Having(new Image(s_Solid));
