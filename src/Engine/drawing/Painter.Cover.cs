@@ -82,32 +82,32 @@ public sealed partial class Painter
 
     /// <summary>
     /// Marks the graphics that those drawn later cover entirely, such as what a screen leaves above and below a panel that
-    /// lies over it, and those that they cover but for one stretch of rows, such as the screen's backdrop: drawing what is
-    /// hidden would cost the GPU calls and pixels for nothing.
+    /// lies over it, and confines those of which they cover most, such as the screen's backdrop, to the rows that show:
+    /// drawing what is hidden would cost the GPU calls and pixels for nothing.
     /// </summary>
     private void HideCovered(Rect visible)
     {
         m_Shown.Clear();
-        var next = 0;
+        var (next, openFor, open) = (0, -1, ((float top, float bottom)?)null);
         for (var i = 0; m_Covers.Count > 0 && i < m_Covers[^1].order; i++)
         {
             while (m_Covers[next].order <= i) next++;
+
+            // Rows outside those that show anywhere are painted over, however far a graphic reaches.
+            if (openFor != next) (openFor, open) = (next, OpenRows(visible.min.Y, visible.max.Y, next));
 
             var (graphic, toPixels) = m_Candidates[i];
             var onScreen = graphic.drawnArea.Transformed(toPixels);
             if (!onScreen.Overlaps(visible)) continue;
 
             onScreen = onScreen.Intersect(visible);
-            if (ShownRows(onScreen.min.Y, onScreen.max.Y, next) is not { } shown) graphic.coveredInPaint = m_Paints;
-            else if (shown.bottom - shown.top <= onScreen.height / 2) m_Shown[graphic] = shown;
+            if (open is not { } rows || OpenRows(onScreen.min.Y, onScreen.max.Y, next) == null) graphic.coveredInPaint = m_Paints;
+            else if (rows.bottom - rows.top <= onScreen.height / 2) m_Shown[graphic] = rows;
         }
     }
 
-    /// <summary>
-    /// The one stretch of the rows from top to bottom that the covers from <paramref name="first"/> on leave open; none if
-    /// they leave none, and all of them if they leave more than one.
-    /// </summary>
-    private (float top, float bottom)? ShownRows(float top, float bottom, int first)
+    /// <summary>The rows from the first to the last that the covers from <paramref name="first"/> on leave open.</summary>
+    private (float top, float bottom)? OpenRows(float top, float bottom, int first)
     {
         m_Spans.Clear();
         for (var i = first; i < m_Covers.Count; i++)
@@ -116,20 +116,15 @@ public sealed partial class Painter
         }
 
         m_Spans.Sort(static (a, b) => a.top.CompareTo(b.top));
-        var (open, shown, reached) = (0, (top, bottom), top);
+        var (firstOpen, lastOpen, reached) = (float.NaN, float.NaN, top);
         foreach (var span in m_Spans)
         {
-            if (span.top > reached) (open, shown) = (open + 1, (reached, span.top));
+            if (span.top > reached) (firstOpen, lastOpen) = (float.IsNaN(firstOpen) ? reached : firstOpen, span.top);
             reached = MathF.Max(reached, span.bottom);
         }
 
-        if (reached < bottom) (open, shown) = (open + 1, (reached, bottom));
-        return open switch
-        {
-            0 => null,
-            1 => shown,
-            _ => (top, bottom),
-        };
+        if (reached < bottom) (firstOpen, lastOpen) = (float.IsNaN(firstOpen) ? reached : firstOpen, bottom);
+        return float.IsNaN(firstOpen) ? null : (firstOpen, lastOpen);
     }
 
     /// <summary>Whether the area reaches across the whole view, where a mask lets it show.</summary>
