@@ -146,6 +146,8 @@ internal static class RasterCache
 
         public long bytes { get; } = image.Info.BytesSize;
 
+        public SKSizeI pixels { get; } = new(image.Width, image.Height);
+
         public bool isTexture => m_Slot != null || m_Image!.IsTextureBacked;
 
         /// <summary>
