@@ -82,8 +82,9 @@ public sealed partial class Painter
         // At its own size nothing stretches, and the picture may come from a page with others.
         if (MathF.Abs(stretched.Width - pixels.Width) < 0.5f && MathF.Abs(stretched.Height - pixels.Height) < 0.5f)
         {
+            // On the pixel grid, as the pieces of a stretched frame are.
             var page = raster.SourceFor(gpu, out var source);
-            canvas.DrawImage(page, source, target, sampling, paint);
+            canvas.DrawImage(page, source, SKRect.Create(SnapToPixel(target.Location), target.Size), sampling, paint);
             return true;
         }
 
