@@ -81,4 +81,13 @@ public class MemberCommandsTests : ServerTest
         Assert.Equal(3, after.flags.memberRecordDict[1002]);
         Assert.NotNull(after.FindEquipment(weapon.id, gearUuid));
     }
+
+    [Fact]
+    public void AHeroAtItsTopRarityIsNotPromotedAlthoughItsRarityHasARow()
+    {
+        // A hero of base rarity 3 stops at 5 stars, while the row of rarity 5 serves the heroes of base rarity 4.
+        var player = NewPlayer(account => account.player.AddCharacters([Hero(1003, 5, "t"), Hero(1003, 5, "a")]));
+        player.Refused(new PromoteRequest([new("t", ["a"])]), "已是最高阶");
+        Assert.Equal((5, 2), (player.record.FindCharacter("t")!.rarity, player.record.characterDatas.Count(member => member.uuid is "t" or "a")));
+    }
 }

@@ -11,7 +11,7 @@ public enum WeaponType
     [KeyText("医药箱")] MedicineKit = 5,
     [KeyText("能量剑")] EnergySword = 6,
     [KeyText("重炮")] HeavyCannon = 7,
-    [KeyText("通信器")] Communicator = 8,
+    [KeyText("通讯器")] Communicator = 8,
     [KeyText("能量盾")] EnergyShield = 9,
     [KeyText("工程工具")] EngineeringTool = 10,
     [KeyText("战术装置")] Gadget = 11,

@@ -93,7 +93,7 @@ public static class MemberRules
     /// </summary>
     public static string? CheckMaterials(CharacterData target, IReadOnlyList<CharacterData> materials)
     {
-        if (ConfigLoader.GetMemberPromotionConfig(target.rarity) is not { } row) return "已是最高阶";
+        if (IsMaxRarity(target) || ConfigLoader.GetMemberPromotionConfig(target.rarity) is not { } row) return "已是最高阶";
         if (materials.Count != row.selfCount + row.normalCount) return "进阶材料不足";
         if (materials.Contains(target) || materials.Distinct().Count() != materials.Count) return "不能成为进阶材料";
 

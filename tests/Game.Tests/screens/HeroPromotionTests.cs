@@ -88,6 +88,28 @@ public sealed class HeroPromotionTests
         Assert.Equal(CharacterPromotionItemData.Status.Normal, entry.status);
     });
 
+    [Theory]
+    [InlineData(3, null, null)]
+    [InlineData(4, nameof(PersonalityItem), "解锁个性")]
+    [InlineData(5, nameof(CareerPassiveItem), "职业被动等级+1")]
+    [InlineData(6, nameof(SkillItem), "技能等级+1")]
+    [InlineData(7, nameof(CareerPassiveItem), "职业被动等级+1")]
+    public void ThePreviewShowsTheCareerItemThatTheNewStarImproves(int rarity, string? item, string? text) => Scenario.Play(game =>
+    {
+        var uuid = "";
+        game.Begin(account => uuid = Recruit(account, 1005, rarity).uuid);
+        var panel = game.Open<CharacterPromotionPanel>(shown => shown.SelectCharacter(DataBridge.FindCharacterByUUID(uuid)!));
+        var confirm = panel.ShowSubPanel<PromotionConfirmPanel>();
+        game.Rest();
+
+        // Rarities 4, 5 and 7 ask for a copy of the target in their first place, which shows the target veiled.
+        Assert.Equal(rarity is 4 or 5 or 7, panel.materialItems[0].wantsSelf);
+        Assert.All(panel.materialItems.Skip(panel.currentConfig!.selfCount), place => Assert.False(place.wantsSelf));
+        Assert.Equal(item, confirm.additionItem?.GetType().Name);
+        Assert.StartsWith(text ?? "", confirm.additionText);
+        if (confirm.additionItem is PersonalityItem personality) Assert.False(personality.isLocked);
+    });
+
     [Fact]
     public void FastPromotionSendsOnlyTheChosenGroups_parity() => Scenario.Play(game =>
     {

@@ -71,6 +71,18 @@ public sealed class HeroRosterTests
     });
 
     [Fact]
+    public void ACellGreysThePersonalityOfAHeroBelowFiveStars() => Scenario.Play(game =>
+    {
+        var (four, five) = ("", "");
+        game.Begin(account => (four, five) = (Recruit(account, 1003, 4).uuid, Recruit(account, 1003, 5).uuid));
+        var roster = game.Open<MemberPanel>();
+        Image Personality(string uuid) => roster.FindMemberCellByUuid(uuid)!.detailItem.personalityIcon;
+
+        Assert.Equal((Theme.muted, true), (Personality(four).color, Personality(four).sprite != null));
+        Assert.Equal((Color.white, true), (Personality(five).color, Personality(five).sprite != null));
+    });
+
+    [Fact]
     public void DuringAnEventDriveTheSquadShowsEachHerosSavedHitPoints() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame);

@@ -168,6 +168,38 @@ public sealed class HireTests
         game.Parity();
     });
 
+    [Fact]
+    public void TheFocusNamesItsHeroIsKeptAtEachTapAndSentAsTheSelectorCloses_parity() => Scenario.Play(game =>
+    {
+        game.Begin(account => account.player.flags.attentionIntelligenceId = 999999);
+        var panel = game.Open<HirePanel>();
+        var page = (IntelligencePage)panel.ShowPage<IntelligencePage>();
+        game.Rest();
+        Assert.Equal("重点关注", page.attentionName);
+        game.Tap("Attention");
+        game.Rest();
+        var selector = panel.FindSubPanel<RareIntelligenceSelectorPanel>()!;
+        Assert.Null(selector.attentionItem.data);
+        var (first, second) = (selector.cells[0], selector.cells[1]);
+        Assert.Equal(first.data?.GetName(), first.nameText);
+
+        game.Tap(first);
+        Assert.Equal((first.data!.id, first.data.GetName()), (GameData.current.flags.attentionIntelligenceId, selector.attentionName));
+        game.Tap(first);
+        Assert.Equal(0, GameData.current.flags.attentionIntelligenceId);
+        game.Tap(second);
+        game.Tap(selector.attentionItem);
+        Assert.Equal(0, GameData.current.flags.attentionIntelligenceId);
+        game.Tap(second);
+        var calls = game.network.calls;
+        selector.Hide();
+        game.Rest();
+
+        Assert.Equal(calls + 1, game.network.calls);
+        Assert.Equal($"重点关注：{second.data!.GetName()}", page.attentionName);
+        game.Parity();
+    });
+
     [Theory]
     [InlineData(60, 100, "60%")]
     [InlineData(30, 100, "30%")]

@@ -46,6 +46,12 @@ internal sealed class HeroesGallery : IPanelGallery
 
             panel.OnPromoteBtnClick();
         }, AddRecruits);
+        tour.Screen("CharacterPromotionPanel.PromotionConfirmPanel-unlock", () =>
+        {
+            var panel = game.Open<CharacterPromotionPanel>(promotion => promotion.SelectCharacter(
+                GameData.current.characterDatas.First(member => member.id == 1005)));
+            panel.ShowSubPanel<PromotionConfirmPanel>();
+        }, account => account.GrantHero(1005).rarity = 4);
         tour.SubPanel<CharacterPromotionPanel, FastPromotionPanel>(panel =>
             panel.SetData(UIManager.FindPanel<CharacterPromotionPanel>()!.fastPromotionDict), record: AddRecruits);
         tour.SubPanel<CharacterPromotionPanel, FastPromotionResultPanel>(panel => panel.SetData([Recruit(0), Recruit(3)]),

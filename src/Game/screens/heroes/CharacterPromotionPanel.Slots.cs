@@ -103,7 +103,8 @@ public sealed partial class CharacterPromotionPanel
             for (var slot = 0; slot < SlotCount; slot++)
             {
                 if (m_SlotEntries[slot] is { } index) m_MaterialItems[slot].Show(m_AllDatas[index].characterData);
-                else m_MaterialItems[slot].ShowWanted(aim.careerConfig.classIconPath, currentConfig!.needRarity);
+                else if (slot < currentConfig!.selfCount) m_MaterialItems[slot].ShowWantedSelf(aim, currentConfig.needRarity);
+                else m_MaterialItems[slot].ShowWanted(aim.careerConfig.classIconPath, currentConfig.needRarity);
             }
         }
 

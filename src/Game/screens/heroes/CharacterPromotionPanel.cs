@@ -20,6 +20,9 @@ public sealed partial class CharacterPromotionPanel : UIPanelBaseWithExtra
 
     public CharacterData? target => m_Target?.characterData;
 
+    /// <summary>The material places shown for the target, the same-hero ones first.</summary>
+    public IReadOnlyList<PromotionHeroCell> materialItems => [.. m_MaterialItems.Where(item => item.node.activeSelf)];
+
     public IEnumerable<CharacterData> materials =>
         m_SlotEntries.Take(SlotCount).OfType<int>().Select(index => m_AllDatas[index].characterData);
 

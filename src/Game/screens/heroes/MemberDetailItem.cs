@@ -19,6 +19,7 @@ public sealed class MemberDetailItem(float width, float height) : View
     private Label m_NameLabel = null!;
     private Label m_LevelLabel = null!;
     private Image m_CareerIcon = null!;
+    private Image m_PersonalityIcon = null!;
     private Label m_CELabel = null!;
     private RarityItem m_Stars = null!;
     private ProgressBar m_HpBar = null!;
@@ -30,6 +31,9 @@ public sealed class MemberDetailItem(float width, float height) : View
     public CharacterAnimator? animator => m_Animator;
 
     public CharacterData? data { get; private set; }
+
+    /// <summary>The hero's personality, greyed while the hero is too low in rarity for it to work.</summary>
+    public Image personalityIcon => m_PersonalityIcon;
 
     /// <summary>The share of its hit points that the hero has left, 100 outside the special event.</summary>
     public int hpPercent { get; private set; } = FullHp;
@@ -56,7 +60,9 @@ public sealed class MemberDetailItem(float width, float height) : View
         m_Animator.Init(member);
         m_NameLabel.text = member.GetName();
         m_LevelLabel.text = member.GetLevelString();
-        m_CareerIcon.sprite = Assets.Sprite($"Icon_Career_Class_{member.career.keyText}");
+        m_CareerIcon.sprite = Assets.Sprite(member.careerConfig.iconPath);
+        m_PersonalityIcon.LoadSprite(CharacterFactory.FindPersonalityConfig(member.config.personality)?.iconPath);
+        m_PersonalityIcon.color = member.rarity < CharacterData.PERSONALITY_MIN_RARITY ? Theme.muted : Color.white;
         m_CELabel.text = member.CalculateCE().ToUnitString();
         m_Stars.rarity = member.rarity;
         m_RarityPlate.color = RarityItem.GetRarityColor(member.rarity).WithAlpha(0.55f);
@@ -69,7 +75,8 @@ public sealed class MemberDetailItem(float width, float height) : View
                 Column(0,
                         CenteredRow(Space.xs,
                             m_CareerIcon = Picture(null, 30),
-                            m_NameLabel = Body().Bold().Outlined().OneLine().MaxWidth(width - 44)),
+                            m_NameLabel = Body().Bold().Outlined().OneLine().MaxWidth(width - 80),
+                            m_PersonalityIcon = Picture(null, 30)),
                         CenteredRow(Space.s,
                             m_LevelLabel = Caption().Tinted(Theme.text).Outlined(),
                             Glyph(Glyphs.Sword, 22).Tinted(Theme.gold),

@@ -9,12 +9,19 @@ public sealed class PromotionConfirmPanel : UISubPanelLimitedBase<CharacterPromo
     private HeroPortrait m_RightItem = null!;
     private StatLine[] m_Lines = null!;
     private Label m_AdditionDescLabel = null!;
+    private CareerPassiveItem m_CareerPassiveItem = null!;
+    private SkillItem m_SkillItem = null!;
+    private PersonalityItem m_PersonalityItem = null!;
     private Node m_AdditionRoot = null!;
     private Node m_MaterialSection = null!;
     private Node m_MaterialRow = null!;
     private readonly List<HeroPortrait> m_MaterialItems = [];
 
     public string additionText => m_AdditionRoot.activeSelf ? m_AdditionDescLabel.text : "";
+
+    /// <summary>The one career item that the new star improves, shown beside its text; null where none is shown.</summary>
+    public CareerItemBase? additionItem =>
+        m_AdditionRoot.activeSelf ? new CareerItemBase[] { m_CareerPassiveItem, m_SkillItem, m_PersonalityItem }.FirstOrDefault(item => item.node.activeSelf) : null;
 
     /// <summary>The heroes this promotion will use up, in the order of their places.</summary>
     public IReadOnlyList<HeroPortrait> materialItems => m_MaterialItems;
@@ -61,6 +68,15 @@ public sealed class PromotionConfirmPanel : UISubPanelLimitedBase<CharacterPromo
         };
         m_AdditionRoot.SetActive(text != null);
         m_AdditionDescLabel.text = text ?? "";
+        CareerItemBase? item = target.rarity switch
+        {
+            4 => m_PersonalityItem,
+            5 or 7 or 9 => m_CareerPassiveItem,
+            6 or 8 => m_SkillItem,
+            _ => null,
+        };
+        foreach (var each in new CareerItemBase[] { m_CareerPassiveItem, m_SkillItem, m_PersonalityItem }) each.node.SetActive(each == item);
+        item?.Init(preview);
     }
 
     protected override SceneObject Layout() =>
@@ -71,7 +87,12 @@ public sealed class PromotionConfirmPanel : UISubPanelLimitedBase<CharacterPromo
                 m_RightItem = Portrait()),
             m_MaterialSection = Column(Space.xs, SectionHeader("消耗队员".Translate()), m_MaterialRow = CenteredRow(Space.s)).Named("Materials"),
             Well(Column(0, m_Lines = [.. Enumerable.Range(0, 7).Select(_ => StatRow())])),
-            m_AdditionRoot = Well(m_AdditionDescLabel = Body().LineHeight(1.4f)).Named("Addition"),
+            m_AdditionRoot = Well(Row(Space.m,
+                    m_CareerPassiveItem = Make<CareerPassiveItem>().Named("Passive"),
+                    m_SkillItem = Make<SkillItem>().Named("Skill"),
+                    m_PersonalityItem = Make<PersonalityItem>().Named("Personality"),
+                    (m_AdditionDescLabel = Body().LineHeight(1.4f)).Grow()).AlignItems(Align.Center))
+                .Named("Addition"),
             Actions(PrimaryButton("确认进阶".Translate(), OnConfrimBtnClick).Named("ConfirmPromotion")));
 
     /// <summary>One cell per place, so that nobody is given up without being seen.</summary>

@@ -18,14 +18,33 @@ public sealed class PromotionHeroCell : View
 
     public CharacterPromotionItemData? entry { get; private set; }
 
+    /// <summary>Whether the empty slot asks for another copy of the target, shown as a veiled likeness of it.</summary>
+    public bool wantsSelf { get; private set; }
+
     public void Show(CharacterData? member)
     {
-        data = member;
+        (data, wantsSelf) = (member, false);
         m_Portrait.node.SetActive(member != null);
         m_Empty.SetActive(member == null);
+        m_Block.SetActive(false);
+        m_StatusTag.node.SetActive(false);
         if (member == null) return;
 
         m_Portrait.Set(member);
+    }
+
+    /// <summary>An empty slot for the same hero shows the target veiled, at the stars that the copy must have.</summary>
+    public void ShowWantedSelf(CharacterData aim, int rarity)
+    {
+        Show(null);
+        wantsSelf = true;
+        m_Empty.SetActive(false);
+        m_Portrait.node.SetActive(true);
+        m_Portrait.Set(aim.config.portraitPath, rarity, aim.careerConfig.iconPath);
+        m_Block.SetActive(true);
+        m_StatusTag.text = "同名队员".Translate();
+        m_StatusTag.color = Theme.muted;
+        m_StatusTag.node.SetActive(true);
     }
 
     /// <summary>An empty slot shows the career and stars that it asks for.</summary>

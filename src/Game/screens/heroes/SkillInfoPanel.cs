@@ -10,6 +10,9 @@ public sealed partial class SkillInfoPanel : UIPanelBase
     private Label m_DescriptionLabel = null!;
     private Label m_CostLabel = null!;
     private Image m_LockMark = null!;
+    private Label m_Title = null!;
+
+    public string title => m_Title.text;
 
     public override UILayer layer => UILayer.Popup;
 
@@ -26,6 +29,7 @@ public sealed partial class SkillInfoPanel : UIPanelBase
     public SkillInfoPanel SetSkill(SkillBase skill)
     {
         var damageType = skill.damageType;
+        m_Title.text = "技能详情".Translate();
         Fill(skill.iconPath, skill.GetName(), skill.GetLevelString(), skill.GetDescription(), null,
             damageType == DamageType.None ? null : $"Icon_DamageType_{damageType.keyText}");
         return this;
@@ -33,6 +37,7 @@ public sealed partial class SkillInfoPanel : UIPanelBase
 
     public SkillInfoPanel SetCommanderSkill(CommanderSkillBase skill)
     {
+        m_Title.text = "指挥官技能".Translate();
         Fill(skill.iconPath, skill.GetName(), "", skill.GetDescription(), "指挥官技能消耗".TranslateFormat(skill.energyCost), null);
         return this;
     }
@@ -40,6 +45,7 @@ public sealed partial class SkillInfoPanel : UIPanelBase
     public SkillInfoPanel SetCareerBattleBehaviour(BattleBehaviourBase behaviour)
     {
         var config = behaviour.careerConfig;
+        m_Title.text = "职业被动".Translate();
         Fill(config.iconPath, config.career.keyText.Translate(), behaviour.GetLevelString(), behaviour.GetDescription(), null, null);
         return this;
     }
@@ -49,6 +55,7 @@ public sealed partial class SkillInfoPanel : UIPanelBase
         isLocked = locked;
         var description = config.GetDescription();
         if (locked) description += "\n" + "个性五星解锁".Translate();
+        m_Title.text = "个性".Translate();
         Fill(config.iconPath, config.GetName(), "", description, null, null);
         return this;
     }
@@ -60,7 +67,7 @@ public sealed partial class SkillInfoPanel : UIPanelBase
     }
 
     protected override Node Layout() =>
-        Popup("技能详情".Translate(), HideSelf,
+        Popup(m_Title = PlateTitle("技能详情".Translate()), HideSelf,
             Row(Space.l,
                 Stack(
                         m_IconImage = Picture(null, Theme.CellSize),

@@ -46,11 +46,11 @@ public sealed partial class DrawHeroInfoPanel : UIPanelBase
             career.damageType.keyText.Translate());
         m_RaceButton.Set($"Icon_RaceType_{hero.config.raceType.keyText}", "种族".Translate(), hero.config.raceType.keyText.Translate());
         m_CELabel.text = hero.CalculateCE().ToUnitString(6);
-        m_HpLine.Set("生命".Translate(), ((BigInteger)attribute.hp).ToUnitString(6));
-        m_PhysicalLine.Set("物理伤害".Translate(), ((BigInteger)attribute.physicalDamage).ToUnitString(6));
-        m_EnergyLine.Set("能量伤害".Translate(), ((BigInteger)attribute.energyDamage).ToUnitString(6));
-        m_PhysicalDefLine.Set("物理防御".Translate(), ((BigInteger)attribute.physicalDef).ToUnitString(6));
-        m_EnergyDefLine.Set("能量防御".Translate(), ((BigInteger)attribute.energyDef).ToUnitString(6));
+        m_HpLine.Set("生命值".Translate(), ((BigInteger)attribute.hp).ToUnitString(6));
+        m_PhysicalLine.Set("物理输出".Translate(), ((BigInteger)attribute.physicalDamage).ToUnitString(6));
+        m_EnergyLine.Set("能量输出".Translate(), ((BigInteger)attribute.energyDamage).ToUnitString(6));
+        m_PhysicalDefLine.Set("物理防御力".Translate(), ((BigInteger)attribute.physicalDef).ToUnitString(6));
+        m_EnergyDefLine.Set("能量防御力".Translate(), ((BigInteger)attribute.energyDef).ToUnitString(6));
         m_SpeedLine.Set("速度".Translate(), attribute.speed.ToString());
     }
 

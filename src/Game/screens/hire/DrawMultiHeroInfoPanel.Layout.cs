@@ -16,7 +16,7 @@ public sealed partial class DrawMultiHeroInfoPanel
             Stack(
                 (m_Rays = Rays(Theme.gold.WithAlpha(0.3f), 640)).At(0, 0),
                 m_Cells = Flow(Space.s,
-                        (m_FragmentItem = Make(new ItemGrid { size = CellSize, showName = false, operateMode = ItemOperateMode.ShowOnly }))
+                        (m_FragmentItem = Make(new ItemGrid { size = CellSize, operateMode = ItemOperateMode.ShowOnly }))
                             .Named("Fragment"))
                     .Justified(Justify.Center).Width(5 * CellSize + 4 * Space.s)),
             Caption("关闭后，新队员将加入队伍".Translate()).Centered(),

@@ -11,6 +11,7 @@ public sealed class IntelligencePage : UIPageBase
     private CostLabel m_TenCost = null!;
     private RedDot m_TenRedDot = null!;
     private IntelligenceItem m_AttentionItem = null!;
+    private Label m_AttentionName = null!;
     private int m_TenPrice;
 
     public int tenCost => m_TenPrice;
@@ -18,6 +19,9 @@ public sealed class IntelligencePage : UIPageBase
     public CostLabel tenCostLabel => m_TenCost;
 
     public RedDot tenRedDot => m_TenRedDot;
+
+    /// <summary>Whose intelligence is in focus, as the page's card names it.</summary>
+    public string attentionName => m_AttentionName.text;
 
     public static int CalculateTenCost() => HireRules.CalculateTenCollectCost(GameData.current);
 
@@ -78,6 +82,7 @@ public sealed class IntelligencePage : UIPageBase
 
         var focus = record.flags.attentionIntelligenceId;
         m_AttentionItem.data = focus >= 1 ? ConfigLoader.propConfigs.FirstOrDefault(row => row.id == focus) : null;
+        m_AttentionName.text = m_AttentionItem.data is { } shown ? $"{"重点关注".Translate()}：{shown.GetName()}" : "重点关注".Translate();
     }
 
     private void OnProbDescriptionBtnClick() => parentPanel?.ShowSubPanel<IntelligenceProbabilityPanel>();
@@ -100,7 +105,7 @@ public sealed class IntelligencePage : UIPageBase
             Card(
                 Row(Space.m,
                     m_AttentionItem = Make<IntelligenceItem>(),
-                    Column(Space.xs, Body("重点关注".Translate()).Bold(), Caption("选择一名稀有角色，特殊情报将优先是他的".Translate())).Grow(),
+                    Column(Space.xs, m_AttentionName = Body("重点关注".Translate()).Bold(), Caption("选择一名稀有角色，特殊情报将优先是他的".Translate())).Grow(),
                     SecondaryButton("选择".Translate(), OnAttentionIntelligenceBtnClick).Named("Attention"))),
             Row(Space.m,
                 SecondaryButton("收集一次".Translate(), () => Collect(1)).WithCost(out m_OneCost).Named("CollectOne").Grow(),

@@ -4,6 +4,7 @@ namespace Frostline.Game;
 public sealed class RareIntelligenceSelectorPanel : UISubPanelLimitedBase<HirePanel>
 {
     private IntelligenceItem m_AttentionItem = null!;
+    private Label m_AttentionName = null!;
     private CellSpawner<IntelligenceItem> m_Cells = null!;
     private Node m_Grid = null!;
     private int m_AttentionId;
@@ -12,6 +13,8 @@ public sealed class RareIntelligenceSelectorPanel : UISubPanelLimitedBase<HirePa
     public IReadOnlyList<IntelligenceItem> cells => m_Cells.cells;
 
     public IntelligenceItem attentionItem => m_AttentionItem;
+
+    public string attentionName => m_AttentionName.text;
 
     public void OnAttentionItemClick(IntelligenceItem item)
     {
@@ -24,7 +27,7 @@ public sealed class RareIntelligenceSelectorPanel : UISubPanelLimitedBase<HirePa
             m_AttentionId = item.data.id;
         }
 
-        m_AttentionItem.data = m_IntelligenceConfigs.Find(row => row.id == m_AttentionId);
+        ShowFocus(m_IntelligenceConfigs.Find(row => row.id == m_AttentionId));
         GameData.current.flags.attentionIntelligenceId = m_AttentionId;
     }
 
@@ -32,19 +35,26 @@ public sealed class RareIntelligenceSelectorPanel : UISubPanelLimitedBase<HirePa
     {
         m_AttentionItem.isTopItem = true;
         m_AttentionItem.onClick = OnAttentionItemClick;
-        m_Cells = Cells(m_Grid, () => Make(new IntelligenceItem { onClick = OnAttentionItemClick }));
+        m_Cells = Cells(m_Grid, () => Make(new IntelligenceItem(withName: true) { onClick = OnAttentionItemClick }));
     }
 
     protected override void OnShow()
     {
         m_AttentionId = GameData.current.flags.attentionIntelligenceId;
         m_IntelligenceConfigs = HireRules.GetRareIntelligences();
-        m_AttentionItem.data = m_AttentionId >= 1 ? m_IntelligenceConfigs.Find(row => row.id == m_AttentionId) : null;
+        ShowFocus(m_AttentionId >= 1 ? m_IntelligenceConfigs.Find(row => row.id == m_AttentionId) : null);
         m_Cells.Bind(m_IntelligenceConfigs, (cell, row) => cell.data = row);
         parentPanel.GetPage<IntelligencePage>()?.Refresh();
     }
 
     protected override void OnHide() => UploadAsync().Forget();
+
+    private void ShowFocus(PropData? focus)
+    {
+        m_AttentionItem.data = focus;
+        m_AttentionName.text = focus?.GetName() ?? "未选择".Translate();
+        m_AttentionName.color = focus == null ? Theme.muted : RarityItem.GetRarityColor(focus.rarity);
+    }
 
     private async Task UploadAsync()
     {
@@ -56,7 +66,9 @@ public sealed class RareIntelligenceSelectorPanel : UISubPanelLimitedBase<HirePa
     protected override SceneObject Layout() =>
         Popup("重点关注".Translate(), onClose: Hide,
             Row(Space.m, m_AttentionItem = Make<IntelligenceItem>(),
-                Caption("收集到特殊角色情报时，优先获得重点关注角色的情报".Translate()).Grow()),
+                Column(Space.xs,
+                    m_AttentionName = Body().Bold(),
+                    Caption("收集到特殊角色情报时，优先获得重点关注角色的情报".Translate())).Grow()),
             SectionHeader("稀有角色情报".Translate()),
             m_Grid = Flow(Space.s).Justified(Justify.Center));
 }

@@ -19,6 +19,7 @@ public sealed class EquipmentLevelUpTests
         game.Tap("EquipmentLevelUpPanel/Confirm");
         game.Rest();
         Assert.Equal((450, 3), (weakest.exp, weakest.level));
+        Assert.Equal(1, levelUp.mainFill);
         Assert.Equal((shards + 13, crystals - 1), (Count(MaterialData.EQUIPMENT_DEBRIS_ID), Count(MaterialData.EQUIPMENT_CRYSTAL_ID)));
         game.Tap("AutoFill");
         Assert.True(game.Sees("升级经验已达到最大"));

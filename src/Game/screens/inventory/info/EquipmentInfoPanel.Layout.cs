@@ -9,7 +9,7 @@ public sealed partial class EquipmentInfoPanel
             Actions(
                 ShareButton(),
                 BuyButton(),
-                m_UpLevelButton = PrimaryButton("升级".Translate(), UpLevel).Named("LevelUp"),
+                m_UpLevelButton = PrimaryButton("强化".Translate(), UpLevel).Named("LevelUp"),
                 m_ReManufactureButton = PrimaryButton("再次制造".Translate(), OnReManufacureBtnClick).Named("Remake")));
 
     private Button ShareButton()

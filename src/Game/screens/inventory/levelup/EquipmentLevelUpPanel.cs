@@ -34,6 +34,9 @@ public sealed partial class EquipmentLevelUpPanel : UIPanelBase
 
     public (float value, float max) preview { get; private set; }
 
+    /// <summary>How full the bar of the experience the piece already has is drawn, 0 to 1; nothing while materials are chosen.</summary>
+    public float mainFill => m_MainSlider.node.activeSelf ? m_MainSlider.value : 0;
+
     public Button confirmButton => m_ConfrimBtn;
 
     public ListView<EquipmentLevelUpItemData, EquipmentLevelUpBottomItem> gridView => m_EquipmentLevelUpGridView;
@@ -93,7 +96,7 @@ public sealed partial class EquipmentLevelUpPanel : UIPanelBase
         if (startLevel >= max)
         {
             var full = Need(item, startLevel - 1);
-            SetBars(0, 0, full, full, showMain: true);
+            SetBars(full, full, full, full, showMain: true);
         }
         else
         {
