@@ -102,7 +102,8 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
             canvas.SaveLayer(paint);
             draw(canvas);
             canvas.Restore();
-        }) { border = border, drawsOnAnyThread = drawsOnAnyThread };
+        })
+        { border = border, drawsOnAnyThread = drawsOnAnyThread };
     }
 
     private bool ProbeOpacity()
