@@ -22,6 +22,9 @@ public abstract class Graphic : Component
     /// </summary>
     protected internal virtual Rect? opaqueArea => null;
 
+    /// <summary>The last frame of the painter in which a graphic drawn later covered this one entirely.</summary>
+    internal int coveredInPaint { get; set; }
+
     /// <summary>Draws around the node's pivot in canvas units, with y down.</summary>
     protected internal abstract void Draw(Painter painter);
 }

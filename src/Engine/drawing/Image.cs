@@ -68,7 +68,7 @@ public class Image(Sprite? sprite = null) : Graphic
         if (mode == Mode.Cover) canvas.ClipRect(bounds);
 
         if (mode == Mode.Tile) DrawTiles(painter, sprite);
-        else painter.DrawSprite(sprite, Place(sprite, bounds), painter.ImageBrush(color, material), detailScale);
+        else painter.DrawSprite(sprite, Place(sprite, bounds), color, material, detailScale);
         canvas.RestoreToCount(saved);
     }
 

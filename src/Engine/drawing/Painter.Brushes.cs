@@ -37,44 +37,70 @@ public sealed partial class Painter
     }
 
     /// <summary>Stretches a sprite over a rectangle; one with borders keeps its corners.</summary>
-    public void DrawSprite(Sprite sprite, SKRect target, SKPaint paint, float borderScale = 1)
-    {
-        if (target.Width <= 0 || target.Height <= 0) return;
+    public void DrawSprite(Sprite sprite, SKRect target, SKPaint paint, float borderScale = 1) =>
+        TryDrawSprite(sprite, target, paint, borderScale);
 
-        if (sprite.isSliced)
-        {
-            DrawSliced(sprite, target, paint, borderScale);
-            return;
-        }
+    /// <summary>
+    /// The same, multiplied by a tint. A steady tint is drawn from pixels made in that colour: a filter would keep each such
+    /// image out of the runs that a GPU draws in one call, and a software renderer shades it at several times the cost.
+    /// </summary>
+    public void DrawSprite(Sprite sprite, SKRect target, Color tint, Material material, float borderScale = 1)
+    {
+        var isPlain = material is Material.Normal or Material.Additive && !m_IsGroupGrayscale;
+        if (isPlain && tint.WithAlpha(1) != Color.white && sprite.Tinted(tint) is { } tinted &&
+            TryDrawSprite(tinted, target, ImageBrush(Color.white.WithAlpha(tint.a), material), borderScale)) return;
+
+        // Until its own pixels are made, the filter shows the same colour.
+        TryDrawSprite(sprite, target, ImageBrush(tint, material), borderScale);
+    }
+
+    private bool TryDrawSprite(Sprite sprite, SKRect target, SKPaint paint, float borderScale)
+    {
+        if (target.Width <= 0 || target.Height <= 0) return true;
+        if (sprite.isSliced) return TryDrawSliced(sprite, target, paint, borderScale);
 
         var zoom = Math.Max(target.Width / sprite.size.X, target.Height / sprite.size.Y);
-        if (sprite.PreparedAt(density * zoom) is not { } raster) return;
+        if (sprite.PreparedAt(density * zoom) is not { } raster) return false;
 
         var image = raster.SourceFor(gpu, out var source);
         canvas.DrawImage(image, source, target, sampling, paint);
+        return true;
     }
 
-    private void DrawSliced(Sprite sprite, SKRect target, SKPaint paint, float borderScale)
+    private bool TryDrawSliced(Sprite sprite, SKRect target, SKPaint paint, float borderScale)
     {
         // Corners shrink evenly in a rectangle too small for them, so that they stay round.
         var border = sprite.border;
         var fit = Math.Min(target.Width / (border.Left + border.Right), target.Height / (border.Top + border.Bottom));
-        if (sprite.PreparedAt(density * borderScale)?.ImageFor(gpu) is not { } image) return;
+        if (sprite.PreparedAt(density * borderScale) is not { } raster) return false;
 
-        var pixelsPerUnit = image.Width / sprite.size.X;
+        var pixels = raster.pixels;
+        var pixelsPerUnit = pixels.Width / sprite.size.X;
+        var unitsPerPixel = Math.Min(borderScale, fit) / pixelsPerUnit;
+        var stretched = new SKSize(target.Width / unitsPerPixel, target.Height / unitsPerPixel);
+
+        // At its own size nothing stretches, and the picture may come from a page with others.
+        if (MathF.Abs(stretched.Width - pixels.Width) < 0.5f && MathF.Abs(stretched.Height - pixels.Height) < 0.5f)
+        {
+            // On the pixel grid, as the pieces of a stretched frame are.
+            var page = raster.SourceFor(gpu, out var source);
+            canvas.DrawImage(page, source, SKRect.Create(SnapToPixel(target.Location), target.Size), sampling, paint);
+            return true;
+        }
+
+        var image = raster.ImageFor(gpu);
         var center = SKRectI.Round(new SKRect(
             border.Left * pixelsPerUnit,
             border.Top * pixelsPerUnit,
             image.Width - border.Right * pixelsPerUnit,
             image.Height - border.Bottom * pixelsPerUnit));
 
-        var unitsPerPixel = Math.Min(borderScale, fit) / pixelsPerUnit;
         var saved = canvas.Save();
         canvas.Translate(target.Left, target.Top);
         canvas.Scale(unitsPerPixel);
-        canvas.DrawImageNinePatch(
-            image, center, SKRect.Create(target.Width / unitsPerPixel, target.Height / unitsPerPixel), SKFilterMode.Linear, paint);
+        canvas.DrawImageNinePatch(image, center, SKRect.Create(stretched), SKFilterMode.Linear, paint);
         canvas.RestoreToCount(saved);
+        return true;
     }
 
     private SKColorFilter Filter(Color tint, Material material)

@@ -3,6 +3,12 @@ namespace Frostline.Engine;
 public sealed partial class Painter
 {
     private readonly List<Cover> m_Covers = [];
+
+    /// <summary>Every graphic that may be drawn, in the order of drawing, with where it is drawn.</summary>
+    private readonly List<(Graphic graphic, Matrix3x2 toPixels)> m_Candidates = [];
+
+    /// <summary>The rows of the screen to which a graphic that is mostly covered is confined.</summary>
+    private readonly Dictionary<Graphic, (float top, float bottom)> m_Shown = [];
     private readonly List<(float top, float bottom)> m_Spans = [];
     private readonly List<Node> m_CutPath = [];
     private Node? m_CutNode;
@@ -16,7 +22,9 @@ public sealed partial class Painter
     private void FindCut(Node root, in Inherited state)
     {
         m_Covers.Clear();
+        m_Candidates.Clear();
         CollectCovers(root, state, state.visible);
+        HideCovered(state.visible);
 
         (m_CutNode, m_IsBeforeCut) = (null, false);
         m_Spans.Clear();
@@ -55,19 +63,68 @@ public sealed partial class Painter
             clip = isRectangle && clip is { } outer ? outer.Intersect(mask.area.Transformed(state.toPixels)) : null;
         }
 
-        if (clip is { } within && state.alpha >= 1 && isUpright && IsAsWideAsView(node.rect, state, within))
+        var within = clip.GetValueOrDefault();
+        var mayCover = clip != null && state.alpha >= 1 && isUpright && IsAsWideAsView(node.rect, state, within);
+        for (var i = 0; i < node.components.Count; i++)
         {
-            for (var i = 0; i < node.components.Count; i++)
-            {
-                if (node.components[i] is not Graphic { enabled: true, alpha: >= 1, opaqueArea: { } area }) continue;
-                if (!IsAsWideAsView(area, state, within)) continue;
+            if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
 
-                var onScreen = area.Transformed(state.toPixels).Intersect(within);
-                m_Covers.Add(new Cover(node, i, (onScreen.min.Y, onScreen.max.Y)));
-            }
+            m_Candidates.Add((graphic, state.toPixels));
+            if (!mayCover || graphic is not { alpha: >= 1, opaqueArea: { } area }) continue;
+            if (!IsAsWideAsView(area, state, within)) continue;
+
+            var onScreen = area.Transformed(state.toPixels).Intersect(within);
+            m_Covers.Add(new Cover(node, i, (onScreen.min.Y, onScreen.max.Y), m_Candidates.Count - 1));
         }
 
         for (var i = 0; i < node.children.Count; i++) CollectCovers(node.children[i], state, clip);
+    }
+
+    /// <summary>
+    /// Marks the graphics that those drawn later cover entirely, such as what a screen leaves above and below a panel that
+    /// lies over it, and confines those of which they cover most, such as the screen's backdrop, to the rows that show:
+    /// drawing what is hidden would cost the GPU calls and pixels for nothing.
+    /// </summary>
+    private void HideCovered(Rect visible)
+    {
+        m_Shown.Clear();
+        var (next, openFor, open) = (0, -1, ((float top, float bottom)?)null);
+        for (var i = 0; m_Covers.Count > 0 && i < m_Covers[^1].order; i++)
+        {
+            while (m_Covers[next].order <= i) next++;
+
+            // Rows outside those that show anywhere are painted over, however far a graphic reaches.
+            if (openFor != next) (openFor, open) = (next, OpenRows(visible.min.Y, visible.max.Y, next));
+
+            var (graphic, toPixels) = m_Candidates[i];
+            var onScreen = graphic.drawnArea.Transformed(toPixels);
+            if (!onScreen.Overlaps(visible)) continue;
+
+            onScreen = onScreen.Intersect(visible);
+            if (open is not { } rows || OpenRows(onScreen.min.Y, onScreen.max.Y, next) == null) graphic.coveredInPaint = m_Paints;
+            else if (rows.bottom - rows.top <= onScreen.height / 2) m_Shown[graphic] = rows;
+        }
+    }
+
+    /// <summary>The rows from the first to the last that the covers from <paramref name="first"/> on leave open.</summary>
+    private (float top, float bottom)? OpenRows(float top, float bottom, int first)
+    {
+        m_Spans.Clear();
+        for (var i = first; i < m_Covers.Count; i++)
+        {
+            if (m_Covers[i].span.top < bottom && m_Covers[i].span.bottom > top) m_Spans.Add(m_Covers[i].span);
+        }
+
+        m_Spans.Sort(static (a, b) => a.top.CompareTo(b.top));
+        var (firstOpen, lastOpen, reached) = (float.NaN, float.NaN, top);
+        foreach (var span in m_Spans)
+        {
+            if (span.top > reached) (firstOpen, lastOpen) = (float.IsNaN(firstOpen) ? reached : firstOpen, span.top);
+            reached = MathF.Max(reached, span.bottom);
+        }
+
+        if (reached < bottom) (firstOpen, lastOpen) = (float.IsNaN(firstOpen) ? reached : firstOpen, bottom);
+        return float.IsNaN(firstOpen) ? null : (firstOpen, lastOpen);
     }
 
     /// <summary>Whether the area reaches across the whole view, where a mask lets it show.</summary>
@@ -104,5 +161,6 @@ public sealed partial class Painter
         return true;
     }
 
-    private readonly record struct Cover(Node node, int component, (float top, float bottom) span);
+    /// <param name="order">Its place among <see cref="m_Candidates"/>.</param>
+    private readonly record struct Cover(Node node, int component, (float top, float bottom) span, int order);
 }

@@ -12,6 +12,9 @@ public sealed partial class Painter
     private float m_GroupAlpha;
     private bool m_IsGroupGrayscale;
 
+    /// <summary>Counts the frames painted, so that what a frame finds covered holds for that frame only.</summary>
+    private int m_Paints;
+
     /// <summary>Set to the graphic's own space: origin at the pivot, canvas units, y down.</summary>
     public SKCanvas canvas { get; private set; } = null!;
 
@@ -55,6 +58,7 @@ public sealed partial class Painter
     internal void Paint(Node root, SKCanvas target, SKRect viewport)
     {
         (canvas, gpu) = (target, target.Context as GRContext);
+        m_Paints++;
         RasterCache.BeginFrame(gpu);
         m_ScreenScale = viewport.Width / Stage.Width;
 
@@ -96,14 +100,38 @@ public sealed partial class Painter
         for (var i = 0; i < node.components.Count; i++)
         {
             if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
-            if (!ShowsGraphic(node, i) || !graphic.drawnArea.Transformed(state.toPixels).Overlaps(state.visible)) continue;
+            if (!ShowsGraphic(node, i) || IsCovered(graphic)) continue;
+            if (!graphic.drawnArea.Transformed(state.toPixels).Overlaps(state.visible)) continue;
+
+            if (m_Shown.Count > 0 && m_Rehearsed == null && m_Shown.TryGetValue(graphic, out var shown))
+            {
+                PaintConfined(node, graphic, state, shown);
+                continue;
+            }
 
             Enter(node.rect, state);
             Log.Guard(static call => call.graphic.Draw(call.painter), (graphic, painter: this));
         }
 
-        for (var i = 0; i < node.children.Count; i++) PaintNode(node.children[i], state);
+        PaintChildren(node, state);
     }
+
+    /// <summary>
+    /// Draws a graphic only in the rows that later covers leave open. The clip reaches a row into each cover, which hides
+    /// whatever it lets through, so that rounding never leaves a row of neither.
+    /// </summary>
+    private void PaintConfined(Node node, Graphic graphic, in Inherited state, (float top, float bottom) rows)
+    {
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(new SKRect(state.visible.min.X, rows.top - 1, state.visible.max.X, rows.bottom + 1));
+        Enter(node.rect, state);
+        Log.Guard(static call => call.graphic.Draw(call.painter), (graphic, painter: this));
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>A rehearsal goes through everything, as it finds no cut either.</summary>
+    private bool IsCovered(Graphic graphic) => graphic.coveredInPaint == m_Paints && m_Rehearsed == null;
 
     private void PaintMasked(Node node, Mask mask, Inherited state)
     {

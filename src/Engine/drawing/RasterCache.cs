@@ -31,6 +31,15 @@ internal static class RasterCache
         return s_Entries[^1];
     }
 
+    /// <summary>Counts the frames drawn; an image used in this one has this as its <see cref="Entry.lastUsed"/>.</summary>
+    public static long frame => s_Frame;
+
+    /// <summary>Lets an image go before the budget asks for it.</summary>
+    public static void Release(Entry entry)
+    {
+        if (!entry.isEvicted) Evict(entry);
+    }
+
     /// <param name="gpu">What the frame is drawn with; none for a picture in memory.</param>
     public static void BeginFrame(GRContext? gpu)
     {
@@ -145,6 +154,8 @@ internal static class RasterCache
         public float density { get; } = density;
 
         public long bytes { get; } = image.Info.BytesSize;
+
+        public SKSizeI pixels { get; } = new(image.Width, image.Height);
 
         public bool isTexture => m_Slot != null || m_Image!.IsTextureBacked;
 

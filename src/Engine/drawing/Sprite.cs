@@ -35,7 +35,14 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// <summary>Gradients are dithered in tiles of the target's pixels; bands that start on a multiple keep the pattern.</summary>
     private const int BandRowStep = 16;
 
+    /// <summary>
+    /// The tints of one sprite that get pixels of their own. A colour that keeps changing, as in a fade from one to another,
+    /// would otherwise make a new picture in every frame; past this many it is drawn through a filter.
+    /// </summary>
+    private const int MostTints = 8;
+
     private readonly List<RasterCache.Entry> m_Rasters = [];
+    private Dictionary<uint, Sprite>? m_Tinted;
     private bool? m_IsOpaque;
     private bool m_IsMaking;
     private volatile Made? m_Made;
@@ -75,6 +82,28 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     {
         var raster = RasterAt(density);
         return (raster.PatternFor(gpu), raster.ImageFor(gpu));
+    }
+
+    /// <summary>
+    /// The same picture multiplied by a colour, whose alpha is left to the paint. Only on the main thread; none once the
+    /// sprite has its fill of tints.
+    /// </summary>
+    internal Sprite? Tinted(Color tint)
+    {
+        var color = (SKColor)tint.WithAlpha(1);
+        m_Tinted ??= [];
+        if (m_Tinted.TryGetValue((uint)color, out var tinted)) return tinted;
+        if (m_Tinted.Count == MostTints) return null;
+
+        return m_Tinted[(uint)color] = new Sprite(name, size, canvas =>
+        {
+            using var filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+            using var paint = new SKPaint { ColorFilter = filter };
+            canvas.SaveLayer(paint);
+            draw(canvas);
+            canvas.Restore();
+        })
+        { border = border, drawsOnAnyThread = drawsOnAnyThread };
     }
 
     private bool ProbeOpacity()
@@ -152,7 +181,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         var start = Preparation.Start();
         var made = Make(density, Environment.ProcessorCount);
         m_IsOpaque ??= made.isOpaque;
-        m_Rasters.Add(RasterCache.Add(made.image!, density, isShared: !isSliced));
+        m_Rasters.Add(RasterCache.Add(made.image!, density, isShared: true));
         Preparation.End(start);
         return m_Rasters[^1];
     }
@@ -182,7 +211,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         (m_Made, m_IsMaking) = (null, false);
         made.failure?.Throw();
         m_IsOpaque ??= made.isOpaque;
-        m_Rasters.Add(RasterCache.Add(made.image!, made.density, isShared: !isSliced));
+        m_Rasters.Add(RasterCache.Add(made.image!, made.density, isShared: true));
     }
 
     /// <summary>On any thread, when the drawing allows it.</summary>

@@ -7,6 +7,7 @@ namespace Frostline.Engine;
 public partial class Label : Graphic
 {
     private readonly TextRaster m_Raster = new();
+    private Func<TextLook, float, TextKey>? m_RasterKey;
 
     public Label() { }
 
@@ -83,8 +84,11 @@ public partial class Label : Graphic
 
         var area = textArea;
         var paint = painter.ImageBrush(Color.white.WithAlpha(alpha), material);
-        m_Raster.Draw(painter, m_Block, look, new SKPoint(area.min.X, -area.max.Y), paint);
+        m_Raster.Draw(painter, m_Block, look, new SKPoint(area.min.X, -area.max.Y), paint, m_RasterKey ??= RasterKey);
     }
+
+    private TextKey RasterKey(TextLook look, float density) => new(
+        text, richText, fontSize, fontStyle, lineHeight, wrap, maxLines, overflow, minFontSize, node.layout.innerSize, look, density);
 
     private void Change<T>(ref T setting, T value)
     {

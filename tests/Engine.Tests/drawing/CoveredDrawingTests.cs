@@ -45,6 +45,27 @@ public class CoveredDrawingTests : StageTest
         Assert.Equal((what, isDrawn, 1), (what, below.draws > 0, above.draws));
     }
 
+    public static TheoryData<string, float, bool> Places => new()
+    {
+        // Where a graphic 100 high stands, from the top of the screen, under an opaque band over the top half.
+        { "wholly within the band", 100, false },
+        { "along its top edge", 0, false },
+        { "across its lower edge", HalfHeight - 50, true },
+        { "below it", HalfHeight + 100, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void WhatABandAcrossTheScreenHidesIsNotDrawn(string where, float top, bool isDrawn)
+    {
+        var below = new Probe();
+        Show(new Node().Fill(300, top, 300, Stage.Height - top - 100).Having(below));
+        Show(Half(top: true));
+        using (stage.Snapshot()) { }
+
+        Assert.Equal((where, isDrawn), (where, below.draws > 0));
+    }
+
     [Fact]
     public void TheHiddenPartLeavesThePictureAsItWas()
     {
@@ -56,6 +77,19 @@ public class CoveredDrawingTests : StageTest
         Assert.Equal(SKColors.Red, pixels[10 * Stage.Width + 10]);
         Assert.Equal(SKColors.Red, pixels[(Stage.Height - 10) * Stage.Width + 10]);
         Assert.Equal(SKColors.Lime, pixels[Stage.Height / 2 * Stage.Width + Stage.Width / 2]);
+    }
+
+    [Fact]
+    public void WhatABandLeavesOpenIsDrawnToItsEdge()
+    {
+        Show(new Node().Fill().Having(new Box { color = new Color(0, 1, 0) }));
+        Show(new Node().Fill(0, 0, 0, HalfHeight - 0.4f).Having(new Image(s_Solid)));
+
+        var pixels = Pixels();
+        var edge = (int)HalfHeight - 1;
+        Assert.Equal(SKColors.Red, pixels[edge * Stage.Width + 10]);
+        Assert.Equal(SKColors.Lime, pixels[(edge + 1) * Stage.Width + 10]);
+        Assert.Equal(SKColors.Lime, pixels[(Stage.Height - 1) * Stage.Width + Stage.Width - 1]);
     }
 
     private static Node Cover(Graphic graphic) => new Node().Fill().Having(graphic);

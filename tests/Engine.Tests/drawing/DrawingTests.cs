@@ -25,6 +25,7 @@ public class DrawingTests : StageTest
         { "tiled at its own size", () => Picture(new Image(Square("halves")) { mode = Image.Mode.Tile }), -75, "FFFFFF", 25, "FFFFFF" },
         { "tiles scrolled by half a tile", () => Picture(new Image(Square("halves")) { mode = Image.Mode.Tile, tileOffset = new(0.5f, 0) }), -75, "000000", 25, "000000" },
         { "sliced corners keep their size", () => Picture(new Image(Square("framed", border: 20))), -90, "FFFFFF", 70, "000000" },
+        { "sliced, at the size its borders are made for", () => Picture(new Image(Square("framed", border: 20)) { detailScale = 2 }), -90, "FFFFFF", 50, "000000" },
         { "stretched without slices", () => Picture(new Image(Square("framed"))), -90, "FFFFFF", 70, "FFFFFF" },
         { "greyscale", () => Picture(new Image(Square("white")) { color = s_Red, material = Material.Grayscale }), -50, "4C4C4C", 50, "4C4C4C" },
         { "additive on blue", () => Picture(new Box { color = s_Red, material = Material.Additive }), -50, "FF00FF", 50, "FF00FF" },
@@ -85,6 +86,44 @@ public class DrawingTests : StageTest
         Assert.Equal(SKColors.White, Drawn(TimeSpan.FromSeconds(1), Apart));
         Assert.True(Lit(TimeSpan.FromSeconds(1), -Apart) > 0);
         Assert.Equal(SKColors.White, Pixels()[Stage.Height / 2 * Stage.Width + Stage.Width / 2 + Apart]);
+    }
+
+    [Fact]
+    public void ATintShowsAtOnceAndKeepsUpWithAColourThatKeepsChanging()
+    {
+        var image = new Image(Square("white"));
+        Show(new Node().Fill().Having(new Box { color = Color.black }));
+        Show(Picture(image).Size(200, 200));
+        Assert.Equal(SKColors.White, Drawn(budget: null, x: 0));
+
+        // A frame without time for new pixels in that colour still shows it; so does every step of a long fade.
+        image.color = s_Red;
+        Assert.Equal(SKColors.Red, Drawn(TimeSpan.Zero, 0));
+        for (var step = 0; step <= 20; step++)
+        {
+            image.color = new Color(step / 20f, 1 - step / 20f, 0.4f);
+            var expected = Hex(image.color);
+            Assert.Equal((step, expected), (step, Near(Hex(Drawn(budget: null, x: 0)), expected)));
+        }
+    }
+
+    [Fact]
+    public void LabelsThatShowTheSameWordsAlikeShareOnePicture()
+    {
+        const int Apart = 200;
+        Show(new Node().Fill().Having(new Box { color = Color.black }));
+        Show(Text("共用一张"));
+        Assert.True(Lit(budget: null, 0) > 0);
+
+        // Without time to make new pictures the same words show at once, and in another colour they wait.
+        var twin = Text("共用一张");
+        twin.node.anchoredPosition = new Vector2(-Apart, 0);
+        var red = Text("共用一张");
+        red.color = s_Red;
+        red.node.anchoredPosition = new Vector2(Apart, 0);
+        Show(twin);
+        Show(red);
+        Assert.Equal((true, 0), (Lit(TimeSpan.Zero, -Apart) > 0, Lit(TimeSpan.Zero, Apart)));
     }
 
     [Fact]
@@ -233,6 +272,8 @@ public class DrawingTests : StageTest
     private static Node Masked(bool isInverted) => new Node()
         .Children(new Node().Size(100, 100).Having(new Mask { isInverted = isInverted })
             .Children(new Node().Size(200, 200).Having(new Box())));
+
+    private static string Hex(SKColor color) => $"{color.Red:X2}{color.Green:X2}{color.Blue:X2}";
 
     /// <summary>The expected colour when each channel is within two steps of it.</summary>
     private static string Near(string found, string expected)

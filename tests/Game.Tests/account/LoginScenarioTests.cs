@@ -8,16 +8,8 @@ public class LoginScenarioTests
         var uid = "";
         Scenario.Play(game =>
         {
-            game.Script("""
-                tap 发行商账号登录
-                until PublisherAccountDialog
-                tap 一键注册
-                until 同意并继续
-                tap 同意并继续
-                tap 开始游戏
-                until MainViewPanel 30
-                parity
-                """);
+            game.RegisterUntilHub();
+            game.Parity();
             uid = TcbUtil.userData.uid;
             Assert.True(TcbUtil.userData is { privacyPolicyViewed: true, privacyPolicyAgreed: true });
             Assert.Equal(NewAccount.starterHeroes.Order(), GameData.current.characterDatas.Select(hero => hero.id).Order());
@@ -214,12 +206,9 @@ public class LoginScenarioTests
             Assert.False(DebugLogConsole.HasCommand("addGold"));
         });
 
-    private static void SignInAsNewPublisherAccount(Driver game) => game.Script("""
-        tap 发行商账号登录
-        tap 一键注册
-        tap 同意并继续
-        tap 开始游戏
-        until MainViewPanel 30
-        parity
-        """);
+    private static void SignInAsNewPublisherAccount(Driver game)
+    {
+        game.RegisterUntilHub();
+        game.Parity();
+    }
 }

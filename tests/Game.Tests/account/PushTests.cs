@@ -6,15 +6,7 @@ public class PushTests
     public void AScheduledNoticeArrivesAfterItsDelayWhilePushesAreOn() =>
         Scenario.With("--Server:NewAccount:Admin=true", "--start", "2027-03-10T12:00:00+08:00").Play(game =>
         {
-            game.Script("""
-                tap 发行商账号登录
-                until PublisherAccountDialog
-                tap 一键注册
-                until 同意并继续
-                tap 同意并继续
-                tap 开始游戏
-                until MainViewPanel 30
-                """);
+            game.RegisterUntilHub();
             game.Until(() => PushManager.regId.Length > 0);
             Assert.Equal(DeviceType.Xiaomi, PushManager.deviceType);
             Assert.Empty(PushManager.notificationChannels);

@@ -52,9 +52,9 @@ public class HubTests
         game.OnServer(account => account.Push(new Proto.Mail { data = "{\"title\": " }));
         Assert.Equal(mails, GameData.current.mails.Count);
         game.Key("Escape");
-        game.Until("返回主界面");
+        game.Until("离开基地");
         game.Key("Escape");
-        game.UntilGone("返回主界面");
+        game.UntilGone("离开基地");
 
         var badges = DataBridge.snowFoxBadge.Value;
         game.Tap("MainMissionPartController/Open");

@@ -59,7 +59,7 @@ public class PlayersTogetherTests
 
             table.Turn("bob", game =>
             {
-                SignInWithPublisher(game);
+                game.RegisterUntilHub();
                 bob = TcbUtil.userData.uid;
                 EnterHub(game);
                 OpenChat(game);
@@ -67,7 +67,7 @@ public class PlayersTogetherTests
 
             table.Turn("cat", game =>
             {
-                SignInWithPublisher(game);
+                game.RegisterUntilHub();
                 EnterHub(game);
                 OpenChat(game);
             });
@@ -246,15 +246,6 @@ public class PlayersTogetherTests
             until MainViewPanel 30
             """);
     }
-
-    private static void SignInWithPublisher(Driver game) => game.Script("""
-        tap 发行商账号登录
-        until PublisherAccountDialog
-        tap 一键注册
-        tap 同意并继续
-        tap 开始游戏
-        until MainViewPanel 30
-        """);
 
     /// <summary>Past the welcome mail, with the first level passed, which opens the chat.</summary>
     private static void EnterHub(Driver game)

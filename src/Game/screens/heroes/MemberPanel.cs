@@ -88,11 +88,16 @@ public sealed class MemberPanel : UIPanelBaseWithExtra
 
     public void CheckRedDot() => m_GridView.Refresh();
 
-    protected override void OnAwake() => m_Toggles.onSelected += _ =>
+    protected override void OnAwake()
     {
-        m_GridView.JumpTo(0);
-        RefreshMembers();
-    };
+        // The cells stand apart, so every card, every figure and every name can be drawn in runs of their own.
+        m_GridView.content.GetOrAdd<LayeredChildren>();
+        m_Toggles.onSelected += _ =>
+        {
+            m_GridView.JumpTo(0);
+            RefreshMembers();
+        };
+    }
 
     protected override void OnShow()
     {

@@ -10,7 +10,7 @@ internal sealed partial class PublisherAccountDialog
             Row(Space.s, Tag("模拟", Theme.aurora), Caption("本窗口模拟发行商的账号服务").Grow()),
             Caption("账号只保存在这台设备上，不会连接任何真实的服务，也不需要手机号或实名信息。").LineHeight(1.4f),
             accounts.Count == 0
-                ? EmptyState("这台设备上还没有发行商账号，一键注册即可开始")
+                ? EmptyState("这台设备上还没有发行商账号\n一键注册即可开始")
                 : Column(Space.s,
                     SectionHeader("选择已有账号"),
                     Scroll(Column(Space.s, accounts.Select(AccountRow))).MaxHeight(ShownAccounts * (RowHeight + Space.s))),

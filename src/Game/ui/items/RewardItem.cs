@@ -3,6 +3,9 @@ namespace Frostline.Game;
 /// <summary>The cell of one reward. A tap opens its info panel.</summary>
 public sealed class RewardItem(float size) : View
 {
+    /// <summary>A small cell has room for four figures: 20000 shows as 20K there.</summary>
+    private const int SMALL_CELL_START_DIGITS = 5;
+
     private RarityItem m_RarityItem = null!;
     private Image m_IconImage = null!;
     private Label m_CountLabel = null!;
@@ -36,7 +39,7 @@ public sealed class RewardItem(float size) : View
 
     private void Show(Reward shown)
     {
-        m_CountLabel.text = ((BigInteger)shown.count).ToUnitString();
+        m_CountLabel.text = ((BigInteger)shown.count).ToUnitString(size < Theme.CellSize ? SMALL_CELL_START_DIGITS : BigIntegerExtensions.DEFAULT_START_DIGITS);
         m_CountLabel.Anchor(Anchors.bottomRight, -Space.s, shown.itemId != 0 ? size * 0.14f : 2);
         m_IconImage.LoadSprite(shown.iconPath);
         if (shown.itemId == 0)

@@ -3,6 +3,9 @@ namespace Frostline.Game;
 /// <summary>A name and its value, and optionally the value that an upgrade would bring.</summary>
 public sealed class StatLine(Glyphs? glyph) : View
 {
+    /// <summary>Wide enough for five figures, so that the arrows of a column of lines stand one above the other.</summary>
+    private const float FIGURE_WIDTH = 72;
+
     private Image m_Arrow = null!;
     private Label m_NextLabel = null!;
 
@@ -30,7 +33,7 @@ public sealed class StatLine(Glyphs? glyph) : View
         Row(Space.s,
             glyph is { } kind ? Glyph(kind, 28).Tinted(Theme.ice) : null,
             nameLabel = Body().Tinted(Theme.muted).Grow(),
-            valueLabel = Body().Bold(),
+            valueLabel = Body().Bold().RightAligned().MinWidth(FIGURE_WIDTH),
             m_Arrow = Glyph(Glyphs.ChevronDoubleRight, 28).Tinted(Theme.gold).Active(false),
-            m_NextLabel = Body().Bold().Tinted(Theme.success).Active(false)).MinHeight(40);
+            m_NextLabel = Body().Bold().Tinted(Theme.success).RightAligned().MinWidth(FIGURE_WIDTH).Active(false)).MinHeight(40);
 }

@@ -8,6 +8,7 @@ public sealed partial class SystemUpgradePage
 
     private Image m_CarRoot = null!;
     private Label m_LevelLabel = null!;
+    private Image m_PartGlyph = null!;
     private Label m_NameLabel = null!;
     private Label m_ItemCountLabel = null!;
     private Slider m_LevelSlider = null!;
@@ -42,7 +43,7 @@ public sealed partial class SystemUpgradePage
                 Stack(
                         Rays(Theme.ice.WithAlpha(0.25f), 340).At(0, 0),
                         m_CarRoot = Picture("Garage_Crawler", 290).At(0, 0),
-                        Pill(Glyph(Glyphs.Snowflake, 28).Tinted(Theme.ice), m_NameLabel = Heading().OneLine(),
+                        Pill(m_PartGlyph = Glyph(Glyphs.Car, 28).Tinted(Theme.ice), m_NameLabel = Heading().OneLine(),
                                 m_LevelLabel = Body().Bold().Tinted(Theme.gold).OneLine())
                             .Anchor(Anchors.topLeft, 0, 0))
                     .Height(296),

@@ -77,6 +77,7 @@ public sealed partial class SystemUpgradePage : UIPageBase
             m_ItemCountLabel.color = m_LeftCount < m_CostCount ? Theme.danger : Color.white;
         }
 
+        m_PartGlyph.sprite = GlyphSprites.Get(GetGlyph(part));
         m_NameLabel.text = part.ToString().Translate();
         m_LevelLabel.text = "等级".Translate() + string.Format("：{0}", level);
         m_LevelSlider.KillTweens();

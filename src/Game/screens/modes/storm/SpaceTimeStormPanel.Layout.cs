@@ -67,9 +67,9 @@ public sealed partial class SpaceTimeStormPanel
                             .Grow(),
                         Column(Space.xs,
                                 m_CELabel = Body().OneLine().Named("CE"),
-                                Row(Space.xs,
-                                    Caption("剩余挑战".Translate()).OneLine(),
-                                    m_ChallengeCountLabel = Body().Bold().OneLine().Named("ChallengeCount")))
+                                Row(0,
+                                    Body("剩余挑战".TranslateAppend("：")).OneLine(),
+                                    m_ChallengeCountLabel = Body().OneLine().Named("ChallengeCount")))
                             .Grow())),
                 Row(Space.m,
                         m_TreasureBoxButton = TreasureBox(out m_TreasureBoxIconImage, out m_TreasureBoxLabel, out m_TreasureBoxRedDot),

@@ -11,7 +11,7 @@ public sealed class WelfarePage7Days : UIPageWelfareBase
 
     protected override string title => "七日签到";
 
-    protected override string description => "新指挥官登录七天，每天领取一份补给，第七天有丰厚大奖。";
+    protected override string description => "新指挥官登录七天，每天一份补给，第七天有大奖。";
 
     protected override void OnInit()
     {
