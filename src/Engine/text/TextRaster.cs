@@ -78,7 +78,7 @@ internal sealed class TextRaster
 
         var wanted = key(m_Look, m_Density);
         if (s_Shared.TryGetValue(wanted, out var found) && !found.isEvicted) return m_Shared = found.Touch();
-        if (!Preparation.hasTime) return null;
+        if (!Preparation.hasTimeForText) return null;
 
         if (s_Shared.Count >= MostShared) LetOldestGo();
         return m_Shared = s_Shared[wanted] = RasterCache.Add(Rasterize(block, area, origin), m_Density, isShared: true);
