@@ -95,7 +95,12 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         if (m_Tinted.TryGetValue((uint)color, out var tinted)) return tinted;
         if (m_Tinted.Count == MostTints) return null;
 
-        return m_Tinted[(uint)color] = new Sprite(name, size, canvas =>
+        return m_Tinted[(uint)color] = MakeTinted(color);
+    }
+
+    /// <summary>Apart from <see cref="Tinted"/>, whose every call would otherwise make the closure that holds the colour.</summary>
+    private Sprite MakeTinted(SKColor color) =>
+        new(name, size, canvas =>
         {
             using var filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
             using var paint = new SKPaint { ColorFilter = filter };
@@ -104,7 +109,6 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
             canvas.Restore();
         })
         { border = border, drawsOnAnyThread = drawsOnAnyThread };
-    }
 
     private bool ProbeOpacity()
     {
