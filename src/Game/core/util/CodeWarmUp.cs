@@ -5,9 +5,9 @@ using Material.Icons;
 namespace Frostline.Game;
 
 /// <summary>
-/// Compiles the game's own code on a background thread beside the splash, and writes one request so that the JSON library
-/// has set itself up. A panel's first opening otherwise spends most of its frame compiling the code it runs for the first
-/// time, and its first call setting up the writer.
+/// Compiles the game's own code on a background thread beside the splash, then the generic code that it calls over value
+/// types, and writes one request so that the JSON library has set itself up. A panel's first opening otherwise spends most
+/// of its frame compiling the code it runs for the first time, and its first call setting up the writer.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -15,10 +15,14 @@ public static class CodeWarmUp
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     private static int s_Started;
+    private static volatile bool s_IsDone;
 
     /// <summary>The assemblies whose code the game runs the most of, the first to be needed first.</summary>
     private static Assembly[] assemblies =>
         [typeof(SharedLog).Assembly, typeof(Node).Assembly, typeof(CodeWarmUp).Assembly];
+
+    /// <summary>Whether all of it has been compiled; code that a frame runs before then is compiled where it runs.</summary>
+    public static bool isDone => s_IsDone;
 
     /// <summary>Once a process: compiled code is kept for the whole of it.</summary>
     public static void Start()
@@ -31,14 +35,15 @@ public static class CodeWarmUp
 
     private static void CompileAll()
     {
+        var compiled = new List<MethodBase>();
         foreach (var assembly in assemblies)
         {
             foreach (var type in Loadable(assembly))
             {
                 if (type.ContainsGenericParameters) continue;
 
-                foreach (var method in type.GetMethods(AllDeclared)) Compile(method);
-                foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor);
+                foreach (var method in type.GetMethods(AllDeclared)) Compile(method, compiled);
+                foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor, compiled);
             }
         }
 
@@ -48,6 +53,9 @@ public static class CodeWarmUp
         // The roster's first opening sends this one. Writing every kind of request was measured to leave the battles'
         // frames allocating half as much again.
         Write(typeof(ModifyStatDataRequest));
+
+        GenericWarmUp.CompileReachedFrom(compiled);
+        s_IsDone = true;
     }
 
     /// <summary>A blank one, as no constructor is run: only the way it is written matters, and it goes nowhere.</summary>
@@ -62,7 +70,7 @@ public static class CodeWarmUp
         }
     }
 
-    private static void Compile(MethodBase method)
+    private static void Compile(MethodBase method, List<MethodBase> compiled)
     {
         if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) return;
 
@@ -70,9 +78,9 @@ public static class CodeWarmUp
         try
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            compiled.Add(method);
         }
-        catch (Exception error) when (error is ArgumentException or BadImageFormatException or TypeLoadException
-                                          or MissingMethodException or InvalidProgramException or NotSupportedException)
+        catch (Exception error) when (GenericWarmUp.IsUncompilable(error))
         {
         }
     }
