@@ -13,12 +13,21 @@ public sealed partial class UIManager : Component
     /// <summary>How many scene changes have cleaned the panels away, so that a show begun before one can tell.</summary>
     private static int s_Cleanings;
 
-    private static readonly Dictionary<string, Type> s_PanelTypes = typeof(UIManager).Assembly.GetTypes()
-        .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(UIPanelBase)))
-        .ToDictionary(type => type.Name);
+    /// <summary>The panels looked up so far, and those of tools and tests, by address.</summary>
+    private static readonly Dictionary<string, Type> s_PanelTypes = [];
 
-    /// <summary>Every panel class of the game.</summary>
-    public static IEnumerable<Type> panelTypes => s_PanelTypes.Values;
+    /// <summary>
+    /// Listing every type of the game takes longer than a frame, and the splash makes the manager: a panel is looked up by
+    /// its name, and the whole list is made only for those who ask for it.
+    /// </summary>
+    private static readonly Lazy<Type[]> s_GamePanelTypes = new(() => typeof(UIManager).Assembly.GetTypes()
+        .Where(IsPanelType).ToArray());
+
+    /// <summary>Every panel class of the game, and those that tools and tests have shown.</summary>
+    public static IEnumerable<Type> panelTypes => s_GamePanelTypes.Value.Union(s_PanelTypes.Values);
+
+    /// <summary>Whether a panel of this address exists.</summary>
+    public static bool HasPanel(string panelName) => PanelType(panelName) != null;
 
     /// <summary>In the order they were shown.</summary>
     public static IReadOnlyList<UIPanelBase> showingPanels => s_ShowingPanels;
@@ -147,7 +156,7 @@ public sealed partial class UIManager : Component
     {
         if (!available) return false;
         if ((Find(s_AllPanels, panelName) ?? Find(s_PreloadedPanels, panelName)) != null) return true;
-        if (!s_PanelTypes.TryGetValue(panelName, out var type))
+        if (PanelType(panelName) is not { } type)
         {
             Log.Error($"Missing panel \"{panelName}\".");
             return false;
@@ -161,6 +170,19 @@ public sealed partial class UIManager : Component
         panel.node.SetParent(rootPanel);
         return true;
     }
+
+    private static Type? PanelType(string panelName)
+    {
+        if (s_PanelTypes.TryGetValue(panelName, out var known)) return known;
+
+        // The game's panels live in its own namespace; a nested one is still found in the full list.
+        var type = typeof(UIManager).Assembly.GetType($"{typeof(UIManager).Namespace}.{panelName}");
+        if (type == null || !IsPanelType(type)) type = s_GamePanelTypes.Value.FirstOrDefault(panel => panel.Name == panelName);
+        if (type != null) s_PanelTypes[panelName] = type;
+        return type;
+    }
+
+    private static bool IsPanelType(Type type) => !type.IsAbstract && type.IsSubclassOf(typeof(UIPanelBase));
 
     /// <summary>Also lets tools and tests show panels of their own.</summary>
     private static string AddressOf<T>()

@@ -9,7 +9,7 @@ public sealed class ShowPanelOnClick(string panelName) : OnClickBehaviour
 
     /// <summary>Whether the game has a panel of this name with something in it.</summary>
     public static bool Exists(string panelName) =>
-        UIManager.panelTypes.Any(type => type.Name == panelName) && !s_Unbuilt.Contains(panelName);
+        UIManager.HasPanel(panelName) && !s_Unbuilt.Contains(panelName);
 
     /// <summary>Shows the panel, or the notice that it is not open yet.</summary>
     public static void Open(string panelName)

@@ -193,7 +193,7 @@ public sealed partial class BattleEntrancePanel : UIPanelBaseWithExtra
 
     private void OpenOfflineReward()
     {
-        if (UIManager.panelTypes.Any(type => type.Name == OFFLINE_REWARD_PANEL)) UIManager.ShowAsync(OFFLINE_REWARD_PANEL).Forget();
+        if (UIManager.HasPanel(OFFLINE_REWARD_PANEL)) UIManager.ShowAsync(OFFLINE_REWARD_PANEL).Forget();
         else HintMessagePanel.Show("暂未开放".Translate());
     }
 
