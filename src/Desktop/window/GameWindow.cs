@@ -33,6 +33,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private Stage m_Stage = null!;
     private SoundOutput? m_Sound;
     private long m_FrameDue;
+    private Task<SKBitmap>? m_Icon;
 
     /// <summary>Connects to the display. Nothing shows before <see cref="Open"/>.</summary>
     public GameWindow(IConfiguration settings)
@@ -90,7 +91,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         m_Surface = OpenWithGl() ?? OpenWithoutGl();
         SDL_SetWindowAspectRatio(m_Window, Aspect, Aspect);
         SDL_SetWindowMinimumSize(m_Window, (int)(SmallestHeight * Aspect), SmallestHeight);
-        SetIcon();
+        BeginIcon();
         SDL_ShowWindow(m_Window);
         m_Sound = SoundOutput.Open();
     }
@@ -109,6 +110,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
 
         m_Surface.EndFrame();
+        SetIconOnceDrawn();
     }
 
     /// <summary>Holds the loop to the game's frame rate. Some drivers promise vertical sync and then do not wait.</summary>
@@ -141,15 +143,37 @@ public sealed unsafe partial class GameWindow : IDisposable
         return Math.Max(1, Math.Floor(mode->refresh_rate / Slack / rate)) / mode->refresh_rate * Slack;
     }
 
-    private void SetIcon()
+    /// <summary>
+    /// Drawing the icon takes longer than a frame, and the first frame is what the player waits for: it is drawn on
+    /// another thread, and the window takes it at the first frame after it is done.
+    /// </summary>
+    private void BeginIcon()
     {
         if (Assets.Sprite(Icon) is not { } icon) return;
 
-        using var bitmap = new SKBitmap(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(IconPixels / icon.size.X, IconPixels / icon.size.Y);
-        icon.DrawVectors(canvas);
+        m_Icon = Task.Run(() =>
+        {
+            var bitmap = new SKBitmap(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.Scale(IconPixels / icon.size.X, IconPixels / icon.size.Y);
+            icon.DrawVectors(canvas);
+            return bitmap;
+        });
+    }
+
+    private void SetIconOnceDrawn()
+    {
+        if (m_Icon is not { IsCompleted: true } drawing) return;
+
+        m_Icon = null;
+        if (drawing.Exception is { } error)
+        {
+            Log.Exception(error.InnerException ?? error);
+            return;
+        }
+
+        using var bitmap = drawing.GetAwaiter().GetResult();
 
         var surface = SDL_CreateSurfaceFrom(
             IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
