@@ -3,6 +3,9 @@ namespace Frostline.Game;
 /// <summary>The game as a host sees it: started once on a fresh stage.</summary>
 public static class FrostlineApp
 {
+    /// <summary>The logo's fade-in and a little more.</summary>
+    private const double LogoStandsStillAfter = 0.75;
+
     public static void Start()
     {
         // First, because the settings hook reads JSON.
@@ -17,6 +20,7 @@ public static class FrostlineApp
         MessageBox.AutoPreload();
         SettingsManager.AutoLoad();
         WarmUpBehindTheLogoAsync().Forget();
+        PreloadLoginBehindTheLogoAsync().Forget();
     }
 
     /// <summary>
@@ -29,5 +33,15 @@ public static class FrostlineApp
         CodeWarmUp.Start();
         TcbUtil.WarmUp();
         await TableWarmUp.RunAsync();
+    }
+
+    /// <summary>
+    /// The login screen takes longer than a frame to build. Once the logo has faded in and stands still, it is built, so
+    /// that the login scene has only to show it.
+    /// </summary>
+    private static async Task PreloadLoginBehindTheLogoAsync()
+    {
+        await Wait.Seconds(LogoStandsStillAfter);
+        if (SceneLoader.isSplash && !SceneLoader.isLoading) await UIManager.PreloadPanelAsync<AuthPanel>();
     }
 }
