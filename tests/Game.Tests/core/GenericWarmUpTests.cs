@@ -50,11 +50,10 @@ public sealed class GenericWarmUpTests
         {
             var seen = new HashSet<T>();
             foreach (var value in values) seen.Add(value);
-            var names = seen.Distinct().ToDictionary(Itself, Name);
+            var names = new Dictionary<T, string>();
+            foreach (var value in seen.Distinct()) names[value] = Name(value);
             return names.TryGetValue(default, out var name) ? name.Length : 0;
         }
-
-        private static T Itself(T value) => value;
 
         private static string Name(T value) => value.ToString();
     }

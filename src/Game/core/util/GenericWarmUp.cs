@@ -38,11 +38,6 @@ internal sealed class GenericWarmUp
     private readonly HashSet<(nint method, nint type)> m_Seen = [];
     private readonly Queue<(MethodBase method, int depth)> m_Waiting = new();
 
-    /// <summary>The virtual methods called on generic classes over values, which the classes made may override.</summary>
-    private readonly HashSet<(nint method, nint type)> m_CalledVirtually = [];
-
-    private readonly List<(Type type, int depth)> m_Made = [];
-
     private GenericWarmUp()
     {
     }
@@ -54,15 +49,11 @@ internal sealed class GenericWarmUp
         foreach (var method in methods) walk.Follow(method, 0);
 
         var compiled = 0;
-        do
+        while (walk.m_Waiting.TryDequeue(out var next))
         {
-            while (walk.m_Waiting.TryDequeue(out var next))
-            {
-                if (Prepare(next.method)) compiled++;
-                if (next.depth < FollowedCalls) walk.Follow(next.method, next.depth + 1);
-            }
+            if (Prepare(next.method)) compiled++;
+            if (next.depth < FollowedCalls) walk.Follow(next.method, next.depth + 1);
         }
-        while (walk.QueueCalledOverrides());
 
         return compiled;
     }
@@ -109,15 +100,11 @@ internal sealed class GenericWarmUp
         var type = method.DeclaringType!;
         if (isMade && IsMadeOnlyUnderDebugger(type)) return;
 
-        if (method.IsVirtual) m_CalledVirtually.Add(Key(method));
         Add(method, depth);
         // A hidden class that is made is called through its interfaces, as the box of an async method and the iterator of a
-        // query are, and through the virtual methods of its base.
-        if (isMade && IsReachedOnlyThroughInterfaces(type))
-        {
-            QueueInterfaces(type, depth);
-            m_Made.Add((type, depth));
-        }
+        // query are. What it overrides of its base class is left to be compiled where it runs: following that too was
+        // measured to compile half as much again, for little of it is ever run.
+        if (isMade && IsReachedOnlyThroughInterfaces(type)) QueueInterfaces(type, depth);
 
         // A default comparer is chosen by reflection, for the type it compares.
         if (method is MethodInfo { Name: "get_Default", IsStatic: true } getter && IsComparer(type) && Invoke(getter) is { } comparer)
@@ -136,23 +123,6 @@ internal sealed class GenericWarmUp
                 if (!implementing.IsGenericMethodDefinition && IsOverValues(implementing)) Add(implementing, depth);
             }
         }
-    }
-
-    /// <summary>Queues what the classes made override of the virtual methods called; answers whether it queued any.</summary>
-    private bool QueueCalledOverrides()
-    {
-        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var before = m_Waiting.Count;
-        foreach (var (type, depth) in m_Made)
-        {
-            foreach (var method in type.GetMethods(Declared))
-            {
-                if (method.IsVirtual && !method.IsGenericMethodDefinition && m_CalledVirtually.Contains(Key(method.GetBaseDefinition())))
-                    Add(method, depth);
-            }
-        }
-
-        return m_Waiting.Count > before;
     }
 
     private void Add(MethodBase method, int depth)
