@@ -5,9 +5,9 @@ using Material.Icons;
 namespace Frostline.Game;
 
 /// <summary>
-/// Compiles the game's own code on a background thread beside the splash, then the generic code that it calls over value
-/// types, and writes one request so that the JSON library has set itself up. A panel's first opening otherwise spends most
-/// of its frame compiling the code it runs for the first time, and its first call setting up the writer.
+/// Compiles the game's own code on a background thread beside the splash, and writes one request so that the JSON library
+/// has set itself up. A panel's first opening otherwise spends most of its frame compiling the code it runs for the first
+/// time, and its first call setting up the writer.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -35,15 +35,14 @@ public static class CodeWarmUp
 
     private static void CompileAll()
     {
-        var compiled = new List<MethodBase>();
         foreach (var assembly in assemblies)
         {
             foreach (var type in Loadable(assembly))
             {
                 if (type.ContainsGenericParameters) continue;
 
-                foreach (var method in type.GetMethods(AllDeclared)) Compile(method, compiled);
-                foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor, compiled);
+                foreach (var method in type.GetMethods(AllDeclared)) Compile(method);
+                foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor);
             }
         }
 
@@ -53,8 +52,6 @@ public static class CodeWarmUp
         // The roster's first opening sends this one. Writing every kind of request was measured to leave the battles'
         // frames allocating half as much again.
         Write(typeof(ModifyStatDataRequest));
-
-        GenericWarmUp.CompileReachedFrom(compiled);
         s_IsDone = true;
     }
 
@@ -70,7 +67,7 @@ public static class CodeWarmUp
         }
     }
 
-    private static void Compile(MethodBase method, List<MethodBase> compiled)
+    private static void Compile(MethodBase method)
     {
         if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) return;
 
@@ -78,9 +75,9 @@ public static class CodeWarmUp
         try
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            compiled.Add(method);
         }
-        catch (Exception error) when (GenericWarmUp.IsUncompilable(error))
+        catch (Exception error) when (error is ArgumentException or BadImageFormatException or TypeLoadException
+                                          or MissingMethodException or InvalidProgramException or NotSupportedException)
         {
         }
     }
