@@ -75,5 +75,7 @@ internal sealed partial class BenchCommand
     {
         game.StartShell();
         for (var waited = Stopwatch.StartNew(); !CodeWarmUp.isDone && waited.Elapsed < s_WarmUpPatience;) game.Frames();
+        using var self = Process.GetCurrentProcess();
+        Console.Error.WriteLine($"bench: the code warm-up was done {(DateTime.Now - self.StartTime).TotalMilliseconds:F0} ms after launch");
     }
 }
