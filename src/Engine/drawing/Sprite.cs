@@ -226,13 +226,25 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         var isOpaque = info.Width * info.Height >= OpaqueTypePixels ? m_IsOpaque ?? ProbeOpacity() : m_IsOpaque;
         if (isOpaque == true) info.AlphaType = SKAlphaType.Opaque;
         var scale = new Vector2(info.Width / size.X, info.Height / size.Y);
-        if (info.Width * info.Height >= BandedPixels && threads > 1) return new Made(DrawInBands(info, scale, threads), density, isOpaque, null);
+        var image = info.Width * info.Height >= BandedPixels && threads > 1 ? DrawInBands(info, scale, threads) : Draw(info, scale);
+        ForgetFilterResults();
+        return new Made(image, density, isOpaque, null);
+    }
 
+    private SKImage Draw(SKImageInfo info, Vector2 scale)
+    {
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(scale.X, scale.Y);
         draw(surface.Canvas);
-        return new Made(surface.Snapshot(), density, isOpaque, null);
+        return surface.Snapshot();
     }
+
+    /// <summary>
+    /// Skia keeps what blurs and other filters made, for as long as the filter lives, in case the same drawing comes again.
+    /// A picture is drawn once into its image, so those results only hold memory: tens of megabytes for the pictures of a
+    /// screen. They are let go on every thread alike, which costs nothing but a filter drawn again would start afresh.
+    /// </summary>
+    private static void ForgetFilterResults() => SKGraphics.PurgeResourceCache();
 
     /// <summary>
     /// Records the drawing on the calling thread, then plays the recording, which is immutable, back on several threads at
