@@ -51,8 +51,8 @@ internal static class TexturePages
         s_Pages.Remove(page);
     }
 
-    /// <summary>Where one image lies on a page, and its ring. It keeps the page until it is released.</summary>
-    public sealed class Slot(Page page, SKRect source, SKRectI space)
+    /// <summary>Where one image lies on a page. It keeps the page until it is released.</summary>
+    public sealed class Slot(Page page, SKRect source)
     {
         private bool m_IsReleased;
 
@@ -75,7 +75,6 @@ internal static class TexturePages
             if (m_IsReleased) return;
 
             m_IsReleased = true;
-            page.packer.Free(space.Left, space.Top, space.Width, space.Height);
             if (--page.liveSlots == 0) Forget(page);
         }
     }
@@ -125,8 +124,7 @@ internal static class TexturePages
             }
 
             liveSlots++;
-            var space = SKRectI.Create(spot.x, spot.y, width + 2 * Gutter, height + 2 * Gutter);
-            return new Slot(this, SKRect.Create(x, y, width, height), space);
+            return new Slot(this, SKRect.Create(x, y, width, height));
 
             void Repeat(SKRect from, float left, float top) =>
                 canvas.DrawImage(image, from, SKRect.Create(left, top, from.Width, from.Height), s_Exact, s_Copy);

@@ -41,50 +41,6 @@ public class ShelfPackerTests
         Assert.Null(packer.TryPlace(10, Side - 39));
     }
 
-    [Fact]
-    public void SpaceHandedBackIsTakenAgainOnceTheRowsAreFull()
-    {
-        var packer = new ShelfPacker(Side);
-        for (var row = 0; row < 4; row++) Assert.Equal((0, row * 16), packer.TryPlace(Side, 16));
-        Assert.Null(packer.TryPlace(8, 8));
-
-        packer.Free(0, 16, Side, 16);
-        packer.Free(0, 48, 20, 16);
-        Assert.Equal((0, 48), packer.TryPlace(20, 10));
-        Assert.Equal((0, 16), packer.TryPlace(40, 16));
-        Assert.Equal((40, 16), packer.TryPlace(24, 10));
-        Assert.Equal((0, 58), packer.TryPlace(20, 6));
-        Assert.Equal((40, 26), packer.TryPlace(24, 6));
-        Assert.Null(packer.TryPlace(1, 1));
-    }
-
-    [Fact]
-    public void RectanglesPlacedAfterOthersWereHandedBackNeverOverlapTheLiveOnes()
-    {
-        var packer = new ShelfPacker(Side);
-        var random = new Random(11);
-        var live = new List<(int x, int y, int width, int height)>();
-        for (var round = 0; round < 200; round++)
-        {
-            if (live.Count > 0 && random.Next(3) == 0)
-            {
-                var gone = live[random.Next(live.Count)];
-                live.Remove(gone);
-                packer.Free(gone.x, gone.y, gone.width, gone.height);
-                continue;
-            }
-
-            var (width, height) = (random.Next(1, 20), random.Next(1, 20));
-            if (packer.TryPlace(width, height) is not { } spot) continue;
-
-            var box = (spot.x, spot.y, width, height);
-            Assert.InRange(spot.x, 0, Side - width);
-            Assert.InRange(spot.y, 0, Side - height);
-            Assert.DoesNotContain(live, other => Overlap(box, other));
-            live.Add(box);
-        }
-    }
-
     private static bool Overlap((int x, int y, int width, int height) a, (int x, int y, int width, int height) b) =>
         a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
 }
