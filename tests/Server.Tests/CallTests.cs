@@ -122,8 +122,16 @@ public class CallTests : ServerTest
     [Fact]
     public void ADataFolderHasOneUserAtATime()
     {
-        using (DataFolderLock.Take(folder)) Assert.Throws<StartupException>(() => DataFolderLock.Take(folder));
+        using (DataFolderLock.Take(folder))
+        {
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder)).Message);
+        }
+
         DataFolderLock.Take(folder).Dispose();
+
+        // A folder on a file system mounted read-only refuses the lock file too, and must not pass for another game.
+        var readOnlyFileSystem = new IOException($"Read-only file system : '{folder}/lock'", 30);
+        Assert.Equal(StorageFault.AtStart(folder, isDiskFull: false), DataFolderLock.Refusal(folder, readOnlyFileSystem).Message);
     }
 
     private sealed class Counter

@@ -6,7 +6,7 @@ public sealed class LocateItem : MaskedActionTask
     public Param<int> itemId = new();
 
     private readonly List<ItemCellBase> m_ItemGrids = [];
-    private WarehousePanel? m_Warehouse;
+
     protected override void OnExecute()
     {
         base.OnExecute();
@@ -30,7 +30,6 @@ public sealed class LocateItem : MaskedActionTask
 
         if (warehouse == null) return false;
 
-        m_Warehouse = warehouse;
         await ShowGuideMask.WaitForPanelShowEnded(warehouse, stopToken);
         var mask = RaiseMask()!;
 

@@ -30,13 +30,14 @@ internal sealed class SpawnTables : IContentGenerator
     {
         var habitat = HabitatAt((floor - 1) / FloorsPerChapter);
 
-        // Waves grow as the player's team slots open.
+        // Waves grow as the player's team slots open. Chapter 4 keeps chapter 3's sizes for its first four levels: fuller waves
+        // of new monsters right after chapter 3's boss stopped a squad whose hires had brought no 4-star hero.
         var size = floor switch
         {
             <= 20 => 2,
             <= 120 => 2 + floor % 2,
             <= 220 => 3 + floor % 2,
-            <= 600 => 3 + floor % 3,
+            <= 640 => 3 + floor % 3,
             _ => 4 + floor % 2,
         };
         if (floor % FloorsPerChapter == 0)

@@ -125,21 +125,30 @@ public sealed partial class Monkey
         return false;
     }
 
+    /// <summary>
+    /// Tries the ways out one by one. A popup that comes or goes meanwhile, such as a reward that a claim shows when it
+    /// ends, changes what can be tapped, so the ways out are then listed again from the screen as it is.
+    /// </summary>
     private bool LeaveByControl(Way way)
     {
-        foreach (var (point, what) in Exits().Take(MostExitsTried))
+        var listedOn = Signature();
+        var exits = Exits();
+        for (var (tried, next) = (0, 0); tried < MostExitsTried && next < exits.Count; tried++)
         {
+            var (point, what) = exits[next++];
             Note("probe", $"probe: tap {what}");
             m_Game.Press(point);
             m_Game.Rest();
             if (way.isLeft) return true;
+
+            if (Signature() is var now && now != listedOn) (listedOn, exits, next) = (now, Exits(), 0);
         }
 
         return false;
     }
 
     /// <summary>The reachable ways out on the screen, best first, and the front-most first among equals.</summary>
-    private static IEnumerable<(Vector2 point, string what)> Exits()
+    private static List<(Vector2 point, string what)> Exits()
     {
         var screen = new Screen();
         return screen.sights.Select((sight, order) => (sight, order, rank: ExitRank(sight)))

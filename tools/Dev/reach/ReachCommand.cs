@@ -3,12 +3,15 @@ using Microsoft.Extensions.Configuration;
 
 namespace Frostline.Dev;
 
-/// <summary>Crawls the game from a late record's hub with taps alone, and lists how each panel is reached and left.</summary>
+/// <summary>
+/// Crawls the game with taps alone from the hub of a mid-game record, which has every feature open, and lists how each panel
+/// is reached and left.
+/// </summary>
 internal sealed class ReachCommand : IDevCommand
 {
     public string usage => "reach [--taps N] [--trace] [--log]";
 
-    public string summary => "taps through every screen from the hub of a late record; lists each panel as reached and left";
+    public string summary => "taps through every screen of a record with all features open; lists each panel as reached and left";
 
     public int Run(string[] args)
     {

@@ -48,7 +48,11 @@ public sealed class ReachReport
 
     public IReadOnlyDictionary<string, (List<TapStep> path, string? closedBy)> dialogs => m_Dialogs;
 
-    public void Note(string note) => m_Notes.Add(note);
+    /// <summary>A note once, however often the crawl meets the same broken way again.</summary>
+    public void Note(string note)
+    {
+        if (!m_Notes.Contains(note)) m_Notes.Add(note);
+    }
 
     /// <summary>The taps that opened something; those that only changed a page or scrolled a list are left out.</summary>
     private static string Path(List<TapStep> path) =>

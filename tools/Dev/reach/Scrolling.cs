@@ -5,8 +5,6 @@ public sealed partial class Crawler
     /// <summary>Leafs through the lists and maps of a panel, one way until it ends, then the other, so that every row is seen.</summary>
     private sealed class Scrolling
     {
-        private const float NotchesAtATime = 4;
-
         private readonly Dictionary<string, int> m_Directions = [];
 
         public int count { get; private set; }

@@ -8,7 +8,6 @@ public sealed partial class WorkshopPageManufacture : UIPageBase
 {
     private readonly ReactiveProperty<int> m_CurrentManufactureLevel = new(1);
     private List<WorkshopManufactureItem> m_Items = [];
-    private IReadOnlyList<Toggle> m_Toggles = [];
     private WorkshopItemType m_CurrentType;
 
     public static int manufactureLevel => CalculateManufactureLevel(GameData.current.topChapter, GameData.current.topLevel);
@@ -66,7 +65,6 @@ public sealed partial class WorkshopPageManufacture : UIPageBase
     {
         m_CurrentManufactureLevel.Value = manufactureLevel;
         m_Items = [.. m_ItemsTrans.GetAllInChildren<WorkshopManufactureItem>()];
-        m_Toggles = m_TypeTabs.toggles;
         m_TypeTabs.onTabChanged += index =>
         {
             m_CurrentType = (WorkshopItemType)index;

@@ -3,7 +3,6 @@ namespace Frostline.Game;
 /// <summary>A mixed blow, shot or struck, at the nearest enemy and at the one standing right behind it.</summary>
 public sealed class PowerShotSkill : SkillBase
 {
-    private const float BULLET_SPEED = AndroidShot.BULLET_SPEED;
     private static readonly Shake s_Shake = new(0.2f, 10, 10);
 
     private readonly string m_SwordFlybyFX = "SwordFlybyFX";

@@ -3,8 +3,6 @@ namespace Frostline.Game;
 /// <summary>The info panel of a piece of equipment: what it gives, who can wear it, and the level-up from the warehouse.</summary>
 public sealed partial class EquipmentInfoPanel : InfoPanelBase
 {
-    private const int MANUFACTURE_PAGE = 1;
-
     private Label m_RankLabel = null!;
     private EquipmentDetails m_Details = null!;
     private Button m_UpLevelButton = null!;

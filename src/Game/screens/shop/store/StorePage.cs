@@ -9,8 +9,6 @@ public sealed partial class StorePage : UIPageBase
     private const string FREE_OFFER_AD = "商店免费领取";
     private const string REFRESH_AD = "商店刷新";
 
-    private static readonly (int chapter, int level)[] STAGE_UNLOCK_INFO = StoreRules.STAGE_UNLOCK_INFO;
-
     private readonly List<int> m_EquipmentIds = [];
     private int m_StoreStage = 1;
 

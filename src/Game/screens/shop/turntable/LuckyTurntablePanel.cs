@@ -26,7 +26,6 @@ public sealed class LuckyTurntablePanel : UIPanelBase
     private Node m_Wheel = null!;
     private IReadOnlyList<TurntableConfig> m_TurntableDatas = [];
     private float[] m_StopAngles = [];
-    private int m_TotalWeight;
     private int m_CurIndex;
     private bool m_IsOpen;
 
@@ -56,7 +55,6 @@ public sealed class LuckyTurntablePanel : UIPanelBase
         m_TurntableAnimation.onEnd.Add(PayPrize);
         m_FoxCoinBtnText.text = SNOW_FOX_BADGE_COST_NUM.ToString();
         m_TurntableDatas = TurntableRules.rows;
-        m_TotalWeight = m_TurntableDatas.Sum(row => row.weight);
         GenItems();
     }
 
