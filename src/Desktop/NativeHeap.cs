@@ -7,7 +7,7 @@ namespace Frostline.Desktop;
 /// heap of its own by default, whose freed pages it seldom hands back: a battle then holds tens of megabytes more than it
 /// uses. So the threads share a few heaps, and what is free in them goes back every few seconds.
 /// </summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     private const int M_ARENA_MAX = -8;
     private const int SharedHeaps = 2;
@@ -16,7 +16,11 @@ internal static partial class NativeHeap
     private static int s_IsShared;
     private static Timer? s_Trimming;
 
-    /// <summary>Once, as early as the window or the game; elsewhere than on the GNU C library it does nothing.</summary>
+    /// <summary>
+    /// First thing in a program. The runtime's own threads have each taken a heap by then, and later threads are dealt out
+    /// among those, so the launch scripts set the same limit before the process starts. Elsewhere than on the GNU C library
+    /// it does nothing.
+    /// </summary>
     public static void ShareAmongThreads()
     {
         if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref s_IsShared, 1) == 1) return;

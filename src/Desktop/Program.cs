@@ -12,6 +12,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        NativeHeap.ShareAmongThreads();
         var settings = LaunchSettings.Load(args);
         try
         {

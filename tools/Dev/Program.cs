@@ -14,6 +14,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        Desktop.NativeHeap.ShareAmongThreads();
         var commands = Discovery.CreateAll<IDevCommand>();
         if (commands.FirstOrDefault(command => command.usage.Split(' ')[0] == args.FirstOrDefault()) is { } chosen)
         {

@@ -2,6 +2,9 @@
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The runtime starts half a dozen threads before the game's own code runs, each of which would take a C heap of its own,
+# and the threads started later would be dealt out among them all: each heap keeps free memory of its own. Two are enough.
+export MALLOC_ARENA_MAX=2
 
 drawing_packages=(libfontconfig1 fonts-noto-cjk)
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libgl1 libgl1-mesa-dri)

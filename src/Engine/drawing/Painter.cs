@@ -59,6 +59,7 @@ public sealed partial class Painter
     {
         (canvas, gpu) = (target, target.Context as GRContext);
         m_Paints++;
+        Sprite.TakeFinished();
         RasterCache.BeginFrame(gpu);
         m_ScreenScale = viewport.Width / Stage.Width;
 

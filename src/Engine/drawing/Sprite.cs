@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
@@ -40,6 +41,9 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// would otherwise make a new picture in every frame; past this many it is drawn through a filter.
     /// </summary>
     private const int MostTints = 8;
+
+    /// <summary>Sprites whose picture, made beside the frames, has yet to join the cache.</summary>
+    private static readonly ConcurrentQueue<Sprite> s_Finished = new();
 
     private readonly List<RasterCache.Entry> m_Rasters = [];
     private Dictionary<uint, Sprite>? m_Tinted;
@@ -199,12 +203,26 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
             {
                 // Beside the frames, it leaves half the cores to them.
                 m_Made = Make(density, Math.Max(1, Environment.ProcessorCount / 2));
+                s_Finished.Enqueue(this);
             }
             catch (Exception failure)
             {
                 m_Made = new Made(null, density, null, ExceptionDispatchInfo.Capture(failure));
             }
         });
+    }
+
+    /// <summary>
+    /// On the main thread, before a frame draws: pictures made beside the frames join the cache even when nothing draws their
+    /// sprite any more, so that one left behind by a screen that has gone meanwhile is let go with the rest of the unused.
+    /// A failure waits to be raised where its sprite is drawn.
+    /// </summary>
+    internal static void TakeFinished()
+    {
+        while (s_Finished.TryDequeue(out var sprite))
+        {
+            if (sprite.m_Made is { failure: null }) sprite.TakeMade();
+        }
     }
 
     /// <summary>On the main thread: a picture made beside the frames joins those at hand, or its failure is raised here.</summary>
@@ -226,13 +244,25 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         var isOpaque = info.Width * info.Height >= OpaqueTypePixels ? m_IsOpaque ?? ProbeOpacity() : m_IsOpaque;
         if (isOpaque == true) info.AlphaType = SKAlphaType.Opaque;
         var scale = new Vector2(info.Width / size.X, info.Height / size.Y);
-        if (info.Width * info.Height >= BandedPixels && threads > 1) return new Made(DrawInBands(info, scale, threads), density, isOpaque, null);
+        var image = info.Width * info.Height >= BandedPixels && threads > 1 ? DrawInBands(info, scale, threads) : Draw(info, scale);
+        ForgetFilterResults();
+        return new Made(image, density, isOpaque, null);
+    }
 
+    private SKImage Draw(SKImageInfo info, Vector2 scale)
+    {
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(scale.X, scale.Y);
         draw(surface.Canvas);
-        return new Made(surface.Snapshot(), density, isOpaque, null);
+        return surface.Snapshot();
     }
+
+    /// <summary>
+    /// Skia keeps what blurs and other filters made, for as long as the filter lives, in case the same drawing comes again.
+    /// A picture is drawn once into its image, so those results only hold memory: tens of megabytes for the pictures of a
+    /// screen. They are let go on every thread alike, which costs nothing but a filter drawn again would start afresh.
+    /// </summary>
+    private static void ForgetFilterResults() => SKGraphics.PurgeResourceCache();
 
     /// <summary>
     /// Records the drawing on the calling thread, then plays the recording, which is immutable, back on several threads at
