@@ -49,7 +49,7 @@ public sealed partial class Painter
     {
         if (!node.activeSelf || node.layer == DrawLayer.Invisible) return;
 
-        if (node.Get<CanvasGroup>() is { enabled: true } group)
+        if (node.drawingParts.group is { enabled: true } group)
         {
             state.alpha *= group.alpha;
             if (state.alpha < FaintestAlpha || group.isHeldBack) return;
@@ -57,7 +57,7 @@ public sealed partial class Painter
 
         state.toPixels = node.localToParent * state.toPixels;
         var isUpright = state.toPixels is { M12: 0, M21: 0 };
-        if (node.Get<Mask>() is { enabled: true } mask)
+        if (node.drawingParts.mask is { enabled: true } mask)
         {
             var isRectangle = isUpright && !mask.isInverted && mask is { shape: null, outline: null, cornerRadius: <= 0 };
             clip = isRectangle && clip is { } outer ? outer.Intersect(mask.area.Transformed(state.toPixels)) : null;

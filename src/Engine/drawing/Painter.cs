@@ -77,7 +77,7 @@ public sealed partial class Painter
     {
         if (!node.activeSelf || node.layer == DrawLayer.Invisible || !IsPastCut(node)) return;
 
-        if (node.Get<CanvasGroup>() is { enabled: true } group)
+        if (node.drawingParts.group is { enabled: true } group)
         {
             state.alpha *= group.alpha;
             state.isGrayscale |= group.isGrayscale;
@@ -91,7 +91,7 @@ public sealed partial class Painter
         }
 
         state.toPixels = node.localToParent * state.toPixels;
-        if (node.Get<Mask>() is { enabled: true } mask) PaintMasked(node, mask, state);
+        if (node.drawingParts.mask is { enabled: true } mask) PaintMasked(node, mask, state);
         else PaintContents(node, state);
     }
 

@@ -51,6 +51,24 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void AGroupOrMaskAddedOrTakenAwayAfterAFrameChangesTheNext()
+    {
+        Show(new Node().Fill().Having(new Box { color = new Color(0, 0, 1) }));
+        var holder = Show(new Node().Size(100, 200).Children(Picture(new Box { color = s_Red }).Size(200, 200)));
+        string Centre() => Hex(Pixels()[Stage.Height / 2 * Stage.Width + Stage.Width / 2 + 75]);
+
+        var seen = new List<string> { Centre() };
+        var group = holder.Add(new CanvasGroup { alpha = 0 });
+        seen.Add(Centre());
+        group.Destroy();
+        seen.Add(Centre());
+        holder.Add(new Mask());
+        seen.Add(Centre());
+
+        Assert.Equal(["FF0000", "0000FF", "FF0000", "0000FF"], seen);
+    }
+
+    [Fact]
     public void ASpriteIsDrawnAtTheResolutionItIsShownIn()
     {
         var halves = new Image(Square("halves"));
