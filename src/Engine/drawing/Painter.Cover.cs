@@ -65,9 +65,9 @@ public sealed partial class Painter
 
         var within = clip.GetValueOrDefault();
         var mayCover = clip != null && state.alpha >= 1 && isUpright && IsAsWideAsView(node.rect, state, within);
-        for (var i = 0; i < node.components.Count; i++)
+        foreach (var (graphic, i) in node.drawingParts.graphics)
         {
-            if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
+            if (graphic is not { enabled: true, alpha: >= FaintestAlpha }) continue;
 
             m_Candidates.Add((graphic, state.toPixels));
             if (!mayCover || graphic is not { alpha: >= 1, opaqueArea: { } area }) continue;

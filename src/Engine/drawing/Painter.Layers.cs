@@ -76,9 +76,9 @@ public sealed partial class Painter
         if (node.drawingParts.mask is { enabled: true }) return false;
 
         state.toPixels = node.localToParent * state.toPixels;
-        for (var i = 0; i < node.components.Count; i++)
+        foreach (var (graphic, i) in node.drawingParts.graphics)
         {
-            if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
+            if (graphic is not { enabled: true, alpha: >= FaintestAlpha }) continue;
             if (IsCovered(graphic)) continue;
             if (m_Shown.ContainsKey(graphic)) return false;
 

@@ -97,9 +97,9 @@ public sealed partial class Painter
 
     private void PaintContents(Node node, in Inherited state)
     {
-        for (var i = 0; i < node.components.Count; i++)
+        foreach (var (graphic, i) in node.drawingParts.graphics)
         {
-            if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
+            if (graphic is not { enabled: true, alpha: >= FaintestAlpha }) continue;
             if (!ShowsGraphic(node, i) || IsCovered(graphic)) continue;
             if (!graphic.drawnArea.Transformed(state.toPixels).Overlaps(state.visible)) continue;
 

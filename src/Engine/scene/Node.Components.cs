@@ -8,7 +8,7 @@ public sealed partial class Node
     public IReadOnlyList<Component> components => m_Components;
 
     /// <summary>What the painter asks every node for, several times in every frame: looked up once after each change.</summary>
-    internal DrawingParts drawingParts => m_DrawingParts ??= new(Get<CanvasGroup>(), Get<Mask>(), Get<LayeredChildren>());
+    internal DrawingParts drawingParts => m_DrawingParts ??= FindDrawingParts();
 
     /// <summary>A new node off the stage that carries <paramref name="component"/>, named for its class by default.</summary>
     public static T With<T>(T component, string? name = null) where T : Component =>
@@ -54,5 +54,18 @@ public sealed partial class Node
         m_DrawingParts = null;
     }
 
-    internal readonly record struct DrawingParts(CanvasGroup? group, Mask? mask, LayeredChildren? layered);
+    private DrawingParts FindDrawingParts()
+    {
+        var graphics = new List<(Graphic graphic, int index)>();
+        for (var i = 0; i < m_Components.Count; i++)
+        {
+            if (m_Components[i] is Graphic graphic) graphics.Add((graphic, i));
+        }
+
+        return new(Get<CanvasGroup>(), Get<Mask>(), Get<LayeredChildren>(), [.. graphics]);
+    }
+
+    /// <param name="graphics">Each with its place among the components.</param>
+    internal readonly record struct DrawingParts(
+        CanvasGroup? group, Mask? mask, LayeredChildren? layered, (Graphic graphic, int index)[] graphics);
 }

@@ -51,21 +51,24 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void AGroupOrMaskAddedOrTakenAwayAfterAFrameChangesTheNext()
+    public void AGraphicGroupOrMaskAddedOrTakenAwayAfterAFrameChangesTheNext()
     {
         Show(new Node().Fill().Having(new Box { color = new Color(0, 0, 1) }));
         var holder = Show(new Node().Size(100, 200).Children(Picture(new Box { color = s_Red }).Size(200, 200)));
-        string Centre() => Hex(Pixels()[Stage.Height / 2 * Stage.Width + Stage.Width / 2 + 75]);
+        var bare = Show(new Node().Size(50, 50));
+        string At(int x) => Hex(Pixels()[Stage.Height / 2 * Stage.Width + Stage.Width / 2 + x]);
 
-        var seen = new List<string> { Centre() };
+        var seen = new List<string> { At(75) };
         var group = holder.Add(new CanvasGroup { alpha = 0 });
-        seen.Add(Centre());
+        seen.Add(At(75));
         group.Destroy();
-        seen.Add(Centre());
+        seen.Add(At(75));
         holder.Add(new Mask());
-        seen.Add(Centre());
+        seen.Add(At(75));
+        bare.Add(new Box { color = Color.white });
+        seen.Add(At(0));
 
-        Assert.Equal(["FF0000", "0000FF", "FF0000", "0000FF"], seen);
+        Assert.Equal(["FF0000", "0000FF", "FF0000", "0000FF", "FFFFFF"], seen);
     }
 
     [Fact]
