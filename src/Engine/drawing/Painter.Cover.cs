@@ -97,7 +97,7 @@ public sealed partial class Painter
             if (openFor != next) (openFor, open) = (next, OpenRows(visible.min.Y, visible.max.Y, next));
 
             var (graphic, toPixels) = m_Candidates[i];
-            var onScreen = graphic.drawnArea.Transformed(toPixels);
+            var onScreen = graphic.DrawnAreaIn(m_Paints).Transformed(toPixels);
             if (!onScreen.Overlaps(visible)) continue;
 
             onScreen = onScreen.Intersect(visible);

@@ -82,7 +82,7 @@ public sealed partial class Painter
             if (IsCovered(graphic)) continue;
             if (m_Shown.ContainsKey(graphic)) return false;
 
-            var onScreen = graphic.drawnArea.Transformed(state.toPixels);
+            var onScreen = graphic.DrawnAreaIn(m_Paints).Transformed(state.toPixels);
             if (!onScreen.Overlaps(state.visible)) continue;
 
             var layer = LayerOf(HashCode.Combine(place, i));

@@ -12,7 +12,10 @@ public sealed partial class Painter
     private float m_GroupAlpha;
     private bool m_IsGroupGrayscale;
 
-    /// <summary>Counts the frames painted, so that what a frame finds covered holds for that frame only.</summary>
+    /// <summary>
+    /// Counts the frames painted and rehearsed, so that what a frame finds covered, and where it finds a graphic, holds for
+    /// that frame only.
+    /// </summary>
     private int m_Paints;
 
     /// <summary>Set to the graphic's own space: origin at the pivot, canvas units, y down.</summary>
@@ -101,7 +104,7 @@ public sealed partial class Painter
         {
             if (graphic is not { enabled: true, alpha: >= FaintestAlpha }) continue;
             if (!ShowsGraphic(node, i) || IsCovered(graphic)) continue;
-            if (!graphic.drawnArea.Transformed(state.toPixels).Overlaps(state.visible)) continue;
+            if (!graphic.DrawnAreaIn(m_Paints).Transformed(state.toPixels).Overlaps(state.visible)) continue;
 
             if (m_Shown.Count > 0 && m_Rehearsed == null && m_Shown.TryGetValue(graphic, out var shown))
             {

@@ -72,6 +72,25 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void AGraphicThatMovesOffTheScreenAndBackIsDrawnOnlyWhileItShows()
+    {
+        var drawn = 0;
+        var moving = new Moving(() => drawn++);
+        Show(new Node().Fill().Having(moving));
+
+        var counts = new List<int>();
+        foreach (var x in new[] { 0f, 2 * Stage.Width, 0 })
+        {
+            moving.area = new Rect(new Vector2(x, 0), new Vector2(10, 10));
+            drawn = 0;
+            using (stage.Snapshot()) { }
+            counts.Add(drawn);
+        }
+
+        Assert.Equal([1, 0, 1], counts);
+    }
+
+    [Fact]
     public void ASpriteIsDrawnAtTheResolutionItIsShownIn()
     {
         var halves = new Image(Square("halves"));
@@ -288,6 +307,15 @@ public class DrawingTests : StageTest
     }
 
     private static Node Picture(Graphic graphic) => new Node().Having(graphic);
+
+    private sealed class Moving(Action onDrawn) : Graphic
+    {
+        public Rect area { get; set; }
+
+        protected override Rect drawnArea => area;
+
+        protected override void Draw(Painter painter) => onDrawn();
+    }
 
     /// <summary>A 100 by 100 mask over a white box twice its size.</summary>
     private static Node Masked(bool isInverted) => new Node()
