@@ -98,4 +98,52 @@ public sealed class BuffTests
         hero.ClearBuffs();
         Assert.Equivalent(whole, hero.attribute, strict: true);
     });
+    [Fact]
+    public void BarsAreDrawnOverEveryUnitAndItsBuffsAndFollowTheirUnits() => Scenario.Play(game =>
+    {
+        Career[] lines = [Career.Assault, Career.Armored, Career.Engineer, Career.Gunner, Career.Medic, Career.Aviator];
+        var monsters = MonsterFactory.monsterConfigs.Select(row => row.id).ToArray();
+        var rig = new BattleRig(game)
+            .Heroes(UnitForce.Blue, [.. lines.Select(line => BattleRig.Hero(line))])
+            .Monsters([.. Enumerable.Range(0, lines.Length).Select(slot => monsters[slot % monsters.Length])])
+            .WithStats();
+        foreach (var unit in rig.executer.allUnits)
+        {
+            foreach (var type in new[] { BuffType.PhysicalDamageUpBuff, BuffType.DodgeRateUpBuff, BuffType.HitRateUpBuff })
+            {
+                game.Await(unit.AddBuff(type, 3, 10));
+            }
+        }
+
+        game.Frames(2);
+        AssertBarsOnTop(rig);
+
+        // A striker that steps up to its target, and back: its bar goes with it.
+        var (striker, target) = (rig.Blue(0), rig.Red(0));
+        game.Await(striker.MoveTo(target));
+        game.Frames(2);
+        AssertBarsOnTop(rig);
+        game.Await(striker.Return());
+        game.Frames(2);
+        AssertBarsOnTop(rig);
+
+        // A fallen unit's bar fades with it.
+        target.ApplyDamage(new DamageInfo { physicalDamage = 1_000_000, isHit = true, damageType = DamageType.Physical }).Forget();
+        game.Wait(3);
+        Assert.Equal(0f, target.hpBar.node.Get<CanvasGroup>()!.alpha);
+    });
+
+    private static void AssertBarsOnTop(BattleRig rig)
+    {
+        var drawn = rig.executer.node.Subtree().Index().ToDictionary(step => step.Item, step => step.Index);
+        var units = rig.executer.allUnits.ToList();
+        var lastOfUnits = units.SelectMany(unit => unit.node.Subtree()).Max(node => drawn[node]);
+        foreach (var unit in units)
+        {
+            var bar = unit.hpBar.node;
+            Assert.True(drawn[bar] > lastOfUnits, $"{unit.unitName}'s bar is drawn under a unit");
+            Assert.Equal(unit.moveableTransform.canvasPosition.X, bar.canvasPosition.X, 1f);
+            Assert.InRange(bar.canvasPosition.Y - unit.moveableTransform.canvasPosition.Y, 84, 200);
+        }
+    }
 }

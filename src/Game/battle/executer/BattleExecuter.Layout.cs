@@ -24,6 +24,9 @@ public sealed partial class BattleExecuter
     /// <summary>Holds the units that have left their cells.</summary>
     public Node actionLayer { get; private set; } = null!;
 
+    /// <summary>Holds the units' hit-point bars, above every unit.</summary>
+    public Node barLayer { get; private set; } = null!;
+
     /// <summary>Holds the floating texts, above the effects and below the HUD.</summary>
     public Node textLayer { get; private set; } = null!;
 
@@ -40,6 +43,7 @@ public sealed partial class BattleExecuter
         m_BlueTeamRoot = AddTeamRoot("BlueTeam", side: -1);
         m_RedTeamRoot = AddTeamRoot("RedTeam", side: 1);
         actionLayer = AddLayer("Action");
+        barLayer = AddLayer("Bars");
         m_RewardDropContainer = AddLayer("RewardDrops");
         m_EffectContainer = AddLayer("Effects");
         textLayer = AddLayer("Texts");

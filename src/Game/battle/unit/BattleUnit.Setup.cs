@@ -98,7 +98,11 @@ public sealed partial class BattleUnit
         ResetView();
     }
 
-    protected override void OnDestroy() => EndLife();
+    protected override void OnDestroy()
+    {
+        EndLife();
+        m_HpBar.node.Destroy();
+    }
 
     private void BeginLife(BattleExecuter executer, UnitConfigBase config, CharacterData? hero, int slot, UnitForce force)
     {
@@ -142,6 +146,7 @@ public sealed partial class BattleUnit
         canvasGroup.alpha = isDead ? 0 : 1;
         m_HpBar.color = unitForce == UnitForce.Blue ? s_BlueHpColor : s_RedHpColor;
         m_HpBar.SkipDrain();
+        RaiseHpBar();
     }
 
     private ulong GetStartingHp()

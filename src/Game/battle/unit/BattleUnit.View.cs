@@ -5,6 +5,7 @@ public sealed partial class BattleUnit
     private const float LOWEST_STATUS_HEIGHT = 84;
     private const float HIGHEST_STATUS_HEIGHT = 170;
     private static readonly Vector2 s_HpBarSize = new(100, 16);
+    private static readonly Vector2 s_HpBarOffset = new(0, 16);
     private static readonly Color s_BlueHpColor = Color.Hex("#2FBF7F");
     private static readonly Color s_RedHpColor = Color.Hex("#F0485A");
 
@@ -15,11 +16,15 @@ public sealed partial class BattleUnit
     private Node m_Status = null!;
     private float m_StatusHeight;
     private HpBar m_HpBar = null!;
+    private CanvasGroup m_HpBarGroup = null!;
     private Label m_HpLabel = null!;
     private IconRow<BuffItem> m_BuffRow = null!;
 
     public SimpleSkeletonAnimator animator => m_Animator ?? throw new InvalidOperationException("The unit is not set up");
     public CanvasGroup canvasGroup { get; private set; } = null!;
+
+    /// <summary>Drawn in the battle's layer of bars, above every unit and its buffs; it follows the unit and fades with it.</summary>
+    public HpBar hpBar => m_HpBar;
     public BattleBehaviourRunner behaviourRunner { get; private set; } = null!;
 
     /// <summary>The cell that the unit belongs to, and its parent while it is at rest.</summary>
@@ -90,14 +95,34 @@ public sealed partial class BattleUnit
 
         m_Status = new Node("Status", node);
         behaviourRunner = new Node("Behaviour", m_Status) { size = s_HpBarSize }.Add<BattleBehaviourRunner>();
-        m_HpBar = new Node("HpBar", m_Status) { size = s_HpBarSize, anchoredPosition = new Vector2(0, 16) }.Add<HpBar>();
+        m_HpBar = new Node("HpBar", m_Status) { size = s_HpBarSize, anchoredPosition = s_HpBarOffset }.Add<HpBar>();
+        m_HpBarGroup = m_HpBar.node.Add<CanvasGroup>();
         m_HpLabel = StatusLabel.Create(m_HpBar.node, "HpLabel", new Vector2(0, 1));
         var buffs = new Node("Buffs", m_Status) { size = new Vector2(130, BuffItem.SIZE), anchoredPosition = new Vector2(0, 41) };
         m_BuffRow = new IconRow<BuffItem>(buffs, BuffItem.SIZE + 3);
     }
 
     // Not a child of the figure's root, which skills spin and scale.
-    protected override void LateUpdate() => m_Status.anchoredPosition = m_AnimatorRoot.anchoredPosition + new Vector2(0, m_StatusHeight);
+    protected override void LateUpdate()
+    {
+        m_Status.anchoredPosition = m_AnimatorRoot.anchoredPosition + new Vector2(0, m_StatusHeight);
+        m_HpBar.node.canvasPosition = m_Status.LocalToCanvas(s_HpBarOffset);
+        m_HpBarGroup.alpha = canvasGroup.alpha;
+    }
+
+    protected override void OnEnable() => m_HpBar.node.SetActive(true);
+
+    protected override void OnDisable() => m_HpBar.node.SetActive(false);
+
+    /// <summary>
+    /// Moves the bar into the battle's layer of bars, so that no other unit, nor any buff icon, is ever drawn over it when
+    /// units stand close together.
+    /// </summary>
+    private void RaiseHpBar()
+    {
+        if (m_HpBar.node.parent != battleExecuter.barLayer) m_HpBar.node.SetParent(battleExecuter.barLayer);
+        LateUpdate();
+    }
 
     private void OnAnimatorLoaded()
     {

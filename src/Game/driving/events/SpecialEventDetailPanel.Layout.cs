@@ -13,7 +13,7 @@ public sealed partial class SpecialEventDetailPanel
     /// <summary>The title bar's cross is always there: the bottom close button is hidden while an event waits to be continued.</summary>
     protected override Node Layout() =>
         Popup(m_NameLabel = Title(), HideSelf,
-                Picture("Driving_Detect", 520, 220),
+                Picture("Driving_SnowFoxOperation", 330, 220),
                 m_DescLabel = Body().Named("Description"),
                 SectionHeader("宝箱奖励".Translate()),
                 Well(m_RewardItemSpawner = Cells(Flow(Space.s).Justified(Justify.Center).Named("Rewards"), () => RewardCell(96))),

@@ -17,7 +17,7 @@ public sealed class SpecialEventPanel : UIPanelBase
         FullScreen("雪狐行动".Translate(), HideSelf,
                 Card(
                     Row(Space.m,
-                        Picture("Driving_Detect", 200, 132),
+                        Picture("Driving_SnowFoxOperation", 198, 132),
                         Column(Space.xs,
                                 Heading("雪狐行动".Translate()),
                                 Caption("雪狐行动说明".Translate()))

@@ -5,6 +5,9 @@ public sealed class PromotionHeroCell : View
 {
     public const float Size = 128;
 
+    // The tag keeps to the right of the career badge in the top left corner, and just short of the next cell.
+    private const float TagInset = 2;
+
     private HeroPortrait m_Portrait = null!;
     private TagLabel m_StatusTag = null!;
     private Node m_Block = null!;
@@ -79,6 +82,6 @@ public sealed class PromotionHeroCell : View
                     .Justified(Justify.Center).AlignItems(Align.Center).Fill().Named("Empty").Framed("Frame_Well"),
                 m_Portrait = Portrait(Size),
                 m_Block = Stack().Framed("Frame_Round", Theme.scrim.WithAlpha(0.55f)).Fill().Named("Block").Active(false),
-                m_StatusTag = Tag().Anchor(Anchors.top, 0, 8).Active(false))
+                m_StatusTag = Tag().Padding(Space.s - TagInset, 0).Anchor(Anchors.topRight, TagInset, Space.s).Active(false))
             .Size(Size).Tappable(() => onClick?.Invoke(this));
 }

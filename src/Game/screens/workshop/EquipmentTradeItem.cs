@@ -189,8 +189,8 @@ public sealed class EquipmentTradeItem : View
                 .AlignItems(Align.Start),
             Row(Space.m,
                 Spacer(),
-                m_AutoAddButton = SecondaryButton("一键放入".Translate(), AutoAdd).Small().Named("AutoAdd"),
-                m_SubmitButton = PrimaryButton("提交".Translate(), Submit).Small().WithRedDot(out m_RedDot).Named("Submit"))
+                m_AutoAddButton = SecondaryButton("一键放入".Translate(), AutoAdd).Small(Theme.TargetSize).Named("AutoAdd"),
+                m_SubmitButton = PrimaryButton("提交".Translate(), Submit).Small(Theme.TargetSize).WithRedDot(out m_RedDot).Named("Submit"))
                 .AlignItems(Align.Center));
     }
 }

@@ -117,13 +117,13 @@ public static partial class Kit
     {
         private Node face => button.node.Find(FaceName) ?? button.node;
 
-        /// <summary>The size for list rows and headers.</summary>
-        public Button Small()
+        /// <summary>The size for list rows and headers; a row with room gives it a whole target's height.</summary>
+        public Button Small(float height = SmallButtonHeight)
         {
             button.node.Find(GlowName)?.Destroy();
-            button.face.Padding(20, 0, 20, 5).Require<Image>().detailScale = SmallButtonHeight / ButtonHeight;
+            button.face.Padding(20, 0, 20, 5).Require<Image>().detailScale = height / ButtonHeight;
             button.label.fontSize = Theme.BodySize;
-            return button.Height(SmallButtonHeight).MinWidth(132).Reaching(SmallButtonHeight);
+            return button.Height(height).MinWidth(132).Reaching(height);
         }
 
         /// <summary>The size for the main action of a full screen.</summary>

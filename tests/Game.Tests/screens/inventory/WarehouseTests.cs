@@ -50,6 +50,18 @@ public sealed class WarehouseTests
         game.Rest();
         Assert.Empty(Weapons());
 
+        // The choice reaches the top rarity that equipment can have.
+        var top = ConfigLoader.equipmentRarityConfigs.Max(row => row.rarity);
+        game.OnServer(account => won = (EquipmentDataBase)account.Grant(Reward.OfItem(SWORD, 1, top))[0]);
+        DataBridge.AddItem(won!.Clone());
+        game.Tap("6星及以下");
+        game.Tap($"{top}星及以下");
+        game.Tap("一键分解");
+        game.Rest();
+        game.Tap("MessageBox/Confirm");
+        game.Rest();
+        Assert.Empty(Weapons());
+
         game.Tap("材料");
         Assert.False(warehouse.bottomBar.activeSelf);
         game.Drag("360,700", "120,700");

@@ -160,8 +160,8 @@ public sealed partial class BattleUI
         commanderEnergyProgressbar.fill = fill.node;
         return Row(Space.s,
                 Glyph(Glyphs.LightningBolt, 32).Tinted(Theme.gold),
-                bar,
-                commanderEnergyLabel = Amount().FontSize(Theme.HeadingSize).RightAligned().OneLine().Width(56)
+                bar.Margin(right: Space.s),
+                commanderEnergyLabel = Amount().FontSize(Theme.HeadingSize).Outlined().RightAligned().OneLine().Width(64)
                     .Named("EnergyValue"))
             .Height(40)
             .Named("EnergyRow");

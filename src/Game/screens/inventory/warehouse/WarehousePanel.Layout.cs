@@ -2,7 +2,8 @@ namespace Frostline.Game;
 
 public sealed partial class WarehousePanel
 {
-    private const int DROPDOWN_RARITIES = 6;
+    /// <summary>Every rarity that equipment can reach, so that the bar can clear out any of it.</summary>
+    private static int decomposableRarities => ConfigLoader.equipmentRarityConfigs.Max(static row => row.rarity);
 
     protected override Node Layout() =>
         FullScreen("仓库".Translate(), HideSelf,
@@ -12,7 +13,7 @@ public sealed partial class WarehousePanel
                 Glyph(Glyphs.Recycle, 36).Tinted(Theme.ice),
                 Body("分解品质".Translate()).OneLine(),
                 m_DecomposeDropdown = DropDown(
-                    [.. Enumerable.Range(1, DROPDOWN_RARITIES).Select(rarity => "X星及以下".TranslateFormat(rarity))],
+                    [.. Enumerable.Range(1, decomposableRarities).Select(rarity => "X星及以下".TranslateFormat(rarity))],
                     OnDecomposeValueChange).Grow(),
                 m_DecomposeBtn = PrimaryButton("一键分解".Translate(), OnDecomposeBtnClick).Named("Decompose")).Named("Bottom"));
 }

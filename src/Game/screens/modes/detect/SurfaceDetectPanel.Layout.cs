@@ -9,7 +9,7 @@ public sealed partial class SurfaceDetectPanel
         FullScreen("地表探测".Translate(), HideSelf,
                 Card(
                     Row(Space.m,
-                        Picture("Driving_Detect", 240, 160),
+                        Picture("Driving_SurfaceDetect", 240, 160),
                         Column(Space.xs,
                                 Heading("冰原勘探".Translate()),
                                 Caption("地表探测说明".Translate()),

@@ -13,6 +13,8 @@ public sealed partial class SettingsPanel
     private SettingRewardItem m_RatingRewardItem = null!;
     private Node m_SocialGroup = null!;
 
+    private const float ROW_HEIGHT = 64;
+
     protected override Node Layout()
     {
         m_QQRewardItem = SettingRewardItem.Create(SettingRewardType.QQ);
@@ -30,10 +32,10 @@ public sealed partial class SettingsPanel
                 Section("账号",
                 SettingRow(Glyphs.AccountCircle, "UID", m_UidLabel = Caption().OneLine()),
                 Row(Space.s,
-                    SecondaryButton("实名认证", OnCertificationClick).Small().FullWidth().Grow().Named("Certification"),
-                    SecondaryButton("兑换码", () => ShowSubPanel<SettingsExchangePanel>()).Small().FullWidth().Grow()
+                    SecondaryButton("实名认证", OnCertificationClick).Small(Theme.TargetSize).FullWidth().Grow().Named("Certification"),
+                    SecondaryButton("兑换码", () => ShowSubPanel<SettingsExchangePanel>()).Small(Theme.TargetSize).FullWidth().Grow()
                         .Named("Redeem"),
-                    DangerButton("退出登录", OnLogoutClick).Small().FullWidth().Grow().Named("Logout"))),
+                    DangerButton("退出登录", OnLogoutClick).Small(Theme.TargetSize).FullWidth().Grow().Named("Logout"))),
                 Section("社区",
                 LinkRow(Glyphs.AccountGroup, "加入官方QQ群", m_QQRewardItem, CHAT_GROUP_SETTING, "官方QQ群暂未开放").Named("QQ"),
                 m_SocialGroup = LinkRow(Glyphs.Earth, "关注官方微博", m_WeiBoRewardItem, SOCIAL_PAGE_SETTING, "官方微博暂未开放")
@@ -47,16 +49,16 @@ public sealed partial class SettingsPanel
 
     private static Node SwitchRow(Glyphs glyph, string name, Switch control) => SettingRow(glyph, name, control);
 
-    private static Node SettingRow(Glyphs glyph, string name, SceneObject trailing) =>
-        Row(Space.m, Glyph(glyph, 36).Tinted(Theme.ice), Body(name).Grow(), trailing).Padding(Space.m, 0).Height(64)
+    private static Node SettingRow(Glyphs glyph, string name, SceneObject trailing, float height = ROW_HEIGHT) =>
+        Row(Space.m, Glyph(glyph, 36).Tinted(Theme.ice), Body(name).Grow(), trailing).Padding(Space.m, 0).Height(height)
             .Framed("Frame_Round", Theme.ice.WithAlpha(0.05f)).Named(name);
 
     /// <summary>With no address set, the row says so instead of offering a button that would open nothing.</summary>
     private Node LinkRow(Glyphs glyph, string name, SettingRewardItem mark, string setting, string missing)
     {
         var hasLink = LinkOf(setting) != null;
-        var button = SecondaryButton(hasLink ? "前往" : "暂未开放", () => OnLinkClick(mark, setting, missing)).Small().Named("Go");
+        var button = SecondaryButton(hasLink ? "前往" : "暂未开放", () => OnLinkClick(mark, setting, missing)).Small(Theme.TargetSize).Named("Go");
         button.interactable = hasLink;
-        return SettingRow(glyph, name, Row(Space.s, mark, button));
+        return SettingRow(glyph, name, Row(Space.s, mark, button), Theme.TargetSize + Space.s);
     }
 }
