@@ -36,8 +36,6 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         SDL_UpdateWindowSurface(window);
     }
 
-    public void ShowFrame() { }
-
     public void Dispose()
     {
         m_Canvas?.Dispose();

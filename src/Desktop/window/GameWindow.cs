@@ -111,16 +111,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         m_Surface.EndFrame();
     }
 
-    /// <summary>Shows the frame presented last, which may otherwise wait for the next one to be presented.</summary>
-    public void ShowFrame() => m_Surface.ShowFrame();
-
-    /// <summary>
-    /// Shows the frame, then holds the loop to the game's frame rate. Some drivers promise vertical sync and then do not
-    /// wait.
-    /// </summary>
+    /// <summary>Holds the loop to the game's frame rate. Some drivers promise vertical sync and then do not wait.</summary>
     public void WaitForNextFrame()
     {
-        ShowFrame();
         var now = Stopwatch.GetTimestamp();
         m_FrameDue = Math.Max(now, m_FrameDue + (long)(FrameSeconds() * Stopwatch.Frequency));
         SDL_DelayNS((ulong)Stopwatch.GetElapsedTime(now, m_FrameDue).TotalNanoseconds);

@@ -20,18 +20,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_Window* m_Window;
     private readonly SDL_GLContextState* m_GlContext;
     private readonly GRContext m_Context;
-    private readonly delegate* unmanaged<void> m_GlFlush;
     private SKSurface? m_Surface;
     private SKSizeI m_Size;
     private int m_FramesToPurge;
-    private bool m_IsFrameWaiting;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context, bool wantsVerticalSync)
     {
         m_Window = window;
         m_GlContext = glContext;
         m_Context = context;
-        m_GlFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         context.SetResourceCacheLimit(TextureBudgetBytes);
         hasVerticalSync = SDL_GL_SetSwapInterval(wantsVerticalSync ? 1 : 0) && wantsVerticalSync;
     }
@@ -68,7 +65,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         if (pixels != m_Size)
         {
-            ShowFrame();
             m_Surface?.Dispose();
             var framebuffer = new GRGlFramebufferInfo(fboId: 0, SKColorType.Rgba8888.ToGlSizedFormat());
             using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, sampleCount: 0, StencilBits, framebuffer);
@@ -79,31 +75,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return m_Surface?.Canvas;
     }
 
-    /// <summary>
-    /// Sends the frame to the GPU, and shows the one before first. A software renderer colours a frame on threads of its
-    /// own, and the swap waits for them: swapped at once, the frame would wait for all of it, but swapped at the next
-    /// frame's end, or when the loop waits for its turn, it goes on beside the next frame's update and painting.
-    /// </summary>
     public void EndFrame()
     {
-        ShowFrame();
         m_Context.Flush();
-
-        // Skia leaves the commands with the driver, and a software renderer begins on them only when told to.
-        m_GlFlush();
-        m_IsFrameWaiting = true;
+        SDL_GL_SwapWindow(m_Window);
         if (--m_FramesToPurge > 0) return;
 
         m_FramesToPurge = FramesBetweenPurges;
         m_Context.PurgeUnusedResources(UnusedTextureMilliseconds);
-    }
-
-    public void ShowFrame()
-    {
-        if (!m_IsFrameWaiting) return;
-
-        m_IsFrameWaiting = false;
-        SDL_GL_SwapWindow(m_Window);
     }
 
     public void Dispose()

@@ -88,7 +88,6 @@ internal sealed partial class BenchCommand : IDevCommand
         using var game = new Driver(LaunchSettings.Load(["--bare", .. s_WindowOptions]));
         game.stage.sceneRoot.AddChild(FloorPicture());
         FrameOnce(game);
-        game.window?.ShowFrame();
         using var self = Process.GetCurrentProcess();
         return new() { ["floorStartMs"] = Round((DateTime.Now - self.StartTime).TotalMilliseconds) };
     }
