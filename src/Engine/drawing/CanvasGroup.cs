@@ -20,5 +20,5 @@ public sealed class CanvasGroup : Component
     public bool interactable { get; set; } = true;
 
     public static bool AllowsInteraction(Node? node) =>
-        node == null || (node.Get<CanvasGroup>() is not { enabled: true, interactable: false } && AllowsInteraction(node.parent));
+        node == null || (node.drawingParts.group is not { enabled: true, interactable: false } && AllowsInteraction(node.parent));
 }

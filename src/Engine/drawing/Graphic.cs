@@ -22,8 +22,21 @@ public abstract class Graphic : Component
     /// </summary>
     protected internal virtual Rect? opaqueArea => null;
 
+    private int m_AreaPaint;
+    private Rect m_Area;
+
     /// <summary>The last frame of the painter in which a graphic drawn later covered this one entirely.</summary>
     internal int coveredInPaint { get; set; }
+
+    /// <summary>
+    /// The drawn area as it was first asked for in one frame of the painter, whose passes ask several times: a figure works
+    /// it out from its whole pose, which stays as it is until the frame is drawn.
+    /// </summary>
+    internal Rect DrawnAreaIn(int paint)
+    {
+        if (m_AreaPaint != paint) (m_AreaPaint, m_Area) = (paint, drawnArea);
+        return m_Area;
+    }
 
     /// <summary>Draws around the node's pivot in canvas units, with y down.</summary>
     protected internal abstract void Draw(Painter painter);

@@ -49,7 +49,7 @@ public sealed partial class Painter
     {
         if (!node.activeSelf || node.layer == DrawLayer.Invisible) return;
 
-        if (node.Get<CanvasGroup>() is { enabled: true } group)
+        if (node.drawingParts.group is { enabled: true } group)
         {
             state.alpha *= group.alpha;
             if (state.alpha < FaintestAlpha || group.isHeldBack) return;
@@ -57,7 +57,7 @@ public sealed partial class Painter
 
         state.toPixels = node.localToParent * state.toPixels;
         var isUpright = state.toPixels is { M12: 0, M21: 0 };
-        if (node.Get<Mask>() is { enabled: true } mask)
+        if (node.drawingParts.mask is { enabled: true } mask)
         {
             var isRectangle = isUpright && !mask.isInverted && mask is { shape: null, outline: null, cornerRadius: <= 0 };
             clip = isRectangle && clip is { } outer ? outer.Intersect(mask.area.Transformed(state.toPixels)) : null;
@@ -65,9 +65,9 @@ public sealed partial class Painter
 
         var within = clip.GetValueOrDefault();
         var mayCover = clip != null && state.alpha >= 1 && isUpright && IsAsWideAsView(node.rect, state, within);
-        for (var i = 0; i < node.components.Count; i++)
+        foreach (var (graphic, i) in node.drawingParts.graphics)
         {
-            if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
+            if (graphic is not { enabled: true, alpha: >= FaintestAlpha }) continue;
 
             m_Candidates.Add((graphic, state.toPixels));
             if (!mayCover || graphic is not { alpha: >= 1, opaqueArea: { } area }) continue;
@@ -97,7 +97,7 @@ public sealed partial class Painter
             if (openFor != next) (openFor, open) = (next, OpenRows(visible.min.Y, visible.max.Y, next));
 
             var (graphic, toPixels) = m_Candidates[i];
-            var onScreen = graphic.drawnArea.Transformed(toPixels);
+            var onScreen = graphic.DrawnAreaIn(m_Paints).Transformed(toPixels);
             if (!onScreen.Overlaps(visible)) continue;
 
             onScreen = onScreen.Intersect(visible);

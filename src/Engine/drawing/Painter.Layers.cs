@@ -13,7 +13,7 @@ public sealed partial class Painter
 
     private void PaintChildren(Node node, in Inherited state)
     {
-        var isLayered = node.Get<LayeredChildren>() is { enabled: true } && !m_IsBeforeCut && m_Rehearsed == null;
+        var isLayered = node.drawingParts.layered is { enabled: true } && !m_IsBeforeCut && m_Rehearsed == null;
         if (isLayered && TryPaintInLayers(node, state)) return;
 
         for (var i = 0; i < node.children.Count; i++) PaintNode(node.children[i], state);
@@ -66,23 +66,23 @@ public sealed partial class Painter
     {
         if (!node.activeSelf || node.layer == DrawLayer.Invisible) return true;
 
-        if (node.Get<CanvasGroup>() is { enabled: true } group)
+        if (node.drawingParts.group is { enabled: true } group)
         {
             state.alpha *= group.alpha;
             state.isGrayscale |= group.isGrayscale;
             if (state.alpha < FaintestAlpha || group.isHeldBack) return true;
         }
 
-        if (node.Get<Mask>() is { enabled: true }) return false;
+        if (node.drawingParts.mask is { enabled: true }) return false;
 
         state.toPixels = node.localToParent * state.toPixels;
-        for (var i = 0; i < node.components.Count; i++)
+        foreach (var (graphic, i) in node.drawingParts.graphics)
         {
-            if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
+            if (graphic is not { enabled: true, alpha: >= FaintestAlpha }) continue;
             if (IsCovered(graphic)) continue;
             if (m_Shown.ContainsKey(graphic)) return false;
 
-            var onScreen = graphic.drawnArea.Transformed(state.toPixels);
+            var onScreen = graphic.DrawnAreaIn(m_Paints).Transformed(state.toPixels);
             if (!onScreen.Overlaps(state.visible)) continue;
 
             var layer = LayerOf(HashCode.Combine(place, i));

@@ -15,6 +15,7 @@ public sealed partial class Painter
         using var nowhere = new SKNoDrawCanvas((int)MathF.Ceiling(viewport.Right), (int)MathF.Ceiling(viewport.Bottom));
         // The GPU stays that of the last frame, so that what is made is kept where it will be drawn.
         (canvas, m_Rehearsed) = (nowhere, node);
+        m_Paints++;
         m_ScreenScale = viewport.Width / Stage.Width;
         (m_CutNode, m_IsBeforeCut) = (null, false);
         m_CutPath.Clear();

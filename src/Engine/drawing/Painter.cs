@@ -12,7 +12,10 @@ public sealed partial class Painter
     private float m_GroupAlpha;
     private bool m_IsGroupGrayscale;
 
-    /// <summary>Counts the frames painted, so that what a frame finds covered holds for that frame only.</summary>
+    /// <summary>
+    /// Counts the frames painted and rehearsed, so that what a frame finds covered, and where it finds a graphic, holds for
+    /// that frame only.
+    /// </summary>
     private int m_Paints;
 
     /// <summary>Set to the graphic's own space: origin at the pivot, canvas units, y down.</summary>
@@ -78,7 +81,7 @@ public sealed partial class Painter
     {
         if (!node.activeSelf || node.layer == DrawLayer.Invisible || !IsPastCut(node)) return;
 
-        if (node.Get<CanvasGroup>() is { enabled: true } group)
+        if (node.drawingParts.group is { enabled: true } group)
         {
             state.alpha *= group.alpha;
             state.isGrayscale |= group.isGrayscale;
@@ -92,17 +95,17 @@ public sealed partial class Painter
         }
 
         state.toPixels = node.localToParent * state.toPixels;
-        if (node.Get<Mask>() is { enabled: true } mask) PaintMasked(node, mask, state);
+        if (node.drawingParts.mask is { enabled: true } mask) PaintMasked(node, mask, state);
         else PaintContents(node, state);
     }
 
     private void PaintContents(Node node, in Inherited state)
     {
-        for (var i = 0; i < node.components.Count; i++)
+        foreach (var (graphic, i) in node.drawingParts.graphics)
         {
-            if (node.components[i] is not Graphic { enabled: true, alpha: >= FaintestAlpha } graphic) continue;
+            if (graphic is not { enabled: true, alpha: >= FaintestAlpha }) continue;
             if (!ShowsGraphic(node, i) || IsCovered(graphic)) continue;
-            if (!graphic.drawnArea.Transformed(state.toPixels).Overlaps(state.visible)) continue;
+            if (!graphic.DrawnAreaIn(m_Paints).Transformed(state.toPixels).Overlaps(state.visible)) continue;
 
             if (m_Shown.Count > 0 && m_Rehearsed == null && m_Shown.TryGetValue(graphic, out var shown))
             {

@@ -188,7 +188,12 @@ internal static class RasterCache
             m_IsWaiting = false;
             if (isEvicted || !m_IsShared || m_Slot != null || m_Image == null) return;
             if (m_Image.IsTextureBacked && !m_Image.IsValid(gpu)) return;
-            if (TexturePages.Place(m_Image, gpu) is not { } slot) return;
+            if (TexturePages.Place(m_Image, gpu) is not { } slot)
+            {
+                // Too large or opaque, it stays alone, and does not ask again in every frame.
+                m_IsShared = false;
+                return;
+            }
 
             m_Pattern?.Dispose();
             m_Image.Dispose();

@@ -8,7 +8,7 @@ namespace Frostline.Engine;
 /// </summary>
 internal static class TexturePages
 {
-    private const int PageSide = 1024;
+    private const int PageSide = 2048;
 
     /// <summary>A larger image keeps a texture of its own: it would leave too little room for the small ones.</summary>
     private const int LargestSide = 256;

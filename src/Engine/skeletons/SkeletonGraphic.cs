@@ -39,6 +39,6 @@ public sealed class SkeletonGraphic(SkeletonData data) : Graphic
         if (!freeze) animationState.Update(Time.deltaTime);
     }
 
-    // The painter asks for the drawn area just before, which builds the mesh.
+    // The painter asks for the drawn area earlier in the same frame, which builds the mesh.
     protected internal override void Draw(Painter painter) => m_Mesh.Draw(painter, color, material);
 }

@@ -51,6 +51,46 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void AGraphicGroupOrMaskAddedOrTakenAwayAfterAFrameChangesTheNext()
+    {
+        Show(new Node().Fill().Having(new Box { color = new Color(0, 0, 1) }));
+        var holder = Show(new Node().Size(100, 200).Children(Picture(new Box { color = s_Red }).Size(200, 200)));
+        var bare = Show(new Node().Size(50, 50));
+        string At(int x) => Hex(Pixels()[Stage.Height / 2 * Stage.Width + Stage.Width / 2 + x]);
+
+        var seen = new List<string> { At(75) };
+        var group = holder.Add(new CanvasGroup { alpha = 0 });
+        seen.Add(At(75));
+        group.Destroy();
+        seen.Add(At(75));
+        holder.Add(new Mask());
+        seen.Add(At(75));
+        bare.Add(new Box { color = Color.white });
+        seen.Add(At(0));
+
+        Assert.Equal(["FF0000", "0000FF", "FF0000", "0000FF", "FFFFFF"], seen);
+    }
+
+    [Fact]
+    public void AGraphicThatMovesOffTheScreenAndBackIsDrawnOnlyWhileItShows()
+    {
+        var drawn = 0;
+        var moving = new Moving(() => drawn++);
+        Show(new Node().Fill().Having(moving));
+
+        var counts = new List<int>();
+        foreach (var x in new[] { 0f, 2 * Stage.Width, 0 })
+        {
+            moving.area = new Rect(new Vector2(x, 0), new Vector2(10, 10));
+            drawn = 0;
+            using (stage.Snapshot()) { }
+            counts.Add(drawn);
+        }
+
+        Assert.Equal([1, 0, 1], counts);
+    }
+
+    [Fact]
     public void ASpriteIsDrawnAtTheResolutionItIsShownIn()
     {
         var halves = new Image(Square("halves"));
@@ -267,6 +307,15 @@ public class DrawingTests : StageTest
     }
 
     private static Node Picture(Graphic graphic) => new Node().Having(graphic);
+
+    private sealed class Moving(Action onDrawn) : Graphic
+    {
+        public Rect area { get; set; }
+
+        protected override Rect drawnArea => area;
+
+        protected override void Draw(Painter painter) => onDrawn();
+    }
 
     /// <summary>A 100 by 100 mask over a white box twice its size.</summary>
     private static Node Masked(bool isInverted) => new Node()

@@ -57,6 +57,8 @@ public sealed partial class WarehousePanel : UIPanelBase
 
     protected override void OnAwake()
     {
+        // The cells stand apart, so every back, every icon and every frame can be drawn in runs of their own.
+        m_GridView.content.GetOrAdd<LayeredChildren>();
         m_TabSwitcher.onTabChanged += OnTabChanged;
         m_SwipeArea.Add<SwipeRecognizer>().OnSwiped += OnSwipeStateUpdated;
         OnTabChanged(m_TabSwitcher.currentTabIndex);
