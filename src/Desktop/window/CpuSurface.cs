@@ -11,6 +11,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     public bool hasVerticalSync => false;
 
+    public Action? startRendering => null;
+
     public SKCanvas? BeginFrame(SKSizeI pixels)
     {
         if (pixels != m_Size)

@@ -102,7 +102,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if ((SDL_GetWindowFlags(m_Window) & Unseen) != 0 || m_Surface.BeginFrame(pixelSize) is not { } canvas) return;
 
         canvas.Clear(SKColors.Black);
-        m_Stage.Draw(canvas, viewport, s_PreparationBudget);
+        m_Stage.Draw(canvas, viewport, s_PreparationBudget, m_Surface.startRendering);
         if (platform.brightness < 1)
         {
             m_Veil.Color = Color.black.WithAlpha(DarkestVeil * (1 - MathF.Max(0, platform.brightness)));

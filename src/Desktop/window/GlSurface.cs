@@ -20,6 +20,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_Window* m_Window;
     private readonly SDL_GLContextState* m_GlContext;
     private readonly GRContext m_Context;
+    private readonly delegate* unmanaged<void> m_GlFlush;
     private SKSurface? m_Surface;
     private SKSizeI m_Size;
     private int m_FramesToPurge;
@@ -29,11 +30,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
         m_Window = window;
         m_GlContext = glContext;
         m_Context = context;
+        m_GlFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+        startRendering = m_GlFlush == null ? null : StartRendering;
         context.SetResourceCacheLimit(TextureBudgetBytes);
         hasVerticalSync = SDL_GL_SetSwapInterval(wantsVerticalSync ? 1 : 0) && wantsVerticalSync;
     }
 
     public bool hasVerticalSync { get; }
+
+    public Action? startRendering { get; }
 
     /// <summary>To be called before the window is made.</summary>
     public static void RequestFormat()
@@ -73,6 +78,16 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         return m_Surface?.Canvas;
+    }
+
+    /// <summary>
+    /// Skia hands its work to OpenGL without asking it to begin: a software renderer then starts colouring only at the swap,
+    /// and the frame waits for all of it there.
+    /// </summary>
+    private void StartRendering()
+    {
+        m_Context.Flush();
+        m_GlFlush();
     }
 
     public void EndFrame()

@@ -10,5 +10,8 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The canvas for the next frame; none while the window has no pixels to offer.</summary>
     SKCanvas? BeginFrame(SKSizeI pixels);
 
+    /// <summary>Has the GPU start on what the frame has drawn so far; none where drawing is not deferred.</summary>
+    Action? startRendering { get; }
+
     void EndFrame();
 }

@@ -51,6 +51,7 @@ public sealed partial class Painter
                 var (graphic, drawn) = (m_Layered[next].graphic, m_Layered[next].state);
                 Enter(graphic.node.rect, drawn);
                 Log.Guard(static call => call.graphic.Draw(call.painter), (graphic, painter: this));
+                Drew(m_Layered[next].onScreen.width, m_Layered[next].onScreen.height);
                 m_Layers[i] = (next + 1, end, area);
             }
         }

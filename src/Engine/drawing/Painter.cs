@@ -7,6 +7,12 @@ public sealed partial class Painter
 {
     private const float FaintestAlpha = 0.5f / 255;
 
+    /// <summary>
+    /// The share of the view's pixels drawn after which the GPU is asked to start on them. A software renderer colours
+    /// nothing until it is asked, so without this it would begin only once the whole frame had been drawn.
+    /// </summary>
+    private const float HandOverShare = 0.75f;
+
     private Matrix3x2 m_ToPixels;
     private float m_ScreenScale;
     private float m_GroupAlpha;
@@ -17,6 +23,10 @@ public sealed partial class Painter
     /// that frame only.
     /// </summary>
     private int m_Paints;
+
+    private Action? m_StartRendering;
+    private float m_PixelsHeld;
+    private float m_PixelsPerHandOver;
 
     /// <summary>Set to the graphic's own space: origin at the pivot, canvas units, y down.</summary>
     public SKCanvas canvas { get; private set; } = null!;
@@ -58,9 +68,12 @@ public sealed partial class Painter
     /// <summary>To be called before the GPU context that the painter has drawn with goes away.</summary>
     public static void ReleaseTextures() => RasterCache.ReleaseTextures();
 
-    internal void Paint(Node root, SKCanvas target, SKRect viewport)
+    /// <param name="startRendering">Has the GPU start on what it has been given, while the rest is drawn.</param>
+    internal void Paint(Node root, SKCanvas target, SKRect viewport, Action? startRendering)
     {
         (canvas, gpu) = (target, target.Context as GRContext);
+        (m_StartRendering, m_PixelsHeld) = (startRendering, 0);
+        m_PixelsPerHandOver = HandOverShare * viewport.Width * viewport.Height;
         m_Paints++;
         Sprite.TakeFinished();
         RasterCache.BeginFrame(gpu);
@@ -74,6 +87,7 @@ public sealed partial class Painter
         FindCut(root, state);
         PaintNode(root, state);
         canvas.RestoreToCount(saved);
+        m_StartRendering = null;
         RasterCache.EndFrame();
     }
 
@@ -105,16 +119,21 @@ public sealed partial class Painter
         {
             if (graphic is not { enabled: true, alpha: >= FaintestAlpha }) continue;
             if (!ShowsGraphic(node, i) || IsCovered(graphic)) continue;
-            if (!graphic.DrawnAreaIn(m_Paints).Transformed(state.toPixels).Overlaps(state.visible)) continue;
+
+            var onScreen = graphic.DrawnAreaIn(m_Paints).Transformed(state.toPixels);
+            if (!onScreen.Overlaps(state.visible)) continue;
 
             if (m_Shown.Count > 0 && m_Rehearsed == null && m_Shown.TryGetValue(graphic, out var shown))
             {
                 PaintConfined(node, graphic, state, shown);
+                Drew(onScreen.Intersect(state.visible).width, shown.bottom - shown.top);
                 continue;
             }
 
             Enter(node.rect, state);
             Log.Guard(static call => call.graphic.Draw(call.painter), (graphic, painter: this));
+            var within = onScreen.Intersect(state.visible);
+            Drew(within.width, within.height);
         }
 
         PaintChildren(node, state);
@@ -132,6 +151,18 @@ public sealed partial class Painter
         Enter(node.rect, state);
         Log.Guard(static call => call.graphic.Draw(call.painter), (graphic, painter: this));
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Counts the pixels given to the GPU, and has it start on them once there are enough.</summary>
+    private void Drew(float width, float height)
+    {
+        if (m_StartRendering == null) return;
+
+        m_PixelsHeld += width * height;
+        if (m_PixelsHeld < m_PixelsPerHandOver) return;
+
+        m_PixelsHeld = 0;
+        m_StartRendering();
     }
 
     /// <summary>A rehearsal goes through everything, as it finds no cut either.</summary>

@@ -138,11 +138,14 @@ public sealed class Stage : IDisposable
     /// How long this frame may spend making new images of vectors and text; what does not fit shows in a later frame.
     /// None makes them all, for a picture that must be whole.
     /// </param>
-    public void Draw(SKCanvas canvas, SKRect viewport, TimeSpan? preparationBudget = null)
+    /// <param name="startRendering">
+    /// Has the GPU start colouring what it has been given so far, while the rest of the frame is drawn.
+    /// </param>
+    public void Draw(SKCanvas canvas, SKRect viewport, TimeSpan? preparationBudget = null, Action? startRendering = null)
     {
         if (preparationBudget != null) m_LiveViewport = viewport;
         Preparation.BeginFrame(preparationBudget, clock);
-        m_Painter.Paint(root, canvas, viewport);
+        m_Painter.Paint(root, canvas, viewport, startRendering);
         Preparation.BeginFrame(null, clock);
     }
 
