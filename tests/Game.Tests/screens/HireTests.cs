@@ -109,6 +109,30 @@ public sealed class HireTests
     });
 
     [Fact]
+    public void SayingYesToTheFirstOfferDismissesTheOneStarHeroesOnTheServerToo_parity() => Scenario.Play(game =>
+    {
+        game.Begin(account => (account.player.snowFoxBadge, account.player.flags.firstTimeShowAutoDecomposeMemberHint) = (3000, true));
+        var page = game.Open<HirePanel>().GetPage<HirePage>()!;
+        var roster = GameData.current.characterDatas.Count;
+        game.Tap(page.tenButton);
+        game.Until("DrawMultiHeroInfoPanel/Confirm");
+        var oneStars = game.Find("DrawMultiHeroInfoPanel").Get<DrawMultiHeroInfoPanel>()!.characterDatas.Count(hero => hero.rarity == 1);
+        Assert.InRange(oneStars, 1, 10);
+
+        // The server kept the 1-star heroes at the hire, since dismissal was off; the yes sends them away by uuid.
+        game.Tap("DrawMultiHeroInfoPanel/Confirm");
+        game.Rest();
+        game.Tap("MessageBox/Confirm");
+        game.Rest();
+        var flags = GameData.current.flags;
+        Assert.Equal((true, false), (flags.autoDecomposeMember, flags.firstTimeShowAutoDecomposeMemberHint));
+        Assert.True(game.Find("HirePage/Row/AutoDismiss/Switch").Get<Switch>()!.isOn);
+        Assert.Equal(roster + 10 - oneStars, GameData.current.characterDatas.Count);
+        Assert.Equal(oneStars * 100, GameData.current.GetItemCount(HireRules.HUMAN_RESOURCE_POINTS_ID));
+        game.Parity();
+    });
+
+    [Fact]
     public void WithDismissalOnOneStarHeroesTurnIntoPointsAsTheResultCloses() => Scenario.Play(game =>
     {
         game.Begin(account =>

@@ -140,7 +140,10 @@ public sealed class WorkshopTests
         var (target, first, second) = (Cell(uuids[0]), Cell(uuids[1]), Cell(uuids[2]));
         game.Tap(target);
         Assert.Equal(FurnaceBottomItem.ItemState.CanBeMaterial, first.itemState);
+        Assert.All(page.materialItems, slot => Assert.Equal(("5星", 0.5f), (slot.wantedText, slot.opacity)));
         game.Tap(first);
+        Assert.Equal([first.data, null], page.materialItems.Select(slot => slot.data));
+        Assert.True(game.Sees("5星"));
         game.Tap("Melt");
         Assert.True(game.Sees("炼化材料不足"));
         game.Tap(second);

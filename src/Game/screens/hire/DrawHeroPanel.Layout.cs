@@ -4,6 +4,7 @@ public sealed partial class DrawHeroPanel
 {
     private const float ReelWidth = 480;
     private const float ReelHeight = 200;
+    private const float HeadingHeight = 56;
 
     private Node m_Mask = null!;
     private Image m_Rays = null!;
@@ -13,19 +14,20 @@ public sealed partial class DrawHeroPanel
         Overlay(null,
             (m_Rays = Rays(Theme.ice.WithAlpha(0.4f), 900)).At(0, 40),
             (m_Glow = Glow(Theme.gold.WithAlpha(0.6f), 620)).At(0, 40),
+            // The heading sits inside the crate: over the dimmed screen it would cross the titles of the page behind.
             Column(Space.l,
-                    Heading("正在联络候选队员…".Translate()).Centered(),
                     Stack(
                             Stretched("Frame_Window").Fill(-24),
                             Stretched("Frame_Aurora").Height(120).DockTop(2, sides: Space.m),
                             Column(Space.s,
+                                Heading("正在联络候选队员…".Translate()).Centered().AlignSelf(Align.Center),
                                 Stack(Swatch(Theme.night, 20).Fill(), (m_Mask = new Node("Reels").Size(ReelWidth, ReelHeight)
                                         .Having(new Mask()).At(0, 0)))
                                     .Size(ReelWidth + Space.l, ReelHeight + Space.l),
                                 Row(Space.s, Glyph(Glyphs.Radar, 32).Tinted(Theme.ice), Caption("信号解析中".Translate()).Tinted(Theme.ice))
                                     .AlignSelf(Align.Center)))
                         .Padding(Space.xl)
-                        .Size(ReelWidth + 2 * Space.xl + Space.l, ReelHeight + 2 * Space.xl + 80))
+                        .Size(ReelWidth + 2 * Space.xl + Space.l, ReelHeight + 2 * Space.xl + HeadingHeight + 80))
                 .AlignItems(Align.Center).At(0, 40));
 
     /// <summary>The light behind the crate breathes and the rays turn while the reels spin.</summary>

@@ -10,7 +10,7 @@ public sealed class WorkshopPageFurnace : UIPageBase
     private TabSwitcher m_TypeTabs = null!;
     private ItemCellBase m_TargetItem = null!;
     private Node m_MaterialRow = null!;
-    private CellSpawner<ItemCellBase> m_MaterialSpawner = null!;
+    private CellSpawner<FurnaceMaterialItem> m_MaterialSpawner = null!;
     private CellSpawner<FurnaceBottomItem> m_BottomSpawner = null!;
     private Button m_FurnaceBtn = null!;
     private Node m_Hint = null!;
@@ -25,7 +25,7 @@ public sealed class WorkshopPageFurnace : UIPageBase
 
     public IReadOnlyList<FurnaceBottomItem> bottomItems => m_BottomSpawner.cells;
 
-    public IReadOnlyList<ItemCellBase> materialItems => m_MaterialSpawner.cells;
+    public IReadOnlyList<FurnaceMaterialItem> materialItems => m_MaterialSpawner.cells;
 
     public Button furnaceButton => m_FurnaceBtn;
 
@@ -123,7 +123,11 @@ public sealed class WorkshopPageFurnace : UIPageBase
         m_Hint.SetActive(target == null);
         m_MaterialSources.Clear();
         var slots = currentConfig?.materialRaritys ?? [];
-        m_MaterialSpawner.Bind(slots, (cell, _) => cell.data = null);
+        var slot = 0;
+        m_MaterialSpawner.Bind(slots, (cell, rarity) =>
+        {
+            (cell.data, cell.needRarity, cell.index, cell.onClick) = (null, rarity, slot++, OnMaterialItemClickCallback);
+        });
         m_MaterialSources.AddRange(slots.Select(_ => -1));
         RefreshButton();
     }
@@ -195,13 +199,7 @@ public sealed class WorkshopPageFurnace : UIPageBase
         m_TypeTabs = Tabs(Enum.GetValues<WorkshopItemType>().Select(type => Tab(type.keyText).Named(type.ToString())));
         var slots = Row(Space.s).Named("Slots");
         var grid = Flow(Space.s).Justified(Justify.Center).Named("Candidates");
-        var made = 0;
-        m_MaterialSpawner = Cells(slots, () =>
-        {
-            var (cell, slot) = (Make(new ItemCellBase { size = 120 }), made++);
-            cell.Tappable(() => OnMaterialItemClickCallback(slot));
-            return cell;
-        });
+        m_MaterialSpawner = Cells<FurnaceMaterialItem>(slots);
         m_BottomSpawner = Cells<FurnaceBottomItem>(grid);
         m_TargetItem = Make(new ItemCellBase { size = 120 });
         m_TargetItem.Tappable(ClearTarget).Named("Target");

@@ -49,7 +49,7 @@ public sealed partial class EquipmentSelector
                     m_NoSelectHint = EmptyState("未选择装备".Translate()).Fill().Active(false)).Height(DetailsHeight),
                 SectionHeader("可用装备".Translate()),
                 Stack(
-                    Well(m_ScrollRect = Scroll(m_SelectorItems = Cells<EquipmentSelectorItem>(Flow(Space.s).Padding(Space.s))))
+                    Well(m_ScrollRect = Scroll(m_SelectorItems = Cells<EquipmentSelectorItem>(Flow(Space.s).AlignItems(Align.Start).Padding(Space.s))))
                         .Fill(),
                     m_NoEquipmentHint = EmptyState("仓库中没有适合这个位置的装备".Translate()).Fill().Active(false))
                     .Height(ListHeight),
