@@ -8,10 +8,10 @@ public sealed partial class Painter
     private const float FaintestAlpha = 0.5f / 255;
 
     /// <summary>
-    /// The share of the view's pixels drawn after which the GPU is asked to start on them. A software renderer colours
+    /// How many screens' worth of pixels are drawn before the GPU is asked to start on them. A software renderer colours
     /// nothing until it is asked, so without this it would begin only once the whole frame had been drawn.
     /// </summary>
-    private const float HandOverShare = 0.75f;
+    private const float ScreensPerHandOver = 1;
 
     private Matrix3x2 m_ToPixels;
     private float m_ScreenScale;
@@ -73,7 +73,7 @@ public sealed partial class Painter
     {
         (canvas, gpu) = (target, target.Context as GRContext);
         (m_StartRendering, m_PixelsHeld) = (startRendering, 0);
-        m_PixelsPerHandOver = HandOverShare * viewport.Width * viewport.Height;
+        m_PixelsPerHandOver = ScreensPerHandOver * viewport.Width * viewport.Height;
         m_Paints++;
         Sprite.TakeFinished();
         RasterCache.BeginFrame(gpu);

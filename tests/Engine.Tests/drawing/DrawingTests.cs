@@ -91,10 +91,10 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void TheGpuIsAskedToStartOnTheFrameEachTimeMostOfAScreenHasBeenDrawn()
+    public void TheGpuIsAskedToStartOnTheFrameEachTimeAScreensWorthOfPixelsHasBeenDrawn()
     {
         var events = new List<string>();
-        foreach (var (name, share) in new[] { ("backdrop", 1f), ("half", 0.5f), ("quarter", 0.25f), ("small", 0.1f) })
+        foreach (var (name, share) in new[] { ("backdrop", 1f), ("half", 0.5f), ("quarter", 0.25f), ("another quarter", 0.25f), ("small", 0.1f) })
         {
             var screen = new Rect(-new Vector2(Stage.Width, Stage.Height) / 2, new Vector2(Stage.Width, Stage.Height * share));
             Show(new Node().Fill().Having(new Moving(() => events.Add(name)) { area = screen }));
@@ -103,8 +103,8 @@ public class DrawingTests : StageTest
         using var surface = SKSurface.Create(new SKImageInfo(Stage.Width, Stage.Height));
         stage.Draw(surface.Canvas, SKRect.Create(Stage.Width, Stage.Height), startRendering: () => events.Add("start"));
 
-        // Half and a quarter make three quarters of a screen; what is left goes with the end of the frame.
-        Assert.Equal(["backdrop", "start", "half", "quarter", "start", "small"], events);
+        // A half and two quarters make another screen; what is left goes with the end of the frame.
+        Assert.Equal(["backdrop", "start", "half", "quarter", "another quarter", "start", "small"], events);
     }
 
     [Fact]
