@@ -48,6 +48,18 @@ public sealed class HireTests
     });
 
     /// <summary>Closes a result screen, turning down the first-time offer of automatic dismissal if a 1-star came.</summary>
+    /// <summary>Ten hires from the hire page, up to their result: the roster before, and how many of them have 1 star.</summary>
+    private static (int roster, int oneStars) HireTen(Driver game)
+    {
+        var page = game.Open<HirePanel>().GetPage<HirePage>()!;
+        var roster = GameData.current.characterDatas.Count;
+        game.Tap(page.tenButton);
+        game.Until("DrawMultiHeroInfoPanel/Confirm");
+        var oneStars = game.Find("DrawMultiHeroInfoPanel").Get<DrawMultiHeroInfoPanel>()!.characterDatas.Count(hero => hero.rarity == 1);
+        Assert.InRange(oneStars, 1, 10);
+        return (roster, oneStars);
+    }
+
     private static void Close(Driver game, string confirm)
     {
         game.Tap(confirm);
@@ -91,12 +103,7 @@ public sealed class HireTests
     public void TheSwitchTurnedOffAsTheResultClosesLeavesTheHiresDismissalsAsTheServerMadeThem() => Scenario.Play(game =>
     {
         game.Begin(account => (account.player.snowFoxBadge, account.player.flags.autoDecomposeMember) = (3000, true));
-        var page = game.Open<HirePanel>().GetPage<HirePage>()!;
-        var roster = GameData.current.characterDatas.Count;
-        game.Tap(page.tenButton);
-        game.Until("DrawMultiHeroInfoPanel/Confirm");
-        var oneStars = game.Find("DrawMultiHeroInfoPanel").Get<DrawMultiHeroInfoPanel>()!.characterDatas.Count(hero => hero.rarity == 1);
-        Assert.InRange(oneStars, 1, 10);
+        var (roster, oneStars) = HireTen(game);
 
         // The server dismissed the 1-star heroes at the hire; nothing is left of them for the prompt to dismiss.
         game.Tap("DrawMultiHeroInfoPanel/Confirm");
@@ -112,12 +119,7 @@ public sealed class HireTests
     public void SayingYesToTheFirstOfferDismissesTheOneStarHeroesOnTheServerToo_parity() => Scenario.Play(game =>
     {
         game.Begin(account => (account.player.snowFoxBadge, account.player.flags.firstTimeShowAutoDecomposeMemberHint) = (3000, true));
-        var page = game.Open<HirePanel>().GetPage<HirePage>()!;
-        var roster = GameData.current.characterDatas.Count;
-        game.Tap(page.tenButton);
-        game.Until("DrawMultiHeroInfoPanel/Confirm");
-        var oneStars = game.Find("DrawMultiHeroInfoPanel").Get<DrawMultiHeroInfoPanel>()!.characterDatas.Count(hero => hero.rarity == 1);
-        Assert.InRange(oneStars, 1, 10);
+        var (roster, oneStars) = HireTen(game);
 
         // The server kept the 1-star heroes at the hire, since dismissal was off; the yes sends them away by uuid.
         game.Tap("DrawMultiHeroInfoPanel/Confirm");
