@@ -42,7 +42,8 @@ public sealed class FurnaceMaterialItem : View
         }
     }
 
-    public float opacity => data != null ? 1 : WantedOpacity;
+    /// <summary>How strongly the slot shows: a chosen piece fully, the rarity it asks for faintly.</summary>
+    public float opacity => m_Wanted.activeSelf ? m_Wanted.Require<CanvasGroup>().alpha : 1;
 
     public string wantedText => m_WantedLabel.text;
 
