@@ -83,6 +83,42 @@ public class HubTests
     });
 
     [Fact]
+    public void TheBackKeyClosesWhatIsInFrontBeforeItOffersToLeave() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.Until("招募中心");
+        game.OnServer(account => account.SendMail("极光观测报告", "今晚的极光格外明亮。"));
+
+        // A popup over a popup: the one in front goes, the one behind it stays.
+        game.Tap("邮件");
+        game.Tap("极光观测报告");
+        game.Until("今晚的极光格外明亮。");
+        game.Key("Escape");
+        game.UntilGone("今晚的极光格外明亮。");
+        Assert.True(UIManager.IsPanelShow<MailPanel>());
+        game.Key("Escape");
+        game.Until(() => !UIManager.IsPanelShow<MailPanel>());
+
+        // A full screen goes back by its arrow, another tab back to the base, and the chat pulled up comes down.
+        game.Tap("招募中心");
+        game.Until(() => UIManager.IsPanelShow<HirePanel>());
+        game.Key("Escape");
+        game.Until(() => !UIManager.IsPanelShow<HirePanel>());
+        game.Tap("野外");
+        game.Until("时空风暴");
+        game.Key("Escape");
+        game.Until("招募中心");
+        ChatPanel.instance!.expandStatus = ChatPanel.ExpandStatus.Full;
+        game.Key("Escape");
+        Assert.Equal(ChatPanel.ExpandStatus.None, ChatPanel.instance.expandStatus);
+        game.Rest();
+        Assert.False(game.Sees("离开基地"));
+
+        game.Key("Escape");
+        game.Until("离开基地");
+    });
+
+    [Fact]
     public void TheEventsButtonLeadsToEachEventOrSaysWhenItOpens() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame, account => (account.player.topChapter, account.player.topLevel) = (1, 1));

@@ -129,9 +129,26 @@ public sealed partial class MainViewPanel : UIPanelBase
     protected override void Update()
     {
         if (!ApplicationManager.GetCancelButtonDown() || UIManager.Hide<MessageBox>() != null) return;
+        if (BackKey.CloseFrontmost(IsPartOfHub)) return;
+
+        // Then what the hub itself has opened: the chat pulled up, a tab other than the base.
+        if (ChatPanel.instance is { expandStatus: not ChatPanel.ExpandStatus.None } chat)
+        {
+            chat.expandStatus = ChatPanel.ExpandStatus.None;
+            return;
+        }
+
+        if (m_MainViewItems.Find(item => item.targetPageType == MainViewPageType.Base) is { toggle.isOn: false })
+        {
+            SelectPage(MainViewPageType.Base);
+            return;
+        }
 
         MessageBox.Show("返回主界面".Translate(), "返回主界面提示".Translate(), () => SceneLoader.LoadScene(Scene.Home));
     }
+
+    private bool IsPartOfHub(UIPanelBase panel) =>
+        panel == this || panel is ChatPanel || s_PagePanels.ContainsValue(panel.GetType().Name);
 
     protected override void OnDestroy()
     {

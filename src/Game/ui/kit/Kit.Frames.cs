@@ -40,7 +40,12 @@ public static partial class Kit
     public static Node Overlay(Action? onTapOutside, params IEnumerable<SceneObject?> children)
     {
         var scrim = Swatch(Theme.scrim).Named("Scrim").Fill().Blocking();
-        if (onTapOutside != null) scrim.node.Add<PointerListener>().OnClick += _ => onTapOutside();
+        if (onTapOutside != null)
+        {
+            scrim.node.Add<PointerListener>().OnClick += _ => onTapOutside();
+            scrim.node.Add(new ClosesOnBack(onTapOutside));
+        }
+
         return Stack(scrim).Children(children).Fill();
     }
 

@@ -1,0 +1,61 @@
+namespace Frostline.Game;
+
+/// <summary>
+/// The back key over the hub closes the screen in front first, the way its own close button, back arrow or surrounding
+/// shade would. Only with nothing open over the hub does it go further.
+/// </summary>
+public static class BackKey
+{
+    private static readonly UILayer[] s_FrontToBack = [UILayer.Top, UILayer.Popup, UILayer.Normal];
+
+    /// <summary>
+    /// Closes the front-most screen for which <paramref name="isPartOfHub"/> says no. True when something stood in front,
+    /// even one that cannot be closed this way (a call in flight, a screen without a way out): the key is spent on it.
+    /// </summary>
+    public static bool CloseFrontmost(Func<UIPanelBase, bool> isPartOfHub)
+    {
+        if (UIBlocker.isBlocking) return true;
+
+        foreach (var layer in s_FrontToBack)
+        {
+            if (UIManager.GetLayerRectTransform(layer) is not { } container) continue;
+
+            for (var index = container.children.Count - 1; index >= 0; index--)
+            {
+                var screen = container.children[index];
+                if (!screen.activeInHierarchy || screen.Get<UIPanelBase>() is not { } panel) continue;
+                if (panel.state == UIPanelBase.State.Hiding || isPartOfHub(panel)) continue;
+
+                if (WayOut(screen) is { } close)
+                {
+                    close();
+                    return true;
+                }
+
+                if (Covers(screen)) return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The front-most way out that a player could tap, the last drawn first.</summary>
+    private static Action? WayOut(Node node)
+    {
+        // A screen on its way out lets taps through already.
+        if (node.Get<CanvasGroup>() is { enabled: true } group && !(group.blocksRaycasts && group.interactable)) return null;
+
+        for (var index = node.children.Count - 1; index >= 0; index--)
+        {
+            var child = node.children[index];
+            if (child.activeInHierarchy && WayOut(child) is { } inner) return inner;
+        }
+
+        if (node.name is "Close" or "Back" && node.Get<Button>() is { isInteractable: true } button) return button.Click;
+        return node.Get<ClosesOnBack>()?.close;
+    }
+
+    /// <summary>A screen that hides what lies behind it, as a popup's shade or a full screen's backdrop does.</summary>
+    private static bool Covers(Node screen) =>
+        screen.Subtree().Any(node => node.name is "Scrim" or "Backdrop");
+}
