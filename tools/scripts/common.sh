@@ -45,6 +45,30 @@ build() {
   output=$(cd "$root" && dotnet build "$1" -c Release -v quiet 2>&1 </dev/null) || { echo "$output" >&2; return 1; }
 }
 
+# What the game is built from, as one line: every file's path, size and time of change. Empty where find cannot say.
+sources_stamp() {
+  local listing
+  listing=$(cd "$root" && find src content Directory.Build.props Directory.Build.targets Directory.Packages.props \
+    global.json Frostline.slnx -type f -printf '%p\t%s\t%T@\n' 2>/dev/null | LC_ALL=C sort) || true
+  [ -z "$listing" ] || cksum <<<"$listing"
+}
+
+# Builds a project unless nothing it is built from has changed since it was last built so: the build's own check of that
+# takes seconds. The stamp lives with the build output, so a fresh clone or a cleaned checkout always builds.
+build_if_changed() {
+  local stamp="$root/artifacts/stamps/${1//\//.}" sources
+  sources=$(sources_stamp)
+  if [ -n "$sources" ] && [ -f "$stamp" ] && [ "$(cat "$stamp")" = "$sources" ] && [ -f "$(program "${1##*/}")" ]; then
+    return 0
+  fi
+
+  rm -f "$stamp"
+  build "$1"
+  [ -n "$sources" ] || return 0
+  mkdir -p "$(dirname "$stamp")"
+  echo "$sources" >"$stamp"
+}
+
 # The path of a project's built program.
 program() {
   echo "$root/artifacts/bin/$1/release/Frostline.$1.dll"
