@@ -2,6 +2,20 @@ namespace Frostline.Game.Tests;
 
 public sealed class ClientUtilityTests
 {
+    /// <summary>Sums of floats such as a dodge rate of 0.8 twice land just beside the number a player expects.</summary>
+    [Theory]
+    [InlineData("{0}", 1.5999999f, "1.6")]
+    [InlineData("{0}%", 0.1 + 0.2, "0.3%")]
+    [InlineData("{0}", 12.5f, "12.5")]
+    [InlineData("{0}", 3f, "3")]
+    [InlineData("{0}", 1234567.8f, "1234568")]
+    [InlineData("{0:F2}", 1.5f, "1.50")]
+    [InlineData("{0:+0;-0}", -4.6, "-5")]
+    public void FormattedNumbersShowAtMostSevenDigitsUnlessTheyAskForMore(string format, object value, string expected)
+    {
+        Assert.Equal(expected, format.TranslateFormat(value));
+    }
+
     [Fact]
     public void ARecycledImageShowsItsLatestRequestOrTheFallback() => Scenario.bare.Play(game =>
     {

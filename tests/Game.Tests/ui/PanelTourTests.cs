@@ -23,6 +23,7 @@ public class PanelTourTests
             (Body("放不下的一段文字").Size(60, 30), "overflows"),
             (Body("放不下的一段文字").OneLine().Width(60), "cut short"),
             (Body("屏幕边上的文字").At(340, 0), "off the screen"),
+            (Body("闪避率(%) 1.5999999"), "digits"),
         ];
         foreach (var (label, fault) in cases)
         {

@@ -20,6 +20,7 @@ internal static partial class Proofreader
         // Text without markup is what a player typed: it may hold anything, and may be cut short.
         if (label.richText && Placeholder().IsMatch(label.plainText)) return "holds a placeholder";
         if (label.isOverflowing) return "overflows its box";
+        if (label.richText && LongNumber().IsMatch(label.plainText)) return "shows more digits than a phone would";
         if (label.richText && label.isTruncated && label.overflow == TextOverflow.Shrink) return "is cut short";
 
         var area = label.textArea.Transformed(label.node.localToCanvas);
@@ -27,6 +28,10 @@ internal static partial class Proofreader
             || Math.Max(-area.min.Y, area.max.Y) > Stage.Height / 2 + Slack;
         return isOffScreen && label.node.GetInParents<Mask>() == null ? "runs off the screen" : null;
     }
+
+    /// <summary>A number with seven digits or more after its point, as a float left unrounded shows.</summary>
+    [GeneratedRegex(@"(?<![\d.])(0\.0*[1-9]\d{7,}|[1-9]\d*\.\d{7,})")]
+    private static partial Regex LongNumber();
 
     [GeneratedRegex(@"\{\d+[^{}]*\}|</?(color|size|b|i|link|sprite)\b")]
     private static partial Regex Placeholder();

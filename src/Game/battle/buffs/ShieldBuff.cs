@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Frostline.Game;
 
 /// <summary>Absorbs damage until its value is used up.</summary>
@@ -19,7 +17,7 @@ public sealed class ShieldBuff : BuffBase
 
         base.ModifyValue(delta);
         executer.PlaySound("ShieldDefence");
-        var amount = MathF.Abs(delta).ToString("G7", CultureInfo.InvariantCulture);
+        var amount = NumberText.Of(MathF.Abs(delta));
         target.CreateText(BattleTextStyle.absorbed, mirrored: target.unitForce == UnitForce.Red).Show(amount);
         if (value <= 0) target.RemoveBuff(buffType);
     }

@@ -11,7 +11,7 @@ public static class StringExtensions
         prefix + (Terms.TryGet(content, out var text) && text.Length > 0 ? text : content) + subfix;
 
     public static string TranslateFormat(this string content, params object?[] args) =>
-        string.Format(CultureInfo.InvariantCulture, content.Translate(), args);
+        string.Format(NumberText.provider, content.Translate(), args);
 
     public static string TranslateAppend(this string content, params string[] subContents) =>
         content.Translate() + string.Concat(subContents.Select(term => term.Translate()));

@@ -32,7 +32,7 @@ public sealed class CharacterAttributeDetailPanel : UISubPanelBase
         for (var row = 0; row < s_Rows.Length; row++)
         {
             var (label, percent, value) = s_Rows[row];
-            m_Items[row].Set(label.Translate() + (percent ? "(%)" : ""), Convert.ToString(value(attribute), System.Globalization.CultureInfo.InvariantCulture) ?? "");
+            m_Items[row].Set(label.Translate() + (percent ? "(%)" : ""), NumberText.Of(value(attribute)));
         }
     }
 

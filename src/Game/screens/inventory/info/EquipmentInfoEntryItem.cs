@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Frostline.Game;
 
 /// <summary>One random entry of a piece of equipment: its kind and its bonus.</summary>
@@ -13,7 +11,7 @@ public sealed class EquipmentInfoEntryItem : View
     public string valueText => m_ValLabel.text;
 
     public void SetData(EntryType entryType, float val) =>
-        SetData(entryType.keyText.Translate(), $"+{val.ToString(CultureInfo.InvariantCulture)}%");
+        SetData(entryType.keyText.Translate(), $"+{NumberText.Of(val)}%");
 
     public void SetData(string entryStr, string valStr) => (m_EntryLabel.text, m_ValLabel.text) = (entryStr, valStr);
 
