@@ -68,10 +68,13 @@ public static partial class Kit
         Column(Space.s, Picture("Mark_Empty", 240, 170), Body(reason).Tinted(Theme.muted).Centered())
             .Justified(Justify.Center).Padding(Space.l).Named("Empty");
 
-    /// <summary>Darkens the card or cell that it is a child of, under a padlock and an optional reason.</summary>
+    /// <summary>
+    /// Darkens the card or cell that it is a child of, under a padlock. With a reason it is a plate of its own that hides
+    /// what lies under it, so that no label shows through the reason.
+    /// </summary>
     public static Node LockOverlay(Label? reason = null) =>
         Column(Space.xs, Picture("Mark_Lock", 48), reason?.Centered()).Justified(Justify.Center)
-            .Framed("Frame_Round", Theme.scrim.WithAlpha(reason == null ? 0.62f : 0.92f)).Fill().Named(LockableUIItem.LockName);
+            .Framed("Frame_Round", reason == null ? Theme.scrim.WithAlpha(0.62f) : Theme.night).Fill().Named(LockableUIItem.LockName);
 
     /// <summary>Darkens the cell that it is a child of, under a tick. Inactive at first.</summary>
     public static Node GotMark() =>

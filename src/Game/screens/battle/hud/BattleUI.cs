@@ -31,7 +31,7 @@ public sealed partial class BattleUI : View
 
         m_SpecialAttributeObject.SetActive(true);
         var percent = monsterSpecialConfig.CalculateSpeicalValue(monsterSpawnConfig.attrRate) * 100;
-        m_SpecialAttributeLabel.text = $"{monsterSpecialConfig.type.keyText} : +{percent}%";
+        m_SpecialAttributeLabel.text = $"{monsterSpecialConfig.type.keyText} : +{NumberText.Of(percent)}%";
     }
 
     /// <summary>At the start of every round; returns at once.</summary>
