@@ -42,6 +42,25 @@ public sealed class ContentCheckTests
         Assert.Contains(problems, problem => problem.Contains("MonsterConfig.json, row 5: " + refusal));
     });
 
+    /// <summary>
+    /// A glyph may stand for a stat however it changes, and for a skill and its advanced form, but never for two things, not
+    /// even under another of the library's names for it.
+    /// </summary>
+    [Theory]
+    [InlineData("Icon_Buff_命中率上升", "Target", "Icon_Buff_命中率下降", "Target", true)]
+    [InlineData("Icon_Buff_物理伤害增幅", "Sword", "Icon_物理输出加成", "Sword", true)]
+    [InlineData("Icon_Skill_连射", "FastForward", "Icon_Skill_高级连射", "FastForward", true)]
+    [InlineData("Icon_Buff_命中率上升", "Target", "Icon_暴击率加成", "Target", false)]
+    [InlineData("Icon_Buff_速度上升", "RunFast", "Icon_Career_Class_冲锋手", "RunFast", false)]
+    [InlineData("Icon_Career_Class_枪械射手", "Ammunition", "Icon_Skill_连射", "Bullets", false)]
+    public void AGlyphOnAPlateStandsForOneThing(string first, string firstGlyph, string second, string secondGlyph, bool allowed)
+    {
+        var plates = new[] { (first, firstGlyph), (second, secondGlyph) }
+            .Select(plate => (plate.Item1, new IconRecipe { plate = "Round", glyph = plate.Item2 }, plate.Item1));
+        var problems = IconCheck.SharedGlyphs(plates).ToList();
+        Assert.Equal(allowed ? [] : [second], problems.Select(problem => problem.at));
+    }
+
     private static IReadOnlyList<string> Problems(string checkName, string table, Func<string, string> edit)
     {
         ConfigLoader.tables = new TableSet(name =>

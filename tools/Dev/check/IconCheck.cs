@@ -1,15 +1,27 @@
 using System.Text.Json;
+using Material.Icons;
 
 namespace Frostline.Dev;
 
-/// <summary>Every icon recipe can be drawn, and no two things look the same.</summary>
+/// <summary>Every icon recipe can be drawn, no two things look the same, and a glyph on a plate means one thing only.</summary>
 internal sealed class IconCheck : IContentCheck
 {
     private const float DraftDensity = 0.1f;
 
+    /// <summary>The kinds of thing that a plate stands for, as the start of their addresses.</summary>
+    private static readonly string[] s_Kinds =
+        ["Icon_Career_Class_", "Icon_CommanderSkill_", "Icon_Research_", "Icon_DamageType_", "Icon_RaceType_", "Icon_Skill_", "Icon_Buff_", "个性_", "Icon_"];
+
+    /// <summary>A stat raised, lowered or added to is still that stat.</summary>
+    private static readonly string[] s_Changes = ["上升", "下降", "增幅", "削弱", "加成"];
+
+    /// <summary>The words that tables and screens use for one and the same stat.</summary>
+    private static readonly (string word, string same)[] s_Synonyms = [("输出", "伤害"), ("抗性", "防御"), ("闪避率", "闪避")];
+
     public void Run(CheckReport report)
     {
         var owners = new Dictionary<string, string>();
+        var plates = new List<(string address, IconRecipe recipe, Place at)>();
         foreach (var path in Assets.Files(IconSprites.Suffix))
         {
             foreach (var (address, recipe) in IconSprites.Read(path))
@@ -18,7 +30,35 @@ internal sealed class IconCheck : IContentCheck
                 at.Try(() => Assets.Sprite(address)?.Rasterize(DraftDensity));
                 var look = JsonSerializer.Serialize(recipe);
                 if (!owners.TryAdd(look, address)) at.Fail($"looks the same as \"{owners[look]}\"");
+                if (recipe is { plate: not null, glyph: not null }) plates.Add((address, recipe, at));
             }
         }
+
+        foreach (var (at, problem) in SharedGlyphs(plates.Select(plate => (plate.address, plate.recipe, plate.at)))) at.Fail(problem);
+    }
+
+    /// <summary>Plates whose glyph, or another name of that glyph, already stands for something else.</summary>
+    internal static IEnumerable<(T at, string problem)> SharedGlyphs<T>(IEnumerable<(string address, IconRecipe recipe, T at)> plates)
+    {
+        var meanings = new Dictionary<MaterialIconKind, (string meaning, string address)>();
+        foreach (var (address, recipe, at) in plates)
+        {
+            if (!Enum.TryParse<MaterialIconKind>(recipe.glyph, out var glyph)) continue;
+
+            var meaning = MeaningOf(address);
+            if (!meanings.TryAdd(glyph, (meaning, address)) && meanings[glyph].meaning != meaning)
+                yield return (at, $"uses the glyph {recipe.glyph} of \"{meanings[glyph].address}\", which stands for something else");
+        }
+    }
+
+    /// <summary>What an icon stands for: a stat raised and lowered is one thing, and so are a skill and its advanced form.</summary>
+    internal static string MeaningOf(string address)
+    {
+        var name = s_Kinds.FirstOrDefault(address.StartsWith) is { } kind ? address[kind.Length..] : address;
+        if (name.StartsWith("高级")) name = name[2..];
+        if (s_Changes.FirstOrDefault(change => name.Length > change.Length && name.EndsWith(change)) is { } suffix)
+            name = name[..^suffix.Length];
+        foreach (var (word, same) in s_Synonyms) name = name.Replace(word, same);
+        return name;
     }
 }

@@ -79,8 +79,8 @@ internal sealed class KitGallery : IPanelGallery
             CenteredRow(Space.l, Cost("Icon_训练书").SetOwned(80, 200), Cost("Icon_时空结晶").SetOwned(36, 12),
                 Pill(Caption("剩余"), Amount("12:30:08"))),
             Actions(QuietButton("取消"), PrimaryButton("升级").WithCost(out var cost)));
-        (cell.data, stars.rarity) = (GameData.current.characterDatas.SelectMany(hero => hero.equipments)
-            .First(item => item != null), 7);
+        var rifle = ItemFactory.CreateEquipment(ConfigLoader.equipmentConfigs.First(row => row.name == "极光步枪"), 4, new Random(4));
+        (cell.data, stars.rarity) = (rifle, rifle.rarity);
         cost.Set(CurrencyType.Gold, 25000);
         return popup.WithHelp("说明", "升级会消耗金币。");
     }

@@ -62,7 +62,7 @@ public sealed partial class DrawHeroInfoPanel
                                 m_PhysicalLine = StatRow(glyph: Glyphs.Sword),
                                 m_EnergyLine = StatRow(glyph: Glyphs.LightningBolt)).Grow(),
                             Column(Space.xs, m_PhysicalDefLine = StatRow(glyph: Glyphs.Shield),
-                                m_EnergyDefLine = StatRow(glyph: Glyphs.ShieldHalfFull),
+                                m_EnergyDefLine = StatRow(glyph: Glyphs.ShieldSun),
                                 m_SpeedLine = StatRow(glyph: Glyphs.RunFast)).Grow())),
                     Actions(confirmButton = PrimaryButton("确认".Translate(), HideSelf).Named("Confirm")))
                 .Padding(Space.l).Width(Stage.Width - 2 * Space.l).At(0, 0).Named(UIPanelExtension.WindowName)));

@@ -77,8 +77,8 @@ public sealed class EquipmentDetails : View
                 m_HpLabel = StatRow("生命值".Translate(), glyph: Glyphs.Heart).Named("Hp"),
                 m_PdmgLabel = StatRow("物理输出".Translate(), glyph: Glyphs.Sword).Named("Pdmg"),
                 m_PdefLabel = StatRow("物理防御".Translate(), glyph: Glyphs.Shield).Named("Pdef"),
-                m_EdmgLabel = StatRow("能量输出".Translate(), glyph: Glyphs.Flash).Named("Edmg"),
-                m_EdefLabel = StatRow("能量防御".Translate(), glyph: Glyphs.ShieldHalfFull).Named("Edef")).Padding(Space.s, 0),
+                m_EdmgLabel = StatRow("能量输出".Translate(), glyph: Glyphs.LightningBolt).Named("Edmg"),
+                m_EdefLabel = StatRow("能量防御".Translate(), glyph: Glyphs.ShieldSun).Named("Edef")).Padding(Space.s, 0),
             m_EntryHeader = SectionHeader("随机词条".Translate()),
             m_EntrySpawner = Cells<EquipmentInfoEntryItem>(Column(Space.xs)),
             m_ApplicableBaseCareersLabel = Caption().Tinted(Theme.ice).Lines(2).Margin(top: Space.xs));

@@ -34,8 +34,8 @@ public sealed partial class EquipmentLevelUpPanel
             Make(new EquipmentLevelUpAttrItem("生命值".Translate(), Glyphs.Heart)),
             Make(new EquipmentLevelUpAttrItem("物理输出".Translate(), Glyphs.Sword)),
             Make(new EquipmentLevelUpAttrItem("物理防御".Translate(), Glyphs.Shield)),
-            Make(new EquipmentLevelUpAttrItem("能量输出".Translate(), Glyphs.Flash)),
-            Make(new EquipmentLevelUpAttrItem("能量防御".Translate(), Glyphs.ShieldHalfFull)),
+            Make(new EquipmentLevelUpAttrItem("能量输出".Translate(), Glyphs.LightningBolt)),
+            Make(new EquipmentLevelUpAttrItem("能量防御".Translate(), Glyphs.ShieldSun)),
         ];
         return m_AttrItems;
     }

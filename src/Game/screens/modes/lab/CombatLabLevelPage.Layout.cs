@@ -29,7 +29,7 @@ public sealed partial class CombatLabLevelPage
                     m_PDmgLabel = StatRow("物理攻击".Translate(), glyph: Glyphs.Sword),
                     m_EDmgLabel = StatRow("能量攻击".Translate(), glyph: Glyphs.LightningBolt),
                     m_PDefLabel = StatRow("物理防御".Translate(), glyph: Glyphs.Shield),
-                    m_EDefLabel = StatRow("能量防御".Translate(), glyph: Glyphs.ShieldHalfFull)),
+                    m_EDefLabel = StatRow("能量防御".Translate(), glyph: Glyphs.ShieldSun)),
                 Spacer(),
                 CenteredRow(Space.s,
                     Caption("升级消耗".Translate()),
