@@ -17,6 +17,7 @@ public sealed class FastExploreTests
         foreach (var (cost, badges) in new[] { (0, 1000), (50, 950), (80, 870), (100, 770) })
         {
             Assert.Equal(cost, explore.currentCost);
+            Assert.False(explore.confirmButton.looksUnavailable);
             game.Tap(explore.confirmButton);
             game.Rest();
             game.Tap("Claim");
@@ -26,6 +27,8 @@ public sealed class FastExploreTests
 
         Assert.True(GameData.current.gold > gold);
         Assert.Equal((4, "探索"), (GameData.current.flags.fastExploreTimes, explore.confirmButton.text));
+        // Spent: grey and tagged with the reason, yet the tap still says so in full.
+        Assert.True(explore.confirmButton.looksUnavailable && game.Sees("今日次数已用完"));
         game.Tap(explore.confirmButton);
         Assert.True(game.Sees("今日探索次数已用完，请明天再来吧"));
         Assert.Equal(4, game.serverRecord.flags.fastExploreTimes);

@@ -1,11 +1,21 @@
 namespace Frostline.Dev;
 
-/// <summary>The storm's result over a fight, and a portal travel under way and at its end.</summary>
+/// <summary>
+/// The storm with the day's challenges spent and its result over a fight, detection without a detector, and a portal
+/// travel under way and at its end.
+/// </summary>
 internal sealed class StormGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
     {
         var game = tour.game;
+        tour.Panel<SpaceTimeStormPanel>(variant: "spent",
+            record: account => account.player.STSData.challengeCount = StormRules.MAX_CHALLENGES);
+        tour.Panel<SurfaceDetectPanel>(variant: "noDetector", record: account =>
+        {
+            account.player.flags.dailySurfaceDetect = true;
+            account.player.RemoveItem(MaterialData.DETECTOR_ID, account.player.GetItemCount(MaterialData.DETECTOR_ID));
+        });
         tour.Screen("BattleUI.STSChallengeResultPanel", () =>
         {
             var hud = HudGallery.StageFight(game).executer.battleUI;

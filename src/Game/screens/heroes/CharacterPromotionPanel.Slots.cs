@@ -84,6 +84,7 @@ public sealed partial class CharacterPromotionPanel
     private void RefreshBottom()
     {
         m_PromoteBtn.node.SetActive(m_Target != null);
+        m_PromoteBtn.Unavailable(m_SlotEntries.Take(SlotCount).Any(entry => entry == null) ? "材料未选齐".Translate() : null);
         foreach (var entry in m_AllDatas)
         {
             if (m_Target == null)

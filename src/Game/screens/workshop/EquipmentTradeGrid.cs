@@ -56,6 +56,7 @@ public sealed class EquipmentTradeGrid : View
 
     public void RefreshStatus()
     {
+        node.GetInParents<EquipmentTradeItem>()?.RefreshSubmit();
         m_IconAdd.Active(data == null);
         var shown = demandEquipment ?? data;
         m_IconCanvasGroup.alpha = demandEquipment != null && data == null ? WantedOpacity : 1;

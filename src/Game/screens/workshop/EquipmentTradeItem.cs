@@ -75,6 +75,14 @@ public sealed class EquipmentTradeItem : View
             _ => ("交易完成".Translate(), "领取奖励".Translate(), true),
         };
         m_StatusLabel.color = data.status == EquipmentTradeStatus.Completed ? Theme.success : Theme.text;
+        RefreshSubmit();
+    }
+
+    /// <summary>An order that still lacks pieces says so on its button, whose tap still names what is missing.</summary>
+    public void RefreshSubmit()
+    {
+        var isShort = data?.status == EquipmentTradeStatus.Pending && equipmentTradeGrids.Any(grid => grid.data == null);
+        m_SubmitButton.Unavailable(isShort ? "装备未备齐".Translate() : null);
     }
 
     public void OnTimer()

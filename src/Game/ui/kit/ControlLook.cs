@@ -15,6 +15,19 @@ public sealed class ControlLook(Node face) : Component
     /// <summary>Off for a control that shows in its own way that it cannot be used.</summary>
     public bool greysOut { get; set; } = true;
 
+    /// <summary>
+    /// Grey as a disabled control is, yet still tappable: for an action that cannot be taken now, whose tap says why.
+    /// </summary>
+    public bool looksUnavailable
+    {
+        get;
+        set
+        {
+            field = value;
+            Show(node.Require<Selectable>().state);
+        }
+    }
+
     protected override void OnAttach() => node.Require<Selectable>().OnStateChanged += Show;
 
     private void Show(ControlState state)
@@ -22,7 +35,7 @@ public sealed class ControlLook(Node face) : Component
         ShowPress(state == ControlState.Pressed);
         ShowShine(state == ControlState.Hovered);
 
-        var isGrey = greysOut && state == ControlState.Disabled;
+        var isGrey = greysOut && (state == ControlState.Disabled || looksUnavailable);
         if (isGrey == m_IsGrey) return;
 
         var group = face.GetOrAdd<CanvasGroup>();

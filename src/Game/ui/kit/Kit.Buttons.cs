@@ -6,6 +6,7 @@ public static partial class Kit
     private const float SmallButtonHeight = 60;
     private const string FaceName = "Face";
     private const string GlowName = "Glow";
+    private const string ReasonName = "Reason";
 
     /// <summary>The one main action of a screen: amber, with a glow.</summary>
     public static Button PrimaryButton(string text, Action? onClick = null)
@@ -143,6 +144,30 @@ public static partial class Kit
         public Button WithIcon(Image icon)
         {
             button.face.Behind(icon);
+            return button;
+        }
+
+        /// <summary>Whether <see cref="Unavailable"/> greys the button now.</summary>
+        public bool looksUnavailable => button.node.Get<ControlLook>()?.looksUnavailable ?? false;
+
+        /// <summary>
+        /// With a reason, greys the button and tags it with the reason, such as a count used up; without one, restores it. The
+        /// button stays tappable, so that a tap can still explain itself.
+        /// </summary>
+        public Button Unavailable(string? reason)
+        {
+            button.node.Require<ControlLook>().looksUnavailable = reason != null;
+            button.node.Find(GlowName)?.SetActive(reason == null);
+            var tag = button.node.Find(ReasonName)?.Get<TagLabel>();
+            if (reason == null)
+            {
+                tag?.node.SetActive(false);
+                return button;
+            }
+
+            tag ??= button.node.AddChild(Tag(color: Theme.raised).Named(ReasonName).Anchor(Anchors.top, 0, Space.m));
+            tag.node.SetActive(true);
+            tag.text = reason;
             return button;
         }
 

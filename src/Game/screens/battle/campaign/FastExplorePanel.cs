@@ -43,6 +43,7 @@ public sealed class FastExplorePanel : UISubPanelBase
         m_DescriptionLabel.text = "快速探索描述".Translate();
         var count = m_AvailableTimes - done < 1 ? left.ToString().Colorful(Theme.danger) : left.ToString();
         m_LeftTimesLabel.text = "今日剩余次数：".Translate() + count;
+        m_ConfirmButton.Unavailable(left < 1 ? "今日次数已用完".Translate() : null);
 
         if (done == 0)
         {

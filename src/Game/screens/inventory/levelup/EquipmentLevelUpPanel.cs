@@ -126,6 +126,8 @@ public sealed partial class EquipmentLevelUpPanel : UIPanelBase
         var cost = EquipmentLevelRules.GoldCost(m_PreviewExpAdded);
         var gold = GameData.current.gold;
         m_GoldNeededLabel.SetText($"{cost.ToUnitString(GOLD_START_DIGITS)}/{gold.ToUnitString(GOLD_START_DIGITS)}", cost <= gold);
+        m_ConfrimBtn.Unavailable(item.level >= item.maxLevel ? "已满级".Translate()
+            : m_PreviewExpAdded == 0 ? "未选择材料".Translate() : null);
     }
 
     private void RefreshAfter(EquipmentDataBase item, int level, int startLevel)

@@ -31,6 +31,8 @@ public sealed class SurfaceDetectItem : View
         var isPaid = GameData.current.flags.dailySurfaceDetect;
         m_DetectItem.SetActive(isPaid);
         m_DetectFree.SetActive(!isPaid);
+        var hasNoDetector = isPaid && DataBridge.GetWarehouseItemCountById(MaterialData.DETECTOR_ID) < 1;
+        m_EnterButton.Unavailable(hasNoDetector && !m_EnterButtonLockableUIItem.isLocked ? "探测器不足".Translate() : null);
     }
 
     public async Task OnEnterButtonClick()

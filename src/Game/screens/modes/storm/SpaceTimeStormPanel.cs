@@ -135,6 +135,7 @@ public sealed partial class SpaceTimeStormPanel : UIPanelBaseWithExtra
         var left = StormRules.GetRemainChallenges(m_STSData);
         m_ChallengeCountLabel.text = $"{left}/{StormRules.MAX_CHALLENGES}";
         m_ChallengeCountLabel.color = left > 0 ? Color.white : Theme.danger;
+        m_ChallengeButton.Unavailable(left > 0 ? null : "今日次数已用完".Translate());
         RefreshTreasureBoxStatus();
     }
 
