@@ -19,6 +19,7 @@ public sealed class ManualTests
         game.Tap("CommanderManualCover");
         game.Wait(1);
         Assert.True(game.Sees("Chapter2") && !game.Sees("Chapter3") && game.Sees("第3章"));
+        Assert.True(game.Sees("已读完 0/3 章 · 已领取 1 章奖励"));
 
         // The locked chapter says what opens it.
         game.Tap("CmChapterLockItem");

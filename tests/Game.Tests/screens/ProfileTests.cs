@@ -2,6 +2,13 @@ namespace Frostline.Game.Tests;
 
 public sealed class ProfileTests
 {
+    /// <summary>A uid is 32 hexadecimal digits; a player reads out its start, in capitals.</summary>
+    [Theory]
+    [InlineData("d0dfeecc5a9e4b7c8f0123456789abcd", "D0DF EECC")]
+    [InlineData("a51c", "A51C")]
+    public void TheProfileShowsTheStartOfTheUidInTwoGroups(string uid, string shown) =>
+        Assert.Equal(shown, CommanderPanel.ShortUid(uid));
+
     [Fact]
     public void ARenameCostsOneHundredBadgesAndABannedNameIsRefused() => Scenario.Play(game =>
     {

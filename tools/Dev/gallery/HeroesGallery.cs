@@ -54,10 +54,19 @@ internal sealed class HeroesGallery : IPanelGallery
         }, account => account.GrantHero(1005).rarity = 4);
         tour.SubPanel<CharacterPromotionPanel, FastPromotionPanel>(panel =>
             panel.SetData(UIManager.FindPanel<CharacterPromotionPanel>()!.fastPromotionDict), record: AddRecruits);
-        tour.SubPanel<CharacterPromotionPanel, FastPromotionResultPanel>(panel => panel.SetData([Recruit(0), Recruit(3)]),
-            record: AddRecruits);
-        tour.SubPanel<CharacterPromotionPanel, FastPromotionResultPanel>(panel => panel.SetData([.. GameData.current.characterDatas.Take(8)]),
-            "many", AddRecruits);
+        tour.SubPanel<CharacterPromotionPanel, FastPromotionResultPanel>(_ => PromoteFast(game), record: AddRecruits);
+        tour.SubPanel<CharacterPromotionPanel, FastPromotionResultPanel>(_ => PromoteFast(game), "many",
+            account => AddRecruits(account, rounds: 4));
+    }
+
+    /// <summary>Promotes every group that the panel offers, as its confirm does, so that the result shows the new stars.</summary>
+    private static void PromoteFast(Driver game)
+    {
+        var host = UIManager.FindPanel<CharacterPromotionPanel>()!;
+        var fast = host.ShowSubPanel<FastPromotionPanel>();
+        fast.SetData(host.fastPromotionDict);
+        game.Await(fast.OnConfirmBtnClick());
+        game.Rest();
     }
 
     private static CharacterData TeamHero() =>
@@ -66,9 +75,14 @@ internal sealed class HeroesGallery : IPanelGallery
     private static CharacterData Recruit(int index) =>
         GameData.current.characterDatas.Where(member => member.id is 1002 or 1003).ElementAt(index);
 
-    /// <summary>Six two-star shield bearers: enough for two promotions.</summary>
-    private static void AddRecruits(Account account)
+    /// <summary>Six two-star shield bearers a round: enough for two promotions.</summary>
+    private static void AddRecruits(Account account) => AddRecruits(account, rounds: 1);
+
+    private static void AddRecruits(Account account, int rounds)
     {
-        foreach (var id in new[] { 1002, 1002, 1003, 1003, 1002, 1003 }) account.GrantHero(id).rarity = 2;
+        for (var round = 0; round < rounds; round++)
+        {
+            foreach (var id in new[] { 1002, 1002, 1003, 1003, 1002, 1003 }) account.GrantHero(id).rarity = 2;
+        }
     }
 }

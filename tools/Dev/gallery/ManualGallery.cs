@@ -6,21 +6,26 @@ internal sealed class ManualGallery : IPanelGallery
     public void Add(PanelTour tour)
     {
         tour.Panel<CommanderManualPanel>();
-        tour.Panel<CommanderManualPanel>(OpenAtDirectory, "directory", ReadEverything);
+        tour.Panel<CommanderManualPanel>(OpenAtDirectory, "directory", ReadSoFar);
         foreach (var page in new[] { 1, 2, 3 })
         {
-            tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, chapter: 1, page), $"chapter-page{page}", ReadEverything);
+            tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, chapter: 1, page), $"chapter-page{page}", ReadSoFar);
         }
 
-        tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, 0, 1), "prologue", ReadEverything);
-        tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, 0, ManualRules.PageCount(0)), "signature", ReadEverything);
+        tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, 0, 1), "prologue", ReadSoFar);
+        tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, 0, ManualRules.PageCount(0)), "signature", ReadSoFar);
         tour.Panel<IntroComic>(comic => tour.game.Wait(0.6));
     }
 
-    private static void ReadEverything(Account account)
+    private static void ReadSoFar(Account account)
     {
         (account.player.topChapter, account.player.topLevel) = (6, 20);
-        foreach (var row in ConfigLoader.commanderManualConfigs) ManualRules.MarkViewed(account.player.flags, row.chapter, row.page);
+        // Only what a player can have read: the chapters open so far.
+        foreach (var row in ConfigLoader.commanderManualConfigs.Where(row => ManualRules.IsOpen(account.player, row.chapter)))
+        {
+            ManualRules.MarkViewed(account.player.flags, row.chapter, row.page);
+        }
+
         account.player.flags.CMReceivedRewards = [0, 2, 3];
     }
 

@@ -17,15 +17,12 @@ internal sealed class MissionGallery : IPanelGallery
             panel.SetRewards(MissionRules.GetChests(MissionRaceType.Daily)[^1].rewards, hasGot: false));
 
         tour.Panel<CommanderPanel>();
-        tour.Panel<CommanderPanel>(panel => panel.SetOtherCommanderData(
-            new Proto.UserInfo { uid = "a51c0de2", username = "极光观测站", avatar = "Avatar05" },
-            new GameData
-            {
-                commanderLevel = CommanderRules.MaxLevel,
-                topChapter = 9,
-                topLevel = 20,
-                spaceTimeLevel = 12,
-                statData = { totalPlayedSeconds = 1_234_567 },
-            }), "otherPlayer");
+        tour.Panel<CommanderPanel>(panel =>
+        {
+            // Another player of the server, fetched as a tap on their chat message fetches them.
+            var uid = tour.game.AddPlayer(Presets.LateGame, account => account.player.statData.totalPlayedSeconds = 1_234_567);
+            var record = tour.game.Await(TcbUtil.CallAsync<GameData>(new FetchGameDataRequest(targetUid: uid))).data!;
+            panel.SetOtherCommanderData(new Proto.UserInfo { uid = uid, username = "极光观测站", avatar = "Avatar05" }, record);
+        }, "otherPlayer");
     }
 }

@@ -61,10 +61,12 @@ public sealed class CommanderManualDirectory(
 
     private void RefreshProgress()
     {
-        var flags = GameData.current.flags;
-        var chapters = ManualRules.LastChapter + 1;
-        var read = Enumerable.Range(0, chapters).Count(chapter => ManualRules.IsRead(flags, chapter));
-        m_ProgressLabel.text = "手册进度".TranslateFormat(read, chapters, flags.CMReceivedRewards.Count);
+        // Counted over the chapters that have a tile to open, so that the line and the tiles tell the same story.
+        var player = GameData.current;
+        var open = Enumerable.Range(0, ManualRules.LastChapter + 1).Where(chapter => ManualRules.IsOpen(player, chapter)).ToList();
+        var read = open.Count(chapter => ManualRules.IsRead(player.flags, chapter));
+        var claimed = open.Count(chapter => ManualRules.IsClaimed(player.flags, chapter));
+        m_ProgressLabel.text = "手册进度".TranslateFormat(read, open.Count, claimed);
     }
 
     protected override void OnShow()

@@ -7,6 +7,7 @@ namespace Frostline.Game;
 public sealed partial class CommanderPanel : UIPanelBaseWithExtra
 {
     private const int CEStartDigits = 6;
+    private const int ShortUidDigits = 8;
 
     private UserData m_UserData = null!;
     private Proto.UserInfo? m_OtherUserInfo;
@@ -123,8 +124,17 @@ public sealed partial class CommanderPanel : UIPanelBaseWithExtra
         // A name is whatever its player typed: plain text, never mark-up.
         m_PlayerNameLabel.richText = false;
         m_PlayerNameLabel.text = username;
-        m_UidLabel.text = $"UID {uid}";
+        m_UidLabel.text = $"UID {ShortUid(uid)}";
         m_Avatar.LoadSprite(string.IsNullOrEmpty(avatar) ? null : avatar, UserData.DEFAULT_AVATAR);
+    }
+
+    /// <summary>
+    /// The start of the 32 hexadecimal digits of a uid, in two groups of four capitals, as a player can read it out.
+    /// </summary>
+    public static string ShortUid(string uid)
+    {
+        var start = uid[..Math.Min(uid.Length, ShortUidDigits)].ToUpperInvariant();
+        return start.Length > ShortUidDigits / 2 ? $"{start[..(ShortUidDigits / 2)]} {start[(ShortUidDigits / 2)..]}" : start;
     }
 
     private void OnUserDataChanged(UserData user)
