@@ -5,6 +5,11 @@ public sealed class RecordHeroInfoPanel : UIPanelBaseWithExtra
 {
     private const float FigureScale = 1.3f;
 
+    /// <summary>How far the figure's feet stand above the foot of the stage, so that the stats below never cut them.</summary>
+    private const float FigureLift = 72;
+
+    private const float BustSize = 56;
+
     private CharacterAnimator? m_Animator;
     private Node m_ModelRoot = null!;
     private Image m_Portrait = null!;
@@ -90,9 +95,8 @@ public sealed class RecordHeroInfoPanel : UIPanelBaseWithExtra
         string[] labels = ["生命值", "物理输出", "能量输出", "物理防御力", "能量防御力", "速度"];
         return FullScreen("队员图鉴".Translate(), HideSelf,
                 Stack(
-                        m_Portrait = Picture(null, 300).Anchor(Anchors.left, 40, 0).Tinted(Color.white.WithAlpha(0.35f)),
                         Glow(Theme.ice.WithAlpha(0.5f), 480).At(0, -20),
-                        m_ModelRoot = new Node("Model").Anchor(Anchors.bottom, 0, 30),
+                        m_ModelRoot = new Node("Model").Anchor(Anchors.bottom, 0, FigureLift),
                         Column(Space.xs,
                                 Row(Space.s, m_NameLabel = Heading().Outlined().OneLine(),
                                     m_MaleMark = Glyph(Glyphs.GenderMale, 34).Tinted(Theme.ice),
@@ -112,7 +116,9 @@ public sealed class RecordHeroInfoPanel : UIPanelBaseWithExtra
                 Card(Column(0, m_Lines = [.. labels.Select(label => StatRow(label.Translate()))])),
                 Card(Row(Space.s, m_CareerItems)),
                 CenteredRow(Space.l,
-                    m_StoryButton = SecondaryButton("人物故事".Translate(), OnStoryButtonClick).WithGlyph(Glyphs.BookOpenPageVariant).Named("人物故事"),
+                    // The stage holds one figure; a rare hero's bust marks the way to the story of that hero.
+                    m_StoryButton = SecondaryButton("人物故事".Translate(), OnStoryButtonClick)
+                        .WithIcon(m_Portrait = Picture(null, BustSize)).Named("人物故事"),
                     m_DebrisButton = QuietButton("情报兑换".Translate(), OnDebrisButtonClick).Named("情报兑换")))
             .WithBackdrop("Backdrop_Hall")
             .WithSubPanels(Make<StoryPanel>());
