@@ -31,6 +31,9 @@ public sealed class FastExploreTests
         Assert.True(explore.confirmButton.looksUnavailable && game.Sees("今日次数已用完"));
         game.Tap(explore.confirmButton);
         Assert.True(game.Sees("今日探索次数已用完，请明天再来吧"));
+        game.Frames();
+        var title = explore.node.Subtree().First(node => node.name == "Plate").canvasRect;
+        Assert.False(game.Find("今日探索次数已用完，请明天再来吧").canvasRect.Overlaps(title));
         Assert.Equal(4, game.serverRecord.flags.fastExploreTimes);
         game.Parity();
     });

@@ -9,6 +9,13 @@ public sealed class HintMessagePanel : UIPanelBase
     private const float PopSeconds = 0.25f;
     private const float FadeSeconds = 0.5f;
 
+    /// <summary>Where the toasts stand, above the middle of the screen, unless a popup's title is there.</summary>
+    private const float Height = 260;
+
+    /// <summary>The height of one line, before the container has been laid out with it.</summary>
+    private const float LineHeight = 64;
+
+    private static readonly UILayer[] s_PopupLayers = [UILayer.Popup, UILayer.Normal];
     private static readonly Vector2 s_PopScale = new(2, 0.1f);
     private static HintMessagePanel? s_Instance;
 
@@ -35,6 +42,7 @@ public sealed class HintMessagePanel : UIPanelBase
     {
         node.BringToFront();
         var line = GetUsableMsgItem().SetContent(content, ColorOf(hintLevel));
+        KeepClearOfTitles();
         line.node.TweenScale(1, PopSeconds).From(s_PopScale).Eased(Ease.OutBack);
         line.canvasGroup.TweenAlpha(0, FadeSeconds).Delayed(DEFAULT_DURATION).OnComplete(() => line.node.SetActive(false));
         return this;
@@ -50,7 +58,45 @@ public sealed class HintMessagePanel : UIPanelBase
         return line;
     }
 
-    protected override Node Layout() => Stack(m_Container = Column(Space.s).Width(Stage.Width).At(0, 260));
+    protected override Node Layout() => Stack(m_Container = Column(Space.s).Width(Stage.Width).At(0, Height));
+
+    /// <summary>
+    /// A toast mostly answers a tap in the popup in front, so it stands just below that popup's title rather than over it.
+    /// </summary>
+    private void KeepClearOfTitles()
+    {
+        var lines = m_MsgItemList.Count(item => item.node.activeSelf);
+        var half = Math.Max(m_Container.height, lines * LineHeight + (lines - 1) * Space.s) / 2;
+        var y = Height;
+        if (FrontTitle() is { } title)
+        {
+            var plate = title.canvasRect;
+            if (y - half < plate.max.Y && y + half > plate.min.Y) y = plate.min.Y - Space.m - half;
+        }
+
+        m_Container.anchoredPosition = new Vector2(0, y);
+    }
+
+    /// <summary>The title plate of the front-most popup window, if one is open.</summary>
+    private static Node? FrontTitle()
+    {
+        foreach (var layer in s_PopupLayers)
+        {
+            if (UIManager.GetLayerRectTransform(layer) is not { } container) continue;
+
+            for (var index = container.children.Count - 1; index >= 0; index--)
+            {
+                var screen = container.children[index];
+                if (!screen.activeInHierarchy || screen.Get<UIPanelBase>() is not { state: not State.Hiding }) continue;
+
+                var title = screen.Subtree().LastOrDefault(node => node.name == "Plate" && node.parent?.name == UIPanelExtension.WindowName);
+                if (title != null) return title;
+                if (screen.Subtree().Any(node => node.name is "Scrim" or "Backdrop")) return null;
+            }
+        }
+
+        return null;
+    }
 
     protected override void OnAwake()
     {
