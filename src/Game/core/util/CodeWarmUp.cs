@@ -9,7 +9,7 @@ namespace Frostline.Game;
 /// has set itself up. A panel's first opening otherwise spends most of its frame compiling the code it runs for the first
 /// time, and its first call setting up the writer.
 /// </summary>
-public static class CodeWarmUp
+public static partial class CodeWarmUp
 {
     private const BindingFlags AllDeclared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
@@ -43,6 +43,18 @@ public static class CodeWarmUp
 
                 foreach (var method in type.GetMethods(AllDeclared)) Compile(method);
                 foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor);
+            }
+        }
+
+        // Then the framework's generic code that those methods call, which nothing compiled ahead.
+        foreach (var assembly in assemblies)
+        {
+            foreach (var type in Loadable(assembly))
+            {
+                if (type.ContainsGenericParameters) continue;
+
+                foreach (var method in type.GetMethods(AllDeclared)) CompileCallees(method);
+                foreach (var constructor in type.GetConstructors(AllDeclared)) CompileCallees(constructor);
             }
         }
 

@@ -56,6 +56,7 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
             m_DebrisIcon.LoadSprite(debris.iconPath);
             m_DebrisSlider.value = Math.Min(1, debris.count / (float)FRAGMENTS_PER_HERO);
             m_DebrisCounter.text = $"{debris.count}/{FRAGMENTS_PER_HERO}";
+            m_DebrisCounter.Reached(debris.count >= FRAGMENTS_PER_HERO, Theme.text);
             m_DebrisName.text = debris.GetName();
         }
 

@@ -29,7 +29,9 @@ public sealed class MainMissionPanel : UIPanelBase
 
         m_DescriptionLabel.text = MissionManager.GetMissionDescription(mission);
         var current = MissionManager.GetMissionCurrentValue(mission, GameData.current.flags.mainMissionValue);
-        m_ProgressLabel.text = $"{"进度".Translate()}{current}/{MissionManager.GetMissionRequiredValue(mission)}";
+        var required = MissionManager.GetMissionRequiredValue(mission);
+        m_ProgressLabel.text = $"{"进度".Translate()}{current}/{required}";
+        m_ProgressLabel.Reached(current >= required, Theme.muted);
         m_RewardItems.SetRewards(mission.rewards);
 
         var isFinished = MissionManager.CheckMissionFinished(MissionRaceType.Main);

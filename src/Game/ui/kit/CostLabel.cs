@@ -20,9 +20,9 @@ public sealed class CostLabel(string? initialIcon) : View
         return Set(amount, isAffordable);
     }
 
-    /// <summary>Writes "owned/needed".</summary>
-    public CostLabel SetOwned(BigInteger owned, BigInteger needed) =>
-        SetText($"{owned.ToUnitString()}/{needed.ToUnitString()}", owned >= needed);
+    /// <summary>Writes "needed/owned", the order of every price that the screens show against a balance.</summary>
+    public CostLabel SetNeeded(BigInteger needed, BigInteger owned) =>
+        SetText($"{needed.ToUnitString()}/{owned.ToUnitString()}", owned >= needed);
 
     public CostLabel SetText(string text, bool isAffordable = true)
     {

@@ -2,6 +2,16 @@ namespace Frostline.Game;
 
 public static partial class Kit
 {
+    /// <summary>
+    /// A count that has reached its goal reads as done, however far past it (65/30 fragments), not in the colour of one that
+    /// is still open.
+    /// </summary>
+    public static Label Reached(this Label label, bool isReached, Color open)
+    {
+        label.color = isReached ? Theme.success : open;
+        return label;
+    }
+
     private const float OutlineShare = 0.1f;
 
     private static readonly Color s_Outline = Color.Hex("#0A1630");

@@ -127,7 +127,7 @@ public sealed partial class EquipmentLevelUpPanel : UIPanelBase
         var gold = GameData.current.gold;
         m_GoldNeededLabel.SetText($"{cost.ToUnitString(GOLD_START_DIGITS)}/{gold.ToUnitString(GOLD_START_DIGITS)}", cost <= gold);
         m_ConfrimBtn.Unavailable(item.level >= item.maxLevel ? "已满级".Translate()
-            : m_PreviewExpAdded == 0 ? "未选择材料".Translate() : null);
+            : m_PreviewExpAdded == 0 ? (m_BottomDatas.Count == 0 ? "没有材料" : "未选择材料").Translate() : null);
     }
 
     private void RefreshAfter(EquipmentDataBase item, int level, int startLevel)

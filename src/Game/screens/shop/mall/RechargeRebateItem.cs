@@ -30,6 +30,7 @@ public sealed partial class RechargeRebateItem : View
         var total = player.statData.totalRecharge;
         m_ProgressBar.Set(total, row.totalRecharge);
         m_ProgressLabel.text = $"{total}/{row.totalRecharge}";
+        m_ProgressLabel.Reached(total >= row.totalRecharge, Theme.muted);
         canReceive = MallRules.CanReceiveRebate(player, row);
         m_RedDot.isShow = canReceive;
         foreach (var decoration in m_ReceivableDecorations) decoration.SetActive(canReceive);
