@@ -13,7 +13,7 @@ namespace Frostline.Game;
 public static partial class CodeWarmUp
 {
     /// <summary>How far to follow calls from generic code into more generic code.</summary>
-    private const int GenericDepth = 3;
+    private const int GenericDepth = 2;
 
     private static readonly Dictionary<short, OpCode> s_OpCodes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
@@ -44,9 +44,10 @@ public static partial class CodeWarmUp
 
             CompileWithCallees(callee, depth + 1);
 
-            // A generic type that is made is mostly called through its overrides, such as an iterator's MoveNext, which no
-            // call names: all of its methods are compiled with it.
-            if (callee.DeclaringType is { IsConstructedGenericType: true } made && s_Types.Add(made))
+            // A generic type that the game makes is mostly called through its overrides, such as an iterator's MoveNext,
+            // which no call names: all of its methods are compiled with it. Only for the game's own calls: following every
+            // type that those methods make in turn was measured to take half a minute.
+            if (depth == 0 && callee.DeclaringType is { IsConstructedGenericType: true } made && s_Types.Add(made))
             {
                 foreach (var member in made.GetMethods(AllDeclared)) CompileWithCallees(member, depth + 1);
                 foreach (var constructor in made.GetConstructors(AllDeclared)) CompileWithCallees(constructor, depth + 1);
