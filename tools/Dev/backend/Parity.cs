@@ -19,7 +19,28 @@ public static class Parity
     };
 
     /// <summary>One line for each field that differs.</summary>
-    public static List<string> Differences(GameData client, GameData server) => [.. Compare("", Tree(client), Tree(server))];
+    public static List<string> Differences(GameData client, GameData server) =>
+        [.. Compare("", Tree(client), SettledAsShown(Tree(server), client))];
+
+    /// <summary>
+    /// A trade order whose time has run out is marked done by the client as soon as a screen looks at it, while the server
+    /// settles it only when the reward is claimed; what counts is that both agree it is due.
+    /// </summary>
+    private static JToken SettledAsShown(JToken server, GameData client)
+    {
+        var shown = client.equipmentTradeData.datas.Where(order => order.status == EquipmentTradeStatus.Completed)
+            .Select(order => order.uuid).ToHashSet();
+        foreach (var order in server.SelectTokens("equipmentTradeData.datas[*]").OfType<JObject>())
+        {
+            if ((int?)order["status"] == (int)EquipmentTradeStatus.InProgress && shown.Contains((string?)order["uuid"] ?? "")
+                && order["finishTime"]?.ToObject<DateTimeOffset>() <= WallClock.utcNow)
+            {
+                order["status"] = (int)EquipmentTradeStatus.Completed;
+            }
+        }
+
+        return server;
+    }
 
     private static JToken Tree(GameData record) => GameJson.Deserialize<JObject>(GameJson.Serialize(record))!;
 
