@@ -206,9 +206,9 @@ public class HudTests
 
     [Theory]
     [InlineData(0, 120, 1000, 1000, "排名：120", "积分：1000(+0)")]
-    [InlineData(120, 90, 1000, 1032, "排名：90(-30)", "积分：1032(+32)")]
-    [InlineData(90, 120, 1032, 1010, "排名：120(+30)", "积分：1010(-22)")]
-    [InlineData(600, 700, 1000, 1000, "排名：暂未上榜(+100)", "积分：1000(+0)")]
+    [InlineData(120, 90, 1000, 1032, "排名：90-30", "积分：1032(+32)")]
+    [InlineData(90, 120, 1032, 1010, "排名：120+30", "积分：1010(-22)")]
+    [InlineData(600, 700, 1000, 1000, "排名：暂未上榜+100", "积分：1000(+0)")]
     public void TheArenaResultShowsRankingAndPointsWithTheirChanges(
         int rankingBefore, int rankingAfter, int pointsBefore, int pointsAfter, string ranking, string points) =>
         Scenario.bare.Play(game =>
