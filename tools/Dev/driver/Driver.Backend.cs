@@ -98,7 +98,7 @@ public sealed partial class Driver
     public void Parity()
     {
         Settle();
-        if (Dev.Parity.Differences(GameData.current, serverRecord) is [_, ..] differences)
+        if (Dev.Parity.Differences(GameData.current, serverRecord, WallClock.utcNow) is [_, ..] differences)
         {
             throw new StepFailedException($"The records differ:\n{string.Join('\n', differences)}");
         }
