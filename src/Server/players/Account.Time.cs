@@ -10,11 +10,23 @@ public sealed partial class Account
         while (clock.day < ResetRules.GetDay(call.now))
         {
             var day = clock.day = clock.day.AddDays(1);
-            ResetRules.BeginDay(player, day);
+            ResetRules.BeginDay(player, day, deviceOffset);
             user.aaData.childPlayedTime = 0;
             if (day.Day == 1) user.aaData.childMonthCharge = 0;
             foreach (var feature in CommandTable.FeaturesFor(this)) feature.OnNewDay(day);
         }
+    }
+
+    /// <summary>The offset from UTC of the player's device, as its last start told; weeks and months follow its date.</summary>
+    public TimeSpan deviceOffset => TimeSpan.FromMinutes(clock.deviceOffsetMinutes);
+
+    /// <summary>Keeps the device's offset for the resets to come. Answers false for one that no time zone has.</summary>
+    public bool SetDeviceOffset(int minutes)
+    {
+        if (!ResetRules.IsDeviceOffset(minutes)) return false;
+
+        clock.deviceOffsetMinutes = minutes;
+        return true;
     }
 
     /// <summary>Stores the idle seconds as they stand now; time away is counted from here.</summary>
@@ -48,5 +60,6 @@ public sealed partial class Account
         public DateOnly day;
         public DateOnly loginDay;
         public long idleCountedAt;
+        public int deviceOffsetMinutes = (int)ResetRules.DEFAULT_DEVICE_OFFSET.TotalMinutes;
     }
 }
