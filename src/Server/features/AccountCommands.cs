@@ -31,6 +31,7 @@ public sealed class AccountCommands : Commands
 
         if (request.utcOffsetMinutes is { } offset && !account.SetDeviceOffset(offset)) return Refuse("时区错误");
         if (request.deviceType is { } deviceType) account.State<PushTarget>().Set(deviceType, request.regId);
+        account.BeginOnlineSession();
         account.CountLoginDay();
         account.CountTimeAway();
         foreach (var feature in CommandTable.FeaturesFor(account)) feature.OnFetch();
