@@ -24,6 +24,7 @@ public sealed class ContentCheckTests
     [InlineData("SkillCheck", "SkillConfig", "\"skillType\":46,\"damageType\":2,\"values\":[75,", "\"skillType\":46,\"damageType\":2,\"values\":[80,", "PerfectNavigationSkill: shows 80 % at rarity 1")]
     [InlineData("SkillCheck", "SkillConfig", "\"keys\":[\"物理伤害\",\"能量伤害\"],\"values\":[12,12]}}", "\"keys\":[\"物理伤害\",\"能量伤害\"],\"values\":[12,15]}}", "RapportSkill: shows 99 % at rarity 9, but the PowerShotSkill it fires deals 99 % and 102 %")]
     [InlineData("SkillCheck", "SkillConfig", "\"skillType\":52,\"damageType\":0,\"values\":[85]", "\"skillType\":52,\"damageType\":0,\"values\":[95]", "must show the damage of the AirRaidSkill")]
+    [InlineData("ProgressCheck", "AchievementConfig", "\"statType\":13,\"statValue\":82,", "\"statType\":13,\"statValue\":2,", "is already reached at the start, where ArenaLevel counts 80")]
     [InlineData("ProgressCheck", "ActivityMissionRewardConfig", "\"activity\":100", "\"activity\":999", "chests within reach")]
     public void NamesTheDamagedRow(string checkName, string table, string from, string to, string expected)
     {
