@@ -28,6 +28,12 @@ public sealed class ForcedGuideTests
             Assert.Contains(hero.equipments, piece => piece != null);
             Assert.False(GuideMask.isActive || UIBlocker.isBlocking);
             Assert.Equal(1, Time.timeScale);
+
+            // The first victory was put away on the way, so the battle tab opens on the campaign map.
+            game.Tap("MainViewPanel/战斗");
+            game.Rest();
+            Assert.True(game.CanTap("开始战斗"));
+            Assert.False(game.Sees("WinPanel"));
             game.Settle();
             game.Parity();
         });
