@@ -6,6 +6,12 @@ public sealed partial class BattleUnit
     private const float HIGHEST_STATUS_HEIGHT = 170;
     private static readonly Vector2 s_HpBarSize = new(100, 16);
     private static readonly Vector2 s_HpBarOffset = new(0, 16);
+
+    /// <summary>Bullets or anger under the bar with the reloading dial on its left, the bar and its label, the buff icons above.</summary>
+    private static readonly Rect s_StatusArea = Rect.FromCorners(new Vector2(-70, -8), new Vector2(58, 56));
+
+    /// <summary>No wider than the bar and a little: icons overlap before they reach a unit beside this one.</summary>
+    private const float BUFF_ROW_WIDTH = 104;
     private static readonly Color s_BlueHpColor = Color.Hex("#2FBF7F");
     private static readonly Color s_RedHpColor = Color.Hex("#F0485A");
 
@@ -74,6 +80,18 @@ public sealed partial class BattleUnit
 
     public Vector2 GetAttackOffset() => -0.6f * forward;
 
+    /// <summary>What the unit takes up while it stands in its cell, bars and icons included, around the cell.</summary>
+    public Rect restArea
+    {
+        get
+        {
+            var graphic = animator.skeletonGraphic;
+            var body = graphic.bounds.Transformed(graphic.node.localToCanvas);
+            var status = s_StatusArea with { min = s_StatusArea.min + new Vector2(0, m_StatusHeight) };
+            return Union(body with { min = body.min - node.canvasPosition }, status);
+        }
+    }
+
     /// <summary>The bounds of the figure's present pose, in canvas units around its origin.</summary>
     public Rect GetRect() => animator.skeletonGraphic.bounds;
 
@@ -98,7 +116,7 @@ public sealed partial class BattleUnit
         m_HpBar = new Node("HpBar", m_Status) { size = s_HpBarSize, anchoredPosition = s_HpBarOffset }.Add<HpBar>();
         m_HpBarGroup = m_HpBar.node.Add<CanvasGroup>();
         m_HpLabel = StatusLabel.Create(m_HpBar.node, "HpLabel", new Vector2(0, 1));
-        var buffs = new Node("Buffs", m_Status) { size = new Vector2(130, BuffItem.SIZE), anchoredPosition = new Vector2(0, 41) };
+        var buffs = new Node("Buffs", m_Status) { size = new Vector2(BUFF_ROW_WIDTH, BuffItem.SIZE), anchoredPosition = new Vector2(0, 41) };
         m_BuffRow = new IconRow<BuffItem>(buffs, BuffItem.SIZE + 3);
     }
 
@@ -113,6 +131,8 @@ public sealed partial class BattleUnit
     protected override void OnEnable() => m_HpBar.node.SetActive(true);
 
     protected override void OnDisable() => m_HpBar.node.SetActive(false);
+
+    private static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.min, b.min), Vector2.Max(a.max, b.max));
 
     /// <summary>
     /// Moves the bar into the battle's layer of bars, so that no other unit, nor any buff icon, is ever drawn over it when
