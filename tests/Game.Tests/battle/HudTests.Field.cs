@@ -1,7 +1,7 @@
 namespace Frostline.Game.Tests;
 
-/// <summary>What the field shows stays readable: floating texts never print over one another, and at rest no body, bar,
-/// label or buff icon lies over another unit. Checked on node rectangles, every frame of real fights.</summary>
+/// <summary>What the field shows stays readable: floating texts never print over one another nor run off the screen, and
+/// at rest no body, bar, label or buff icon lies over another unit. Checked on node rectangles, every frame of real fights.</summary>
 public partial class HudTests
 {
     private const int TopSpeed = 3;
@@ -82,6 +82,8 @@ public partial class HudTests
         var shown = FloatingTextSpacing.flying.Where(text => text.isReadable).ToList();
         for (var i = 0; i < shown.Count; i++)
         {
+            var area = shown[i].canvasArea;
+            Assert.True(Math.Abs(area.min.X) <= Stage.Width / 2 && Math.Abs(area.max.X) <= Stage.Width / 2, $"\"{TextOf(shown[i])}\" at {area} runs off the screen.");
             for (var j = i + 1; j < shown.Count; j++)
             {
                 var (a, b) = (shown[i].canvasArea.Expanded(-Touching), shown[j].canvasArea.Expanded(-Touching));

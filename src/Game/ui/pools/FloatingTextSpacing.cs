@@ -18,6 +18,8 @@ internal static class FloatingTextSpacing
 
     private const int Samples = 16;
 
+    private const float ScreenMargin = 8;
+
     private static readonly List<FloatingTextFlight> s_Flights = [];
     private static readonly List<FloatingText> s_Texts = [];
 
@@ -29,6 +31,8 @@ internal static class FloatingTextSpacing
     {
         Forget(text);
         var now = Time.time;
+        var inward = KeepOnScreen(flight);
+        flight.start.X += inward;
         var (best, bestLift, bestWait) = (int.MaxValue, Vector2.Zero, 0.0);
 
         // Cheapest first: a half line higher weighs as much as a step later. Only a crowd that leaves no room within two
@@ -54,7 +58,16 @@ internal static class FloatingTextSpacing
         flight.startTime = now + bestWait;
         s_Flights.Add(flight);
         s_Texts.Add(text);
-        return (bestLift, bestWait);
+        return (bestLift + new Vector2(inward, 0), bestWait);
+    }
+
+    /// <summary>How far to move a text sideways so that neither its start nor its end lies past an edge of the screen.</summary>
+    private static float KeepOnScreen(in FloatingTextFlight flight)
+    {
+        var edge = Stage.size.X / 2 - ScreenMargin;
+        var left = Math.Min(flight.area.min.X, flight.area.min.X + flight.rise.X) + flight.start.X;
+        var right = Math.Max(flight.area.max.X, flight.area.max.X + flight.rise.X) + flight.start.X;
+        return left < -edge ? -edge - left : right > edge ? edge - right : 0;
     }
 
     public static void Forget(FloatingText text)
