@@ -13,6 +13,9 @@ public partial class HudTests
     /// <summary>Two rectangles that merely touch along an outline do not cover each other.</summary>
     private const float Touching = 1;
 
+    /// <summary>Feet and shadows may reach a little into the controls' band.</summary>
+    private const float FootRoom = 24;
+
     [Theory]
     [InlineData(1, 3)]
     [InlineData(10, 1805)]
@@ -27,7 +30,7 @@ public partial class HudTests
         game.OnFrameTimed += _ =>
         {
             texts = Math.Max(texts, CheckTextsApart());
-            if (rig.executer.allUnits.All(unit => !unit.isInAction && unit.moveableTransform.anchoredPosition == Vector2.Zero))
+            if (AtRest(rig.executer))
             {
                 CheckUnitsApart(rig.executer);
                 rests++;
@@ -37,6 +40,29 @@ public partial class HudTests
         rig.Fight(rounds: 4);
         Assert.True(texts > 1, $"The fight floated at most {texts} text at once: too few to show anything.");
         Assert.True(rests > 0);
+    });
+
+    [Fact]
+    public void TheCampaignsFieldBetweenTheHubsBarsKeepsItsUnitsClear() => Scenario.Play(game =>
+    {
+        // The campaign's view is shorter than the screen: the lanes close up to fit between the turn-order strip and the controls.
+        game.Begin(Presets.MidGame);
+        game.Tap("战斗");
+        game.Tap("开始战斗");
+        game.Tap("出战");
+        game.Until(() => BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInWave: true, visible: true });
+        var battle = BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield)!;
+        game.Until(() => battle.allUnits.Count > 0 && AtRest(battle));
+        CheckUnitsApart(battle);
+
+        var (bottom, top) = battle.battleUI.fieldBand;
+        foreach (var unit in battle.allUnits)
+        {
+            var (body, status) = unit.restArea;
+            var at = battle.node.CanvasToLocal(unit.node.canvasPosition);
+            var (feet, head) = (Moved(body, at).min.Y, Math.Max(Moved(body, at).max.Y, Moved(status, at).max.Y));
+            Assert.True(head <= top && feet >= bottom - FootRoom, $"{unit.unitName} from {feet} to {head} leaves the field from {bottom} to {top}.");
+        }
     });
 
     [Fact]
@@ -93,6 +119,11 @@ public partial class HudTests
 
         return shown.Count;
     }
+
+    private static bool AtRest(BattleExecuter battle) =>
+        battle.allUnits.All(unit => !unit.isInAction && unit.moveableTransform.anchoredPosition == Vector2.Zero);
+
+    private static Rect Moved(Rect rect, Vector2 by) => rect with { min = rect.min + by };
 
     private static string TextOf(FloatingText text) => text.node.Get<Label>()!.text;
 

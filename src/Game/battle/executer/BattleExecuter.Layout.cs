@@ -6,6 +6,8 @@ public sealed partial class BattleExecuter
     private static readonly Vector2 s_TeamOffset = new(182, -30);
 
     private const float ROW_SPACING = 144;
+
+    /// <summary>The most room between two lanes; a shorter view, such as the campaign's between the hub's bars, gives less.</summary>
     private const float LANE_SPACING = 260;
 
     // The lanes spread towards the viewer, for a little depth.
@@ -64,7 +66,7 @@ public sealed partial class BattleExecuter
     {
         var root = new Node(name, node) { anchoredPosition = s_TeamOffset with { X = side * s_TeamOffset.X } };
         for (var slot = 0; slot < GameDefine.MAX_BATTLE_UNIT_COUNT; slot++)
-            root.AddChild(new Node($"Cell{slot}") { anchoredPosition = CellPosition(slot, side) });
+            root.AddChild(new Node($"Cell{slot}") { anchoredPosition = CellPosition(slot, side, LANE_SPACING) });
 
         return root;
     }

@@ -4,6 +4,9 @@ public sealed partial class BattleUnit
 {
     private const float LOWEST_STATUS_HEIGHT = 84;
     private const float HIGHEST_STATUS_HEIGHT = 170;
+
+    /// <summary>The bullets under the bar rest on the top of the unit's own head, so that a lane needs less room above it.</summary>
+    private const float STATUS_OVER_HEAD = 24;
     private static readonly Vector2 s_HpBarSize = new(100, 16);
     private static readonly Vector2 s_HpBarOffset = new(0, 16);
 
@@ -80,15 +83,15 @@ public sealed partial class BattleUnit
 
     public Vector2 GetAttackOffset() => -0.6f * forward;
 
-    /// <summary>What the unit takes up while it stands in its cell, bars and icons included, around the cell.</summary>
-    public Rect restArea
+    /// <summary>What the unit takes up while it stands in its cell, around the cell: its figure, and its bars and icons.</summary>
+    public (Rect body, Rect status) restArea
     {
         get
         {
             var graphic = animator.skeletonGraphic;
             var body = graphic.bounds.Transformed(graphic.node.localToCanvas);
             var status = s_StatusArea with { min = s_StatusArea.min + new Vector2(0, m_StatusHeight) };
-            return Union(body with { min = body.min - node.canvasPosition }, status);
+            return (body with { min = body.min - node.canvasPosition }, status);
         }
     }
 
@@ -132,8 +135,6 @@ public sealed partial class BattleUnit
 
     protected override void OnDisable() => m_HpBar.node.SetActive(false);
 
-    private static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.min, b.min), Vector2.Max(a.max, b.max));
-
     /// <summary>
     /// Moves the bar into the battle's layer of bars, so that no other unit, nor any buff icon, is ever drawn over it when
     /// units stand close together.
@@ -148,7 +149,7 @@ public sealed partial class BattleUnit
     {
         faceDirection = initFaceDirection;
         animator.RandomIdleAnimationSpeed();
-        m_StatusHeight = Math.Clamp(GetRect().max.Y + 6, LOWEST_STATUS_HEIGHT, HIGHEST_STATUS_HEIGHT);
+        m_StatusHeight = Math.Clamp(GetRect().max.Y - STATUS_OVER_HEAD, LOWEST_STATUS_HEIGHT, HIGHEST_STATUS_HEIGHT);
         LateUpdate();
     }
 
