@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Frostline.Game.Tests;
 
 /// <summary>The HUD's pieces on a staged field: the turn-order strip, the labels, the locks and the reward cells.</summary>
-public class HudTests
+public partial class HudTests
 {
     [Fact]
     public void TheStripShowsThisRoundThenTheMarkerThenTheRoundsAfter() => Scenario.bare.Play(game =>
