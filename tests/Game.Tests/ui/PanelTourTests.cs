@@ -24,6 +24,7 @@ public class PanelTourTests
             (Body("放不下的一段文字").OneLine().Width(60), "cut short"),
             (Body("屏幕边上的文字").At(340, 0), "off the screen"),
             (Body("闪避率(%) 1.5999999"), "digits"),
+            (Body("竞技等级:82"), "half-width mark"),
         ];
         foreach (var (label, fault) in cases)
         {

@@ -18,28 +18,16 @@ public static class Parity
         ["unlockNewManufactureLevel"] = "is the client's own note that a new manufacture level waits to be looked at",
     };
 
-    /// <summary>One line for each field that differs.</summary>
-    public static List<string> Differences(GameData client, GameData server) =>
-        [.. Compare("", Tree(client), SettledAsShown(Tree(server), client))];
-
     /// <summary>
-    /// A trade order whose time has run out is marked done by the client as soon as a screen looks at it, while the server
-    /// settles it only when the reward is claimed; what counts is that both agree it is due.
+    /// One line for each field that differs, at the moment <paramref name="now"/>. The server reads an equipment order whose
+    /// time is over as complete, while the client writes that down only when its trade screen looks; the client's copy is
+    /// read as the server reads its own.
     /// </summary>
-    private static JToken SettledAsShown(JToken server, GameData client)
+    public static List<string> Differences(GameData client, GameData server, DateTimeOffset now)
     {
-        var shown = client.equipmentTradeData.datas.Where(order => order.status == EquipmentTradeStatus.Completed)
-            .Select(order => order.uuid).ToHashSet();
-        foreach (var order in server.SelectTokens("equipmentTradeData.datas[*]").OfType<JObject>())
-        {
-            if ((int?)order["status"] == (int)EquipmentTradeStatus.InProgress && shown.Contains((string?)order["uuid"] ?? "")
-                && order["finishTime"]?.ToObject<DateTimeOffset>() <= WallClock.utcNow)
-            {
-                order["status"] = (int)EquipmentTradeStatus.Completed;
-            }
-        }
-
-        return server;
+        var seen = GameJson.Copy(client);
+        TradeRules.CompleteFinished(seen.equipmentTradeData, now);
+        return [.. Compare("", Tree(seen), Tree(server))];
     }
 
     private static JToken Tree(GameData record) => GameJson.Deserialize<JObject>(GameJson.Serialize(record))!;
