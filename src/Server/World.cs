@@ -14,7 +14,7 @@ public sealed partial class World : IDisposable
         configuration = options.configuration;
         settings = configuration.GetSection("Server").Get<ServerSettings>() ?? new();
         clock = options.clock;
-        credentials = new Credentials(clock);
+        credentials = new Credentials(clock, settings);
         m_Database = Database.Open(Path.Combine(options.dataFolder, Database.FileName));
         random = options.seed is { } seed ? SeededRandom(seed) : new Random();
     }
@@ -29,6 +29,8 @@ public sealed partial class World : IDisposable
     public TimeProvider clock { get; }
 
     internal Credentials credentials { get; }
+
+    internal ChatPace chatPace { get; } = new();
 
     internal Random random { get; }
 

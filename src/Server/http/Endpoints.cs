@@ -50,8 +50,8 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         ("GET", CollectionsPath + ChatHistory) => ReadChatHistory(request),
         ("POST", CollectionsPath + ErrorLog) => AddErrorReport(body),
         ("POST", _) when path.StartsWith(FunctionsPath) => CallFunction(request, path[FunctionsPath.Length..], body),
-        ("POST", AccountFunction) => Decrypt(body) is { } payload ? world.Post(path, payload) : s_Unreadable,
-        ("POST", StandInPath) => world.Post(StandIn, body),
+        ("POST", AccountFunction) => Decrypt(body) is { } payload ? world.Post(path, payload, Remote(request)) : s_Unreadable,
+        ("POST", StandInPath) => world.Post(StandIn, body, Remote(request)),
         ("GET", TimePath) => new JObject { ["data"] = new JObject { ["t"] = world.clock.GetUtcNow().ToUnixTimeMilliseconds() } },
         _ => throw new BadHttpRequestException("No such path.", StatusCodes.Status404NotFound),
     };
@@ -115,6 +115,9 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         RequestReader.Parse(body)?[key] is JValue { Value: string { Length: <= MaxIdLength } text }
             ? text
             : throw new BadHttpRequestException("A field is missing.");
+
+    private static string Remote(HttpRequest request) =>
+        request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? World.LocalAddress;
 
     private static string? AccessToken(HttpRequest request) =>
         request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : null;
