@@ -23,15 +23,15 @@ public sealed class LoginCommands : Commands
     /// <summary>Each guess is charged before its slow check, which is made outside the call lock.</summary>
     public Reply Login(LoginRequest request)
     {
-        var keys = SignInLimits.Keys(request.mobile, request.username, call.remote);
+        var candidates = logins.Candidates(request.mobile, request.username);
+        var keys = SignInLimits.Keys(candidates.Select(login => login.uid), call.remote);
         if (call.credentials.signInLimits.TryCharge(keys) is { } wait) return Refuse(TooManyGuesses(wait));
 
-        var candidates = logins.Candidates(request.mobile, request.username);
         return Later(() => Logins.Match(candidates, request.password), login =>
         {
             if (login == null || !logins.IsCurrent(login)) return Refuse("账号或密码错误");
 
-            call.credentials.signInLimits.Forgive(keys);
+            call.credentials.signInLimits.Forgive(keys, login.uid);
             return Ticket(login.uid);
         });
     }
