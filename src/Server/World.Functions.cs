@@ -32,22 +32,28 @@ public sealed partial class World
     /// </summary>
     public string Post(string function, string payload, string remote = LocalAddress)
     {
-        var reply = Run(call =>
-        {
-            call.remote = remote;
-            return Dispatch(call, null, function, payload);
-        });
+        var reply = Anonymously(remote, call => Dispatch(call, null, function, payload));
         while (reply.deferred is { } later)
         {
             var result = later.work();
-            reply = Run(call =>
-            {
-                call.remote = remote;
-                return call.Attempt(() => later.then(call, result));
-            });
+            reply = Anonymously(remote, call => call.Attempt(() => later.then(call, result)));
         }
 
         return reply.ToJson();
+    }
+
+    // Everyone who is not signed in waits in one lane of their own before the call lock, so that however many of them
+    // there are, a player's call waits behind one of theirs at most.
+    private Reply Anonymously(string remote, Func<Call, Reply> work)
+    {
+        lock (m_AnonymousLane)
+        {
+            return Run(call =>
+            {
+                call.remote = remote;
+                return work(call);
+            });
+        }
     }
 
     private static Reply Dispatch(Call call, string? uid, string function, string payload) =>

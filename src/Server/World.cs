@@ -7,6 +7,7 @@ namespace Frostline.Server;
 public sealed partial class World : IDisposable
 {
     private readonly Lock m_Gate = new();
+    private readonly Lock m_AnonymousLane = new();
     private readonly Database m_Database;
 
     public World(ServerOptions options)

@@ -5,7 +5,8 @@ namespace Frostline.Dev;
 /// <summary>
 /// One signed-in player keeps calling while others, without an account, guess passwords and register push devices as fast
 /// as the server answers them: first the guessing alone, then the registering, then both. Answers how long the player's
-/// calls took meanwhile and what the flooders got.
+/// calls took meanwhile and what the flooders got. Fails unless the limits held: guesses went unchecked past the sign-in
+/// limit, the right password waited too, and each registration stored one row of its own.
 /// </summary>
 internal sealed class FloodRun(int guessers, int registrars, TimeSpan length, int seed, TextWriter log)
 {
@@ -26,7 +27,7 @@ internal sealed class FloodRun(int guessers, int registrars, TimeSpan length, in
 
     public List<string> mobiles { get; } = [];
 
-    public async Task<List<FloodPhase>> RunAsync(Func<ServeProcess, SiegePlayer, Task>? afterwards = null)
+    public async Task<List<FloodPhase>> RunAsync()
     {
         var folder = Directory.CreateTempSubdirectory("frostline-siege-").FullName;
         try
@@ -38,6 +39,7 @@ internal sealed class FloodRun(int guessers, int registrars, TimeSpan length, in
             m_Flooder = await SiegePlayer.SignInAsync(http, server.salt, $"flooder{seed}", new Random(seed + 1));
             for (var i = 0; i < Namesakes; i++) await RegisterNamesakeAsync(http, server.salt, $"139{seed % 10_000:D4}{i:D4}");
 
+            var clock = Stopwatch.StartNew();
             List<FloodPhase> phases =
             [
                 await PhaseAsync("guessing", guessers, 0),
@@ -46,7 +48,7 @@ internal sealed class FloodRun(int guessers, int registrars, TimeSpan length, in
             ];
             foreach (var phase in phases) log.WriteLine($"siege flood, {phase}");
 
-            if (afterwards != null) await afterwards(server, m_Flooder);
+            await VerifyAsync(server, phases, clock.Elapsed);
             server.Kill();
             if (server.loggedErrors.Count > 0) throw new SiegeFault($"the server logged {string.Join("\n", server.loggedErrors)}");
             return phases;
@@ -55,6 +57,25 @@ internal sealed class FloodRun(int guessers, int registrars, TimeSpan length, in
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private async Task VerifyAsync(ServeProcess server, List<FloodPhase> phases, TimeSpan elapsed)
+    {
+        var limit = new SignInLimitSettings();
+        var allowed = limit.attempts * (1 + (int)(elapsed / limit.firstWait));
+        var checkedGuesses = phases.Sum(phase => phase.guessesChecked);
+        if (checkedGuesses > allowed) throw new SiegeFault($"{checkedGuesses} guesses were checked, more than the {allowed} that the limit allows");
+
+        var right = await m_Flooder.AskAccountAsync<object>(new LoginRequest(mobiles[0], null, password));
+        if (right.succeed || right.msg?.StartsWith("密码错误次数过多") != true)
+        {
+            throw new SiegeFault($"the right password during the wait was answered {right.code} {right.msg}");
+        }
+
+        var registrations = Math.Min(phases.Sum(phase => phase.registrations), new ServerSettings().maxPushDevices);
+        var devices = server.Count("push_devices");
+        if (devices != registrations) throw new SiegeFault($"{registrations} registrations of new devices left {devices} rows");
+        if (server.Documents("").Contains(nameof(PushOutbox))) throw new SiegeFault("the push devices were stored in one shared record");
     }
 
     private async Task RegisterNamesakeAsync(HttpClient http, string salt, string mobile)
