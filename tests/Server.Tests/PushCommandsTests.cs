@@ -94,3 +94,45 @@ public class PushDeviceTests : ServerTest
         return (long)count.ExecuteScalar()!;
     }
 }
+
+public class PushStorageTests : ServerTest
+{
+    [Fact]
+    public void DevicesAndNoticesKeptInTheOldSharedRecordMoveToTheirOwnRows()
+    {
+        var secret = new string('d', 48);
+        var regId = $"xiaomi-{Secrets.Fingerprint(secret)[..24]}";
+        var old = GameJson.Serialize(new
+        {
+            secretHashes = new Dictionary<string, string> { [regId] = Secrets.Fingerprint(secret) },
+            waiting = new[]
+            {
+                new { regId, kind = "", notice = new PushNotice("补给", "物资已送达"), due = clock.now.AddSeconds(30) },
+                new { regId, kind = "later", notice = new PushNotice("补给", "下一批"), due = clock.now.AddMinutes(5) },
+            },
+        });
+        world.Run(_ => { });
+        Restart();
+        using (var db = new SqliteConnection($"Data Source={Path.Combine(folder, "frostline.db")};Pooling=False"))
+        {
+            db.Open();
+            using var downgrade = db.CreateCommand();
+            downgrade.CommandText = "DROP TABLE push_devices; DROP TABLE push_waiting; PRAGMA user_version = 1; INSERT INTO documents VALUES ('', 'PushOutbox', $json)";
+            downgrade.Parameters.AddWithValue("$json", old);
+            downgrade.ExecuteNonQuery();
+        }
+
+        Assert.Equal(regId, Post<string>(new RegisterPushRequest(DeviceType.Xiaomi, secret)).data);
+        clock.Advance(seconds: 29);
+        Assert.Empty(Post<List<PushNotice>>(new TakePushesRequest(regId, secret)).data);
+        clock.Advance(seconds: 1);
+        Assert.Equal(["物资已送达"], Post<List<PushNotice>>(new TakePushesRequest(regId, secret)).data.Select(notice => notice.content));
+        clock.Advance(seconds: 270);
+        Assert.Equal(["下一批"], Post<List<PushNotice>>(new TakePushesRequest(regId, secret)).data.Select(notice => notice.content));
+        using var check = new SqliteConnection($"Data Source={Path.Combine(folder, "frostline.db")};Mode=ReadOnly;Pooling=False");
+        check.Open();
+        using var shared = check.CreateCommand();
+        shared.CommandText = "SELECT count(*) FROM documents WHERE kind = 'PushOutbox'";
+        Assert.Equal(0L, shared.ExecuteScalar());
+    }
+}
