@@ -9,13 +9,19 @@ public sealed partial class World
     public const string LocalAddress = "local";
 
     /// <summary>A signed-in player's call. An id that was seen before gets the reply that it got then.</summary>
-    public string CallFunction(string uid, string function, string payload, string callId) => Run(call =>
+    public string CallFunction(string uid, string function, string payload, string callId)
+    {
+        var reading = CommandTable.Read(function, payload, isSignedIn: true);
+        return Run(call => Answer(call, uid, function, reading, callId));
+    }
+
+    private static string Answer(Call call, string uid, string function, CommandTable.Reading reading, string callId)
     {
         var db = call.db;
         var stored = db.Scalar<string>("SELECT reply FROM replies WHERE uid = $1 AND call_id = $2", uid, callId);
         if (stored != null) return stored;
 
-        var answer = Dispatch(call, uid, function, payload);
+        var answer = Dispatch(call, uid, function, reading);
         if (answer.deferred != null) throw new InvalidOperationException($"{function} answers later, which a signed-in call may not.");
 
         var reply = answer.ToJson();
@@ -24,7 +30,7 @@ public sealed partial class World
             "DELETE FROM replies WHERE uid = $1 AND id <= (SELECT id FROM replies WHERE uid = $1 ORDER BY id DESC LIMIT $2, 1)",
             uid, RepliesKept);
         return reply;
-    });
+    }
 
     /// <summary>
     /// A call in the HTTP form, by somebody who is not signed in, from <paramref name="remote"/>. Slow work that the command
@@ -32,7 +38,8 @@ public sealed partial class World
     /// </summary>
     public string Post(string function, string payload, string remote = LocalAddress)
     {
-        var reply = Anonymously(remote, call => Dispatch(call, null, function, payload));
+        var reading = CommandTable.Read(function, payload, isSignedIn: false);
+        var reply = Anonymously(remote, call => Dispatch(call, null, function, reading));
         while (reply.deferred is { } later)
         {
             var result = later.work();
@@ -56,6 +63,6 @@ public sealed partial class World
         }
     }
 
-    private static Reply Dispatch(Call call, string? uid, string function, string payload) =>
-        call.Attempt(() => CommandTable.Dispatch(call, uid, function, payload));
+    private static Reply Dispatch(Call call, string? uid, string function, CommandTable.Reading reading) =>
+        call.Attempt(() => CommandTable.Dispatch(call, uid, function, reading));
 }

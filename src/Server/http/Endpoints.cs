@@ -88,13 +88,18 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         return [];
     }
 
-    private Documents ReadChatHistory(HttpRequest request) => world.Run(call =>
+    // The lines are read in the call and parsed after it: a hundred long lines are no reason to hold anyone up.
+    private Documents ReadChatHistory(HttpRequest request)
     {
-        if (call.Authenticate(AccessToken(request)) == null) return new Documents(TokenExpired, 0, []);
+        var (code, total, lines) = world.Run(call =>
+        {
+            if (call.Authenticate(AccessToken(request)) == null) return (TokenExpired, 0, new List<string>());
 
-        var history = call.chatHistory;
-        return new Documents("", history.Count(), int.TryParse(request.Query["skip"], out var skip) ? history.Get(skip) : []);
-    });
+            var history = call.chatHistory;
+            return ("", history.Count(), int.TryParse(request.Query["skip"], out var skip) ? history.GetText(skip) : []);
+        });
+        return new Documents(code, total, lines.ConvertAll(JObject.Parse));
+    }
 
     // Open to all: the errors that matter most are those that keep a player from signing in.
     private JObject AddErrorReport(string body)
