@@ -98,9 +98,10 @@ internal sealed class FloodRun(int guessers, int registrars, TimeSpan length, in
             .Concat(Enumerable.Range(0, registering).Select(_ => Loop(RegisterAsync, stop.Token)))
             .ToList();
 
+        // However slow the machine, guessing goes on until the guessers have met the limit.
         var times = new List<double>();
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < length)
+        while (clock.Elapsed < length || (guessing > 0 && m_Guesses <= new SignInLimitSettings().attempts))
         {
             var call = Stopwatch.StartNew();
             var reply = await m_Victim.CallAsync<UserData>(new FetchUserDataRequest("1.0.0", m_Victim.name));
