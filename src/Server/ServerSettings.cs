@@ -24,6 +24,11 @@ public sealed class ServerSettings
 
     public NewAccountSettings newAccount { get; set; } = new();
 
+    public SignInLimitSettings signInLimit { get; set; } = new();
+
+    /// <summary>Devices that the simulated push service keeps; past it, the one heard from least recently makes room.</summary>
+    public int maxPushDevices { get; set; } = 50_000;
+
     /// <summary>The code that the client also knows, and marks as used in the player's record.</summary>
     public string localRedeemCode { get; set; } = RedeemRules.DEFAULT_LOCAL_CODE;
 

@@ -7,6 +7,7 @@ namespace Frostline.Server;
 public sealed partial class World : IDisposable
 {
     private readonly Lock m_Gate = new();
+    private readonly Lock m_AnonymousLane = new();
     private readonly Database m_Database;
 
     public World(ServerOptions options)
@@ -14,7 +15,7 @@ public sealed partial class World : IDisposable
         configuration = options.configuration;
         settings = configuration.GetSection("Server").Get<ServerSettings>() ?? new();
         clock = options.clock;
-        credentials = new Credentials(clock);
+        credentials = new Credentials(clock, settings);
         m_Database = Database.Open(Path.Combine(options.dataFolder, Database.FileName));
         random = options.seed is { } seed ? SeededRandom(seed) : new Random();
     }
@@ -29,6 +30,8 @@ public sealed partial class World : IDisposable
     public TimeProvider clock { get; }
 
     internal Credentials credentials { get; }
+
+    internal ChatPace chatPace { get; } = new();
 
     internal Random random { get; }
 

@@ -108,6 +108,36 @@ public class SocketTests : ServerTest
     }
 
     [Fact]
+    public async Task ChatIsHeldToTheClientsOwnPaceAndLength()
+    {
+        var (ann, bob) = (SignIn(), SignIn());
+        using var annSocket = await ConnectAsync(ann);
+        using var bobSocket = await ConnectAsync(bob);
+        ChatMsg Line(string msg, ChatChannel channel = ChatChannel.Local, string extraData = "") =>
+            new() { msg = msg, channel = channel, targetUid = channel == ChatChannel.Private ? bob.uid : "", extraData = extraData };
+
+        await SendAsync(
+            annSocket,
+            Frame.Encode(Line(new string('长', ChatRules.MAX_LINE_LENGTH + 1))),
+            Frame.Encode(Line("bad share", extraData: "{\"equipments\":")),
+            Frame.Encode(Line("one")),
+            Frame.Encode(Line("two", ChatChannel.Global)),
+            Frame.Encode(Line("three", extraData: "{\"equipments\":[],\"characters\":[]}")),
+            Frame.Encode(Line("four")),
+            Frame.Encode(Line("private", ChatChannel.Private)));
+        await DrainAsync(annSocket);
+        Assert.Equal(["one", "two", "three", "private"], (await DrainAsync(bobSocket)).Cast<ChatMsg>().Select(line => line.msg));
+
+        clock.Advance(seconds: ChatRules.RESET_SPEEK_COUNT_TIME - 2);
+        await SendAsync(annSocket, Frame.Encode(Line("too soon")));
+        await DrainAsync(annSocket);
+        clock.Advance(seconds: 1);
+        await SendAsync(annSocket, Frame.Encode(Line("after the pause")));
+        await DrainAsync(annSocket);
+        Assert.Equal(["after the pause"], (await DrainAsync(bobSocket)).Cast<ChatMsg>().Select(line => line.msg));
+    }
+
+    [Fact]
     public async Task EachHitOnTheStormBossReachesEveryoneConnectedAtOnce()
     {
         var (ann, bob) = (SignIn(), SignIn());

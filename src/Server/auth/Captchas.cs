@@ -14,13 +14,20 @@ internal sealed class Captchas(TimeProvider clock)
     private static readonly TimeSpan s_ResendDelay = TimeSpan.FromSeconds(25);
 
     private readonly Dictionary<string, Captcha> m_ByMobile = [];
+    private DateTimeOffset m_LastSweep;
 
     public bool TrySend(string mobile)
     {
         var now = clock.GetUtcNow();
-        foreach (var (number, captcha) in m_ByMobile)
+
+        // Anyone may ask for codes to any number, so the old ones are swept now and then rather than on every request.
+        if (now - m_LastSweep >= s_ResendDelay)
         {
-            if (now - captcha.sent >= s_Lifetime) m_ByMobile.Remove(number);
+            m_LastSweep = now;
+            foreach (var (number, captcha) in m_ByMobile)
+            {
+                if (now - captcha.sent >= s_Lifetime) m_ByMobile.Remove(number);
+            }
         }
 
         if (m_ByMobile.TryGetValue(mobile, out var last) && now - last.sent < s_ResendDelay) return false;

@@ -1,7 +1,7 @@
 namespace Frostline.Server;
 
 /// <summary>Every short-lived proof that the server has handed out. A refused call does not give a used one back.</summary>
-internal sealed class Credentials(TimeProvider clock)
+internal sealed class Credentials(TimeProvider clock, ServerSettings settings)
 {
     /// <summary>To the uid that may sign in.</summary>
     public readonly ShortLived<string> tickets = new(clock, TimeSpan.FromMinutes(5));
@@ -12,6 +12,8 @@ internal sealed class Credentials(TimeProvider clock)
     public readonly ShortLived<OutsideAccount> proofs = new(clock, TimeSpan.FromMinutes(5));
 
     public readonly Captchas captchas = new(clock);
+
+    public readonly SignInLimits signInLimits = new(clock, settings.signInLimit);
 
     /// <summary>An account with one of the outside services.</summary>
     public sealed record OutsideAccount(LoginProvider provider, string id);

@@ -6,6 +6,7 @@ public sealed class LoginCommands : Commands
 {
     private const string BadCaptcha = "验证码错误或已失效";
     private const string BadProof = "登录凭证无效，请重新登录";
+    private const string Registered = "该手机号已注册";
     private static readonly string s_BadPassword = $"密码长度应为{AccountRules.MinPasswordLength}到{AccountRules.MaxPasswordLength}位";
 
     private Logins logins => new(call);
@@ -19,8 +20,21 @@ public sealed class LoginCommands : Commands
         enableWechatLogin = call.settings.enableWechatLogin,
     });
 
-    public Reply Login(LoginRequest request) =>
-        logins.CheckPassword(request.mobile, request.username, request.password) is { } uid ? Ticket(uid) : Refuse("账号或密码错误");
+    /// <summary>Each guess is charged before its slow check, which is made outside the call lock.</summary>
+    public Reply Login(LoginRequest request)
+    {
+        var candidates = logins.Candidates(request.mobile, request.username);
+        var keys = SignInLimits.Keys(candidates.Select(login => login.uid), call.remote);
+        if (call.credentials.signInLimits.TryCharge(keys) is { } wait) return Refuse(TooManyGuesses(wait));
+
+        return Later(() => Logins.Match(candidates, request.password), login =>
+        {
+            if (login == null || !logins.IsCurrent(login)) return Refuse("账号或密码错误");
+
+            call.credentials.signInLimits.Forgive(keys, login.uid);
+            return Ticket(login.uid);
+        });
+    }
 
     public Reply LoginWithKivo(LoginWithKivoRequest request) =>
         Redeem(LoginProvider.Publisher, request.state) == request.uid
@@ -49,10 +63,15 @@ public sealed class LoginCommands : Commands
         if (request.password != request.password2) return Refuse("两次输入的密码不一致");
         if (!IsUsable(request.password)) return Refuse(s_BadPassword);
         if (!captchas.TryRedeem(request.mobile, request.captcha)) return Refuse(BadCaptcha);
-        if (logins.FindUid(LoginProvider.Phone, request.mobile) != null) return Refuse("该手机号已注册");
+        if (logins.FindUid(LoginProvider.Phone, request.mobile) != null) return Refuse(Registered);
 
-        logins.SetPassword(logins.Register(LoginProvider.Phone, request.mobile), request.password);
-        return Ok(msg: "注册成功");
+        return Later(() => Logins.Hash(request.password), hash =>
+        {
+            if (logins.FindUid(LoginProvider.Phone, request.mobile) != null) return Refuse(Registered);
+
+            logins.SetPasswordHash(logins.Register(LoginProvider.Phone, request.mobile), hash);
+            return Ok(msg: "注册成功");
+        });
     }
 
     public Reply ModifyPassword(ModifyPasswordRequest request)
@@ -61,10 +80,17 @@ public sealed class LoginCommands : Commands
         if (!captchas.TryRedeem(request.mobile, request.captcha)) return Refuse(BadCaptcha);
         if (logins.FindUid(LoginProvider.Phone, request.mobile) is not { } uid) return Refuse("该手机号尚未注册");
 
-        logins.SetPassword(uid, request.newPassword);
-        call.EndSession(uid, "密码已修改，请重新登录");
-        return Ok(msg: "密码修改成功");
+        return Later(() => Logins.Hash(request.newPassword), hash =>
+        {
+            logins.SetPasswordHash(uid, hash);
+            call.EndSession(uid, "密码已修改，请重新登录");
+            return Ok(msg: "密码修改成功");
+        });
     }
+
+    private static string TooManyGuesses(TimeSpan wait) => wait >= TimeSpan.FromMinutes(1)
+        ? $"密码错误次数过多，请{Math.Ceiling(wait.TotalMinutes)}分钟后再试"
+        : $"密码错误次数过多，请{Math.Ceiling(wait.TotalSeconds)}秒后再试";
 
     private static bool IsUsable(string password) =>
         password.Length is >= AccountRules.MinPasswordLength and <= AccountRules.MaxPasswordLength;

@@ -20,19 +20,30 @@ internal sealed class Logins(Call call)
         return uid;
     }
 
-    public void SetPassword(string uid, string password) =>
-        call.db.Execute("UPDATE logins SET password_hash = $2 WHERE uid = $1", uid, s_Hasher.HashPassword(uid, password));
+    /// <summary>Slow on purpose, so it is made outside the call lock. The hasher takes no part of the account into it.</summary>
+    public static string Hash(string password) => s_Hasher.HashPassword("", password);
 
-    /// <summary>The uid whose password this is, among the accounts with that number or that nickname.</summary>
-    public string? CheckPassword(string? mobile, string? username, string password) => call.db
+    /// <summary>Slow on purpose, as <see cref="Hash"/>: the first of the candidates whose password this is.</summary>
+    public static Login? Match(IEnumerable<Login> candidates, string password) => candidates.FirstOrDefault(login =>
+        s_Hasher.VerifyHashedPassword(login.uid, login.hash, password) != PasswordVerificationResult.Failed);
+
+    public void SetPasswordHash(string uid, string hash) =>
+        call.db.Execute("UPDATE logins SET password_hash = $2 WHERE uid = $1", uid, hash);
+
+    /// <summary>Whether the password that was checked is still the account's.</summary>
+    public bool IsCurrent(Login login) =>
+        call.db.Scalar<string>("SELECT password_hash FROM logins WHERE uid = $1 AND provider = $2", login.uid, LoginProvider.Phone)
+        == login.hash;
+
+    /// <summary>The accounts with that number or that nickname, each with its password's hash.</summary>
+    public List<Login> Candidates(string? mobile, string? username) => call.db
         .Rows(
             """
             SELECT uid, password_hash FROM logins JOIN documents ON owner = uid AND kind = $1
             WHERE provider = $2 AND (account = $3 OR json ->> 'username' = $4) ORDER BY logins.rowid LIMIT $5
             """,
-            row => (uid: row.GetString(0), hash: row.GetString(1)),
-            nameof(UserData), LoginProvider.Phone, mobile, username, NamesakesTried)
-        .FirstOrDefault(login =>
-            s_Hasher.VerifyHashedPassword(login.uid, login.hash, password) != PasswordVerificationResult.Failed)
-        .uid;
+            row => new Login(row.GetString(0), row.GetString(1)),
+            nameof(UserData), LoginProvider.Phone, mobile, username, NamesakesTried);
+
+    public sealed record Login(string uid, string hash);
 }

@@ -21,6 +21,9 @@ public sealed class Call
 
     public DateTimeOffset now { get; }
 
+    /// <summary>The address that a call before sign-in came from.</summary>
+    public string remote { get; internal set; } = World.LocalAddress;
+
     /// <summary>The game day, which begins at the daily reset.</summary>
     public DateOnly today => ResetRules.GetDay(now);
 
@@ -42,6 +45,8 @@ public sealed class Call
     internal DocumentSet documents { get; }
 
     internal Credentials credentials => m_World.credentials;
+
+    internal ChatPace chatPace => m_World.chatPace;
 
     internal List<Delivery> deliveries { get; } = [];
 

@@ -31,21 +31,32 @@ internal static class CommandTable
     public static IEnumerable<Commands> FeaturesFor(Account account) =>
         s_Features.Select(feature => Commands.Create(feature, account.call, account));
 
-    /// <summary>Without a uid the call came in the HTTP form.</summary>
-    public static Reply Dispatch(Call call, string? uid, string function, string payload)
+    /// <summary>
+    /// Finds the handler and reads its request, which needs nothing stored, so that a large payload is read before the call
+    /// and outside its lock. Signed in or not, as <see cref="Dispatch"/> will be asked.
+    /// </summary>
+    public static Reading Read(string function, string payload, bool isSignedIn)
     {
-        if (RequestReader.Parse(payload) is not { } json) return Reply.Refusal("请求格式错误");
-
-        var account = uid == null ? null : new Account(call, uid);
-        if (function == AdminFunction && account?.user.isAdmin != true) return Reply.Refusal("没有管理员权限");
+        if (RequestReader.Parse(payload) is not { } json) return new(Reply.Refusal("请求格式错误"), isParsed: false);
 
         var key = RouteAttribute.Key(function, Text(json["command"] ?? json["funcType"]), Text(json["operation"]));
-        if (!s_Handlers.TryGetValue(key, out var handler) || handler.isAnonymous != (account == null))
+        if (!s_Handlers.TryGetValue(key, out var handler) || handler.isAnonymous == isSignedIn) return new(Reply.Refusal("未知的命令"));
+
+        return RequestReader.TryRead(json, handler.request, out var request, out var problem)
+            ? new(null, handler: handler, request: request)
+            : new(Reply.Refusal(problem));
+    }
+
+    /// <summary>Without a uid the call came in the HTTP form.</summary>
+    public static Reply Dispatch(Call call, string? uid, string function, Reading reading)
+    {
+        var account = uid == null ? null : new Account(call, uid);
+        if (reading.isParsed && function == AdminFunction && account?.user.isAdmin != true)
         {
-            return Reply.Refusal("未知的命令");
+            return Reply.Refusal("没有管理员权限");
         }
 
-        if (!RequestReader.TryRead(json, handler.request, out var request, out var problem)) return Reply.Refusal(problem);
+        if (reading is not { handler: { } handler, request: { } request }) return reading.refusal!;
 
         account?.CatchUp();
         var feature = Commands.Create(handler.feature, call, account);
@@ -56,5 +67,8 @@ internal static class CommandTable
 
     private static string? Text(JToken? token) => token?.ToString();
 
-    private sealed record Handler(Type feature, MethodInfo method, Type request, bool isAnonymous);
+    internal sealed record Handler(Type feature, MethodInfo method, Type request, bool isAnonymous);
+
+    /// <summary>A request ready for its handler, or why there is none.</summary>
+    internal sealed record Reading(Reply? refusal, bool isParsed = true, Handler? handler = null, object? request = null);
 }

@@ -44,4 +44,16 @@ public abstract class Commands
     protected static Reply Ok(object? data = null, string msg = "") => new(SimpleResponse.SuccessCode, msg, data);
 
     protected static Reply Refuse(string msg) => Reply.Refusal(msg);
+
+    /// <summary>
+    /// Does <paramref name="work"/> outside the call lock, such as checking a password hash, then answers with
+    /// <paramref name="then"/> in a call of its own, so that a slow check never holds up another player. Whatever the
+    /// command stored before is kept; the step must check again anything that may have changed in between. Only for
+    /// commands served before sign-in.
+    /// </summary>
+    protected Reply Later<T>(Func<T> work, Func<T, Reply> then) => Reply.Later(() => work(), (next, result) =>
+    {
+        call = next;
+        return then((T)result!);
+    });
 }

@@ -7,7 +7,10 @@ using Newtonsoft.Json.Linq;
 
 namespace Frostline.Server;
 
-/// <summary>Turns what a client sent into a typed request, or says what is wrong with it.</summary>
+/// <summary>
+/// Turns what a client sent into a typed request, or says what is wrong with it. Every text is held to a length here, so
+/// that no command stores a longer one than a client could mean.
+/// </summary>
 internal static class RequestReader
 {
     private const string TypeKey = "$type";
@@ -61,7 +64,8 @@ internal static class RequestReader
         .. payload.GetConstructors().Single().GetParameters().Select(parameter => new Parameter(
             parameter.Name!,
             new NullabilityInfoContext().Create(parameter),
-            parameter.IsDefined(typeof(MayBeNegativeAttribute)))),
+            parameter.IsDefined(typeof(MayBeNegativeAttribute)),
+            parameter.IsDefined(typeof(LongTextAttribute)) ? LongTextAttribute.LONG_LIMIT : LongTextAttribute.SHORT_LIMIT)),
     ];
 
     // The reader matches keys whatever their case, so a second spelling must not slip past the check.
@@ -70,15 +74,16 @@ internal static class RequestReader
             .Where(member => member.Name.Equals(parameter.name, StringComparison.OrdinalIgnoreCase))
             .Select(JToken? (member) => member.Value)
             .DefaultIfEmpty()
-            .All(token => IsWellFormed(token, parameter.shape, parameter.mayBeNegative));
+            .All(token => IsWellFormed(token, parameter.shape, parameter));
 
-    private static bool IsWellFormed(JToken? token, NullabilityInfo shape, bool mayBeNegative)
+    private static bool IsWellFormed(JToken? token, NullabilityInfo shape, Parameter parameter)
     {
+        var mayBeNegative = parameter.mayBeNegative;
         if (token is null or JValue { Value: null }) return shape.ReadState == NullabilityState.Nullable;
 
         var type = Nullable.GetUnderlyingType(shape.Type) ?? shape.Type;
-        if (type == typeof(object)) return token is JValue;
-        if (type == typeof(string)) return token.Type == JTokenType.String;
+        if (type == typeof(object)) return token is JValue && IsShortEnough(token, parameter);
+        if (type == typeof(string)) return token.Type == JTokenType.String && IsShortEnough(token, parameter);
         if (type == typeof(bool)) return token.Type == JTokenType.Boolean;
         if (type.IsEnum) return token is JValue { Value: long n } && n == (int)n && Enum.IsDefined(type, (int)n);
         if (IsNumber(type)) return IsInteger(token, out var number) && (mayBeNegative || number >= 0);
@@ -87,13 +92,22 @@ internal static class RequestReader
         return shape.GenericTypeArguments switch
         {
             [var element] => token is JArray list && AreWellFormed(list, element),
-            [_, var element] => token is JObject map && AreWellFormed(map.PropertyValues(), element),
-            _ => token is JObject,
+            [_, var element] => token is JObject map && map.Properties().All(key => IsShortEnough(key, parameter))
+                && AreWellFormed(map.PropertyValues(), element),
+            _ => token is JObject record && record.Descendants().All(value => IsShortEnough(value, parameter)),
         };
 
         bool AreWellFormed(IEnumerable<JToken> entries, NullabilityInfo element) =>
-            entries.All(entry => IsWellFormed(entry, element, mayBeNegative));
+            entries.All(entry => IsWellFormed(entry, element, parameter));
     }
+
+    // Keys count too: a record's members and a map's keys are stored as they came.
+    private static bool IsShortEnough(JToken token, Parameter parameter) => token switch
+    {
+        JValue { Value: string text } => text.Length <= parameter.maxLength,
+        JProperty member => member.Name.Length <= parameter.maxLength,
+        _ => true,
+    };
 
     private static bool IsNumber(Type type) => type.IsPrimitive || type == typeof(BigInteger);
 
@@ -112,5 +126,5 @@ internal static class RequestReader
         foreach (var member in foreign.ToList()) member.Remove();
     }
 
-    private sealed record Parameter(string name, NullabilityInfo shape, bool mayBeNegative);
+    private sealed record Parameter(string name, NullabilityInfo shape, bool mayBeNegative, int maxLength);
 }

@@ -50,8 +50,8 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         ("GET", CollectionsPath + ChatHistory) => ReadChatHistory(request),
         ("POST", CollectionsPath + ErrorLog) => AddErrorReport(body),
         ("POST", _) when path.StartsWith(FunctionsPath) => CallFunction(request, path[FunctionsPath.Length..], body),
-        ("POST", AccountFunction) => Decrypt(body) is { } payload ? world.Post(path, payload) : s_Unreadable,
-        ("POST", StandInPath) => world.Post(StandIn, body),
+        ("POST", AccountFunction) => Decrypt(body) is { } payload ? world.Post(path, payload, Remote(request)) : s_Unreadable,
+        ("POST", StandInPath) => world.Post(StandIn, body, Remote(request)),
         ("GET", TimePath) => new JObject { ["data"] = new JObject { ["t"] = world.clock.GetUtcNow().ToUnixTimeMilliseconds() } },
         _ => throw new BadHttpRequestException("No such path.", StatusCodes.Status404NotFound),
     };
@@ -88,13 +88,18 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         return [];
     }
 
-    private Documents ReadChatHistory(HttpRequest request) => world.Run(call =>
+    // The lines are read in the call and parsed after it: a hundred long lines are no reason to hold anyone up.
+    private Documents ReadChatHistory(HttpRequest request)
     {
-        if (call.Authenticate(AccessToken(request)) == null) return new Documents(TokenExpired, 0, []);
+        var (code, total, lines) = world.Run(call =>
+        {
+            if (call.Authenticate(AccessToken(request)) == null) return (TokenExpired, 0, new List<string>());
 
-        var history = call.chatHistory;
-        return new Documents("", history.Count(), int.TryParse(request.Query["skip"], out var skip) ? history.Get(skip) : []);
-    });
+            var history = call.chatHistory;
+            return ("", history.Count(), int.TryParse(request.Query["skip"], out var skip) ? history.GetText(skip) : []);
+        });
+        return new Documents(code, total, lines.ConvertAll(JObject.Parse));
+    }
 
     // Open to all: the errors that matter most are those that keep a player from signing in.
     private JObject AddErrorReport(string body)
@@ -115,6 +120,9 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         RequestReader.Parse(body)?[key] is JValue { Value: string { Length: <= MaxIdLength } text }
             ? text
             : throw new BadHttpRequestException("A field is missing.");
+
+    private static string Remote(HttpRequest request) =>
+        request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? World.LocalAddress;
 
     private static string? AccessToken(HttpRequest request) =>
         request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : null;

@@ -35,7 +35,10 @@ internal sealed class Gateway
         try
         {
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
-            await connection.RunAsync(socket, frame => m_World.Run(call => Chat.Relay(new Account(call, uid), frame)));
+            await connection.RunAsync(socket, frame =>
+            {
+                if (Chat.Read(frame) is { } line) m_World.Run(call => Chat.Relay(new Account(call, uid), line));
+            });
         }
         finally
         {

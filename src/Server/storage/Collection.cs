@@ -14,9 +14,11 @@ public sealed class Collection
 
     public int Count() => m_Db.Scalar<int>("SELECT count(*) FROM collections WHERE name = $1", m_Name);
 
-    public List<JObject> Get(int skip = 0) =>
-        m_Db.Column<string>("SELECT json FROM collections WHERE name = $1 ORDER BY id LIMIT $2, -1", m_Name, skip)
-            .ConvertAll(JObject.Parse);
+    public List<JObject> Get(int skip = 0) => GetText(skip).ConvertAll(JObject.Parse);
+
+    /// <summary>The documents as stored, to be read once the call is over.</summary>
+    public List<string> GetText(int skip = 0) =>
+        m_Db.Column<string>("SELECT json FROM collections WHERE name = $1 ORDER BY id LIMIT $2, -1", m_Name, skip);
 
     public void Add(JObject document)
     {

@@ -27,6 +27,26 @@ internal static class Schema
         CREATE TABLE collections (id INTEGER PRIMARY KEY, name TEXT NOT NULL, json TEXT NOT NULL);
         CREATE INDEX collections_by_name ON collections (name, id);
         """,
+        """
+        CREATE TABLE push_devices (reg_id TEXT PRIMARY KEY, secret_hash TEXT NOT NULL, seen INTEGER NOT NULL);
+        CREATE INDEX push_devices_by_secret ON push_devices (secret_hash);
+        CREATE INDEX push_devices_by_seen ON push_devices (seen);
+
+        CREATE TABLE push_waiting (
+            id INTEGER PRIMARY KEY, reg_id TEXT NOT NULL, kind TEXT NOT NULL, due INTEGER NOT NULL, notice TEXT NOT NULL);
+        CREATE INDEX push_waiting_by_device ON push_waiting (reg_id, id);
+
+        INSERT OR IGNORE INTO push_devices
+            SELECT device.key, device.value, 0
+            FROM documents, json_each(documents.json, '$.secretHashes') AS device
+            WHERE documents.owner = '' AND documents.kind = 'PushOutbox';
+        INSERT INTO push_waiting (reg_id, kind, due, notice)
+            SELECT entry.value ->> 'regId', entry.value ->> 'kind',
+                CAST(round(unixepoch(entry.value ->> 'due', 'subsec') * 1000) AS INTEGER), entry.value -> 'notice'
+            FROM documents, json_each(documents.json, '$.waiting') AS entry
+            WHERE documents.owner = '' AND documents.kind = 'PushOutbox';
+        DELETE FROM documents WHERE owner = '' AND kind = 'PushOutbox';
+        """,
     ];
 
     public static int version => s_Steps.Length;

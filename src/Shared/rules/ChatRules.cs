@@ -1,8 +1,25 @@
+using Proto;
+
 namespace Frostline.Shared;
 
 /// <summary>When a player may speak in the chat.</summary>
 public static class ChatRules
 {
+    /// <summary>Lines counted before the count goes back to 0.</summary>
+    public const int MAX_SPEEK_COUNT = 3;
+
+    /// <summary>Seconds after the last counted line at which the count goes back to 0.</summary>
+    public const float RESET_SPEEK_COUNT_TIME = 20;
+
+    /// <summary>The longest line, shares and emoji included: what the chat's input takes.</summary>
+    public const int MAX_LINE_LENGTH = 120;
+
+    /// <summary>Private lines are never counted, so a conversation is never held up by the public limit.</summary>
+    public static bool IsCounted(ChatChannel channel) => channel != ChatChannel.Private;
+
+    /// <summary>Whether a line may go out on the channel after <paramref name="count"/> counted lines.</summary>
+    public static bool MaySpeak(ChatChannel channel, int count) => !IsCounted(channel) || count < MAX_SPEEK_COUNT;
+
     /// <summary>
     /// What a muted player is told, or nothing when the mute is over. The remaining time is given by its parts, each only
     /// when there is at least one of it; <paramref name="units"/> turns "天", "时", "分" and "秒" into what is shown.

@@ -14,13 +14,20 @@ public class RealtimeTests
         var received = new List<IMessage>();
         channel.OnProtobufMessageReceived += received.Add;
 
+        // The second line of each pair is as long as the chat allows and carries a large share, so its frame is a large one.
+        var longest = new string('雪', ChatRules.MAX_LINE_LENGTH);
+        var share = $$"""{"equipments":[],"characters":[],"note":"{{new string('雪', 9000)}}"}""";
         for (var i = 0; i < 100; i++)
         {
             channel.Send(new ChatMsg { msg = $"{i}" });
-            channel.Send(new ChatMsg { msg = new string('雪', 9000) });
+            channel.Send(new ChatMsg { msg = longest, extraData = share });
             game.Frames(2);
-            Assert.Equal([$"{i}", new string('雪', 9000)], received.Cast<ChatMsg>().Select(line => line.msg));
+            Assert.Equal([$"{i}", longest], received.Cast<ChatMsg>().Select(line => line.msg));
+            Assert.Equal(share, received.Cast<ChatMsg>().Last().extraData);
             received.Clear();
+
+            // Past the chat's pace, which the server holds every speaker to.
+            game.Clock(ChatRules.RESET_SPEEK_COUNT_TIME);
         }
 
         var history = TcbUtil.app.Collection("chat_history");

@@ -19,10 +19,20 @@ public class SiegeTests
     [Fact]
     public async Task EveryCommandRefusesMangledInputAnotherPlayersIdsAndNoToken()
     {
-        var (cases, commands) = await new MangleRun(count: 400, seed: 3, TextWriter.Null).RunAsync();
+        var (cases, commands) = await new MangleRun(count: 400, seed: 1, TextWriter.Null).RunAsync();
 
         Assert.True(commands > 100);
         Assert.True(cases > 400 + commands);
+    }
+
+    [Fact]
+    public async Task GuessersAndRegistrarsMeetTheLimitsWhileAPlayerPlaysOn()
+    {
+        var phases = await new FloodRun(guessers: 4, registrars: 2, TimeSpan.FromSeconds(3), seed: 9, TextWriter.Null).RunAsync();
+
+        Assert.All(phases, phase => Assert.True(phase.calls > 0));
+        Assert.True(phases[0].guesses > phases[0].guessesChecked);
+        Assert.True(phases[1].registrations > 0);
     }
 
     [Fact]

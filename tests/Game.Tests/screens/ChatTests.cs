@@ -256,6 +256,33 @@ public class ChatTests
         game.Parity();
     });
 
+    [Fact]
+    public void ALineWhoseSharesCannotBeReadShowsItsLinksAsPlainTextAndLogsNoError() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var bob = Bob.Join(game, "捣蛋鬼");
+        game.Tap("SingleMsg");
+        game.Until("ChatInput");
+
+        var link = ChatMarkup.Link(ChatMarkup.EquipmentLink, "abc", new Color(1, 0, 0), "冰镐");
+        foreach (var extraData in (string[])["{\"equipments\":5}", "{\"equipments\":[null],\"characters\":[]}"])
+        {
+            bob.Send(new ChatMsg { msg = "看看" + link, channel = ChatChannel.Local, extraData = extraData });
+        }
+
+        bob.Pump(game);
+        game.Until(() => chat.messageItems.Count() == 2);
+        foreach (var item in chat.messageItems.Cast<ChatMsgItem>())
+        {
+            Assert.Null(item.extraData);
+            var content = item.node.GetAllInChildren<Label>().Single(label => label.node.name == "Content");
+            Assert.Contains("[冰镐]", content.text);
+            Assert.DoesNotContain("<link", content.text);
+        }
+
+        bob.Close(game);
+    });
+
     private static void Say(Driver game, Bob bob, string text)
     {
         game.Tap("ChatInput");

@@ -35,8 +35,8 @@ public abstract class ServerTest : IDisposable
     }));
 
     /// <summary>A call in the HTTP form.</summary>
-    protected JsonResponse<T> Post<T>(Request request) =>
-        JsonResponse<T>.Parse(world.Post(request.route.function, GameJson.Serialize(request)));
+    protected JsonResponse<T> Post<T>(Request request, string remote = World.LocalAddress) =>
+        JsonResponse<T>.Parse(world.Post(request.route.function, GameJson.Serialize(request), remote));
 
     protected void Restart()
     {

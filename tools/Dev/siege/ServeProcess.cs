@@ -98,6 +98,15 @@ internal sealed class ServeProcess : IDisposable
         return text.ToString();
     }
 
+    /// <summary>The rows of one table, read beside the running server.</summary>
+    public long Count(string table)
+    {
+        using var connection = Open(SqliteOpenMode.ReadOnly);
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT count(*) FROM {table}";
+        return (long)command.ExecuteScalar()!;
+    }
+
     /// <summary>The database's own full check, with the server down. Null when it passes, else what it found.</summary>
     public string? CheckIntegrity()
     {

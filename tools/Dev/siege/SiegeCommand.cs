@@ -8,7 +8,7 @@ internal sealed class SiegeCommand : IDevCommand
 {
     private const double OneReplyInFive = 0.2;
 
-    public string usage => "siege kills|mangle|crowd [--count N] [--players N] [--seconds N] [--seed N]";
+    public string usage => "siege kills|mangle|crowd|flood [--count N] [--players N] [--seconds N] [--seed N]";
 
     public string summary => "kills the server during purchases, mangles its input, crowds it; reports faults and figures";
 
@@ -44,6 +44,10 @@ internal sealed class SiegeCommand : IDevCommand
                     var crowd = Option("players", 100);
                     var rate = new CrowdRun(crowd, TimeSpan.FromSeconds(Option("seconds", 30)), seed, Console.Out).RunAsync().GetAwaiter().GetResult();
                     Console.WriteLine($"siege crowd: {crowd} players at once, no error, no lost update, {rate:F0} calls per second");
+                    return 0;
+                case "flood":
+                    var flood = new FloodRun(Option("guessers", 16), Option("registrars", 8), TimeSpan.FromSeconds(Option("seconds", 20)), seed, Console.Out);
+                    flood.RunAsync().GetAwaiter().GetResult();
                     return 0;
                 default:
                     return Program.Usage(this);

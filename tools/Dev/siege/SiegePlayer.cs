@@ -36,6 +36,7 @@ internal sealed class SiegePlayer
 
     public int dropped { get; private set; }
 
+    /// <summary>A player of the simulated publisher's account of that name.</summary>
     public static async Task<SiegePlayer> SignInAsync(HttpClient http, string salt, string name, Random random)
     {
         var player = new SiegePlayer(http, RequestKey.FromSalt(salt), name, random);
@@ -107,14 +108,34 @@ internal sealed class SiegePlayer
         return GameJson.Deserialize<T>(text) ?? throw new SiegeFault($"{path} answered nothing.");
     }
 
+    /// <summary>A player of a phone account, signed in with its password.</summary>
+    public static async Task<SiegePlayer> SignInWithPasswordAsync(HttpClient http, string salt, string mobile, string password, Random random)
+    {
+        var player = new SiegePlayer(http, RequestKey.FromSalt(salt), mobile, random);
+        var ticket = await player.AskAccountAsync<LoginTicket>(new LoginRequest(mobile, null, password));
+        await player.AdmitAsync(ticket.data?.ticket ?? throw new SiegeFault($"{mobile} could not sign in: {ticket.msg}"));
+        return player;
+    }
+
+    /// <summary>A call of the function "account", made before sign-in.</summary>
+    public Task<JsonResponse<T>> AskAccountAsync<T>(Request request) =>
+        PostAsync<JsonResponse<T>>(AccountFunction, Xxtea.EncryptToBase64String(GameJson.Serialize(request), m_Key));
+
+    /// <summary>A call of the simulated outside services.</summary>
+    public Task<JsonResponse<T>> AskStandInAsync<T>(Request request) =>
+        PostAsync<JsonResponse<T>>(StandInPath, GameJson.Serialize(request));
+
     private async Task SignInAsync()
     {
         var secret = Secrets.New() + Secrets.New();
-        var proof = await PostAsync<JsonResponse<string>>(
-            StandInPath, GameJson.Serialize(new StandInAuthorizeRequest(LoginProvider.Publisher, name, secret)));
-        var login = Xxtea.EncryptToBase64String(GameJson.Serialize(new LoginWithKivoRequest(name, proof.data)), m_Key);
-        var ticket = await PostAsync<JsonResponse<LoginTicket>>(AccountFunction, login);
-        var tokens = await PostAsync<Tokens>(SignInPath, GameJson.Serialize(new SignIn(ticket.data.ticket, name)));
+        var proof = await AskStandInAsync<string>(new StandInAuthorizeRequest(LoginProvider.Publisher, name, secret));
+        var ticket = await AskAccountAsync<LoginTicket>(new LoginWithKivoRequest(name, proof.data));
+        await AdmitAsync(ticket.data?.ticket ?? throw new SiegeFault($"{name} could not sign in: {ticket.msg}"));
+    }
+
+    private async Task AdmitAsync(string? ticket)
+    {
+        var tokens = await PostAsync<Tokens>(SignInPath, GameJson.Serialize(new SignIn(ticket, name)));
         (m_AccessToken, m_RefreshToken) = (tokens.accessToken, tokens.refreshToken);
         if (m_RefreshToken == null) throw new SiegeFault($"{name} could not sign in.");
 

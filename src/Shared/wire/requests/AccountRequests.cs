@@ -14,7 +14,7 @@ public sealed record LoginRequest(string? mobile, string? username, string passw
 public sealed record LoginWithWechatRequest(string code) : Request;
 
 [Route("account", "loginWithApple")]
-public sealed record LoginWithAppleRequest(string userInfo) : Request;
+public sealed record LoginWithAppleRequest([LongText] string userInfo) : Request;
 
 [Route("account", "loginWithKivo")]
 public sealed record LoginWithKivoRequest(string uid, string state) : Request;

@@ -36,5 +36,5 @@ public sealed record JumpLevelRequest(int chapter, int level) : Request;
 public sealed record SetForceGuideIndexRequest(int index) : Request;
 
 [Route("admin", "pushNotification")]
-public sealed record PushNotificationRequest(string title, string content, int delaySeconds, DeviceType deviceType, string? regId)
+public sealed record PushNotificationRequest(string title, [LongText] string content, int delaySeconds, DeviceType deviceType, string? regId)
     : Request;

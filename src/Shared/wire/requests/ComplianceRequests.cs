@@ -25,4 +25,4 @@ public sealed record RecordRechargeRequest(RechargeAmount data) : Request;
 public sealed record RechargeAmount(uint money) : TypedPayload;
 
 [Route("pay", "verifyReceipt")]
-public sealed record VerifyReceiptRequest(string receipt) : Request;
+public sealed record VerifyReceiptRequest([LongText] string receipt) : Request;

@@ -23,9 +23,10 @@ public static partial class ChatMarkup
 
     /// <summary>
     /// A player's line made fit to show: only the tags the chat writes itself take effect, and only in pairs that open and
-    /// close; all else shows as typed, and blanks and hyphens in the words do not end a line.
+    /// close; all else shows as typed, and blanks and hyphens in the words do not end a line. Without
+    /// <paramref name="withLinks"/> a shared name shows in its colour but leads nowhere.
     /// </summary>
-    public static string ToDisplay(string text, int emojiCount)
+    public static string ToDisplay(string text, int emojiCount, bool withLinks = true)
     {
         var honoured = HonouredTags(text, emojiCount);
         var shown = new StringBuilder(text.Length + 16);
@@ -33,6 +34,12 @@ public static partial class ChatMarkup
         {
             if (honoured.TryGetValue(i, out var tag))
             {
+                if (!withLinks && IsLinkTag(tag))
+                {
+                    i += tag.Length;
+                    continue;
+                }
+
                 // A shared name is read as one word: it never breaks over two lines.
                 if (tag.StartsWith("<link=", StringComparison.Ordinal)) shown.Append("<nobr>");
                 shown.Append(tag);
@@ -53,6 +60,8 @@ public static partial class ChatMarkup
 
         return shown.ToString();
     }
+
+    private static bool IsLinkTag(string tag) => tag == "</link>" || tag.StartsWith("<link=", StringComparison.Ordinal);
 
     /// <summary>The link's kind and uuid, as the link was written.</summary>
     public static (int kind, string uuid)? ParseLinkId(string id)

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Proto;
 
 namespace Frostline.Game;
@@ -49,9 +50,17 @@ public sealed class ChatMsgItem(bool isRightHand) : MsgItemBase
             {
                 m_ExtraData = GameJson.Deserialize<ChatExtraData>(value.extraData);
             }
-            catch (Exception exception)
+            catch (JsonException exception)
             {
-                Log.Exception(exception);
+                Log.Warning($"聊天消息附带的分享数据无法读取：{exception.Message}");
+            }
+
+            // Another player's data may be anything: a line whose shares cannot be read shows its links as plain text.
+            if (m_ExtraData is not { equipments: not null, characters: not null } extra
+                || extra.equipments.Contains(null!) || extra.characters.Contains(null!))
+            {
+                m_ExtraData = null;
+                m_ContentLabel.text = ChatMarkup.ToDisplay(value.msg, EmojiPanel.EmojiCount, withLinks: false);
             }
         }
     }

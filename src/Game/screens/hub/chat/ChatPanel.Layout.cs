@@ -49,7 +49,7 @@ public sealed partial class ChatPanel
                     .Named("Body"),
                 Row(Space.s,
                         m_EmojiButton = IconButton(Glyphs.EmoticonHappyOutline, OnEmojiButtonClick, 72).Named("Emoji"),
-                        (m_InputField = TextInput("输入聊天内容".Translate(), characterLimit: 120)).Named("ChatInput").Grow(),
+                        (m_InputField = TextInput("输入聊天内容".Translate(), characterLimit: ChatRules.MAX_LINE_LENGTH)).Named("ChatInput").Grow(),
                         m_SendButton = PrimaryButton("发送".Translate(), OnSendButtonClick).Small().Named("Send"))
                     .Padding(Space.m, 0, Space.m, Space.m))
             .Fill().Named("MessageRoot");

@@ -13,7 +13,7 @@ public sealed partial class ChatPanel
             return;
         }
 
-        if (currentChannel != ChatChannel.Private && m_SpeekCount >= MAX_SPEEK_COUNT)
+        if (!ChatRules.MaySpeak(currentChannel, m_SpeekCount))
         {
             AddSystemMessage("您的发言速度太快啦，休息一会儿吧");
             return;
@@ -27,8 +27,7 @@ public sealed partial class ChatPanel
         m_ChatExtraData.Clear();
         m_Client.Send(m_CachedMsg);
 
-        // Private lines are never counted, so a conversation is never held up by the public limit.
-        if (currentChannel == ChatChannel.Private) return;
+        if (!ChatRules.IsCounted(currentChannel)) return;
 
         m_SpeekCount++;
         m_ResetSpeekCountTimer?.Kill();

@@ -7,8 +7,8 @@ public sealed partial class ChatPanel : UIPanelBaseWithExtra
 {
     public const int MAX_MSG_COUNT = 100;
     public const int MAX_HISTORY_COUNT = 10;
-    public const int MAX_SPEEK_COUNT = 3;
-    public const float RESET_SPEEK_COUNT_TIME = 20;
+    public const int MAX_SPEEK_COUNT = ChatRules.MAX_SPEEK_COUNT;
+    public const float RESET_SPEEK_COUNT_TIME = ChatRules.RESET_SPEEK_COUNT_TIME;
 
     private const float TweenTime = 0.25f;
     /// <summary>Over the hub the open chat reaches down to the foot of the main-mission strip and hides it whole.</summary>
