@@ -51,7 +51,7 @@ public sealed partial class World
 
     // Everyone who is not signed in waits in one lane of their own before the call lock, so that however many of them
     // there are, a player's call waits behind one of theirs at most.
-    private Reply Anonymously(string remote, Func<Call, Reply> work)
+    internal T Anonymously<T>(string remote, Func<Call, T> work)
     {
         lock (m_AnonymousLane)
         {

@@ -48,7 +48,7 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         ("POST", RefreshPath) => world.Run(call => call.Refresh(Field(body, "refreshToken"))),
         ("POST", SignOutPath) => SignOut(Field(body, "refreshToken")),
         ("GET", CollectionsPath + ChatHistory) => ReadChatHistory(request),
-        ("POST", CollectionsPath + ErrorLog) => AddErrorReport(body),
+        ("POST", CollectionsPath + ErrorLog) => AddErrorReport(body, Remote(request)),
         ("POST", _) when path.StartsWith(FunctionsPath) => CallFunction(request, path[FunctionsPath.Length..], body),
         ("POST", AccountFunction) => Decrypt(body) is { } payload ? world.Post(path, payload, Remote(request)) : s_Unreadable,
         ("POST", StandInPath) => world.Post(StandIn, body, Remote(request)),
@@ -101,8 +101,9 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         return new Documents(code, total, lines.ConvertAll(JObject.Parse));
     }
 
-    // Open to all: the errors that matter most are those that keep a player from signing in.
-    private JObject AddErrorReport(string body)
+    // Open to all: the errors that matter most are those that keep a player from signing in. So it waits in the lane of
+    // those who are not signed in, and a crowd of reports holds a player's call up no longer than a crowd of guesses.
+    private JObject AddErrorReport(string body, string remote)
     {
         if (body.Length > MaxErrorReportLength)
         {
@@ -110,7 +111,11 @@ internal sealed class Endpoints(World world, Gateway gateway, string requestKey,
         }
 
         var report = RequestReader.Parse(body) ?? throw new BadHttpRequestException("Not a JSON object.");
-        world.Run(call => call.errorLog.Add(report));
+        world.Anonymously(remote, call =>
+        {
+            call.errorLog.Add(report);
+            return true;
+        });
         return [];
     }
 
