@@ -34,6 +34,20 @@ public class RecordTests : ServerTest
     }
 
     [Fact]
+    public void WeeksBeginOnTheSundayThatTheDeviceShowsAndOnlyARealTimeZoneIsKept()
+    {
+        var player = NewPlayer(account => account.player.flags.weeklyMissionCompletedIndexs = [1]);
+        player.Ok(new FetchGameDataRequest(utcOffsetMinutes: -300));
+        foreach (var offset in new[] { -721, 841, 7 }) player.Refused(new FetchGameDataRequest(utcOffsetMinutes: offset), "时区错误");
+
+        // Five hours west, the game's Sunday begins on a Saturday evening, and its Monday on the Sunday.
+        clock.Advance(days: 4);
+        Assert.Equal([1], player.Ok<GameData>(s_Fetch).flags.weeklyMissionCompletedIndexs);
+        clock.Advance(days: 1);
+        Assert.Empty(player.Ok<GameData>(s_Fetch).flags.weeklyMissionCompletedIndexs);
+    }
+
+    [Fact]
     public void TimeAwayIsCountedOnceFromTheLastUploadUpToTheCap()
     {
         var player = NewPlayer();

@@ -21,6 +21,21 @@ public class TradeCommandsTests : ServerTest
     }
 
     [Fact]
+    public void AnOrderReadsAsCompleteOnceItsFinishTimeHasCome()
+    {
+        var finish = clock.now.AddMinutes(5);
+        var player = NewPlayer(account => account.player.equipmentTradeData.datas.Add(
+            new EquipmentTradeItemData { uuid = "order", status = EquipmentTradeStatus.InProgress, finishTime = finish }));
+        EquipmentTradeStatus Fetched() => player.Ok<GameData>(new FetchGameDataRequest()).equipmentTradeData.datas.Single().status;
+
+        clock.Advance(seconds: 5 * 60 - 1);
+        Assert.Equal(EquipmentTradeStatus.InProgress, Fetched());
+        clock.Advance(seconds: 1);
+        Assert.Equal(EquipmentTradeStatus.Completed, Fetched());
+        Assert.Equal(EquipmentTradeStatus.Completed, player.record.equipmentTradeData.datas.Single().status);
+    }
+
+    [Fact]
     public void AnOrderTakesFittingItemsPaysWhenItsTimeIsOverAndSurvivesARedraw()
     {
         var player = NewPlayer(account => account.player.snowFoxBadge = 1000);

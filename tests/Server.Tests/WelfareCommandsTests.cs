@@ -91,6 +91,8 @@ public class WelfareCommandsTests : ServerTest
     {
         var player = NewPlayer();
         var row = WelfareRules.onlineRows[1];
+        player.Ok(new FetchGameDataRequest());
+        clock.Advance(seconds: row.minutes * 60);
         player.Refused(new ReceiveOnlineRewardRequest(1, row.minutes * 60 - 1), "在线时间不足");
         var badges = player.record.snowFoxBadge;
         player.Ok(new ReceiveOnlineRewardRequest(1, row.minutes * 60));
@@ -101,6 +103,51 @@ public class WelfareCommandsTests : ServerTest
         clock.Advance(days: 1);
         player.Refused(new ReceiveOnlineRewardRequest(0, 1), "在线时间不足");
         player.Refused(new ReceiveOnlineRewardRequest(1, row.minutes * 60), "奖励已被领取");
+    }
+
+    /// <summary>
+    /// A client that says it has been online longer than the server has seen it, since its sign-in and up to its calls, is
+    /// believed only that far, however it asks; one that tells the truth claims each row on time.
+    /// </summary>
+    [Fact]
+    public void OnlineTimeCountsNoFurtherThanTheServerHasSeenThePlayer()
+    {
+        var rows = WelfareRules.onlineRows;
+        var (first, last) = (rows[0].minutes * 60, rows[^1].minutes * 60);
+        var liar = NewPlayer();
+        liar.Ok(new FetchGameDataRequest());
+        liar.Ok(new UploadTimersRequest(onlineSeconds: last, totalPlayedSeconds: last, offlineSeconds: 0));
+        liar.Refused(new ReceiveOnlineRewardRequest(rows.Count - 1, last), "在线时间不足");
+        clock.Advance(seconds: first - 10);
+        liar.Refused(new ReceiveOnlineRewardRequest(0, last), "在线时间不足");
+        clock.Advance(seconds: 10);
+        liar.Ok(new ReceiveOnlineRewardRequest(0, last));
+        liar.Refused(new ReceiveOnlineRewardRequest(rows.Count - 1, last), "在线时间不足");
+
+        // Away for hours and back: the hours away do not count, the seconds seen before do. Signing in again and again
+        // adds nothing.
+        clock.Advance(hours: 3);
+        for (var again = 0; again < 100; again++) liar.Ok(new FetchGameDataRequest());
+        var second = rows[1].minutes * 60;
+        liar.Refused(new ReceiveOnlineRewardRequest(1, last), "在线时间不足");
+        clock.Advance(seconds: second - first - 10);
+        liar.Refused(new ReceiveOnlineRewardRequest(1, last), "在线时间不足");
+        clock.Advance(seconds: 10);
+        liar.Ok(new ReceiveOnlineRewardRequest(1, last));
+
+        var honest = NewPlayer();
+        honest.Ok(new FetchGameDataRequest());
+        for (var online = 60; online <= last; online += 60)
+        {
+            clock.Advance(seconds: 60);
+            honest.Ok(new UploadTimersRequest(onlineSeconds: online, totalPlayedSeconds: online, offlineSeconds: 0));
+            foreach (var (index, row) in rows.Index().Where(entry => entry.Item.minutes * 60 == online))
+            {
+                honest.Ok(new ReceiveOnlineRewardRequest(index, online));
+            }
+        }
+
+        Assert.Equal(rows.Count, honest.record.flags.onlineRewardReceived.Count);
     }
 
     [Fact]

@@ -29,7 +29,9 @@ public sealed class AccountCommands : Commands
             return call.FindAccount(request.targetUid) is { } other ? Ok(Profile(other.player)) : Refuse("玩家不存在");
         }
 
+        if (request.utcOffsetMinutes is { } offset && !account.SetDeviceOffset(offset)) return Refuse("时区错误");
         if (request.deviceType is { } deviceType) account.State<PushTarget>().Set(deviceType, request.regId);
+        account.BeginOnlineSession();
         account.CountLoginDay();
         account.CountTimeAway();
         foreach (var feature in CommandTable.FeaturesFor(account)) feature.OnFetch();

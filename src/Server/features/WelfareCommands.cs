@@ -42,14 +42,18 @@ public sealed class WelfareCommands : Commands
         return Ok(badges);
     }
 
-    /// <summary>An online-time reward, once a day per row; the seconds online only ever grow within the day.</summary>
+    /// <summary>
+    /// An online-time reward, once a day per row. The seconds online only ever grow within the day, but count no further
+    /// than the server has seen the player since signing in.
+    /// </summary>
     public Reply ReceiveOnlineReward(ReceiveOnlineRewardRequest request)
     {
         if (request.index < 0 || request.index >= WelfareRules.onlineRows.Count) return Refuse(BadArgument);
         if (flags.onlineRewardReceived.Contains(request.index)) return Refuse("奖励已被领取");
 
         player.onlineSeconds = Math.Max(player.onlineSeconds, request.onlineSeconds);
-        if (!WelfareRules.CanTakeOnline(player, request.index, player.onlineSeconds)) return Refuse("在线时间不足");
+        var seconds = Math.Min(player.onlineSeconds, account.SeenOnlineSeconds());
+        if (!WelfareRules.CanTakeOnline(player, request.index, seconds)) return Refuse("在线时间不足");
 
         flags.onlineRewardReceived.Add(request.index);
         account.Grant(WelfareRules.OnlinePrize(WelfareRules.onlineRows[request.index]));

@@ -13,9 +13,15 @@ public sealed partial class Account
 
     public UserData user => call.documents.Get<UserData>(uid);
 
+    /// <summary>The record as it stands at this call: an equipment order whose time is over reads as complete.</summary>
     public GameData player
     {
-        get => call.documents.Get<GameData>(uid);
+        get
+        {
+            var record = call.documents.Get<GameData>(uid);
+            TradeRules.CompleteFinished(record.equipmentTradeData, call.now);
+            return record;
+        }
         set => call.documents.Put(uid, value);
     }
 

@@ -95,7 +95,7 @@ public static class Rivals
             foreach (var profile in roster)
             {
                 var rival = call.FindAccount(profile.uid)!;
-                ResetRules.BeginDay(rival.player, day);
+                ResetRules.BeginDay(rival.player, day, ResetRules.DEFAULT_DEVICE_OFFSET);
                 if (ArenaRules.IsSeasonStart(day)) rival.player.jointTrainingData.point = profile.homePoint;
                 foreach (var (index, action) in s_DailyActions.Index())
                 {

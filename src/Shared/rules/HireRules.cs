@@ -135,6 +135,10 @@ public static class HireRules
 
     public static bool IsDismissed(CharacterData hero, bool autoDecompose) => autoDecompose && hero.rarity == DISMISSED_RARITY;
 
+    /// <summary>The uuids of the heroes that <see cref="Enlist"/> would dismiss, in the order it meets them: last to first.</summary>
+    public static List<string> DismissedUuids(IReadOnlyList<CharacterData> heroes, bool autoDecompose) =>
+        [.. heroes.Reverse().Where(hero => IsDismissed(hero, autoDecompose)).Select(hero => hero.uuid)];
+
     /// <summary>
     /// Puts newly drawn heroes on the roster, dismissing the 1-star ones into points while automatic dismissal is on.
     /// Answers the points. Both sides call it, the client as the result screen closes.

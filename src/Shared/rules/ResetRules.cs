@@ -9,6 +9,17 @@ public static class ResetRules
     /// <summary>The clock time at which a day begins, which is midnight in UTC.</summary>
     public static readonly TimeSpan DAILY_RESET_TIME = TimeSpan.FromHours(8);
 
+    /// <summary>The offset of a device that has never told its own: the game's clock.</summary>
+    public static readonly TimeSpan DEFAULT_DEVICE_OFFSET = CLOCK_OFFSET;
+
+    /// <summary>The widest offsets that any time zone on Earth has from UTC.</summary>
+    public static readonly TimeSpan MIN_DEVICE_OFFSET = TimeSpan.FromHours(-12);
+
+    public static readonly TimeSpan MAX_DEVICE_OFFSET = TimeSpan.FromHours(14);
+
+    /// <summary>Every time zone in use lies on a quarter hour.</summary>
+    public const int DEVICE_OFFSET_STEP_MINUTES = 15;
+
     /// <summary>The game day that a moment belongs to.</summary>
     public static DateOnly GetDay(DateTimeOffset time) =>
         DateOnly.FromDateTime(time.UtcDateTime + CLOCK_OFFSET - DAILY_RESET_TIME);
@@ -17,14 +28,29 @@ public static class ResetRules
     public static DateTimeOffset GetDayStart(DateOnly day) =>
         new DateTimeOffset(day.ToDateTime(TimeOnly.FromTimeSpan(DAILY_RESET_TIME)), CLOCK_OFFSET);
 
-    /// <summary>Begins a day, and with it a week on Sundays and a month on the first. Call it once for each day passed.</summary>
-    public static void BeginDay(GameData player, DateOnly day)
+    /// <summary>
+    /// The date that a device shows as the game day begins. West of UTC that is still the evening before, so a device there
+    /// begins its week when the game's Monday begins.
+    /// </summary>
+    public static DateOnly GetDeviceDate(DateOnly day, TimeSpan deviceOffset) =>
+        DateOnly.FromDateTime(GetDayStart(day).UtcDateTime + deviceOffset);
+
+    public static bool IsDeviceOffset(int minutes) =>
+        minutes >= MIN_DEVICE_OFFSET.TotalMinutes && minutes <= MAX_DEVICE_OFFSET.TotalMinutes
+        && minutes % DEVICE_OFFSET_STEP_MINUTES == 0;
+
+    /// <summary>
+    /// Begins a day. The week and the month follow the date on the player's device, as the player sees it; the arena's
+    /// seasons and the storm follow the game's own days, which all players share. Call it once for each day passed.
+    /// </summary>
+    public static void BeginDay(GameData player, DateOnly day, TimeSpan deviceOffset)
     {
+        var deviceDate = GetDeviceDate(day, deviceOffset);
         ResetDaily(player);
-        if (day.DayOfWeek == DayOfWeek.Sunday) ResetWeekly(player);
-        if (day.DayOfWeek == DayOfWeek.Monday) player.jointTrainingData.opponents.Clear();
+        if (deviceDate.DayOfWeek == DayOfWeek.Sunday) ResetWeekly(player);
+        if (deviceDate.Day == 1) ResetMonthly(player);
+        if (deviceDate.DayOfWeek == DayOfWeek.Monday) player.jointTrainingData.opponents.Clear();
         if (ArenaRules.IsSeasonStart(day)) ArenaRules.BeginSeason(player);
-        if (day.Day == 1) ResetMonthly(player);
         StormRules.BeginDay(player, day);
     }
 

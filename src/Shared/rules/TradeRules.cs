@@ -78,6 +78,23 @@ public static class TradeRules
         return piece.rarity == order.demand.rarity && (order.demand.rank < 1 || piece.rank == order.demand.rank);
     }
 
+    /// <summary>
+    /// An order handed in becomes complete once its finish time has come. The status is written down by whoever reads the
+    /// orders, the trade center's screen or the server, so both come to it without telling each other.
+    /// </summary>
+    public static bool CompleteIfFinished(EquipmentTradeItemData order, DateTimeOffset now)
+    {
+        if (order.status != EquipmentTradeStatus.InProgress || order.finishTime > now) return false;
+
+        order.status = EquipmentTradeStatus.Completed;
+        return true;
+    }
+
+    public static void CompleteFinished(EquipmentTradeData trade, DateTimeOffset now)
+    {
+        foreach (var order in trade.datas) CompleteIfFinished(order, now);
+    }
+
     public static bool IsDue(EquipmentTradeItemData order, DateTimeOffset now) =>
         order.status == EquipmentTradeStatus.Completed
         || order.status == EquipmentTradeStatus.InProgress && order.finishTime <= now + FinishLeeway;

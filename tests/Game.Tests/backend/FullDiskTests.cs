@@ -10,10 +10,13 @@ public sealed class FullDiskTests
         ChangeAndClose(game, "SettingsPanel/Music");
         var saved = File.ReadAllText(file);
 
+        // The failure is logged as an error as well as told.
         PrivateFile.opener = (_, _) => throw new IOException("No space left on device", 28);
+        game.AllowError("设置数据保存失败:");
         ChangeAndClose(game, "SettingsPanel/Sound");
         PrivateFile.opener = null;
         Assert.True(game.Sees(StorageFault.Title) && game.Sees(StorageFault.DiskFull));
+        Assert.Equal("设置数据保存失败:No space left on device", Assert.Single(game.errors));
         Assert.Equal(saved, File.ReadAllText(file));
         Assert.DoesNotContain(Directory.GetFiles(AppEnvironment.dataFolder), name => name.EndsWith(".tmp"));
 

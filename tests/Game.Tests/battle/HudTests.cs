@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Frostline.Game.Tests;
 
 /// <summary>The HUD's pieces on a staged field: the turn-order strip, the labels, the locks and the reward cells.</summary>
-public class HudTests
+public partial class HudTests
 {
     [Fact]
     public void TheStripShowsThisRoundThenTheMarkerThenTheRoundsAfter() => Scenario.bare.Play(game =>
@@ -206,9 +206,9 @@ public class HudTests
 
     [Theory]
     [InlineData(0, 120, 1000, 1000, "排名：120", "积分：1000(+0)")]
-    [InlineData(120, 90, 1000, 1032, "排名：90(-30)", "积分：1032(+32)")]
-    [InlineData(90, 120, 1032, 1010, "排名：120(+30)", "积分：1010(-22)")]
-    [InlineData(600, 700, 1000, 1000, "排名：暂未上榜(+100)", "积分：1000(+0)")]
+    [InlineData(120, 90, 1000, 1032, "排名：90-30", "积分：1032(+32)")]
+    [InlineData(90, 120, 1032, 1010, "排名：120+30", "积分：1010(-22)")]
+    [InlineData(600, 700, 1000, 1000, "排名：暂未上榜+100", "积分：1000(+0)")]
     public void TheArenaResultShowsRankingAndPointsWithTheirChanges(
         int rankingBefore, int rankingAfter, int pointsBefore, int pointsAfter, string ranking, string points) =>
         Scenario.bare.Play(game =>

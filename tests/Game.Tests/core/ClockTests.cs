@@ -40,6 +40,28 @@ public sealed class ClockTests
             + string.Join(' ', GameData.current.flags.boughtPackageDict.Values.Select(bought => bought.Count));
     });
 
+    /// <summary>West of UTC the game day begins on the device's evening before, so its week and month begin a game day late.</summary>
+    [Fact]
+    public void WeeksAndMonthsFollowTheDevicesOwnDateOnBothSides() => Scenario.With("--start", "2025-05-31T18:59:30-05:00").Play(game =>
+    {
+        game.Begin(account =>
+            account.player.flags.boughtPackageDict = Enum.GetValues<MallPackageType>().ToDictionary(type => type, _ => new List<int> { 1 }));
+
+        // The game's Sunday the first begins at seven in the evening of Saturday the 31st here.
+        game.Wait(40);
+        Assert.Equal("bought 0 1 1", State());
+        game.Parity();
+
+        // The game's Monday begins on the device's Sunday the first.
+        game.Clock(DAY);
+        game.Wait(3);
+        Assert.Equal("bought 0 0 0", State());
+        game.Parity();
+
+        static string State() =>
+            "bought " + string.Join(' ', GameData.current.flags.boughtPackageDict.Values.Select(bought => bought.Count));
+    });
+
     [Fact]
     public void APauseSkipsWhatFellDueAndFetchesTheIdleTime() => Scenario.bare.Play(game =>
     {

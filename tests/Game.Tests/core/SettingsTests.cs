@@ -24,12 +24,18 @@ public sealed class SettingsTests
     [Theory]
     [InlineData("""{"bgmSwitch": false, "seSw""")]
     [InlineData("")]
-    public void ADamagedFileIsLoggedAndGivesTheDefaults(string text) => Scenario.bare.Play(game =>
+    public void ADamagedFileIsLoggedOnceGivesTheDefaultsAndIsReadAgainWhenWritten(string text) => Scenario.bare.Play(game =>
     {
         var errors = Expect(game, "设置数据加载失败:");
         File.WriteAllText(file, text);
 
         Assert.True(SettingsManager.settingsData.bgmSwitch);
+        SettingsManager.settingsData.seSwitch = false;
+        Assert.False(SettingsManager.settingsData.seSwitch);
+        Assert.True(Assert.Single(errors).isFailure);
+
+        File.WriteAllText(file, """{"bgmSwitch": false}""");
+        Assert.Equal((false, true), (SettingsManager.settingsData.bgmSwitch, SettingsManager.settingsData.seSwitch));
         Assert.Single(errors);
     });
 
@@ -44,7 +50,7 @@ public sealed class SettingsTests
         SettingsManager.settingsData.seSwitch = false;
         SettingsManager.Save();
 
-        Assert.Single(errors);
+        Assert.Equal((LogType.Error, "设置数据保存失败:"), (Assert.Single(errors).type, errors[0].message[..9]));
         Assert.Equal(saved, File.ReadAllText(file));
     });
 

@@ -7,6 +7,8 @@ public sealed class AnimatorTests
     private const int Swordsman = 1002;
     private const int RareSniper = 2006;
     private const int Missileer = 5001;
+    private const int Aviator = 9001;
+    private const int Gunner = 2001;
 
     [Fact]
     public void AnimationsReturnToIdleAtTheViewsOwnSpeedExceptDeath() => Scenario.bare.Play(game =>
@@ -98,6 +100,36 @@ public sealed class AnimatorTests
 
         view.Init(Hero(RareSniper));
         Assert.Same(rare, view.skeletonGraphic);
+    });
+
+    [Fact]
+    public void LinesThatMoveInTheirOwnWayWearTheirHeroesPartsOnFiguresOfTheirOwn() => Scenario.bare.Play(game =>
+    {
+        var view = HeroView(Swordsman);
+        var common = view.skeletonGraphic;
+        game.Wait(0.5);
+        Assert.InRange(common.bounds.min.Y, -5, 5);
+
+        foreach (var id in new[] { Aviator, Gunner })
+        {
+            var hero = Hero(id);
+            view.Init(hero);
+            game.Wait(0.5);
+            Assert.NotSame(common, view.skeletonGraphic);
+            Assert.Equal([view.skeletonGraphic], view.node.GetAllInChildren<SkeletonGraphic>());
+            Assert.Equal(
+                [.. hero.config.images.Select(image => $"{image}")],
+                hero.config.images.Select((_, slot) => view.skeleton.FindSlot(((CharacterSlotType)slot).ToString())!.region!.name));
+        }
+
+        // The aviator hovers, feet off the ground, where the others stand on it.
+        view.Init(Hero(Aviator));
+        game.Wait(0.5);
+        Assert.True(view.skeletonGraphic.bounds.min.Y > 8, $"The aviator's feet are at {view.skeletonGraphic.bounds.min.Y}.");
+
+        view.Init(Hero(Swordsman));
+        Assert.Same(common, view.skeletonGraphic);
+        Assert.Equal([common], view.node.GetAllInChildren<SkeletonGraphic>());
     });
 
     [Fact]

@@ -148,7 +148,9 @@ public sealed class JointTrainingTests
     {
         game.Begin(Presets.MidGame, Trainee(point: 600));
         var training = OpenTraining(game);
-        Assert.InRange(Challenge(game, training).after.ranking, 1, 100);
+        var dbg = Challenge(game, training);
+        System.IO.File.AppendAllText("/tmp/battle-dbg.txt", $"win {dbg.isWin} before {dbg.before.point} after {dbg.after.point} now {WallClock.utcNow} {GameData.current.jointTrainingData.point}\n");
+        Assert.InRange(dbg.after.ranking, 1, 100);
         var seasonEnd = ArenaRules.GetSeasonDuration(ArenaRules.GetSeason(ResetRules.GetDay(WallClock.utcNow))).endTime;
         game.Tap("JointTrainingPanel/Frame/Header/Back");
         game.Rest();
@@ -156,8 +158,11 @@ public sealed class JointTrainingTests
         game.Rest();
 
         // A week past the season's end, the game's day turns and the next call brings the season's mail.
+        // The game's clock looks at the time once a second, so the day turns at the next of its ticks.
         game.Clock((seasonEnd - WallClock.utcNow).TotalSeconds + TimeSpan.FromDays(7).TotalSeconds);
+        game.Wait(1);
         game.Rest();
+        System.IO.File.AppendAllText("/tmp/battle-dbg.txt", $"after clock {WallClock.utcNow} {GameData.current.jointTrainingData.point} main {UIManager.IsPanelShow<MainViewPanel>()} panels {string.Join(",", UIManager.rootPanel.node.children.Where(c => c.activeInHierarchy).Select(c => c.name))}\n");
         Assert.Equal(JointTrainingData.INITIAL_POINT, GameData.current.jointTrainingData.point);
         game.Tap("Arena");
         game.Rest();

@@ -19,15 +19,22 @@ public sealed class PaymentGuardTests
         Assert.Equal([(false, PayManager.NO_USER)], answers);
         Assert.False(PublisherService.instance.isCashierOpen || PayManager.isPaying);
 
-        // While paying, the back key closes the cashier, which answers as a cancel, and leaves the hub alone.
+        // While paying, the back key closes the cashier, which answers as a cancel, and leaves the hub alone. The answer
+        // comes while the payment is still under way.
         PayManager.uid = TcbUtil.userData.uid;
-        PayManager.Pay("TOLV.Badges60", 6, "购买雪狐徽章", (succeeded, message) => answers.Add((succeeded, message)));
+        var payingWhenAnswered = false;
+        PayManager.Pay("TOLV.Badges60", 6, "购买雪狐徽章", (succeeded, message) =>
+        {
+            answers.Add((succeeded, message));
+            payingWhenAnswered = PayManager.isPaying;
+        });
         game.Rest();
         Assert.True(PayManager.isPaying && PublisherService.instance.isCashierOpen);
         game.Key("Escape");
         game.Rest();
         Assert.False(UIManager.IsPanelShow<MessageBox>());
         Assert.Equal((false, "支付已取消"), answers[^1]);
+        Assert.True(payingWhenAnswered);
         Assert.Equal(1, ended);
         Assert.False(PayManager.isPaying);
         game.Parity();

@@ -143,7 +143,7 @@ public sealed class StoreTests
         game.Begin(account =>
         {
             (account.player.topChapter, account.player.topLevel) = (row.chapter, row.level);
-            account.player.onlineSeconds = (first.minutes * 60) - 30;
+            account.SetOnlineSeconds((first.minutes * 60) - 30);
         });
         var panel = game.Open<WelfarePanel>();
         var page = (WelfarePageLevel)panel.ShowPage<WelfarePageLevel>();

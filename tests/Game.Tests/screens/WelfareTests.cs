@@ -76,7 +76,7 @@ public sealed class WelfareTests
             game.Begin(account =>
             {
                 Presets.PassedUpTo(account, rebate.chapter, rebate.level);
-                account.player.onlineSeconds = (online.minutes * 60) - 20;
+                account.SetOnlineSeconds((online.minutes * 60) - 20);
             });
             var panel = game.Open<WelfarePanel>();
 
@@ -156,7 +156,7 @@ public sealed class WelfareTests
             game.Edit(account =>
             {
                 account.player.flags.snowFoxPassBought = true;
-                account.player.onlineSeconds = (online.minutes * 60) - 20;
+                account.SetOnlineSeconds((online.minutes * 60) - 20);
             });
             panel.Refresh();
             Assert.Equal((false, true), (panel.sevenDaysTab.node.activeSelf, panel.signInTab.node.activeSelf));

@@ -262,6 +262,7 @@ public sealed class WorkshopTests
         var done = panel.rows[0];
         Assert.Equal(("order", "交易完成"), (done.data!.uuid, done.statusLabel.text));
         Assert.True(done.isRedDotShown && panel.isTradeRedDotShown && panel.tradePanel.completedTitle.activeSelf);
+        game.Parity();
         var crystals = DataBridge.GetWarehouseItemCountById(MaterialData.EQUIPMENT_CRYSTAL_ID);
         game.Tap(done.submitButton);
         game.Rest();

@@ -111,6 +111,22 @@ public class WidgetTests
 
         list.SetRewards([cases[0].reward, new Reward { count = 0 }]);
         Assert.Equal([true, false, false, false], list.node.children.Select(cell => cell.activeSelf));
+
+        // Small cells write the same five figures as large ones, in type no smaller than the smallest size, inside the cell.
+        foreach (var size in new[] { 88f, 64f })
+        {
+            var small = game.stage.sceneRoot.AddChild(RewardRow(size).Width(700).At(0, 0));
+            small.SetRewards([new Reward { rewardType = RewardType.Gold, count = 19440 }, new Reward { rewardType = RewardType.Gold, count = 1234567 }]);
+            game.Frames();
+            foreach (var (cell, amount) in small.cells.Zip(["19440", "1234K"]))
+            {
+                var label = cell.node.GetInChildren<Label>()!;
+                var (box, text) = (cell.node.canvasRect, label.textArea.Transformed(label.node.localToCanvas));
+                Assert.Equal(amount, label.text);
+                Assert.True(label.fittedFontSize >= Theme.CaptionSize && !label.isOverflowing, $"{amount} at {size}");
+                Assert.True(text.min.X >= box.min.X && text.max.X <= box.max.X, $"{amount} leaves its {size} cell: {text} in {box}");
+            }
+        }
     });
 
     [Fact]

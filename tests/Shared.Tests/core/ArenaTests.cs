@@ -29,7 +29,7 @@ public sealed class ArenaTests
         Assert.Equal(resetsPoints, ArenaRules.IsSeasonStart(date));
 
         var player = new GameData { jointTrainingData = { point = 1234 } };
-        ResetRules.BeginDay(player, date);
+        ResetRules.BeginDay(player, date, ResetRules.DEFAULT_DEVICE_OFFSET);
         Assert.Equal(resetsPoints ? JointTrainingData.INITIAL_POINT : 1234, player.jointTrainingData.point);
     }
 

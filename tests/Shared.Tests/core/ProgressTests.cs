@@ -66,19 +66,29 @@ public sealed class ProgressTests : SampleTables
         Assert.Equal(expected, StatRules.GetValue(player, type));
     }
 
+    /// <summary>The date that decides is the device's own as the game day begins at midnight UTC: west of it, the day before.</summary>
     [Theory]
-    [InlineData("2025-01-15", false, false, false)]
-    [InlineData("2025-01-19", true, false, false)]
-    [InlineData("2025-01-20", false, true, false)]
-    [InlineData("2025-02-01", false, false, true)]
-    public void WeeksBeginOnSundayOpponentsChangeOnMondayAndMonthsOnTheFirst(string day, bool week, bool opponents, bool month)
+    [InlineData("2025-01-15", 480, false, false, false)]
+    [InlineData("2025-01-19", 480, true, false, false)]
+    [InlineData("2025-01-20", 480, false, true, false)]
+    [InlineData("2025-02-01", 480, false, false, true)]
+    [InlineData("2025-01-19", 0, true, false, false)]
+    [InlineData("2025-01-19", 840, true, false, false)]
+    [InlineData("2025-01-19", -300, false, false, false)]
+    [InlineData("2025-01-20", -300, true, false, false)]
+    [InlineData("2025-01-21", -300, false, true, false)]
+    [InlineData("2025-02-01", -300, false, false, false)]
+    [InlineData("2025-02-02", -300, false, false, true)]
+    [InlineData("2025-01-20", -720, true, false, false)]
+    public void WeeksBeginOnSundayOpponentsChangeOnMondayAndMonthsOnTheFirstOfTheDevicesDate(
+        string day, int offsetMinutes, bool week, bool opponents, bool month)
     {
         var flags = player.flags;
         flags.boughtPackageDict = Enum.GetValues<MallPackageType>().ToDictionary(type => type, _ => new List<int> { 1 });
         flags.weeklyMissionProgressDict[0] = flags.dailyMissionProgressDict[0] = 1;
         player.jointTrainingData.opponents.Add(new ArenaPlayerData());
 
-        ResetRules.BeginDay(player, DateOnly.Parse(day));
+        ResetRules.BeginDay(player, DateOnly.Parse(day), TimeSpan.FromMinutes(offsetMinutes));
 
         Assert.Empty(flags.dailyMissionProgressDict);
         Assert.Equal([true, week, month], flags.boughtPackageDict.Values.Select(bought => bought.Count == 0));
@@ -94,8 +104,8 @@ public sealed class ProgressTests : SampleTables
         days[LogisticsServiceType.LogisticsCoordination] = LogisticsRules.PERMANENT;
         Assert.Equal((15, 43200), Privileges());
 
-        ResetRules.BeginDay(player, new DateOnly(2025, 1, 15));
-        ResetRules.BeginDay(player, new DateOnly(2025, 1, 16));
+        ResetRules.BeginDay(player, new DateOnly(2025, 1, 15), ResetRules.DEFAULT_DEVICE_OFFSET);
+        ResetRules.BeginDay(player, new DateOnly(2025, 1, 16), ResetRules.DEFAULT_DEVICE_OFFSET);
 
         Assert.Equal([0, 0, -1], days.Values.OrderDescending());
         Assert.Equal((5, 28800), Privileges());

@@ -57,6 +57,16 @@ public sealed class RecordTests : SampleTables
     }
 
     [Fact]
+    public void DismissalTakesTheOneStarHeroesFromTheLastToTheFirst()
+    {
+        CharacterData[] drawn = [Hero(RECRUIT), Hero(LEGEND, rarity: 3), Hero(RECRUIT), Hero(RECRUIT, rarity: 2), Hero(RECRUIT)];
+        for (var i = 0; i < drawn.Length; i++) drawn[i].uuid = $"h{i}";
+
+        Assert.Equal(["h4", "h2", "h0"], HireRules.DismissedUuids(drawn, autoDecompose: true));
+        Assert.Empty(HireRules.DismissedUuids(drawn, autoDecompose: false));
+    }
+
+    [Fact]
     public void OnlyAStrongerPieceOfTheRightKindIsBetter()
     {
         var hero = Hero(RECRUIT);

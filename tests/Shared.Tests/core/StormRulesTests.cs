@@ -49,9 +49,9 @@ public sealed class StormRulesTests
         Assert.Equal(new DateOnly(2025, 1, 13), StormRules.GetPeriodStart(wednesday));
         Assert.Equal(new DateOnly(2025, 1, 20), StormRules.GetPeriodStart(new DateOnly(2025, 1, 20)));
 
-        ResetRules.BeginDay(player, wednesday.AddDays(1));
+        ResetRules.BeginDay(player, wednesday.AddDays(1), ResetRules.DEFAULT_DEVICE_OFFSET);
         Assert.Equal((500UL, 0, false), (player.STSData.damage, player.STSData.challengeCount, player.STSData.dailyRewardReceived));
-        ResetRules.BeginDay(player, new DateOnly(2025, 1, 20));
+        ResetRules.BeginDay(player, new DateOnly(2025, 1, 20), ResetRules.DEFAULT_DEVICE_OFFSET);
         Assert.Equal(0UL, player.STSData.damage);
     }
 }

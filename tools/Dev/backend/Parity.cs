@@ -18,8 +18,17 @@ public static class Parity
         ["unlockNewManufactureLevel"] = "is the client's own note that a new manufacture level waits to be looked at",
     };
 
-    /// <summary>One line for each field that differs.</summary>
-    public static List<string> Differences(GameData client, GameData server) => [.. Compare("", Tree(client), Tree(server))];
+    /// <summary>
+    /// One line for each field that differs, at the moment <paramref name="now"/>. The server reads an equipment order whose
+    /// time is over as complete, while the client writes that down only when its trade screen looks; the client's copy is
+    /// read as the server reads its own.
+    /// </summary>
+    public static List<string> Differences(GameData client, GameData server, DateTimeOffset now)
+    {
+        var seen = GameJson.Copy(client);
+        TradeRules.CompleteFinished(seen.equipmentTradeData, now);
+        return [.. Compare("", Tree(seen), Tree(server))];
+    }
 
     private static JToken Tree(GameData record) => GameJson.Deserialize<JObject>(GameJson.Serialize(record))!;
 

@@ -5,6 +5,9 @@ public sealed class BattleGallery : IGallerySheet
 {
     private const int HeroRarity = 8;
     private const int HeroLevel = 60;
+    private const int BossSlot = 1;
+    private const int BehindBossSlot = BossSlot + BattleExecuter.LANE_COUNT;
+    private const string BossPrefix = "Boss_";
 
     public string name => "battle";
 
@@ -16,10 +19,19 @@ public sealed class BattleGallery : IGallerySheet
             [Career.Assault], [Career.Armored], [Career.Engineer, Career.Messenger],
             [Career.Gunner, Career.Missileer], [Career.Medic, Career.Android], [Career.Aviator, Career.Android],
         ];
-        var monsters = MonsterFactory.monsterConfigs.Select(row => row.id).ToList();
+        // As in the campaign, a wave has one boss at most, and it takes the middle of the front row.
+        var bosses = MonsterFactory.monsterConfigs.Where(row => row.resPath.StartsWith(BossPrefix)).ToList();
+        var monsters = MonsterFactory.monsterConfigs.Except(bosses).ToList();
+        var hasBoss = variant % 2 == 1;
+        int MonsterIn(int slot) => (hasBoss, slot) switch
+        {
+            (true, BossSlot) => bosses[variant / 2 % bosses.Count].id,
+            (true, BehindBossSlot) => 0,
+            _ => monsters[(variant * choices.Length + slot) % monsters.Count].id,
+        };
         var rig = new BattleRig(game, field)
             .Heroes(UnitForce.Blue, [.. choices.Select(lines => BattleRig.Hero(lines[variant % lines.Length], HeroRarity, HeroLevel))])
-            .Monsters([.. choices.Select((_, slot) => monsters[(variant * choices.Length + slot) % monsters.Count])]);
+            .Monsters([.. choices.Select((_, slot) => MonsterIn(slot))]);
         foreach (var monster in rig.executer.redTeam) BattleRig.SetStats(monster, rig.Blue(monster.index).characterData!.attribute);
         return rig;
     }

@@ -98,7 +98,7 @@ public sealed partial class Driver
     public void Parity()
     {
         Settle();
-        if (Dev.Parity.Differences(GameData.current, serverRecord) is [_, ..] differences)
+        if (Dev.Parity.Differences(GameData.current, serverRecord, WallClock.utcNow) is [_, ..] differences)
         {
             throw new StepFailedException($"The records differ:\n{string.Join('\n', differences)}");
         }
@@ -141,7 +141,12 @@ public sealed partial class Driver
     private static T Require<T>(T reply) where T : SimpleResponse =>
         reply.succeed ? reply : throw new StepFailedException($"The server refused: {reply.msg}");
 
-    private void Refetch() => GameData.LoadCurrent(Require(Await(TcbUtil.CallAsync<GameData>(new FetchGameDataRequest()))).data);
+    /// <summary>Fetches the record as the start button does, telling the device's time zone.</summary>
+    private void Refetch()
+    {
+        var request = new FetchGameDataRequest(utcOffsetMinutes: TimeManager.DeviceOffsetMinutes(WallClock.utcNow));
+        GameData.LoadCurrent(Require(Await(TcbUtil.CallAsync<GameData>(request))).data);
+    }
 
     private GameServer StartBackend()
     {

@@ -9,6 +9,12 @@ internal sealed class Wave
     private const int RowLength = 3;
     private const int FloorsPerRarity = 400;
 
+    /// <summary>
+    /// Monsters' base blocks are drawn for the endless chapters, whose rates the rules fix: a fitting squad fights chapter
+    /// 25 for several rounds. The authored floors scale their rates up by as much, so that they stay as hard as they were.
+    /// </summary>
+    public const double BaseBlockScale = 0.65;
+
     /// <summary>The slots in the order that a growing wave fills them.</summary>
     private static readonly int[] s_FillOrder = [FrontCentre, 3, 2, 0, 5, 4];
 
@@ -41,7 +47,7 @@ internal sealed class Wave
     public JObject Write(JObject row, int floor, double boost = 1)
     {
         var rarity = (floor - 1) / FloorsPerRarity + 1;
-        row["attrRate"] = Math.Round(Strength(floor) * boost / ConfigLoader.GetRarityGrowth(rarity), 3);
+        row["attrRate"] = Math.Round(Strength(floor) * boost / ConfigLoader.GetRarityGrowth(rarity) / BaseBlockScale, 3);
         row["level"] = floor / 10 + 5;
         row["rarity"] = rarity;
         foreach (var (slot, monsterId) in m_Slots.Index().Where(entry => entry.Item != 0))

@@ -63,9 +63,11 @@ public sealed partial class AuthPanel
         if (connected) Log.Info("WebSocket服务器连接成功");
         else Log.Error("WebSocket服务器连接失败：" + error);
 
+        // The server begins the player's weeks and months by this device's date, as the game does here.
+        var offset = TimeManager.DeviceOffsetMinutes(WallClock.utcNow);
         var payload = SettingsManager.settingsData.pushSwitch
-            ? new FetchGameDataRequest(PushManager.deviceType, PushManager.regId)
-            : new FetchGameDataRequest();
+            ? new FetchGameDataRequest(PushManager.deviceType, PushManager.regId, utcOffsetMinutes: offset)
+            : new FetchGameDataRequest(utcOffsetMinutes: offset);
         var reply = await TcbUtil.CallAsync<GameData>(payload, triggerEvent: false);
         if (!reply.succeed)
         {

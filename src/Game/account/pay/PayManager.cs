@@ -86,10 +86,10 @@ public static class PayManager
             GameData.current.statData.totalRecharge += (int)s_LastCNYPrice;
         }
 
-        var callback = s_Callback;
+        // The caller applies its goods while the payment still counts as running, so the back key cannot close its screen.
+        Log.Guard(() => s_Callback?.Invoke(succeeded, message));
         s_Callback = null;
         isPaying = false;
-        Log.Guard(() => callback?.Invoke(succeeded, message));
         OnPayEnded?.Invoke(succeeded, message, s_LastPurchaseId);
     }
 }

@@ -6,7 +6,9 @@ public sealed partial class BattleExecuter
     private static readonly Vector2 s_TeamOffset = new(182, -30);
 
     private const float ROW_SPACING = 144;
-    private const float LANE_SPACING = 180;
+
+    /// <summary>The most room between two lanes; a shorter view, such as the campaign's between the hub's bars, gives less.</summary>
+    private const float LANE_SPACING = 260;
 
     // The lanes spread towards the viewer, for a little depth.
     private const float LANE_SPREAD = 18;
@@ -64,11 +66,7 @@ public sealed partial class BattleExecuter
     {
         var root = new Node(name, node) { anchoredPosition = s_TeamOffset with { X = side * s_TeamOffset.X } };
         for (var slot = 0; slot < GameDefine.MAX_BATTLE_UNIT_COUNT; slot++)
-        {
-            var (row, lane) = (slot / LANE_COUNT - 0.5f, slot % LANE_COUNT - 1);
-            var position = new Vector2(side * (row * ROW_SPACING + lane * LANE_SPREAD), -lane * LANE_SPACING);
-            root.AddChild(new Node($"Cell{slot}") { anchoredPosition = position });
-        }
+            root.AddChild(new Node($"Cell{slot}") { anchoredPosition = CellPosition(slot, side, LANE_SPACING) });
 
         return root;
     }

@@ -75,7 +75,7 @@ public sealed partial class BattleExecuter
         m_BlackScreen.KillTweens();
         m_BlackScreen.alpha = 0;
         m_RedTeamRoot.KillTweens();
-        m_RedTeamRoot.anchoredPosition = s_TeamOffset;
+        m_RedTeamRoot.anchoredPosition = redTeamHome;
         m_RewardDropContainer.KillTweens();
         m_RewardDropContainer.anchoredPosition = Vector2.Zero;
         battleUI.SetWarningIconActive(false);

@@ -139,6 +139,7 @@ public sealed partial class BattleExecuter
         TeamAdditionPanel.CalculateTeamAddition(heroes, additions);
         await Task.WhenAll(heroes.Select((hero, slot) =>
             hero is null ? Task.CompletedTask : SpawnUnit(force, slot).InitCharacterAsync(this, hero, slot, force)));
+        ArrangeFormation(force);
         StartBehaviours(force == UnitForce.Blue ? blueTeam : redTeam, additions);
     }
 
@@ -147,6 +148,7 @@ public sealed partial class BattleExecuter
         await Task.WhenAll(Enumerable.Range(0, GameDefine.MAX_BATTLE_UNIT_COUNT)
             .Where(slot => spawn[slot] != 0)
             .Select(slot => SpawnUnit(UnitForce.Red, slot).InitMonsterAsync(this, spawn[slot], spawn, m_MonsterSpecialConfig, slot)));
+        ArrangeFormation(UnitForce.Red);
 
         var additions = new Dictionary<TeamAdditionType, int>();
         TeamAdditionPanel.CalculateTeamAddition(redTeam.Select(static unit => unit.unitConfig), additions);

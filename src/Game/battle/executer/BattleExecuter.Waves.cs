@@ -113,7 +113,7 @@ public sealed partial class BattleExecuter
     /// <summary>The heroes march on, the field passes under them and the next enemies come in. In real time.</summary>
     private async Task AdvanceToNextWaveAsync()
     {
-        m_RedTeamRoot.anchoredPosition = s_TeamOffset + new Vector2(RED_ENTRY_DISTANCE, 0);
+        m_RedTeamRoot.anchoredPosition = redTeamHome + new Vector2(RED_ENTRY_DISTANCE, 0);
         await InitBattle();
 
         PlayOnLivingHeroes(AnimationType.Move);
@@ -124,7 +124,7 @@ public sealed partial class BattleExecuter
         m_CurrentBattleMap?.Scroll(SCROLL_DURATION, ignoreTimescale: true);
         await Delay(MARCH_MS, ignoreTimeScale: true);
 
-        _ = m_RedTeamRoot.TweenAnchoredPosition(s_TeamOffset, RED_ENTRY_MS / 1000f).Eased(Ease.Linear).Unscaled();
+        _ = m_RedTeamRoot.TweenAnchoredPosition(redTeamHome, RED_ENTRY_MS / 1000f).Eased(Ease.Linear).Unscaled();
         battleUI.SetWarningIconActive(true);
         await Delay(RED_ENTRY_MS, ignoreTimeScale: true);
 

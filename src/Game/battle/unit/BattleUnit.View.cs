@@ -4,8 +4,17 @@ public sealed partial class BattleUnit
 {
     private const float LOWEST_STATUS_HEIGHT = 84;
     private const float HIGHEST_STATUS_HEIGHT = 170;
+
+    /// <summary>The bullets under the bar rest on the top of the unit's own head, so that a lane needs less room above it.</summary>
+    private const float STATUS_OVER_HEAD = 24;
     private static readonly Vector2 s_HpBarSize = new(100, 16);
     private static readonly Vector2 s_HpBarOffset = new(0, 16);
+
+    /// <summary>Bullets or anger under the bar with the reloading dial on its left, the bar and its label, the buff icons above.</summary>
+    private static readonly Rect s_StatusArea = Rect.FromCorners(new Vector2(-70, -8), new Vector2(58, 56));
+
+    /// <summary>No wider than the bar and a little: icons overlap before they reach a unit beside this one.</summary>
+    private const float BUFF_ROW_WIDTH = 104;
     private static readonly Color s_BlueHpColor = Color.Hex("#2FBF7F");
     private static readonly Color s_RedHpColor = Color.Hex("#F0485A");
 
@@ -74,6 +83,18 @@ public sealed partial class BattleUnit
 
     public Vector2 GetAttackOffset() => -0.6f * forward;
 
+    /// <summary>What the unit takes up while it stands in its cell, around the cell: its figure, and its bars and icons.</summary>
+    public (Rect body, Rect status) restArea
+    {
+        get
+        {
+            var graphic = animator.skeletonGraphic;
+            var body = graphic.bounds.Transformed(graphic.node.localToCanvas);
+            var status = s_StatusArea with { min = s_StatusArea.min + new Vector2(0, m_StatusHeight) };
+            return (body with { min = body.min - node.canvasPosition }, status);
+        }
+    }
+
     /// <summary>The bounds of the figure's present pose, in canvas units around its origin.</summary>
     public Rect GetRect() => animator.skeletonGraphic.bounds;
 
@@ -98,7 +119,7 @@ public sealed partial class BattleUnit
         m_HpBar = new Node("HpBar", m_Status) { size = s_HpBarSize, anchoredPosition = s_HpBarOffset }.Add<HpBar>();
         m_HpBarGroup = m_HpBar.node.Add<CanvasGroup>();
         m_HpLabel = StatusLabel.Create(m_HpBar.node, "HpLabel", new Vector2(0, 1));
-        var buffs = new Node("Buffs", m_Status) { size = new Vector2(130, BuffItem.SIZE), anchoredPosition = new Vector2(0, 41) };
+        var buffs = new Node("Buffs", m_Status) { size = new Vector2(BUFF_ROW_WIDTH, BuffItem.SIZE), anchoredPosition = new Vector2(0, 41) };
         m_BuffRow = new IconRow<BuffItem>(buffs, BuffItem.SIZE + 3);
     }
 
@@ -128,7 +149,7 @@ public sealed partial class BattleUnit
     {
         faceDirection = initFaceDirection;
         animator.RandomIdleAnimationSpeed();
-        m_StatusHeight = Math.Clamp(GetRect().max.Y + 6, LOWEST_STATUS_HEIGHT, HIGHEST_STATUS_HEIGHT);
+        m_StatusHeight = Math.Clamp(GetRect().max.Y - STATUS_OVER_HEAD, LOWEST_STATUS_HEIGHT, HIGHEST_STATUS_HEIGHT);
         LateUpdate();
     }
 

@@ -7,6 +7,7 @@ public readonly record struct MonsterStrength(int level, int rarity, float rate)
     private const int LAST_AUTHORED_FLOOR = 2200;
     private const int TOP_LEVEL = 500;
     private const float TOP_RATE = 155;
+    private const float RATE_PER_CHAPTER = 0.5f;
 
     /// <summary>The campaign's level follows the floor. Past the authored chapters the rows repeat, and all of it does.</summary>
     public static MonsterStrength InCampaign(MonsterSpawnConfig spawn, int chapter, int floor)
@@ -17,6 +18,6 @@ public readonly record struct MonsterStrength(int level, int rarity, float rate)
         return new MonsterStrength(
             level: Math.Min(beyond / 20 + 226, TOP_LEVEL),
             rarity: Math.Min((chapter - 2) / 10 + 6, GameDefine.MAX_RARITY),
-            rate: Math.Min(3 + 0.25f * (chapter - 11), TOP_RATE));
+            rate: Math.Min(3 + RATE_PER_CHAPTER * (chapter - 11), TOP_RATE));
     }
 }

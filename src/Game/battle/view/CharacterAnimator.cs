@@ -1,9 +1,13 @@
 namespace Frostline.Game;
 
-/// <summary>The view of a hero: the common figure dressed in the hero's parts and weapons, or a rare hero's own figure.</summary>
+/// <summary>
+/// The view of a hero: the common figure dressed in the hero's parts and weapons, or a rare hero's own figure. A career line
+/// that moves in its own way has a common figure of its own, with the same parts and other animations.
+/// </summary>
 public sealed class CharacterAnimator : SimpleSkeletonAnimator
 {
     private readonly List<Node> m_RareAnimatorObjects = [];
+    private readonly Dictionary<Career, Node> m_CareerAnimatorObjects = [];
     private CharacterData? m_CharacterData;
 
     private Node commonAnimatorObject => node.children[0];
@@ -16,8 +20,10 @@ public sealed class CharacterAnimator : SimpleSkeletonAnimator
         if (characterData == null) return Task.CompletedTask;
 
         foreach (var rare in m_RareAnimatorObjects) rare.SetActive(false);
-        commonAnimatorObject.SetActive(!characterData.isRare);
-        var shown = characterData.isRare ? FindRareObject(characterData.config.name) : commonAnimatorObject;
+        foreach (var career in m_CareerAnimatorObjects.Values) career.SetActive(false);
+        var common = characterData.isRare ? commonAnimatorObject : FindCommonObject(characterData.careerConfig.baseCareer);
+        commonAnimatorObject.SetActive(!characterData.isRare && common == commonAnimatorObject);
+        var shown = characterData.isRare ? FindRareObject(characterData.config.name) : common;
         if (shown == null) return Task.CompletedTask;
 
         shown.SetActive(true);
@@ -46,6 +52,17 @@ public sealed class CharacterAnimator : SimpleSkeletonAnimator
         if (m_CharacterData is not { isRare: false } hero) return;
 
         ReplaceSlotSprite(CharacterSlotType.RightHand, hero.GetSecondaryWeapon()?.spritePath);
+    }
+
+    /// <summary>The common figure of a career line: "Hero_Aviator" where there is one, else the figure of all heroes.</summary>
+    private Node FindCommonObject(Career line)
+    {
+        if (m_CareerAnimatorObjects.TryGetValue(line, out var known)) return known;
+        if (!Assets.Has<SkeletonData>($"{FigureViews.HeroFigure}_{line}")) return commonAnimatorObject;
+
+        var figure = FigureViews.BuildCareerFigure(line);
+        node.AddChild(figure);
+        return m_CareerAnimatorObjects[line] = figure;
     }
 
     private Node? FindRareObject(string heroName)

@@ -63,6 +63,9 @@ public static class FigureViews
         return view.Add<CharacterAnimator>();
     }
 
+    /// <summary>The common hero figure of a career line that moves in its own way, with the same slots as the common one.</summary>
+    internal static Node BuildCareerFigure(Career line) => BuildFigure($"{HeroFigure}_{line}");
+
     private static Node BuildFigure(string figure)
     {
         var data = Load(figure);

@@ -58,7 +58,8 @@ public sealed class TimeEventProcessor : Component
         while (m_Day < ResetRules.GetDay(WallClock.utcNow))
         {
             m_Day = m_Day.AddDays(1);
-            ResetRules.BeginDay(GameData.current, m_Day);
+            var offset = TimeSpan.FromMinutes(TimeManager.DeviceOffsetMinutes(ResetRules.GetDayStart(m_Day)));
+            ResetRules.BeginDay(GameData.current, m_Day, offset);
             OnNewDay?.Invoke();
         }
 

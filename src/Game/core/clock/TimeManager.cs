@@ -24,6 +24,10 @@ public static class TimeManager
     /// </summary>
     public static int maxOfflineSeconds => LogisticsRules.GetMaxOfflineSeconds(GameData.current);
 
+    /// <summary>How far this device's time zone is from UTC at that moment, in whole minutes, as the server is told it.</summary>
+    public static int DeviceOffsetMinutes(DateTimeOffset moment) =>
+        (int)Math.Round(WallClock.timeZone.GetUtcOffset(moment).TotalMinutes);
+
     private static DateTime clockNow => WallClock.utcNow.UtcDateTime + ResetRules.CLOCK_OFFSET;
 
     public static void Run()

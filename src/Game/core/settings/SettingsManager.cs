@@ -8,20 +8,42 @@ public static class SettingsManager
 {
     private const string FILE_NAME = "settings.json";
 
-    public static SettingsData settingsData { get => field ??= Load(); set; }
+    private static SettingsData? s_Data;
+
+    /// <summary>What readers get while the file cannot be read, so that their changes are kept and saved.</summary>
+    private static SettingsData? s_StandIn;
+
+    /// <summary>The file as it was when it last failed to load; the next read tries it again once it has changed.</summary>
+    private static (DateTime written, long length)? s_FailedFile;
+
+    /// <summary>The record read from the file, or the defaults while there is none; a file that failed is read again when it changes.</summary>
+    public static SettingsData settingsData
+    {
+        get
+        {
+            if (s_Data != null) return s_Data;
+
+            var loaded = Load();
+            return loaded != null ? s_Data = loaded : s_StandIn ??= new SettingsData();
+        }
+        set => s_Data = value;
+    }
 
     private static string path => Path.Combine(AppEnvironment.dataFolder, FILE_NAME);
 
     /// <summary>Written whole or not at all; a disk that refuses leaves the last saved settings, and the player is told.</summary>
     public static void Save()
     {
+        var saved = settingsData;
         try
         {
-            PrivateFile.Write(path, Encoding.UTF8.GetBytes(GameJson.Serialize(settingsData)));
+            PrivateFile.Write(path, Encoding.UTF8.GetBytes(GameJson.Serialize(saved)));
+            s_Data = saved;
         }
         catch (Exception failure) when (StorageFault.Is(failure))
         {
-            SaveFailureNotice.Show("The settings", failure);
+            Log.Error($"设置数据保存失败:{failure.Message}");
+            SaveFailureNotice.Show(StorageFault.Describe(failure));
         }
     }
 
@@ -38,18 +60,28 @@ public static class SettingsManager
 
     public static void AutoLoad() => Refresh();
 
-    private static SettingsData Load()
+    /// <summary>The record in the file, the defaults when there is no file, and nothing when the file cannot be read.</summary>
+    private static SettingsData? Load()
     {
+        if (!File.Exists(path)) return new SettingsData();
+
+        // Some readers look every frame: a damaged file is logged once, and read again when something has written it.
+        (DateTime, long)? stamp = null;
         try
         {
-            if (!File.Exists(path)) return new SettingsData();
+            var file = new FileInfo(path);
+            stamp = (file.LastWriteTimeUtc, file.Length);
+            if (s_FailedFile == stamp) return null;
 
-            return GameJson.Deserialize<SettingsData>(File.ReadAllText(path)) ?? throw new JsonException("The file is empty.");
+            var loaded = GameJson.Deserialize<SettingsData>(File.ReadAllText(path)) ?? throw new JsonException("The file is empty.");
+            s_FailedFile = null;
+            return loaded;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"设置数据加载失败:{exception.Message}");
-            return new SettingsData();
+            s_FailedFile = stamp;
+            return null;
         }
     }
 }

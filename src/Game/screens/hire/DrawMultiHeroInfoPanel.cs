@@ -126,7 +126,7 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
 
         var auto = GameData.current.flags.autoDecomposeMember;
 
-        var uuids = everyone.Where(hero => HireRules.IsDismissed(hero, auto)).Select(hero => hero.uuid).ToList();
+        var uuids = HireRules.DismissedUuids(everyone, auto);
         var reply = await TcbUtil.CallAsync<List<ItemDataBase>>(new DecomposeMemberRequest(uuids));
         if (reply.succeed)
         {

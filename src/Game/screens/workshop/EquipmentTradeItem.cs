@@ -50,18 +50,11 @@ public sealed class EquipmentTradeItem : View
         StopTimer();
         if (data == null) return;
 
-        if (data.status == EquipmentTradeStatus.InProgress)
+        var now = WallClock.utcNow;
+        if (!TradeRules.CompleteIfFinished(data, now) && data.status == EquipmentTradeStatus.InProgress)
         {
-            var now = WallClock.utcNow;
-            if (data.finishTime > now)
-            {
-                m_CurrentRemainTime = (int)(data.finishTime - now).TotalSeconds;
-                m_TimerAction = Observable.Interval(TimeSpan.FromSeconds(1), Time.realTimers).Subscribe(_ => OnTimer());
-            }
-            else
-            {
-                data.status = EquipmentTradeStatus.Completed;
-            }
+            m_CurrentRemainTime = (int)(data.finishTime - now).TotalSeconds;
+            m_TimerAction = Observable.Interval(TimeSpan.FromSeconds(1), Time.realTimers).Subscribe(_ => OnTimer());
         }
 
         var pending = data.status == EquipmentTradeStatus.Pending;

@@ -95,11 +95,7 @@ public sealed partial class EquipmentTradePanel : UISubPanelBase
         HideTitles();
         UpdateRefreshButtonStatus(m_RefreshButton, m_RefreshCountLabel, m_RefreshBadgeIcon);
         var trade = m_EquipmentTradeData = GameData.current.equipmentTradeData;
-        var now = WallClock.utcNow;
-        foreach (var order in trade.datas.Where(order => order.status == EquipmentTradeStatus.InProgress && order.finishTime <= now))
-        {
-            order.status = EquipmentTradeStatus.Completed;
-        }
+        TradeRules.CompleteFinished(trade, WallClock.utcNow);
 
         trade.datas.Sort();
         m_ItemSpawner.Bind(trade.datas, (row, order) =>

@@ -3,8 +3,11 @@ namespace Frostline.Game;
 /// <summary>The cell of one reward. A tap opens its info panel.</summary>
 public sealed class RewardItem(float size) : View
 {
-    /// <summary>A small cell has room for four figures: 20000 shows as 20K there.</summary>
-    private const int SMALL_CELL_START_DIGITS = 5;
+    /// <summary>Every cell writes up to five figures, as the battle's reward list does: 19440 stays 19440, 123456 is 123K.</summary>
+    private const int COUNT_START_DIGITS = 6;
+
+    /// <summary>Below this width five figures fill the cell, and the count stands in the middle rather than at the right.</summary>
+    private const float NARROW_CELL = 80;
 
     private RarityItem m_RarityItem = null!;
     private Image m_IconImage = null!;
@@ -39,8 +42,10 @@ public sealed class RewardItem(float size) : View
 
     private void Show(Reward shown)
     {
-        m_CountLabel.text = ((BigInteger)shown.count).ToUnitString(size < Theme.CellSize ? SMALL_CELL_START_DIGITS : BigIntegerExtensions.DEFAULT_START_DIGITS);
-        m_CountLabel.Anchor(Anchors.bottomRight, -Space.s, shown.itemId != 0 ? size * 0.14f : 2);
+        m_CountLabel.text = ((BigInteger)shown.count).ToUnitString(COUNT_START_DIGITS);
+        var lift = shown.itemId != 0 ? size * 0.14f : 2;
+        if (size < NARROW_CELL) m_CountLabel.Anchor(Anchors.bottom, 0, lift);
+        else m_CountLabel.Anchor(Anchors.bottomRight, -Space.s, lift);
         m_IconImage.LoadSprite(shown.iconPath);
         if (shown.itemId == 0)
         {

@@ -91,11 +91,21 @@ public sealed class FloatingText : View
 
     public void Show(string content)
     {
-        var rising = m_FloatingDuration * RisingShare;
-        (m_Label.text, m_Label.alpha) = (content, 1);
-        node.TweenAnchoredPosition(m_FloatingRelativePosition, rising).Relative().Eased(Ease.OutBack).AtTimeScale(m_TimeScale);
-        node.TweenScale(EndScale, m_FloatingDuration).From(Vector2.One).AtTimeScale(m_TimeScale);
-        m_Label.TweenAlpha(0, m_FloatingDuration - rising).Delayed(rising).AtTimeScale(m_TimeScale).OnComplete(Finish);
+        (m_Label.text, m_Label.alpha, node.scale) = (content, 1, Vector2.One);
+        var (lift, wait) = FloatingTextSpacing.Book(this, PlanFlight());
+        node.canvasPosition += lift;
+        if (wait <= 0)
+        {
+            Fly();
+            return;
+        }
+
+        node.SetActive(false);
+        Tweens.After(this, (float)wait, () =>
+        {
+            node.SetActive(true);
+            Fly();
+        });
     }
 
     public void Show(string content, float delay)
@@ -116,10 +126,47 @@ public sealed class FloatingText : View
         Finish();
     }
 
-    protected override SceneObject Layout() => m_Label = Body().Centered().Pivot(Anchors.bottom);
+    /// <summary>The drawn text's rectangle in canvas units, as it is now.</summary>
+    public Rect canvasArea => m_Label.textArea.Transformed(node.localToCanvas);
+
+    public bool isReadable => node.activeInHierarchy && m_Label.alpha >= 0.5f && m_Label.text.Length > 0;
+
+    // One line, so that its size is known as soon as its text is, before the next layout.
+    protected override SceneObject Layout()
+    {
+        m_Label = Body().Centered().Pivot(Anchors.bottom);
+        m_Label.wrap = false;
+        return m_Label;
+    }
+
+    private void Fly()
+    {
+        var rising = m_FloatingDuration * RisingShare;
+        node.TweenAnchoredPosition(m_FloatingRelativePosition, rising).Relative().Eased(Ease.OutBack).AtTimeScale(m_TimeScale);
+        node.TweenScale(EndScale, m_FloatingDuration).From(Vector2.One).AtTimeScale(m_TimeScale);
+        m_Label.TweenAlpha(0, m_FloatingDuration - rising).Delayed(rising).AtTimeScale(m_TimeScale).OnComplete(Finish);
+    }
+
+    private FloatingTextFlight PlanFlight()
+    {
+        // The label takes the size of its text at the next layout, and sits on its pivot from then on.
+        var size = canvasArea.size;
+        var toCanvas = node.parent?.localToCanvas ?? Matrix3x2.Identity;
+        return new FloatingTextFlight
+        {
+            start = node.canvasPosition,
+            rise = Vector2.TransformNormal(m_FloatingRelativePosition, toCanvas),
+            area = new Rect(-node.pivot * size, size),
+            timeScale = m_TimeScale,
+            duration = m_FloatingDuration,
+            risingShare = RisingShare,
+            endScale = EndScale,
+        };
+    }
 
     private void Finish()
     {
+        FloatingTextSpacing.Forget(this);
         var callback = m_OnCompleteCallback;
         m_OnCompleteCallback = null;
         node.KillTweens();

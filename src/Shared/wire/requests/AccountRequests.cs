@@ -45,5 +45,8 @@ public sealed record FetchUserDataRequest(string clientVersion, string deviceId)
 
 [Route("fetchGameData")]
 [JsonObject(ItemNullValueHandling = NullValueHandling.Ignore)]
-public sealed record FetchGameDataRequest(DeviceType? deviceType = null, string? regId = null, string? targetUid = null)
-    : Request;
+public sealed record FetchGameDataRequest(
+    DeviceType? deviceType = null,
+    string? regId = null,
+    string? targetUid = null,
+    [MayBeNegative] int? utcOffsetMinutes = null) : Request;

@@ -21,22 +21,29 @@ public sealed class ArenaBattleResultPanel : UISubPanelBase
     public static string FormatChange(int change, bool isGain) =>
         change.ToString("+0;-0").Colorful(isGain ? Theme.success : Theme.danger);
 
+    /// <summary>
+    /// The ranking after the fight, and the change when there was a ranking before. Ranking 1 is the best: a climb is a
+    /// negative change, and shows in red.
+    /// </summary>
+    public static string RankingText(ArenaPlayerData previous, ArenaPlayerData after)
+    {
+        var change = after.ranking - previous.ranking;
+        var text = $"{"排名".Translate()}：{after.GetRankingString()}";
+        return previous.ranking != 0 && change != 0 ? text + FormatChange(change, isGain: change > 0) : text;
+    }
+
     public ArenaBattleResultPanel SetResult(bool isWin, ArenaType arenaType, ArenaPlayerData previousData, ArenaPlayerData afterData)
     {
         var rewards = arenaType == ArenaType.JointTraining ? JointTrainingPanel.challengeRewards : null;
         m_Rewards.SetRewards(rewards ?? []);
 
         var pointChange = afterData.point - previousData.point;
-        var rankingChange = afterData.ranking - previousData.ranking;
         var levelChange = ArenaRules.GetArenaLevel(afterData.arenaExp) - ArenaRules.GetArenaLevel(previousData.arenaExp);
 
         m_TitleBGImage.color = isWin ? s_WinPlate : s_LosePlate;
         m_TitleLabel.text = isWin ? "挑战成功" : "挑战失败";
 
-        // Ranking 1 is the best: a climb is a negative change, and shows in red.
-        var ranking = $"{"排名".Translate()}：{afterData.GetRankingString()}";
-        if (previousData.ranking != 0 && rankingChange != 0) ranking += $"({FormatChange(rankingChange, isGain: rankingChange > 0)})";
-        m_RankingLabel.text = ranking;
+        m_RankingLabel.text = RankingText(previousData, afterData);
         m_PointLabel.text = $"{"积分".Translate()}：{afterData.point}({FormatChange(pointChange, isGain: pointChange >= 0)})";
         m_ArenaLevelLabel.text =
             $"{"竞技等级".Translate()}：{ArenaRules.GetArenaLevel(afterData.arenaExp)}({FormatChange(levelChange, isGain: levelChange >= 0)})";

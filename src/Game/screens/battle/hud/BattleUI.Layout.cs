@@ -51,6 +51,15 @@ public sealed partial class BattleUI
     private Node m_WarningIcon = null!;
     private Node m_SpecialAttributeObject = null!;
     private Animator m_RoundInfoAnimator = null!;
+    private Node m_TurnOrder = null!;
+    private Node m_EnergyRow = null!;
+
+    /// <summary>
+    /// Where the fighters have the field to themselves: from the controls along the bottom up to the turn-order strip, in
+    /// the units of the HUD, which fills its view. Empty until the HUD has been laid out.
+    /// </summary>
+    public (float bottom, float top) fieldBand =>
+        (node.CanvasToLocal(m_EnergyRow.canvasRect.max).Y, node.CanvasToLocal(m_TurnOrder.canvasRect.min).Y);
 
     /// <summary>
     /// The campaign's view lies between the hub's bars, so the fighters leave little room above and below them: the
@@ -63,12 +72,12 @@ public sealed partial class BattleUI
             LevelPill().Anchor(Anchors.topLeft, EDGE, -EDGE),
             WaveBlock().Anchor(Anchors.top, 0, -Space.s),
             SpecialAttribute().Anchor(Anchors.topRight, -EDGE, -EDGE - Space.xs),
-            TurnOrderStrip().Anchor(Anchors.topLeft, EDGE, -STRIP_TOP),
+            (m_TurnOrder = TurnOrderStrip()).Anchor(Anchors.topLeft, EDGE, -STRIP_TOP),
             (rewardButton = RewardButton()).Anchor(Anchors.topRight, -EDGE, -STRIP_TOP),
             RoundBanner().Anchor(Anchors.top, 0, -Space.xs),
             WarningIcon().At(0, Space.xl),
             SpeedBlock().Anchor(Anchors.bottomLeft, EDGE, EDGE),
-            Column(Space.s, EnergyRow(), SkillRow()).Width(SKILL_BLOCK_WIDTH).Anchor(Anchors.bottomRight, -EDGE, EDGE),
+            Column(Space.s, m_EnergyRow = EnergyRow(), SkillRow()).Width(SKILL_BLOCK_WIDTH).Anchor(Anchors.bottomRight, -EDGE, EDGE),
             SubPanels()).Fill();
 
     private Node LevelPill() =>

@@ -1,0 +1,110 @@
+namespace Frostline.Game;
+
+public sealed partial class BattleExecuter
+{
+    /// <summary>The least room between the two sides, and between two units of a side, in canvas units.</summary>
+    private const float FORMATION_GAP = 8;
+
+    /// <summary>From the middle of the field to the edge of the screen, less a margin: no unit is pushed past it.</summary>
+    private const float FIELD_HALF_WIDTH = 352;
+
+    private const int FORMATION_PASSES = 4;
+
+    /// <summary>Lanes never come closer than this, whatever the view's height: a unit's bars need it above the lane below.</summary>
+    private const float MIN_LANE_SPACING = 200;
+
+    /// <summary>
+    /// What a lane needs above its cells (the tallest fighters with their bars and icons) and below them, where the figures
+    /// stand with their feet under the cell.
+    /// </summary>
+    private const float LANE_HEADROOM = 172;
+
+    private const float LANE_FOOTROOM = FigureViews.GroundDepth + 4;
+
+    private readonly List<Footprint> m_Placed = [];
+    private float m_TeamMiddle = s_TeamOffset.Y;
+
+    /// <summary>Where the red team stands between its waves' entries.</summary>
+    private Vector2 redTeamHome => new(s_TeamOffset.X, m_TeamMiddle);
+
+    /// <summary>
+    /// Puts a side's cells back in their grid, then moves a cell outward, away from the middle of the field, wherever its
+    /// unit would cross the middle or touch a unit of its side already placed. Large bodies thus stand clear of each other.
+    /// </summary>
+    internal void ArrangeFormation(UnitForce force)
+    {
+        var outward = force == UnitForce.Blue ? -1 : 1;
+        var (middle, laneSpacing) = FitLanes();
+        m_TeamMiddle = middle;
+        var root = force == UnitForce.Blue ? m_BlueTeamRoot : m_RedTeamRoot;
+        root.anchoredPosition = root.anchoredPosition with { Y = middle };
+        for (var slot = 0; slot < GameDefine.MAX_BATTLE_UNIT_COUNT; slot++)
+            GetCell(force, slot).anchoredPosition = CellPosition(slot, outward, laneSpacing);
+
+        m_Placed.Clear();
+        var team = force == UnitForce.Blue ? blueTeam : redTeam;
+        foreach (var unit in team.OrderBy(static unit => unit.index))
+        {
+            var cell = GetCell(force, unit.index);
+
+            // Where the cell is with its team at home, whether or not the team is still on its way in.
+            var home = new Vector2(outward * s_TeamOffset.X, middle) + cell.anchoredPosition;
+            var (body, status) = unit.restArea;
+            var area = new Footprint(Moved(body, home), Moved(status, home));
+            for (var pass = 0; pass < FORMATION_PASSES; pass++)
+            {
+                var shift = Math.Max(0, FORMATION_GAP - area.Inner(outward));
+                foreach (var other in m_Placed)
+                {
+                    if (area.Meets(other)) shift = Math.Max(shift, other.Outer(outward) + FORMATION_GAP - area.Inner(outward));
+                }
+
+                shift = Math.Min(shift, FIELD_HALF_WIDTH - area.Outer(outward));
+                if (shift <= 0) break;
+
+                cell.anchoredPosition += new Vector2(outward * shift, 0);
+                area = area.Moved(new Vector2(outward * shift, 0));
+            }
+
+            m_Placed.Add(area);
+        }
+    }
+
+    private static Vector2 CellPosition(int slot, int side, float laneSpacing)
+    {
+        var (row, lane) = (slot / LANE_COUNT - 0.5f, slot % LANE_COUNT - 1);
+        return new Vector2(side * (row * ROW_SPACING + lane * LANE_SPREAD), -lane * laneSpacing);
+    }
+
+    /// <summary>
+    /// The height of the middle lane's feet and the room between lanes, so that the three lanes with their bars fill the band
+    /// that the HUD leaves free, and are spaced no wider than the most.
+    /// </summary>
+    private (float middle, float laneSpacing) FitLanes()
+    {
+        var (bottom, top) = battleUI.fieldBand;
+        if (top <= bottom) return (s_TeamOffset.Y, LANE_SPACING);
+
+        var spacing = Math.Clamp((top - bottom - LANE_HEADROOM - LANE_FOOTROOM) / 2, MIN_LANE_SPACING, LANE_SPACING);
+        return ((bottom + LANE_FOOTROOM + top - LANE_HEADROOM) / 2, spacing);
+    }
+
+    private static Rect Moved(Rect rect, Vector2 by) => rect with { min = rect.min + by };
+
+    /// <summary>A unit's figure and its bars, where they stand on the field.</summary>
+    private readonly record struct Footprint(Rect body, Rect status)
+    {
+        public Footprint Moved(Vector2 by) => new(BattleExecuter.Moved(body, by), BattleExecuter.Moved(status, by));
+
+        /// <summary>Whether either part comes within the gap of either part of the other.</summary>
+        public bool Meets(Footprint other) =>
+            Near(body, other.body) || Near(body, other.status) || Near(status, other.body) || Near(status, other.status);
+
+        /// <summary>How far the edge that faces the middle of the field stands from it, on the unit's own side.</summary>
+        public float Inner(int outward) => outward > 0 ? Math.Min(body.min.X, status.min.X) : -Math.Max(body.max.X, status.max.X);
+
+        public float Outer(int outward) => outward > 0 ? Math.Max(body.max.X, status.max.X) : -Math.Min(body.min.X, status.min.X);
+
+        private static bool Near(Rect a, Rect b) => a.Expanded(FORMATION_GAP / 2).Overlaps(b.Expanded(FORMATION_GAP / 2));
+    }
+}

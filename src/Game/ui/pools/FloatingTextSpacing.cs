@@ -1,0 +1,106 @@
+namespace Frostline.Game;
+
+/// <summary>
+/// Keeps floating texts from printing over one another. A text that would meet one already in the air sets off a line
+/// higher, or a moment later, whichever is the first to keep its whole flight clear; its colour, size and motion stay.
+/// </summary>
+internal static class FloatingTextSpacing
+{
+    /// <summary>Lifts go up in half lines of the default type, whatever the size of the text.</summary>
+    private const float LiftStep = FloatingText.DEFAULT_FONT_SIZE * 1.35f / 2;
+
+    private const int MaxLifts = 4;
+    private const int MaxCrowdedLifts = 12;
+    private const int MaxWaits = 14;
+
+    /// <summary>Seconds of the text's own time between two tries at a later start.</summary>
+    private const float WaitStep = 0.12f;
+
+    private const int Samples = 16;
+
+    private const float ScreenMargin = 8;
+
+    private static readonly List<FloatingTextFlight> s_Flights = [];
+    private static readonly List<FloatingText> s_Texts = [];
+
+    /// <summary>The texts now in the air or about to set off, for checks.</summary>
+    public static IReadOnlyList<FloatingText> flying => s_Texts;
+
+    /// <summary>Finds the lift and the wait (game seconds) for a text about to set off, and books its flight.</summary>
+    public static (Vector2 lift, double wait) Book(FloatingText text, FloatingTextFlight flight)
+    {
+        Forget(text);
+        var now = Time.time;
+        var inward = KeepOnScreen(flight);
+        flight.start.X += inward;
+        var (best, bestLift, bestWait) = (int.MaxValue, Vector2.Zero, 0.0);
+
+        // Cheapest first: a half line higher weighs as much as a step later. Only a crowd that leaves no room within two
+        // lines and a whole flight's wait sends a text higher still.
+        for (var cost = 0; cost <= MaxLifts + MaxWaits && best > 0; cost++)
+        {
+            for (var lift = Math.Min(cost, MaxLifts); lift >= 0 && cost - lift <= MaxWaits && best > 0; lift--)
+                Try(lift, cost - lift);
+        }
+
+        for (var lift = MaxLifts + 1; lift <= MaxCrowdedLifts && best > 0; lift++) Try(lift, 0);
+
+        void Try(int lift, int wait)
+        {
+            var candidate = flight;
+            candidate.start += new Vector2(0, lift * LiftStep);
+            candidate.startTime = now + wait * WaitStep / Math.Max(flight.timeScale, 0.01f);
+            var meetings = CountMeetings(candidate);
+            if (meetings < best) (best, bestLift, bestWait) = (meetings, candidate.start - flight.start, candidate.startTime - now);
+        }
+
+        flight.start += bestLift;
+        flight.startTime = now + bestWait;
+        s_Flights.Add(flight);
+        s_Texts.Add(text);
+        return (bestLift + new Vector2(inward, 0), bestWait);
+    }
+
+    /// <summary>How far to move a text sideways so that neither its start nor its end lies past an edge of the screen.</summary>
+    private static float KeepOnScreen(in FloatingTextFlight flight)
+    {
+        var edge = Stage.size.X / 2 - ScreenMargin;
+        var left = Math.Min(flight.area.min.X, flight.area.min.X + flight.rise.X) + flight.start.X;
+        var right = Math.Max(flight.area.max.X, flight.area.max.X + flight.rise.X) + flight.start.X;
+        return left < -edge ? -edge - left : right > edge ? edge - right : 0;
+    }
+
+    public static void Forget(FloatingText text)
+    {
+        var index = s_Texts.IndexOf(text);
+        if (index < 0) return;
+
+        s_Texts.RemoveAt(index);
+        s_Flights.RemoveAt(index);
+    }
+
+    /// <summary>How many texts in the air the candidate's flight would touch.</summary>
+    private static int CountMeetings(in FloatingTextFlight candidate)
+    {
+        var meetings = 0;
+        var (from, until) = (candidate.startTime, candidate.readableUntil);
+        for (var index = 0; index < s_Flights.Count; index++)
+        {
+            var other = s_Flights[index];
+            var (start, end) = (Math.Max(from, other.startTime), Math.Min(until, other.readableUntil));
+            if (end <= start) continue;
+
+            for (var sample = 0; sample <= Samples; sample++)
+            {
+                var time = start + (end - start) * sample / Samples;
+                if (!candidate.TryGetArea(time, out var mine) || !other.TryGetArea(time, out var theirs)) continue;
+                if (!mine.Overlaps(theirs)) continue;
+
+                meetings++;
+                break;
+            }
+        }
+
+        return meetings;
+    }
+}

@@ -1,0 +1,172 @@
+namespace Frostline.Game.Tests;
+
+/// <summary>What the field shows stays readable: floating texts never print over one another nor run off the screen, and
+/// at rest no body, bar, label or buff icon lies over another unit. Checked on node rectangles, every frame of real fights.</summary>
+public partial class HudTests
+{
+    private const int TopSpeed = 3;
+
+    /// <summary>A gunner, a flyer, a medic and a device builder among them, strong enough to last a few rounds.</summary>
+    private static readonly CharacterData[] s_Squad =
+        [.. new[] { Career.Assault, Career.Armored, Career.Engineer, Career.Gunner, Career.Medic, Career.Aviator }.Select(line => BattleRig.Hero(line, 8, 60))];
+
+    /// <summary>Two rectangles that merely touch along an outline do not cover each other.</summary>
+    private const float Touching = 1;
+
+    /// <summary>Feet and shadows may reach a little into the controls' band.</summary>
+    private const float FootRoom = 24;
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(10, 1805)]
+    [InlineData(25, 4807)]
+    [InlineData(5, 1000)] // the bear's wave
+    [InlineData(10, 2000)] // the storm eye alone
+    public void AFightKeepsItsTextsApartAndItsUnitsClearOfEachOther(int chapter, int floor) => Scenario.bare.Play(game =>
+    {
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(chapter, floor);
+        rig.executer.battleSpeed.Value = TopSpeed;
+        var (texts, rests) = (0, 0);
+        game.OnFrameTimed += _ =>
+        {
+            texts = Math.Max(texts, CheckTextsApart());
+            if (AtRest(rig.executer))
+            {
+                CheckUnitsApart(rig.executer);
+                rests++;
+            }
+        };
+
+        rig.Fight(rounds: 4);
+        Assert.True(texts > 1, $"The fight floated at most {texts} text at once: too few to show anything.");
+        Assert.True(rests > 0);
+    });
+
+    [Fact]
+    public void TheCampaignsFieldBetweenTheHubsBarsKeepsItsUnitsClear() => Scenario.Play(game =>
+    {
+        // The campaign's view is shorter than the screen: the lanes close up to fit between the turn-order strip and the controls.
+        game.Begin(Presets.MidGame);
+        game.Tap("战斗");
+        game.Tap("开始战斗");
+        game.Tap("出战");
+        game.Until(() => BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInWave: true, visible: true });
+        var battle = BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield)!;
+        game.Until(() => battle.allUnits.Count > 0 && AtRest(battle));
+        CheckUnitsApart(battle);
+
+        var (bottom, top) = battle.battleUI.fieldBand;
+        foreach (var unit in battle.allUnits)
+        {
+            var (body, status) = unit.restArea;
+            var at = battle.node.CanvasToLocal(unit.node.canvasPosition);
+            var (feet, head) = (Moved(body, at).min.Y, Math.Max(Moved(body, at).max.Y, Moved(status, at).max.Y));
+            Assert.True(head <= top && feet >= bottom - FootRoom, $"{unit.unitName} from {feet} to {head} leaves the field from {bottom} to {top}.");
+        }
+    });
+
+    [Fact]
+    public void EveryBossWaveStandsClearOfItself() => Scenario.bare.Play(game =>
+    {
+        var bosses = MonsterFactory.monsterConfigs.Where(row => row.resPath.StartsWith("Boss_")).Select(row => row.id).ToHashSet();
+        static int[] Ids(MonsterSpawnConfig wave) => [.. Enumerable.Range(0, GameDefine.MAX_BATTLE_UNIT_COUNT).Select(slot => wave[slot])];
+        var waves = MonsterFactory.spawnConfigs.Select(Ids).Where(ids => ids.Any(bosses.Contains)).DistinctBy(ids => string.Join(',', ids));
+        foreach (var ids in waves)
+        {
+            var rig = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).Monsters(ids);
+            game.Frames(2);
+            CheckUnitsApart(rig.executer);
+            rig.Quit();
+        }
+    });
+
+    [Fact]
+    public void HitsThatLandTogetherStackTheirNumbers() => Scenario.bare.Play(game =>
+    {
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
+        var target = rig.Red();
+        // A mixed hit floats two numbers, and the same hit again floats the same figures on the same spot.
+        var hit = new DamageInfo { isHit = true, physicalDamage = 531, energyDamage = 27, damageType = DamageType.Mixed, damageSource = rig.Blue() };
+        target.ApplyDamage(hit).Forget();
+        target.ApplyDamage(hit).Forget();
+        target.AddBuff(BuffType.PhysicalDefenceDownBuff, 3, 30).Forget();
+        target.AddBuff(BuffType.PhysicalDefenceDownBuff, 3, 30).Forget();
+
+        var most = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Frames();
+            most = Math.Max(most, CheckTextsApart());
+        }
+
+        Assert.True(most >= 3, $"Only {most} texts were in the air together.");
+    });
+
+    /// <summary>Fails when two readable texts overlap, and answers how many are in the air.</summary>
+    private static int CheckTextsApart()
+    {
+        var shown = FloatingTextSpacing.flying.Where(text => text.isReadable).ToList();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var area = shown[i].canvasArea;
+            Assert.True(Math.Abs(area.min.X) <= Stage.Width / 2 && Math.Abs(area.max.X) <= Stage.Width / 2, $"\"{TextOf(shown[i])}\" at {area} runs off the screen.");
+            for (var j = i + 1; j < shown.Count; j++)
+            {
+                var (a, b) = (shown[i].canvasArea.Expanded(-Touching), shown[j].canvasArea.Expanded(-Touching));
+                Assert.False(a.Overlaps(b), $"\"{TextOf(shown[i])}\" at {a} overprints \"{TextOf(shown[j])}\" at {b}.");
+            }
+        }
+
+        return shown.Count;
+    }
+
+    private static bool AtRest(BattleExecuter battle) =>
+        battle.allUnits.All(unit => !unit.isInAction && unit.moveableTransform.anchoredPosition == Vector2.Zero);
+
+    private static Rect Moved(Rect rect, Vector2 by) => rect with { min = rect.min + by };
+
+    private static string TextOf(FloatingText text) => text.node.Get<Label>()!.text;
+
+    private static void CheckUnitsApart(BattleExecuter battle)
+    {
+        var standing = battle.allUnits.Where(unit => !unit.isDead).ToList();
+        for (var i = 0; i < standing.Count; i++)
+        {
+            for (var j = 0; j < standing.Count; j++)
+            {
+                if (i == j) continue;
+
+                var (unit, other) = (standing[i], standing[j]);
+                var body = BodyOf(other);
+                if (i < j) Assert.False(BodyOf(unit).Overlaps(body), $"{unit.unitName} ({unit.unitForce} {unit.index}) at {BodyOf(unit)} overlaps {other.unitName} ({other.unitForce} {other.index}) at {body}.");
+                foreach (var (what, area) in StatusOf(unit))
+                {
+                    Assert.False(area.Overlaps(body), $"The {what} of {unit.unitName} at {area} covers {other.unitName} at {body}.");
+                    foreach (var (otherWhat, otherArea) in StatusOf(other))
+                        Assert.False(area.Overlaps(otherArea), $"The {what} of {unit.unitName} covers the {otherWhat} of {other.unitName}.");
+                }
+            }
+        }
+    }
+
+    private static Rect BodyOf(BattleUnit unit)
+    {
+        var graphic = unit.animator.skeletonGraphic;
+        return graphic.bounds.Transformed(graphic.node.localToCanvas).Expanded(-Touching);
+    }
+
+    /// <summary>The hit-point bar and label, the buff icons and the rest of what is drawn over a unit.</summary>
+    private static IEnumerable<(string what, Rect area)> StatusOf(BattleUnit unit)
+    {
+        foreach (var root in new[] { unit.node.Find("Status")!, unit.hpBar.node })
+        {
+            foreach (var node in Below(root).Where(node => node.activeInHierarchy))
+            {
+                if (node.Get<Label>() is { text.Length: > 0 } label) yield return (node.name, label.textArea.Transformed(node.localToCanvas).Expanded(-Touching));
+                else if (node.Get<Graphic>() is { } && node.size is { X: > 0, Y: > 0 }) yield return (node.name, node.canvasRect.Expanded(-Touching));
+            }
+        }
+    }
+
+    private static IEnumerable<Node> Below(Node root) => root.children.SelectMany(child => Below(child).Prepend(child));
+}
