@@ -18,7 +18,15 @@ public sealed class ForcedGuideTests
             Assert.Empty(CoveredOnThePage(GuideMask.instance!));
             game.FollowUntil(() => UIManager.IsPanelShow<MainViewPanel>(), what: "the hub");
             Assert.Equal(GuideFollower.SignedName, TcbUtil.userData.username);
+
+            // The mail box that opens at login is not sent away before its welcome mail is claimed, and the pointer at
+            // claiming leaves the mail itself in sight.
+            game.FollowUntil(() => GuideMask.instance is { target.name: "ReceiveAll" } mask && mask.node.Get<CanvasGroup>()!.alpha >= 1,
+                what: "the pointer at claiming the welcome mail");
+            var words = GuideMask.instance!.node.Find("Description")!.canvasRect;
+            Assert.DoesNotContain(game.Find("MailPanel/Mails").GetAllInChildren<MailItem>(), row => row.node.canvasRect.Overlaps(words));
             game.FollowUntil(() => BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInBattle: true }, what: "the first battle");
+            Assert.DoesNotContain(GameData.current.mails, mail => mail.CheckRewards());
             Assert.True(Time.unscaledTime < ThreeMinutes, $"The first battle began after {Time.unscaledTime} s.");
 
             game.FollowUntil(() => GuideProgress.isForceGuideDone && !Dialogue.isRunning, what: "the end of the forced guide");

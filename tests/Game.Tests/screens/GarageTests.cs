@@ -47,4 +47,25 @@ public sealed class GarageTests
         Assert.Equal((2, 2), (levels[SystemUpgradePart.Body], GameData.current.GetItemCount(Parts)));
         game.Parity();
     });
+
+    /// <summary>The pointer over each milestone star shows its hint, which stays whole on the page at both ends of the bar.</summary>
+    [Fact]
+    public void EveryStarsHintStaysWithinThePage() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        UIManager.ShowAsync<GaragePanel>().Forget();
+        game.Until(() => UIManager.IsPanelShow<GaragePanel>());
+        game.Rest();
+        var page = UIManager.FindPanel<GaragePanel>()!.systemUpgradePage;
+        var area = page.node.canvasRect;
+        foreach (var star in page.starItems)
+        {
+            game.stage.input.MovePointer(star.node.canvasRect.center);
+            game.Wait(0.2);
+            var hint = page.hintDisplay.canvasRect;
+            Assert.True(page.hintDisplay.activeInHierarchy, $"No hint over star {star.node.siblingIndex}.");
+            Assert.True(hint.min.X >= area.min.X && hint.max.X <= area.max.X && hint.min.Y >= area.min.Y && hint.max.Y <= area.max.Y,
+                $"The hint of star {star.node.siblingIndex} at {hint} runs out of the page at {area}.");
+        }
+    });
 }

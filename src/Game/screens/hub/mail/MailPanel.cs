@@ -1,14 +1,20 @@
 namespace Frostline.Game;
 
 /// <summary>The mail box: the player's mails, newest first, with claim-all and delete-read.</summary>
-public sealed partial class MailPanel : UIPanelBaseWithExtra
+public sealed partial class MailPanel : UIPanelBaseWithExtra, IHoldsClaim
 {
     private readonly List<Reward> m_AllRewards = [];
+    private bool m_Claiming;
 
     private static List<MailData> mails => GameData.current.mails;
 
     /// <summary>Whether the hub's mail button should have its dot: a mail unread or still holding rewards.</summary>
     public static bool CheckRedDot() => MainViewPanel.HasMailToRead(GameData.current);
+
+    /// <summary>Claim-all, while a mail still holds rewards.</summary>
+    public Node? claim => mails.Any(mail => mail.CheckRewards()) ? m_ReceivedButton.node : null;
+
+    public bool isClaiming => m_Claiming;
 
     /// <summary>Opens the newest mail, as after a purchase whose goods came by mail.</summary>
     public void ViewLatest()
@@ -84,7 +90,17 @@ public sealed partial class MailPanel : UIPanelBaseWithExtra
             return;
         }
 
-        var reply = await TcbUtil.CallAsync<List<ItemDataBase>>(new ReceiveAllMailRequest());
+        JsonResponse<List<ItemDataBase>> reply;
+        m_Claiming = true;
+        try
+        {
+            reply = await TcbUtil.CallAsync<List<ItemDataBase>>(new ReceiveAllMailRequest());
+        }
+        finally
+        {
+            m_Claiming = false;
+        }
+
         if (!reply.succeed)
         {
             HintMessagePanel.Show(reply.msg, HintLevel.Error);

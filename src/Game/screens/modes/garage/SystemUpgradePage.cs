@@ -151,6 +151,10 @@ public sealed partial class SystemUpgradePage : UIPageBase
         m_HintLabel.text = string.Format("{0} {1}\n{2}+1%", "等级".Translate(), star.node.siblingIndex * GarageRules.LEVELS_PER_MILESTONE,
             GetAttributeName(m_CurrentSelectedItem!.part));
         m_HintDisplay.SetActive(true);
+
+        // The stars at the ends of the bar would carry the hint past the page's edges.
+        m_HintDisplay.RebuildLayout();
+        m_HintDisplay.KeepWithin(node);
     }
 
     private void OnExitStar(UpgradeStarItem star) => m_HintDisplay.SetActive(false);
