@@ -5,8 +5,11 @@ namespace Frostline.Game;
 /// <summary>Draws a block as a snowfield at dusk: packed snow, drifts, ice with glints, rocks and pines with snow caps.</summary>
 public sealed class TerrainPainter(MapBlock block) : Graphic
 {
-    private static readonly SKColor s_Ground = SKColor.Parse("#C9D8EA");
-    private static readonly SKColor s_GroundShade = SKColor.Parse("#B3C6DD");
+    private static readonly SKColor s_Ground = SKColor.Parse("#BCCAE2");
+    private static readonly SKColor s_GroundShade = SKColor.Parse("#A4B7D6");
+    private static readonly SKColor s_GroundLit = SKColor.Parse("#F0E2E6");
+    private static readonly SKColor s_Crack = SKColor.Parse("#7D90B4");
+    private static readonly SKColor s_Grass = SKColor.Parse("#8C7A5A");
     private static readonly SKColor s_Snow = SKColor.Parse("#F2F7FF");
     private static readonly SKColor s_SnowShade = SKColor.Parse("#D5E2F3");
     private static readonly SKColor s_Ice = SKColor.Parse("#7FD0F2");
@@ -41,18 +44,13 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
     private SKPicture Record()
     {
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(new SKRect(-1, -block.height - 1, block.width + 1, 1));
+        var canvas = recorder.BeginRecording(new SKRect(-1, -block.height - 1, block.width + 1, 1), useRTree: true);
         using var paint = new SKPaint { IsAntialias = true };
         var random = new Random(block.name.Aggregate(17, (hash, letter) => hash * 31 + letter));
 
         paint.Color = s_Ground;
         canvas.DrawRect(0, -block.height - GroundOverlap, block.width, block.height + 2 * GroundOverlap, paint);
-        for (var i = 0; i < block.width * block.height / 3; i++)
-        {
-            paint.Color = s_GroundShade.WithAlpha(90);
-            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
-            canvas.DrawOval(x, y, 0.35f + random.NextSingle() * 0.4f, 0.08f, paint);
-        }
+        DrawGroundTexture(canvas, paint, random);
 
         DrawSnowDrifts(canvas, paint, random);
         DrawIceSheets(canvas, paint, random);
@@ -69,6 +67,87 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
 
         DrawRails(canvas, paint);
         return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// Packed snow at dusk: broad lit and shaded swells, wind ripples with their blue shadows, frost cracks, stones and
+    /// dry grass showing through. Nothing here is solid; it only tells the eye that the ground is a place.
+    /// </summary>
+    private void DrawGroundTexture(SKCanvas canvas, SKPaint paint, Random random)
+    {
+        var area = block.width * block.height;
+        for (var i = 0; i < area / 10; i++)
+        {
+            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
+            var (width, height) = (1.2f + random.NextSingle() * 2, 0.5f + random.NextSingle() * 0.8f);
+            var lit = random.Next(3) == 0;
+            for (var ring = 0; ring < 3; ring++)
+            {
+                paint.Color = (lit ? s_GroundLit : s_GroundShade).WithAlpha(lit ? (byte)44 : (byte)30);
+                var shrink = 1 - ring * 0.25f;
+                canvas.DrawOval(x, y, width * shrink, height * shrink, paint);
+            }
+        }
+
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeCap = SKStrokeCap.Round;
+        for (var i = 0; i < area / 4; i++)
+        {
+            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
+            var length = 0.5f + random.NextSingle() * 0.9f;
+            using var ripple = new SKPathBuilder();
+            ripple.MoveTo(x, y);
+            ripple.QuadTo(x + length * 0.5f, y - 0.12f - random.NextSingle() * 0.1f, x + length, y);
+            using var path = ripple.Detach();
+            paint.StrokeWidth = 0.05f;
+            paint.Color = s_GroundShade.WithAlpha(120);
+            canvas.Save();
+            canvas.Translate(0.02f, 0.05f);
+            canvas.DrawPath(path, paint);
+            canvas.Restore();
+            paint.StrokeWidth = 0.035f;
+            paint.Color = SKColors.White.WithAlpha(170);
+            canvas.DrawPath(path, paint);
+        }
+
+        paint.StrokeWidth = 0.03f;
+        paint.Color = s_Crack.WithAlpha(150);
+        for (var i = 0; i < area / 40; i++)
+        {
+            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
+            using var crack = new SKPathBuilder();
+            crack.MoveTo(x, y);
+            for (var step = 0; step < 4; step++)
+            {
+                (x, y) = (x + 0.2f + random.NextSingle() * 0.25f, y + (random.NextSingle() - 0.5f) * 0.4f);
+                crack.LineTo(x, y);
+                if (step == 1) crack.MoveTo(x, y);
+            }
+
+            using var path = crack.Detach();
+            canvas.DrawPath(path, paint);
+        }
+
+        paint.StrokeWidth = 0.03f;
+        paint.Color = s_Grass;
+        for (var i = 0; i < area / 24; i++)
+        {
+            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
+            for (var blade = -1; blade <= 1; blade++) canvas.DrawLine(x, y, x + blade * 0.07f, y - 0.16f + Math.Abs(blade) * 0.04f, paint);
+        }
+
+        paint.Style = SKPaintStyle.Fill;
+        for (var i = 0; i < area / 18; i++)
+        {
+            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
+            var size = 0.05f + random.NextSingle() * 0.07f;
+            paint.Color = SKColors.Black.WithAlpha(40);
+            canvas.DrawOval(x + 0.02f, y + size * 0.6f, size * 1.1f, size * 0.5f, paint);
+            paint.Color = s_Rock;
+            canvas.DrawOval(x, y, size, size * 0.75f, paint);
+            paint.Color = s_Cap;
+            canvas.DrawOval(x - size * 0.2f, y - size * 0.4f, size * 0.6f, size * 0.3f, paint);
+        }
     }
 
     /// <summary>The cells of a kind merged into one outline with rounded corners, in drawing space.</summary>
