@@ -59,9 +59,15 @@ public sealed class SurfaceDetectItem : View
         UIManager.FindPanel<SurfaceDetectPanel>()?.Refresh();
     }
 
+    /// <summary>The plan the list points to: the longest one open to the player.</summary>
+    public static SurfaceDetectConfig? MainPlan() =>
+        SurfaceDetectPanel.surfaceDetectConfigs.LastOrDefault(row => DataBridge.CheckLevelFinished(row.unlockChapter, row.unlockLevel));
+
     protected override void OnEnable()
     {
-        m_EnterButtonLockableUIItem.isLocked = !DataBridge.CheckLevelFinished(m_Config.unlockChapter, m_Config.unlockLevel);
+        var isOpen = DataBridge.CheckLevelFinished(m_Config.unlockChapter, m_Config.unlockLevel);
+        m_EnterButtonLockableUIItem.isLocked = !isOpen;
+        m_EnterButton.SetMain(isOpen && MainPlan() == m_Config);
         RefreshItem();
     }
 
