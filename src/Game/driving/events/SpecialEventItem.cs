@@ -80,7 +80,7 @@ public sealed class SpecialEventItem : View
                             Row(Space.s,
                                     (m_Progressbar = Progress(Theme.gold, withLabel: false)).Grow(),
                                     m_ProgressLabel = Amount("0%").OneLine().Named("Progress"),
-                                    m_EnterButton = PrimaryButton("进入".Translate(), EnterEvent).Small().Named("Enter"))
+                                    m_EnterButton = PrimaryButton("进入".Translate(), EnterEvent).Small(Theme.TargetSize).Named("Enter"))
                                 .AlignItems(Align.Center))
                         .Grow())),
             m_LockedObject = LockOverlay(m_UnlockInfoLabel = Caption()).Blocking().Named("Locked"));

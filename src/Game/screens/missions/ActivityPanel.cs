@@ -36,7 +36,7 @@ public sealed class ActivityPanel : UIPanelBase
 
     private Node Entry((string picture, string title, string description, string panelName, UnlockType? unlockType) activity)
     {
-        var go = SecondaryButton("前往".Translate(), () => Go(activity.panelName)).Small().Named("Go");
+        var go = SecondaryButton("前往".Translate(), () => Go(activity.panelName)).Small(Theme.TargetSize).Named("Go");
         var item = go.AsLockable();
         if (activity.unlockType is { } type) item.SetLockedInfo(UnlockManager.GetUnlockDescription(type));
         m_Entries.Add((item, go, activity.unlockType));
