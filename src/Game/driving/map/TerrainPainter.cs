@@ -33,18 +33,27 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
 
     protected override Rect drawnArea => new(Vector2.Zero, new Vector2(block.width, block.height));
 
-    protected override void OnDestroy() => m_Picture?.Dispose();
+    private TerrainRaster? m_Raster;
+
+    protected override void OnDestroy()
+    {
+        m_Raster?.Dispose();
+        m_Picture?.Dispose();
+    }
 
     protected override void Draw(Painter painter)
     {
         m_Picture ??= Record();
-        painter.canvas.DrawPicture(m_Picture);
+        m_Raster ??= new TerrainRaster(m_Picture, RecordedArea);
+        m_Raster.Draw(painter.canvas);
     }
+
+    private SKRect RecordedArea => new(-1, -block.height - 1, block.width + 1, 1);
 
     private SKPicture Record()
     {
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(new SKRect(-1, -block.height - 1, block.width + 1, 1), useRTree: true);
+        var canvas = recorder.BeginRecording(RecordedArea);
         using var paint = new SKPaint { IsAntialias = true };
         var random = new Random(block.name.Aggregate(17, (hash, letter) => hash * 31 + letter));
 
