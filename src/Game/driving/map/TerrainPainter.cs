@@ -29,6 +29,9 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
 
     private const float RailOverlap = 0.05f;
 
+    /// <summary>Half the distance between a crawler's two tracks, as the car lays them.</summary>
+    private const float OldTrackGauge = 0.36f;
+
     private SKPicture? m_Picture;
 
     protected override Rect drawnArea => new(Vector2.Zero, new Vector2(block.width, block.height));
@@ -119,6 +122,7 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
             canvas.DrawPath(path, paint);
         }
 
+        DrawOldTracks(canvas, paint, random);
         paint.StrokeWidth = 0.03f;
         paint.Color = s_Crack.WithAlpha(150);
         for (var i = 0; i < area / 40; i++)
@@ -157,6 +161,29 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
             paint.Color = s_Cap;
             canvas.DrawOval(x - size * 0.2f, y - size * 0.4f, size * 0.6f, size * 0.3f, paint);
         }
+    }
+
+    /// <summary>The faded tracks of a crawler that came this way before, wandering up the block.</summary>
+    private void DrawOldTracks(SKCanvas canvas, SKPaint paint, Random random)
+    {
+        var (start, end) = (1.5f + random.NextSingle() * (block.width - 3), 1.5f + random.NextSingle() * (block.width - 3));
+        var bend = (random.NextSingle() - 0.5f) * 4;
+        paint.StrokeWidth = 0.2f;
+        paint.Color = s_GroundShade.WithAlpha(70);
+
+        // Drifted over in places: the tracks show in stretches.
+        using var drifted = SKPathEffect.CreateDash([2.6f, 1.4f], random.NextSingle() * 4);
+        paint.PathEffect = drifted;
+        foreach (var side in new[] { -OldTrackGauge, OldTrackGauge })
+        {
+            using var track = new SKPathBuilder();
+            track.MoveTo(start + side, -1);
+            track.CubicTo(start + bend + side, -block.height * 0.35f, end - bend + side, -block.height * 0.65f, end + side, 1 - block.height);
+            using var path = track.Detach();
+            canvas.DrawPath(path, paint);
+        }
+
+        paint.PathEffect = null;
     }
 
     /// <summary>The cells of a kind merged into one outline with rounded corners, in drawing space.</summary>
