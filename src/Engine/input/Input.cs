@@ -17,6 +17,9 @@ public static class Input
     /// <summary>Whether the player touched the mouse or the keyboard at all.</summary>
     public static bool hadInput => queue.hadInput;
 
+    /// <summary>Real seconds since the pointer or a key last went down or up.</summary>
+    public static double secondsSincePress => Time.unscaledTime - queue.lastPressTime;
+
     /// <summary>The control pressed last. If it is a text field, it has the keyboard.</summary>
     public static Node? selected
     {

@@ -19,6 +19,9 @@ public sealed class InputQueue
 
     internal bool hadInput { get; private set; }
 
+    /// <summary>The real time of the last press or release of the pointer or a key.</summary>
+    internal double lastPressTime { get; private set; } = double.NegativeInfinity;
+
     public void MovePointer(Vector2 canvasPoint) => m_Pending.Enqueue(() => router.Move(canvasPoint));
 
     public void LeaveWindow() => m_Pending.Enqueue(router.Leave);
@@ -60,6 +63,7 @@ public sealed class InputQueue
         if (selected is { activeInHierarchy: false }) Input.selected = null;
 
         while (m_Pending.TryDequeue(out var next)) Log.Guard(next);
+        if (wasPointerPressed || wasPointerReleased || pressedKeys.Count > 0) lastPressTime = Time.unscaledTime;
         router.RefreshHover();
     }
 }

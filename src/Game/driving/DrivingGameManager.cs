@@ -95,8 +95,11 @@ public sealed partial class DrivingGameManager : Component
             }
 
             SetJoysticksActive(true);
-            UIManager.Show<MainViewPanel>();
+
+            // The chat first: the hub shows it as it comes back, and a chat that it found hidden would be raised over the
+            // screen that the drive started from.
             ChatPanel.instance?.node.SetActive(true);
+            UIManager.Show<MainViewPanel>();
             StartingScreen()?.node.SetActive(true);
             UIManager.Hide<DrivingGamePanel>();
             if (isPaused) isPaused = false;

@@ -1,17 +1,20 @@
 namespace Frostline.Game;
 
 /// <summary>
-/// Whether the hub is there and free: shown, nothing queued, loaded or blocking, and no other screen over it, so that
-/// what a guide points at can be reached.
+/// Whether the hub is there and free: shown, nothing queued, loaded or blocking, no other screen over it, and the player
+/// not in the middle of a tap, so that what a guide points at can be reached and no tap of the player's is taken from them.
 /// </summary>
 public sealed class CheckHubIdle : ConditionTask
 {
+    /// <summary>A tap may open its screen a little after it; until then the player is still acting.</summary>
+    public const double QUIET_SECONDS = 2;
+
     /// <summary>Screens that may stay open, such as the campaign screen, which is a tab of the hub.</summary>
     public string[] allow = [nameof(ChatPanel)];
 
     protected override bool Check() =>
         UIManager.IsPanelShow<MainViewPanel>() && UIPanelQueue.isEmpty && !SceneLoader.isLoading && !UIBlocker.isBlocking
-        && UIManager.showingPanels.All(IsAllowed);
+        && !Input.isPointerHeld && Input.secondsSincePress >= QUIET_SECONDS && UIManager.showingPanels.All(IsAllowed);
 
     private bool IsAllowed(UIPanelBase panel) =>
         panel is MainViewPanel || panel.layer == UILayer.Top || allow.Contains(panel.GetType().Name) || !panel.isShow;

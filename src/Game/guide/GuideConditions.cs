@@ -18,6 +18,16 @@ public sealed class CheckItemCount : ConditionTask
     protected override bool Check() => DataBridge.FindItem(itemId.value) is { } item && item.count >= itemCount.value;
 }
 
+/// <summary>Whether some hero of the roster has, among the others, all that a promotion by one star asks for.</summary>
+public sealed class CheckAnyPromotable : ConditionTask
+{
+    protected override bool Check()
+    {
+        var roster = GameData.current.characterDatas;
+        return roster.Exists(member => MemberRules.CanPromote(member, roster));
+    }
+}
+
 /// <summary>Whether the campaign stands at this level.</summary>
 public sealed class CheckLevelBegin : ConditionTask
 {
@@ -70,6 +80,21 @@ public sealed class CheckNodeActive : ConditionTask
         if (slash < 0 || UIManager.FindPanel(value[..slash]) is not { isShow: true } panel) return false;
 
         return GuideTargets.FindBelow(panel.node, value[(slash + 1)..]) is { activeInHierarchy: true };
+    }
+}
+
+/// <summary>Whether a button below a shown panel ("Panel/child/path") is there and can be pressed.</summary>
+public sealed class CheckButtonInteractable : ConditionTask
+{
+    public Param<string> path = new();
+
+    protected override bool Check()
+    {
+        var value = path.value ?? "";
+        var slash = value.IndexOf('/');
+        if (slash < 0 || UIManager.FindPanel(value[..slash]) is not { isShow: true } panel) return false;
+
+        return GuideTargets.FindBelow(panel.node, value[(slash + 1)..]) is { activeInHierarchy: true } node && node.Get<Button>() is { interactable: true };
     }
 }
 

@@ -6,6 +6,7 @@ public sealed class LocateItem : MaskedActionTask
     public Param<int> itemId = new();
 
     private readonly List<ItemCellBase> m_ItemGrids = [];
+    private ItemGridView? m_FixedGrid;
 
     protected override void OnExecute()
     {
@@ -46,8 +47,24 @@ public sealed class LocateItem : MaskedActionTask
         m_ItemGrids.AddRange(warehouse.gridView.visibleCells.Where(cell => cell.node.activeInHierarchy));
         if (m_ItemGrids.Find(cell => cell.data?.id == id) is not { } found) return true;
 
+        // Held still while it points: a drag would scroll the cell away and reuse it for another item.
+        m_FixedGrid = warehouse.gridView;
+        m_FixedGrid.SetScrollable(false);
         await GuideTargets.WaitUntilSettled(found.node, stopToken);
         await GuideTargets.WaitForClick(mask, found.node, null, stopToken);
+        FreeGrid();
         return true;
+    }
+
+    protected override void OnStop()
+    {
+        FreeGrid();
+        base.OnStop();
+    }
+
+    private void FreeGrid()
+    {
+        if (m_FixedGrid is { isDestroyed: false }) m_FixedGrid.SetScrollable(true);
+        m_FixedGrid = null;
     }
 }

@@ -61,9 +61,10 @@ internal static class MemberLocating
         return roster;
     }
 
-    /// <summary>The hole follows the cell, so the roster may glide on without losing it.</summary>
+    /// <summary>The roster is held still meanwhile, so that a drag cannot hand the pointed cell to another member.</summary>
     public static async Task PointAtAsync(MemberPanel roster, Node cell, CancellationToken token)
     {
+        roster.SetScrollable(false);
         var mask = GuideMask.Active() ?? throw new InvalidOperationException("There is no guide mask.");
         await GuideTargets.WaitForClick(mask, cell, LocateMemberByIndex.DESCRIPTION.Translate(), token);
         Release(roster);
@@ -72,6 +73,9 @@ internal static class MemberLocating
     /// <summary>Whether the click came or the graph left, the mask goes.</summary>
     public static void Release(MemberPanel? roster)
     {
-        if (roster != null && GuideMask.isActive) GuideMask.Deactive();
+        if (roster == null) return;
+
+        if (GuideMask.isActive) GuideMask.Deactive();
+        if (!roster.isDestroyed) roster.SetScrollable(true);
     }
 }

@@ -7,8 +7,9 @@ public static class NewAccount
     public static readonly IReadOnlyList<int> starterHeroes = [1002, 2002, 3002];
 
     private const string WelcomeTitle = "欢迎来到霜线基地";
+    // It greets no one by name: the new commander signs the manual only after it has arrived.
     private const string WelcomeContent =
-        "{0}，欢迎报到！\n极夜将至，雪原上的观测站需要你的小队守护。补给已经随信送达：一些金币、雪狐徽章和一张招募券，先去招募中心挑一名可靠的队员吧。\n愿极光照亮你的归途。\n——霜线基地后勤处";
+        "指挥官，欢迎报到！\n极夜将至，雪原上的观测站需要你的小队守护。补给已经随信送达：一些金币、雪狐徽章和一张招募券，先去招募中心挑一名可靠的队员吧。\n愿极光照亮你的归途。\n——霜线基地后勤处";
 
     private static readonly Reward[] s_WelcomeGift =
     [
@@ -56,7 +57,6 @@ public static class NewAccount
         {
             title = WelcomeTitle,
             content = WelcomeContent,
-            contentParams = [account.user.username],
             rewards = [.. s_WelcomeGift],
             expire = new DateTimeOffset(9999, 12, 31, 0, 0, 0, TimeSpan.Zero),
         });

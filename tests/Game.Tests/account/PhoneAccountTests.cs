@@ -98,5 +98,38 @@ public sealed class PhoneAccountTests
             Assert.Equal(uid, TcbUtil.userData.uid);
         });
 
+    /// <summary>Out of reach of the server, the captcha, the registration and the reset each say so on screen.</summary>
+    [Fact]
+    public void WithoutTheServerEachPhoneFormSaysTheNetworkFailed() =>
+        Scenario.With($"--{LoginEntryPanel.AllMethodsSetting}=true").Play(game =>
+        {
+            game.Until("手机号登录");
+            game.Settle();
+            game.network.isDown = true;
+            foreach (var (way, panel) in new[] { ("注册账号", "RegisterPanel"), ("忘记密码", "ResetPasswordPanel") })
+            {
+                game.Script($"""
+                    tap 手机号登录
+                    tap {way}
+                    tap {panel}/Mobile
+                    type {Mobile}
+                    tap {panel}/RequestCaptcha
+                    until {TcbUtil.NetworkErrorHint}
+                    gone {TcbUtil.NetworkErrorHint} 10
+                    tap {panel}/Captcha
+                    type 123456
+                    tap {panel}/Password
+                    type {Password}
+                    tap {panel}/Password2
+                    type {Password}
+                    tap {panel}/Submit
+                    until {TcbUtil.NetworkErrorHint}
+                    tap {panel}/Back
+                    tap LoginPanel/Back
+                    """);
+                Assert.False(UIManager.IsPanelShow<SmsNoticePanel>());
+            }
+        });
+
     private static string Field(Driver game, string path) => game.Find(path).Get<InputField>()!.text;
 }

@@ -24,12 +24,27 @@ public sealed class ContentCheckTests
     [InlineData("SkillCheck", "SkillConfig", "\"skillType\":46,\"damageType\":2,\"values\":[75,", "\"skillType\":46,\"damageType\":2,\"values\":[80,", "PerfectNavigationSkill: shows 80 % at rarity 1")]
     [InlineData("SkillCheck", "SkillConfig", "\"keys\":[\"物理伤害\",\"能量伤害\"],\"values\":[12,12]}}", "\"keys\":[\"物理伤害\",\"能量伤害\"],\"values\":[12,15]}}", "RapportSkill: shows 99 % at rarity 9, but the PowerShotSkill it fires deals 99 % and 102 %")]
     [InlineData("SkillCheck", "SkillConfig", "\"skillType\":52,\"damageType\":0,\"values\":[85]", "\"skillType\":52,\"damageType\":0,\"values\":[95]", "must show the damage of the AirRaidSkill")]
+    [InlineData("ProgressCheck", "AchievementConfig", "\"statType\":13,\"statValue\":82,", "\"statType\":13,\"statValue\":2,", "is already reached at the start, where ArenaLevel counts 80")]
+    [InlineData("TextCheck", "TipConfig", "放在前排，他们", "放在前排,他们", "TipConfig.json, row 1: writes \"放在前排,他们更扛\" with a half-width mark")]
     [InlineData("ProgressCheck", "ActivityMissionRewardConfig", "\"activity\":100", "\"activity\":999", "chests within reach")]
     public void NamesTheDamagedRow(string checkName, string table, string from, string to, string expected)
     {
         Assert.DoesNotContain(Problems(checkName, table, text => text), problem => problem.Contains(expected));
         Assert.Contains(Problems(checkName, table, text => text.Replace(from, to)), problem => problem.Contains(expected));
     }
+
+    [Theory]
+    [InlineData("竞技等级:2", "竞技等级:2")]
+    [InlineData("枪炮手,工程兵,飞行兵", "枪炮手,工程兵,")]
+    [InlineData("真的吗?好!", "真的吗?好!")]
+    [InlineData("雪原(北)", "雪原(北)")]
+    [InlineData("竞技等级：2", null)]
+    [InlineData("Lv.30 (+5), 10:30", null)]
+    [InlineData("物理穿透(%)", null)]
+    [InlineData("超速引擎:开", null)]
+    [InlineData("超速引擎:开,雪原", "引擎:开,雪原")]
+    public void AHalfWidthMarkBesideChineseIsFoundUnlessItIsASetForm(string text, string? fault) =>
+        Assert.Equal(fault, ChinesePunctuation.FirstFault(text));
 
     /// <summary>A monster's figure decides how it attacks, so this needs the content mounted.</summary>
     [Fact]

@@ -28,8 +28,39 @@ public sealed class ForcedGuideTests
             Assert.Contains(hero.equipments, piece => piece != null);
             Assert.False(GuideMask.isActive || UIBlocker.isBlocking);
             Assert.Equal(1, Time.timeScale);
+
+            // The first victory was put away on the way, so the battle tab opens on the campaign map.
+            game.Tap("MainViewPanel/战斗");
+            game.Rest();
+            Assert.True(game.CanTap("开始战斗"));
+            Assert.False(game.Sees("WinPanel"));
             game.Settle();
             game.Parity();
+        });
+
+    /// <summary>Once a name is written, a tick beside the line offers the way on; it, or a tap elsewhere on the page, signs.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWrittenSignatureOffersATickAndATapAnywhereSigns(bool byTick) =>
+        Scenario.With("--Server:NewAccount:SkipGuide=false").Play(game =>
+        {
+            game.RegisterUntilManual();
+            game.FollowUntil(() => GuideMask.instance is { target.name: "在此签名" } mask && mask.node.Get<CanvasGroup>()!.alpha >= 1,
+                what: "the pointer at the signature");
+            var signature = game.Find("在此签名").GetInParents<CmSignature>()!;
+            GuideMaskTests.TapAt(game, GuideMask.instance!.holeRect!.Value.center);
+            Assert.False(signature.confirm.node.activeInHierarchy);
+            game.Type("极光");
+            game.Wait(0.5);
+            Assert.True(game.CanTap("确认签名"));
+
+            if (byTick) game.Tap("确认签名");
+            else GuideMaskTests.TapAt(game, signature.node.canvasRect.center + new Vector2(0, -200));
+            game.Until(() => CmSignature.currentSignature == "极光");
+            Assert.Equal("极光", TcbUtil.userData.username);
+            Assert.False(signature.confirm.node.activeInHierarchy || signature.inputField.isFocused);
+            game.Until(() => GuideMask.instance is { target.name: "Return" });
         });
 
     /// <summary>The page's lines and pictures that the words beside the pointer lie over, other than the target itself.</summary>

@@ -126,6 +126,52 @@ public sealed class GuideTaskTests
         Assert.Equal(("none", true), Find());
     });
 
+    /// <summary>
+    /// While a locator points into a list, a drag over it moves nothing, so the cell keeps its item or hero and the tap
+    /// lands on the right one; afterwards the list scrolls again.
+    /// </summary>
+    [Fact]
+    public void AListThatALocatorPointsIntoHoldsStillUntilTheTap() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var items = Enum.GetValues<ItemType>().Select(GameData.current.GetOrCreateWarehouseItems).MaxBy(items => items.Count)!;
+        var itemId = items[items.Count / 2].id;
+        var cases = new (string node, Func<ScrollView> list, Func<Node, string?> shown)[]
+        {
+            ($$"""{ "do": "LocateItem", "itemId": {{itemId}} }""", () => UIManager.FindPanel<WarehousePanel>()!.gridView,
+                cell => cell.Get<ItemCellBase>()?.data?.id.ToString()),
+            ("""{ "do": "LocateMemberByIndex", "index": 4 }""", () => UIManager.FindPanel<MemberPanel>()!.gridView,
+                cell => cell.Get<MemberCell>()?.data?.uuid),
+        };
+        foreach (var (node, list, shown) in cases)
+        {
+            GuideMaskTests.Run(game, $$"""{ "root": {{node}} }""", out var ended);
+            game.Wait(2);
+            var mask = GuideMask.instance!;
+
+            // The warehouse may first point at the item's tab.
+            if (shown(mask.target!) == null) GuideMaskTests.TapAt(game, mask.holeRect!.Value.center);
+            game.Wait(2);
+            var (cell, view) = (mask.target!, list());
+            var (pointed, offset) = (shown(cell), view.offset);
+            Assert.NotNull(pointed);
+
+            var hole = Stage.CanvasToPicture(mask.holeRect!.Value.center);
+            game.Drag(hole, hole + new Vector2(0, 300));
+            game.Drag(hole, hole - new Vector2(0, 300));
+            game.Wheel(FormattableString.Invariant($"{hole.X},{hole.Y}"), 3);
+            game.Wait(1);
+            Assert.Equal((offset, pointed), (view.offset, shown(cell)));
+
+            GuideMaskTests.TapAt(game, mask.holeRect!.Value.center);
+            game.Wait(1);
+            Assert.Equal(NodeStatus.Success, ended());
+            Assert.True(view.enabled, node);
+            foreach (var panel in UIManager.showingPanels.Where(panel => panel is not (MainViewPanel or ChatPanel)).ToList()) UIManager.Hide(panel);
+            game.Wait(1);
+        }
+    });
+
     private static NodeStatus? Answer(Driver game, string node)
     {
         var runner = GuideMaskTests.Run(game, $$"""{ "root": {{node}} }""", out var ended);

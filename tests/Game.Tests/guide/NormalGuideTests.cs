@@ -29,6 +29,79 @@ public sealed class NormalGuideTests
             Assert.False(GuideMask.isActive || Dialogue.isRunning);
         });
 
+    /// <summary>Past the forced guide and at the given level, with every feature guide done but one.</summary>
+    private static Action<Account> OneGuideLeft(int guide, int level) => account =>
+    {
+        NewAccount.ResetRecord(account, skipGuide: false);
+        account.player.flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
+        account.player.flags.normalGuideIndexs.AddRange(Enumerable.Range(1, 12).Where(index => index != guide));
+        Presets.PassedUpTo(account, 1, level);
+    };
+
+    /// <summary>
+    /// A guide that falls due while the player is in the middle of a tap waits until the base has rested, so the tap opens
+    /// what it was meant for; once the player is back and idle, the guide speaks.
+    /// </summary>
+    [Fact]
+    public void AGuideThatFallsDueDuringATapLeavesTheTapToThePlayer() => Scenario.Play(game =>
+    {
+        game.Begin(OneGuideLeft(guide: 9, level: 9));
+        game.Wait(3);
+        Assert.False(Dialogue.isRunning || GuideMask.isActive);
+
+        // The player is busy about the base when the level that opens the store is won.
+        game.Tap("基地");
+        (GameData.current.topChapter, GameData.current.topLevel) = (1, 10);
+        game.Tap("邮件");
+        game.Until(() => UIManager.IsPanelShow("MailPanel") || Dialogue.isRunning, 5, "the mail");
+        Assert.True(UIManager.IsPanelShow("MailPanel"));
+        Assert.False(Dialogue.isRunning || GuideMask.isActive);
+
+        game.Wait(3);
+        Assert.False(Dialogue.isRunning || GuideMask.isActive);
+        game.Tap("MailPanel/Close");
+        game.Until(() => Dialogue.isRunning, 10, "the store guide");
+    });
+
+    /// <summary>A guide starts only once the player has what its last step asks for, and then that step can be taken.</summary>
+    [Fact]
+    public void TheWorkshopAndPromotionGuidesWaitForWhatTheyAskFor() => Scenario.Play(
+        game =>
+        {
+            game.Begin(OneGuideLeft(guide: 3, level: 6));
+            game.Wait(5);
+            Assert.False(Dialogue.isRunning || GuideMask.isActive);
+
+            game.Edit(account =>
+            {
+                foreach (var (id, count) in new[] { (403001, 4), (402001, 3), (404001, 2) }) account.player.AddItem(id, count);
+            });
+            var made = GameData.current.statData.totalEquipmentCreated;
+            var targets = new List<string>();
+            game.FollowUntil(() =>
+            {
+                if (GuideMask.instance?.target is { } target && (targets.Count == 0 || targets[^1] != target.name)) targets.Add(target.name);
+                return GameData.current.flags.normalGuideIndexs.Contains(3);
+            }, what: "the workshop guide");
+            Assert.Equal(["Workshop", "Weapon", "MakeOne"], targets);
+            game.Until(() => GameData.current.statData.totalEquipmentCreated > made, 10, "a weapon made");
+            game.Settle();
+            game.Parity();
+        },
+        game =>
+        {
+            game.Begin(OneGuideLeft(guide: 8, level: 9));
+            game.Wait(5);
+            Assert.False(Dialogue.isRunning || GuideMask.isActive);
+
+            game.Edit(account =>
+            {
+                for (var i = 0; i < 3; i++) account.GrantHero(NewAccount.starterHeroes[0]).rarity = 2;
+            });
+            game.FollowUntil(() => GameData.current.flags.normalGuideIndexs.Contains(8), what: "the promotion guide");
+            Assert.True(UIManager.IsPanelShow("CharacterPromotionPanel"));
+        });
+
     [Fact]
     public void WithTheGuideSkippedNoGuideEverShows() => Scenario.Play(game =>
     {

@@ -56,6 +56,44 @@ public sealed class CampaignTests
         game.Parity();
     });
 
+    /// <summary>Over every level of every map, at either end of its scroll, the first-pass bubble stays whole on the screen.</summary>
+    [Fact]
+    public void TheFirstPassBubbleStaysOnScreenAndTheMarchShowsTheWholeTeam() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 20, GameDefine.TOTAL_LEVEL_PER_CHAPTER));
+        var campaign = game.Open<BattleEntrancePanel>();
+        game.Rest();
+        var team = DataBridge.GetBattleTeam(Main).Where(uuid => uuid != null).ToList();
+        Assert.Equal(GameDefine.MAX_BATTLE_UNIT_COUNT, team.Count);
+        Assert.Equal(team, campaign.previewMembers.Select(member => member?.uuid));
+
+        var bubble = campaign.firstPassRewardDisplay.node;
+        var screen = bubble.parent!.canvasRect;
+        for (var chapter = 21; chapter <= 30; chapter++)
+        {
+            game.Edit(account => Presets.PassedUpTo(account, chapter, 0));
+            campaign.SetWindowActive(true);
+            game.Rest();
+            var scroll = game.Find("ChapterScroll").Get<ScrollView>()!;
+            foreach (var end in new[] { 0f, 1f })
+            {
+                scroll.normalizedPosition = scroll.normalizedPosition with { X = end };
+                game.Frames(2);
+                foreach (var point in campaign.currentChapterObject!.Get<ChapterController>()!.chapterPoints)
+                {
+                    if (!screen.Contains(point.node.canvasRect.center)) continue;
+
+                    campaign.HideFirstPassRewardDisplay();
+                    campaign.ShowFirstPassRewardDisplay(point);
+                    game.Frames(2);
+                    var shown = bubble.canvasRect;
+                    Assert.True(screen.Contains(shown.min) && screen.Contains(shown.max - new Vector2(0.01f)),
+                        $"{chapter}-{point.level} at scroll {end}: {shown} leaves {screen}");
+                }
+            }
+        }
+    });
+
     [Fact]
     public void ASquadArrangedByDraggingWinsTheFirstLevel() => Scenario.Play(game =>
     {

@@ -111,6 +111,16 @@ public sealed class HeroesTests
         detail.SwitchCharacter(isNext: false);
         game.Rest();
         Assert.Equal(page.displayDatas[^1], detail.data);
+
+        // From a rare hero's fragments the way to recruit leads to the front of the hire centre.
+        detail.SwitchCharacter(isNext: true);
+        game.Script("""
+            tap 情报兑换
+            tap 前往招募
+            wait 1
+            """);
+        Assert.True(UIManager.IsPanelShow<HirePanel>() && game.CanTap("HirePanel/情报"));
+        Assert.False(UIManager.IsPanelShow<RecordHeroInfoPanel>() || UIManager.IsPanelShow<RareHeroInfoPanel>());
     });
 
     /// <summary>The career, damage-type and race buttons stay clear of the arrows, so a tap lands where the player means it.</summary>

@@ -74,6 +74,7 @@ public class MailTests
         var welcome = GameData.current.mails.Single(mail => mail.title == "欢迎来到霜线基地");
         Assert.Contains(welcome.rewards, reward => reward.itemId == MaterialData.HIRE_TICKET_ID);
         Assert.False(welcome.expires);
+        Assert.DoesNotContain(TcbUtil.userData.username, welcome.GetContent());
 
         Assert.True(game.Await(TcbUtil.CallAsync<List<ItemDataBase>>(new ReceiveMailRequest(welcome.uuid))).succeed);
         Assert.False(game.Await(TcbUtil.CallAsync<List<ItemDataBase>>(new ReceiveMailRequest(welcome.uuid))).succeed);

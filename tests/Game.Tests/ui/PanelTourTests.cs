@@ -23,6 +23,7 @@ public class PanelTourTests
             (Body("放不下的一段文字").Size(60, 30), "overflows"),
             (Body("放不下的一段文字").OneLine().Width(60), "cut short"),
             (Body("屏幕边上的文字").At(340, 0), "off the screen"),
+            (Body("竞技等级:82"), "half-width mark"),
         ];
         foreach (var (label, fault) in cases)
         {

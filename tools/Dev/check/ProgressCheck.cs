@@ -23,7 +23,13 @@ internal sealed class ProgressCheck : IContentCheck
         report.Rises((ActivityMissionRewardConfig row) => row.activity, row => row.raceType);
 
         report.Rises((AchievementConfig row) => row.statValue, row => row.statType);
-        foreach (var (row, at) in report.Rows<AchievementConfig>()) at.Require(!s_Unreported.Contains(row.statType));
+        var start = new GameData();
+        foreach (var (row, at) in report.Rows<AchievementConfig>())
+        {
+            at.Require(!s_Unreported.Contains(row.statType));
+            var already = StatRules.GetValue(start, row.statType);
+            at.Require(row.statValue > already, $"is already reached at the start, where {row.statType} counts {already}");
+        }
 
         report.Unique((UnlockConfig row) => row.unlockType);
         foreach (var (row, at) in report.Rows<UnlockConfig>()) at.Stage(row.chapter, row.level);

@@ -36,7 +36,7 @@ public sealed partial class Driver
         Wait(0.4);
     }
 
-    /// <summary>Fails on any text on the screen that overflows, is cut short or holds an unfilled placeholder.</summary>
+    /// <summary>Fails on any text on the screen that overflows, is cut short, holds an unfilled placeholder or a half-width mark in Chinese.</summary>
     [Step("proofread")]
     public void Proofread()
     {

@@ -19,6 +19,12 @@ internal static partial class Proofreader
     {
         // Text without markup is what a player typed: it may hold anything, and may be cut short.
         if (label.richText && Placeholder().IsMatch(label.plainText)) return "holds a placeholder";
+        // The chat shows what players typed, after their names.
+        if (label.richText && label.node.GetInParents<ChatPanel>() == null && ChinesePunctuation.FirstFault(label.plainText) is { } mark)
+        {
+            return $"writes \"{mark}\" with a half-width mark";
+        }
+
         if (label.isOverflowing) return "overflows its box";
         if (label.richText && label.isTruncated && label.overflow == TextOverflow.Shrink) return "is cut short";
 

@@ -51,7 +51,7 @@ public abstract partial class CaptchaPanelBase : UISubPanelLimitedBase<AuthPanel
             return;
         }
 
-        var reply = await TcbUtil.RequestSmsCaptchaAsync(mobile);
+        var reply = await Reached(() => TcbUtil.RequestSmsCaptchaAsync(mobile));
         HintMessagePanel.Show((reply.msg ?? "").Translate());
         if (reply.succeed) SmsNoticePanel.DeliverAsync(mobile).Forget();
     }
@@ -77,8 +77,22 @@ public abstract partial class CaptchaPanelBase : UISubPanelLimitedBase<AuthPanel
             return;
         }
 
-        var reply = await SubmitAsync(mobile, captcha, password, password2);
+        var reply = await Reached(() => SubmitAsync(mobile, captcha, password, password2));
         HintMessagePanel.Show((reply.msg ?? "").Translate());
         if (reply.succeed) OnSubmitted(mobile, password);
+    }
+
+    /// <summary>A server out of reach answers as a refusal would, so that the player hears of it.</summary>
+    private static async Task<SimpleResponse> Reached(Func<Task<SimpleResponse>> send)
+    {
+        try
+        {
+            return await send();
+        }
+        catch (NetworkException e)
+        {
+            Log.Warning(e.Message);
+            return SimpleResponse.FromError(TcbUtil.NetworkErrorHint);
+        }
     }
 }

@@ -88,6 +88,8 @@ public sealed class MemberPanel : UIPanelBaseWithExtra
 
     public void CheckRedDot() => m_GridView.Refresh();
 
+    public void SetScrollable(bool scrollable) => m_GridView.enabled = scrollable;
+
     protected override void OnAwake()
     {
         // The cells stand apart, so every card, every figure and every name can be drawn in runs of their own.

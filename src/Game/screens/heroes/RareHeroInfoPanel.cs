@@ -135,6 +135,9 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
     private void OnGoHireClick()
     {
         HideSelf();
+
+        // The codex's hero page is a popup, and would cover the hire centre that opens below it.
+        UIManager.Hide<RecordHeroInfoPanel>();
         UIManager.ShowAsync<HirePanel>().Forget();
     }
 

@@ -166,6 +166,8 @@ public static class ManualPages
         var input = new Node("在此签名").Size(SIGNATURE_WIDTH, Theme.TargetSize).Anchor(Anchors.center, 0, -6)
             .Add(new InputField(name, placeholder)).Having(new UsernameValidator());
         var pen = Kit.Picture("Manual_Pen", 72).Anchor(Anchors.center, SIGNATURE_WIDTH / 2 - 10, 40);
+        var confirm = Kit.IconButton(Glyphs.CheckBold).Named("确认签名")
+            .Anchor(Anchors.center, SIGNATURE_WIDTH / 2 + Space.s + Theme.TargetSize / 2, -6).Active(false);
         var root = new Node("Signature").Children(
             Kit.Caption("指挥官签名".Translate()).Tinted(ManualLook.stamp).Bold().Centered().OneLine().Size(240, 30)
                 .Anchor(Anchors.center, 0, 60),
@@ -173,9 +175,10 @@ public static class ManualPages
             Kit.Swatch(ManualLook.ink.WithAlpha(0.7f)).Size(SIGNATURE_WIDTH, 3).Anchor(Anchors.center, 0, -44),
             Kit.Caption("签下的名字将成为你的指挥官昵称".Translate()).Tinted(ManualLook.fadedInk).Centered().OneLine().Size(440, 30)
                 .Anchor(Anchors.center, 0, -72),
-            pen);
+            pen,
+            confirm);
         var penAnim = pen.node.Add(new CmPenAnimation());
-        root.Add(new CmSignature(penAnim, input));
+        root.Add(new CmSignature(penAnim, input, confirm));
         return root;
     }
 }

@@ -44,7 +44,7 @@ public sealed class AchievementItem : View
         m_Config = AchievementManager.GetAchievementConfig(type, stageNumber);
         if (m_Config == null) return;
 
-        m_DescriptionLabel.text = $"{type.keyText.Translate()}:{((BigInteger)m_Config.statValue).ToUnitString(UnitDigits)}";
+        m_DescriptionLabel.text = $"{type.keyText.Translate()}：{((BigInteger)m_Config.statValue).ToUnitString(UnitDigits)}";
         m_RewardItems.SetRewards(m_Config.rewards);
     }
 

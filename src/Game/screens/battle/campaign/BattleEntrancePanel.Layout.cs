@@ -2,7 +2,7 @@ namespace Frostline.Game;
 
 public sealed partial class BattleEntrancePanel
 {
-    private const int PREVIEW_COUNT = 5;
+    private const int PREVIEW_COUNT = GameDefine.MAX_BATTLE_UNIT_COUNT;
     private const float PREVIEW_SPACING = 104;
     private const float PREVIEW_SCALE = 0.68f;
 

@@ -60,5 +60,6 @@ public sealed class FirstPassRewardDisplay : View
 
         var centre = parent.CanvasToLocal(target.canvasRect.center);
         node.anchoredPosition = centre + new Vector2(0, Above) - parent.rect.center;
+        node.KeepWithin(parent);
     }
 }

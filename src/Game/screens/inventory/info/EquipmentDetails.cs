@@ -45,7 +45,7 @@ public sealed class EquipmentDetails : View
     };
 
     public static string ApplicableCareersText(ItemDataBase item) => item is EquipmentDataBase
-        ? "适用兵种".Translate() + string.Join(",", baseCareerConfigs.Where(row => CanUse(row, item))
+        ? "适用兵种".Translate() + string.Join("，", baseCareerConfigs.Where(row => CanUse(row, item))
             .Select(row => row.career.keyText.Translate()))
         : "适用兵种".TranslateAppend("全部");
 
