@@ -37,7 +37,7 @@ public sealed partial class DrivingGameManager
         Vector2[] outline = [min, new(max.X, 0), max, new(0, max.Y), min];
         m_CameraCollider.points = outline;
         m_MapEdgeCollider.points = outline;
-        m_Camera.bounds = Rect.FromCorners(min, max);
+        m_Camera.bounds = Rect.FromCorners(min, max + new Vector2(0, DrivingGamePanel.TOP_BAR_HEIGHT / ZOOM));
 
         m_Car.isDead = false;
         var (position, rotation) = (GetStartPoint(), 0f);

@@ -200,6 +200,38 @@ public sealed class SpecialEventTests
         Assert.False(game.CanTap("Event3/Enter"));
     });
 
+    [Fact]
+    public void TheListPutsForwardTheEventInProgressElseTheFirstOpenOneWithBoxesStillShut() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 3, 9));
+        var data = GameData.current.specialEventData;
+        var panel = game.Open<SpecialEventPanel>();
+        game.Rest();
+        Assert.Equal(["Event1"], MainEntries());
+
+        data.receivedRewardsDict[1] = [.. ConfigLoader.specialEventRewardConfigs.Where(row => row.eventId == 1).Select(row => row.index)];
+        Assert.Equal(["Event2"], MainEntries());
+
+        data.currentEventId = 1;
+        Assert.Equal(["Event1"], MainEntries());
+
+        // A locked event in progress is not put forward: its button cannot be taken.
+        data.currentEventId = 3;
+        Assert.Equal(["Event2"], MainEntries());
+
+        IEnumerable<string> MainEntries()
+        {
+            foreach (var item in panel.items) item.UpdateContent(item.config!);
+            return panel.items.Where(item => Face(item)?.sprite?.name == "Button_Primary").Select(item => item.node.name).ToList();
+        }
+
+        static Image? Face(SpecialEventItem item)
+        {
+            var enter = item.node.GetAllInChildren<Button>().First(button => button.node.name == "Enter");
+            return enter.node.Find("Face")?.Get<Image>();
+        }
+    });
+
     private static SpecialEventBattleTeamPanel? TeamPanel() => UIManager.FindPanel<DrivingGamePanel>()?.FindSubPanel<SpecialEventBattleTeamPanel>();
 
     private static BattlePoint Encounter(int index) =>

@@ -22,6 +22,14 @@ public class ChatMarkupTests
     public void OnlyTheChatsOwnTagsTakeEffectInAPlayersLine(string typed, string shown) =>
         Assert.Equal(shown, ChatMarkup.ToDisplay(typed, EmojiPanel.EmojiCount));
 
+    [Theory]
+    [InlineData("<b>北极星</b>", "北极星")]
+    [InlineData("雪<color=red>原</color>狐", "雪原狐")]
+    [InlineData("a<b", "a<b")]
+    [InlineData("<b></b>", "<b></b>")]
+    public void ANameShowsWithoutTheTagsWrittenIntoIt(string name, string shown) =>
+        Assert.Equal(shown, ChatMarkup.NameToDisplay(name));
+
     [Fact]
     public void AShareIsALinkInTheRarityColourWithOneBlankAfter() =>
         Assert.Equal("<link=\"1_abc\"><#FF0000>[Knife]</color></link> ",

@@ -27,10 +27,11 @@ public class ChatTests
         bob.Send(new ChatMsg { msg = "我去！带上热可可", channel = ChatChannel.Local });
         bob.Pump(game);
         game.Until("我去！带上热可可");
-        Assert.Equal($"[{"频道Local".Translate()}]<b>雪原</b>向导林:我去！带上热可可", chat.previewText);
+        // A name is plain text: the tags written into it neither take effect nor show.
+        Assert.Equal($"[{"频道Local".Translate()}]雪原向导林:我去！带上热可可", chat.previewText);
         var theirs = Assert.IsType<ChatMsgItem>(chat.messageItems.Last());
         Assert.False(theirs.isSelf);
-        Assert.Contains("<b>雪原</b>向导林", theirs.node.GetAllInChildren<Label>().Select(label => label.plainText));
+        Assert.Contains("雪原向导林", theirs.node.GetAllInChildren<Label>().Select(label => label.plainText));
 
         // Tags that a player types show as they were typed, here and in the preview; the wire keeps them.
         bob.Send(new ChatMsg { msg = "<size=400%>大</size>字", channel = ChatChannel.Local });

@@ -27,7 +27,7 @@ internal sealed partial class BenchCommand : IDevCommand
     public string summary => "measures frame times, start times, allocation, memory and simulation speed, as JSON";
 
     /// <summary>Each runs in a process of its own; naming some on the command line runs only those.</summary>
-    private static readonly string[] s_Measurements = ["start", "login", "battle", "simulation", "idle", "panels", "lists", "purchase"];
+    private static readonly string[] s_Measurements = ["start", "login", "battle", "simulation", "idle", "panels", "lists", "drive", "purchase"];
 
     public int Run(string[] args)
     {
@@ -75,6 +75,7 @@ internal sealed partial class BenchCommand : IDevCommand
             "idle" => MeasureIdle(),
             "panels" => MeasurePanels(),
             "lists" => MeasureLists(),
+            "drive" => MeasureDrive(),
             "purchase" => new() { ["callP99Ms"] = Round(Percentile(PurchaseBench.Measure(), 0.99)) },
             _ => throw new ArgumentException($"No measurement {measurement}"),
         };

@@ -17,13 +17,14 @@ internal sealed class EventsGallery : IPanelGallery
             panel.Refresh();
             game.Wait(1);
         }, record: InProgress);
-        tour.Screen("DrivingGame.SpecialEvent.Supply", () => Drive(game, 1).ShowSubPanel<SupplyPanel>(), InProgress);
-        tour.Screen("DrivingGame.SpecialEvent.Amplification", () =>
-            Drive(game, 1).ShowSubPanel<AmplificationPanel>().SetAmplifications([AmplificationType.HealthBonus, AmplificationType.CritRateBonus, AmplificationType.ExtremeEnergyBonus]));
-        tour.Screen("DrivingGame.SpecialEvent.Taken", () => Drive(game, 1).ShowSubPanel<AmplificationDisplayPanel>(), InProgress);
-        tour.Screen("DrivingGame.SpecialEvent.Dialogue", () =>
+        tour.SubPanel<DrivingGamePanel, SupplyPanel>(_ => { }, record: InProgress);
+        tour.SubPanel<DrivingGamePanel, AmplificationPanel>(panel =>
+            panel.SetAmplifications([AmplificationType.HealthBonus, AmplificationType.CritRateBonus, AmplificationType.ExtremeEnergyBonus]));
+        tour.SubPanel<DrivingGamePanel, AmplificationDisplayPanel>(_ => { }, record: InProgress);
+        tour.SubPanel<DrivingGamePanel, AmplificationDisplayPanel>(_ => { }, variant: "none");
+        tour.SubPanel<DrivingGamePanel, DialogueView>(_ =>
         {
-            Drive(game, 1);
+            // The box is shown by the story itself, on its first line.
             DrivingGameManager.instance!.node.GetInChildren<DialogueTreeController>()!.StartDialogue(101);
             game.Wait(0.5);
         });

@@ -120,7 +120,10 @@ public sealed class PanelTour
         var parts = new List<(string, Action)>();
         foreach (var pages in panel.node.GetAllInChildren<UIPageController>())
         {
-            var others = pages.pages.Index().Where(entry => entry.Item != pages.currentPage);
+            // A page whose tab is hidden is one that the player cannot reach in this state.
+            var tabs = pages.tabSwitcher.toggles;
+            var others = pages.pages.Index()
+                .Where(entry => entry.Item != pages.currentPage && (entry.Index >= tabs.Count || tabs[entry.Index].node.activeSelf));
             foreach (var (index, page) in others)
                 parts.Add(($"{index}{page.GetType().Name}", () => pages.tabSwitcher.SwitchTo(index)));
         }

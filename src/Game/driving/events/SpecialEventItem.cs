@@ -10,6 +10,7 @@ public sealed class SpecialEventItem : View
     private ProgressBar m_Progressbar = null!;
     private Node m_LockedObject = null!;
     private Button m_EnterButton = null!;
+    private Image m_Picture = null!;
     private SpecialEventConfig? m_Config;
 
     public SpecialEventConfig? config => m_Config;
@@ -27,17 +28,32 @@ public sealed class SpecialEventItem : View
     /// <summary>The share as a whole percentage, written the Chinese way with no space before the sign.</summary>
     public static string FormatProgress(float progress) => progress.ToString("0%");
 
+    /// <summary>
+    /// The event the list points to: the one in progress, else the first open one with boxes still shut, else the first
+    /// open one; none while every event is locked.
+    /// </summary>
+    public static int? MainEventId()
+    {
+        var inProgress = GameData.current.specialEventData.currentEventId;
+        var open = ConfigLoader.specialEventConfigs.Where(row => !row.isLocked).ToList();
+        if (open.Exists(row => row.eventId == inProgress)) return inProgress;
+
+        return (open.Find(row => ProgressOf(row.eventId) < 1) ?? open.FirstOrDefault())?.eventId;
+    }
+
     public void UpdateContent(SpecialEventConfig config)
     {
         m_Config = config;
         node.name = $"Event{config.eventId}";
         m_NameLabel.text = config.GetName();
         m_DescLabel.text = config.GetDescription();
+        m_Picture.sprite = Assets.TryLoad<Sprite>($"Driving_Event{config.eventId}", out var picture) ? picture : Assets.Sprite(DefaultPicture);
         m_LockedObject.SetActive(config.isLocked);
         if (config.isLocked) m_UnlockInfoLabel.text = config.GetLockedInfo();
         var progress = ProgressOf(config.eventId);
         m_Progressbar.value = progress;
         m_ProgressLabel.text = FormatProgress(progress);
+        m_EnterButton.SetMain(MainEventId() == config.eventId);
     }
 
     public void EnterEvent() => Enter().Forget();
@@ -57,14 +73,21 @@ public sealed class SpecialEventItem : View
         Stack(
             Card(
                 Row(Space.m,
+                    m_Picture = Picture(DefaultPicture, ThumbWidth, ThumbHeight).Named("Picture"),
                     Column(Space.xs,
                             m_NameLabel = Heading().OneLine(),
                             m_DescLabel = Caption(),
                             Row(Space.s,
                                     (m_Progressbar = Progress(Theme.gold, withLabel: false)).Grow(),
-                                    m_ProgressLabel = Amount("0%").OneLine().Named("Progress"))
+                                    m_ProgressLabel = Amount("0%").OneLine().Named("Progress"),
+                                    m_EnterButton = PrimaryButton("进入".Translate(), EnterEvent).Small(Theme.TargetSize).Named("Enter"))
                                 .AlignItems(Align.Center))
-                        .Grow(),
-                    m_EnterButton = PrimaryButton("进入".Translate(), EnterEvent).Named("Enter"))),
+                        .Grow())),
             m_LockedObject = LockOverlay(m_UnlockInfoLabel = Caption()).Blocking().Named("Locked"));
+
+    /// <summary>For an event that has no picture of its own yet.</summary>
+    private const string DefaultPicture = "Driving_SnowFoxOperation";
+
+    private const float ThumbWidth = 144;
+    private const float ThumbHeight = 120;
 }

@@ -5,8 +5,11 @@ namespace Frostline.Game;
 /// <summary>Draws a block as a snowfield at dusk: packed snow, drifts, ice with glints, rocks and pines with snow caps.</summary>
 public sealed class TerrainPainter(MapBlock block) : Graphic
 {
-    private static readonly SKColor s_Ground = SKColor.Parse("#C9D8EA");
-    private static readonly SKColor s_GroundShade = SKColor.Parse("#B3C6DD");
+    private static readonly SKColor s_Ground = SKColor.Parse("#BCCAE2");
+    private static readonly SKColor s_GroundShade = SKColor.Parse("#A4B7D6");
+    private static readonly SKColor s_GroundLit = SKColor.Parse("#F0E2E6");
+    private static readonly SKColor s_Crack = SKColor.Parse("#7D90B4");
+    private static readonly SKColor s_Grass = SKColor.Parse("#8C7A5A");
     private static readonly SKColor s_Snow = SKColor.Parse("#F2F7FF");
     private static readonly SKColor s_SnowShade = SKColor.Parse("#D5E2F3");
     private static readonly SKColor s_Ice = SKColor.Parse("#7FD0F2");
@@ -26,33 +29,40 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
 
     private const float RailOverlap = 0.05f;
 
+    /// <summary>Half the distance between a crawler's two tracks, as the car lays them.</summary>
+    private const float OldTrackGauge = 0.36f;
+
     private SKPicture? m_Picture;
 
     protected override Rect drawnArea => new(Vector2.Zero, new Vector2(block.width, block.height));
 
-    protected override void OnDestroy() => m_Picture?.Dispose();
+    private TerrainRaster? m_Raster;
+
+    protected override void OnDestroy()
+    {
+        m_Raster?.Dispose();
+        m_Picture?.Dispose();
+    }
 
     protected override void Draw(Painter painter)
     {
         m_Picture ??= Record();
-        painter.canvas.DrawPicture(m_Picture);
+        m_Raster ??= new TerrainRaster(m_Picture, RecordedArea);
+        m_Raster.Draw(painter.canvas);
     }
+
+    private SKRect RecordedArea => new(-1, -block.height - 1, block.width + 1, 1);
 
     private SKPicture Record()
     {
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(new SKRect(-1, -block.height - 1, block.width + 1, 1));
+        var canvas = recorder.BeginRecording(RecordedArea);
         using var paint = new SKPaint { IsAntialias = true };
         var random = new Random(block.name.Aggregate(17, (hash, letter) => hash * 31 + letter));
 
         paint.Color = s_Ground;
         canvas.DrawRect(0, -block.height - GroundOverlap, block.width, block.height + 2 * GroundOverlap, paint);
-        for (var i = 0; i < block.width * block.height / 3; i++)
-        {
-            paint.Color = s_GroundShade.WithAlpha(90);
-            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
-            canvas.DrawOval(x, y, 0.35f + random.NextSingle() * 0.4f, 0.08f, paint);
-        }
+        DrawGroundTexture(canvas, paint, random);
 
         DrawSnowDrifts(canvas, paint, random);
         DrawIceSheets(canvas, paint, random);
@@ -69,6 +79,111 @@ public sealed class TerrainPainter(MapBlock block) : Graphic
 
         DrawRails(canvas, paint);
         return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// Packed snow at dusk: broad lit and shaded swells, wind ripples with their blue shadows, frost cracks, stones and
+    /// dry grass showing through. Nothing here is solid; it only tells the eye that the ground is a place.
+    /// </summary>
+    private void DrawGroundTexture(SKCanvas canvas, SKPaint paint, Random random)
+    {
+        var area = block.width * block.height;
+        for (var i = 0; i < area / 10; i++)
+        {
+            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
+            var (width, height) = (1.2f + random.NextSingle() * 2, 0.5f + random.NextSingle() * 0.8f);
+            var lit = random.Next(3) == 0;
+            for (var ring = 0; ring < 3; ring++)
+            {
+                paint.Color = (lit ? s_GroundLit : s_GroundShade).WithAlpha(lit ? (byte)44 : (byte)30);
+                var shrink = 1 - ring * 0.25f;
+                canvas.DrawOval(x, y, width * shrink, height * shrink, paint);
+            }
+        }
+
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeCap = SKStrokeCap.Round;
+        for (var i = 0; i < area / 4; i++)
+        {
+            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
+            var length = 0.5f + random.NextSingle() * 0.9f;
+            using var ripple = new SKPathBuilder();
+            ripple.MoveTo(x, y);
+            ripple.QuadTo(x + length * 0.5f, y - 0.12f - random.NextSingle() * 0.1f, x + length, y);
+            using var path = ripple.Detach();
+            paint.StrokeWidth = 0.05f;
+            paint.Color = s_GroundShade.WithAlpha(120);
+            canvas.Save();
+            canvas.Translate(0.02f, 0.05f);
+            canvas.DrawPath(path, paint);
+            canvas.Restore();
+            paint.StrokeWidth = 0.035f;
+            paint.Color = SKColors.White.WithAlpha(170);
+            canvas.DrawPath(path, paint);
+        }
+
+        DrawOldTracks(canvas, paint, random);
+        paint.StrokeWidth = 0.03f;
+        paint.Color = s_Crack.WithAlpha(150);
+        for (var i = 0; i < area / 40; i++)
+        {
+            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
+            using var crack = new SKPathBuilder();
+            crack.MoveTo(x, y);
+            for (var step = 0; step < 4; step++)
+            {
+                (x, y) = (x + 0.2f + random.NextSingle() * 0.25f, y + (random.NextSingle() - 0.5f) * 0.4f);
+                crack.LineTo(x, y);
+                if (step == 1) crack.MoveTo(x, y);
+            }
+
+            using var path = crack.Detach();
+            canvas.DrawPath(path, paint);
+        }
+
+        paint.StrokeWidth = 0.03f;
+        paint.Color = s_Grass;
+        for (var i = 0; i < area / 24; i++)
+        {
+            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
+            for (var blade = -1; blade <= 1; blade++) canvas.DrawLine(x, y, x + blade * 0.07f, y - 0.16f + Math.Abs(blade) * 0.04f, paint);
+        }
+
+        paint.Style = SKPaintStyle.Fill;
+        for (var i = 0; i < area / 18; i++)
+        {
+            var (x, y) = (random.NextSingle() * block.width, -random.NextSingle() * block.height);
+            var size = 0.05f + random.NextSingle() * 0.07f;
+            paint.Color = SKColors.Black.WithAlpha(40);
+            canvas.DrawOval(x + 0.02f, y + size * 0.6f, size * 1.1f, size * 0.5f, paint);
+            paint.Color = s_Rock;
+            canvas.DrawOval(x, y, size, size * 0.75f, paint);
+            paint.Color = s_Cap;
+            canvas.DrawOval(x - size * 0.2f, y - size * 0.4f, size * 0.6f, size * 0.3f, paint);
+        }
+    }
+
+    /// <summary>The faded tracks of a crawler that came this way before, wandering up the block.</summary>
+    private void DrawOldTracks(SKCanvas canvas, SKPaint paint, Random random)
+    {
+        var (start, end) = (1.5f + random.NextSingle() * (block.width - 3), 1.5f + random.NextSingle() * (block.width - 3));
+        var bend = (random.NextSingle() - 0.5f) * 4;
+        paint.StrokeWidth = 0.2f;
+        paint.Color = s_GroundShade.WithAlpha(70);
+
+        // Drifted over in places: the tracks show in stretches.
+        using var drifted = SKPathEffect.CreateDash([2.6f, 1.4f], random.NextSingle() * 4);
+        paint.PathEffect = drifted;
+        foreach (var side in new[] { -OldTrackGauge, OldTrackGauge })
+        {
+            using var track = new SKPathBuilder();
+            track.MoveTo(start + side, -1);
+            track.CubicTo(start + bend + side, -block.height * 0.35f, end - bend + side, -block.height * 0.65f, end + side, 1 - block.height);
+            using var path = track.Detach();
+            canvas.DrawPath(path, paint);
+        }
+
+        paint.PathEffect = null;
     }
 
     /// <summary>The cells of a kind merged into one outline with rounded corners, in drawing space.</summary>

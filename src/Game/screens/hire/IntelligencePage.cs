@@ -98,7 +98,7 @@ public sealed class IntelligencePage : UIPageBase
             Stack(
                     Rays(Theme.ice.WithAlpha(0.3f), 600).At(0, 0),
                     Glow(Theme.ice.WithAlpha(0.35f), 480).At(0, 0),
-                    Glyph(Glyphs.Radar, 260).Tinted(Theme.ice.WithAlpha(0.85f)).At(0, 10),
+                    Picture("Building_Intelligence", 520, 416).At(0, 20),
                     Column(Space.xs, Heading("第九特别局".Translate()).Centered(), Caption("收集情报，集齐即可招募对应队员".Translate()).Centered())
                         .Anchor(Anchors.top, 0, Space.s))
                 .Grow().Named("Banner"),

@@ -25,27 +25,29 @@ public sealed partial class MainMap
 
     /// <summary>
     /// The buildings stand in two rows: the far one along the foot of the hills, the near one on the snow field. Each is
-    /// placed by the middle of its foot, measured from the picture's left and top edges.
+    /// placed by the middle of its foot, measured from the picture's left and top edges. The base rests at its two ends and
+    /// at the recruiting hall; in each of those views every building stands whole on the screen, and those of the far row
+    /// stand between the two columns of buttons.
     /// </summary>
     protected override SceneObject Layout()
     {
         m_BuildingRoot = Stack(
-                Building("CombatLab", "战斗实验室", "CombatLabPanel", 520, 610, 280, out m_CombatLabLockableItem),
-                Building("Institute", "时空研究所", "SpaceTimeInstitutePanel", 960, 600, 300, out m_InstituteLockableItem),
-                Building("TimePortal", "时空之门", "TimePortalPanel", 1430, 606, 280, out m_TimePortalLockableItem),
-                Building("TradeCenter", "贸易中心", "TradeCenterPanel", 1880, 610, 290, out m_TradeCenterLockableItem),
-                Building("Edge", "边境哨站", "", 2190, 590, 220, out m_EdgeLockableItem),
-                Figure(4, 740, 684, FaceDirection.Right, FarFigureScale),
-                Figure(5, 1655, 684, FaceDirection.Left, FarFigureScale),
-                Building("Garage", "车库", "GaragePanel", 300, 940, 320, out m_GarageLockableItem),
-                Building("Promotion", "晋升中心", "CharacterPromotionPanel", 740, 950, 300, out m_MemberPromotionLockableItem),
+                Building("CombatLab", "战斗实验室", "CombatLabPanel", 360, 610, 280, out m_CombatLabLockableItem),
+                Building("Institute", "时空研究所", "SpaceTimeInstitutePanel", 1070, 600, 250, out m_InstituteLockableItem),
+                Building("TimePortal", "时空之门", "TimePortalPanel", 1330, 606, 240, out m_TimePortalLockableItem),
+                Building("TradeCenter", "贸易中心", "TradeCenterPanel", 1925, 610, 270, out m_TradeCenterLockableItem),
+                Building("Edge", "边境哨站", "", 2190, 590, 210, out m_EdgeLockableItem),
+                Figure(4, 780, 684, FaceDirection.Right, FarFigureScale),
+                Figure(5, 1620, 684, FaceDirection.Left, FarFigureScale),
+                Building("Garage", "车库", "GaragePanel", 190, 940, 320, out m_GarageLockableItem),
+                Building("Promotion", "晋升中心", "CharacterPromotionPanel", 530, 950, 280, out m_MemberPromotionLockableItem),
                 Building(HireName, "招募中心", "HirePanel", 1200, 960, 380, out m_HireLockableItem),
-                Building("Store", "补给商店", "StorePanel", 1660, 950, 300, out m_StoreLockableItem),
-                Building("Workshop", "装备工坊", "WorkshopPanel", 2100, 945, 320, out m_WorkshopLockableItem),
+                Building("Store", "补给商店", "StorePanel", 1870, 950, 280, out m_StoreLockableItem),
+                Building("Workshop", "装备工坊", "WorkshopPanel", 2200, 945, 300, out m_WorkshopLockableItem),
                 Figure(0, 960, 1044, FaceDirection.Right),
                 Figure(1, 1440, 1044, FaceDirection.Left),
-                Figure(2, 520, 1044, FaceDirection.Right),
-                Figure(3, 1880, 1044, FaceDirection.Left))
+                Figure(2, 370, 1044, FaceDirection.Right),
+                Figure(3, 2030, 1044, FaceDirection.Left))
             .Fill().Named("Buildings");
 
         var map = Stack(

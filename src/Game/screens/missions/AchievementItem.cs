@@ -33,8 +33,8 @@ public sealed class AchievementItem : View
                         m_RewardItems = RewardRow(RewardCellSize, Justify.Start))
                     .Grow(),
                 Stack(
-                        m_ClaimButton = PrimaryButton("领取".Translate(), OnBtnClick).Small().WithRedDot(out m_RedDot),
-                        m_InProgress = QuietButton("进行中".Translate(), OnBtnClick).Small().node)
+                        m_ClaimButton = PrimaryButton("领取".Translate(), OnBtnClick).Small(Theme.TargetSize).WithRedDot(out m_RedDot),
+                        m_InProgress = QuietButton("进行中".Translate(), OnBtnClick).Small(Theme.TargetSize).node)
                     .Width(148))
             .AlignItems(Align.Center).Named("Achievement");
 

@@ -50,8 +50,8 @@ public sealed class ActivityMissionItem : View
                                 m_Slider = Progress(Theme.ice))
                             .Justified(Justify.Center).Grow(),
                         Stack(
-                                m_GoButton = SecondaryButton("前往".Translate(), OnBtnClick).Small(),
-                                m_ClaimButton = PrimaryButton("领取".Translate(), OnBtnClick).Small().WithRedDot(out m_RedDot),
+                                m_GoButton = SecondaryButton("前往".Translate(), OnBtnClick).Small(Theme.TargetSize),
+                                m_ClaimButton = PrimaryButton("领取".Translate(), OnBtnClick).Small(Theme.TargetSize).WithRedDot(out m_RedDot),
                                 m_DoneMark = Row(Space.xs,
                                         Glyph(Glyphs.CheckCircle, 32).Tinted(Theme.success),
                                         Body("已领取".Translate()).Bold().Tinted(Theme.success))

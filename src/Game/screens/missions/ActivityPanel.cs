@@ -3,16 +3,19 @@ namespace Frostline.Game;
 /// <summary>The events of the moment, each with what it is about and the way to it; a locked one says when it opens.</summary>
 public sealed class ActivityPanel : UIPanelBase
 {
-    private static readonly (Glyphs glyph, string title, string description, string panelName, UnlockType? unlockType)[] s_Activities =
+    private const float PictureWidth = 120;
+    private const float PictureHeight = 96;
+
+    private static readonly (string picture, string title, string description, string panelName, UnlockType? unlockType)[] s_Activities =
     [
-        (Glyphs.Snowflake, "雪狐行动", "驾驶雪地车穿越冰原，带着小队完成特别行动。", nameof(SpecialEventPanel), UnlockType.SnowFoxOperation),
-        (Glyphs.WeatherTornado, "时空风暴", "与所有指挥官一同对抗AI母体，按造成的伤害领取奖励。", nameof(SpaceTimeStormPanel),
+        ("Field_SnowFoxOperation", "雪狐行动", "驾驶雪地车穿越冰原，带着小队完成特别行动。", nameof(SpecialEventPanel), UnlockType.SnowFoxOperation),
+        ("Field_SpaceTimeStorm", "时空风暴", "与所有指挥官一同对抗AI母体，按造成的伤害领取奖励。", nameof(SpaceTimeStormPanel),
             UnlockType.SpaceTimeStorm),
-        (Glyphs.Trophy, "竞技场", "挑战其他指挥官的小队，赛季结束时按段位发放奖励。", nameof(ArenaPanel), UnlockType.Arena),
-        (Glyphs.FerrisWheel, "幸运转盘", "转动转盘，赢取金币与雪狐徽章。", nameof(LuckyTurntablePanel), null),
+        ("Field_Arena", "竞技场", "挑战其他指挥官的小队，赛季结束时按段位发放奖励。", nameof(ArenaPanel), UnlockType.Arena),
+        ("Turntable_Wheel", "幸运转盘", "转动转盘，赢取金币与雪狐徽章。", nameof(LuckyTurntablePanel), null),
     ];
 
-    private readonly List<(LockableUIItem item, UnlockType? unlockType)> m_Entries = [];
+    private readonly List<(LockableUIItem item, Button go, UnlockType? unlockType)> m_Entries = [];
 
     public override UILayer layer => UILayer.Popup;
 
@@ -24,21 +27,33 @@ public sealed class ActivityPanel : UIPanelBase
     protected override void OnShow()
     {
         base.OnShow();
-        foreach (var (item, unlockType) in m_Entries) item.isLocked = unlockType is { } type && UnlockManager.CheckIsLocked(type);
+        foreach (var (item, _, unlockType) in m_Entries) item.isLocked = unlockType is { } type && UnlockManager.CheckIsLocked(type);
+
+        // The first event open to the player is the one the list puts forward.
+        var main = m_Entries.FindIndex(entry => !entry.item.isLocked);
+        foreach (var (index, entry) in m_Entries.Index()) entry.go.SetMain(index == main);
     }
 
-    private Node Entry((Glyphs glyph, string title, string description, string panelName, UnlockType? unlockType) activity)
+    private Node Entry((string picture, string title, string description, string panelName, UnlockType? unlockType) activity)
     {
-        var go = SecondaryButton("前往".Translate(), () => Go(activity.panelName)).Small().Named("Go");
+        var go = SecondaryButton("前往".Translate(), () => Go(activity.panelName)).Small(Theme.TargetSize).Named("Go");
         var item = go.AsLockable();
         if (activity.unlockType is { } type) item.SetLockedInfo(UnlockManager.GetUnlockDescription(type));
-        m_Entries.Add((item, activity.unlockType));
+        m_Entries.Add((item, go, activity.unlockType));
         return ListRow(
-                Stack(Glyph(activity.glyph, 48).Tinted(Theme.ice)).Size(72),
+                Stack(Stretched("Frame_Well").Fill(), Thumbnail(activity.picture)).Size(PictureWidth, PictureHeight).Named("Picture"),
                 Column(Space.xs, Body(activity.title.Translate()).Bold().OneLine(),
-                    Caption(activity.description.Translate()).Lines(2)).Grow(),
+                    Caption(activity.description.Translate()).Lines(3)).Grow(),
                 Stack(go).Width(148))
             .AlignItems(Align.Center).Named(activity.panelName);
+    }
+
+    /// <summary>The event's picture, as tall as its well leaves room for and as wide as it is drawn.</summary>
+    private static Image Thumbnail(string address)
+    {
+        var height = PictureHeight - Space.s;
+        var size = Assets.Sprite(address)?.size ?? new Vector2(1);
+        return Picture(address, Math.Min(PictureWidth - Space.s, height * size.X / size.Y), height);
     }
 
     private void Go(string panelName)

@@ -41,6 +41,6 @@ public sealed class SettingAchievementItem(SettingRewardType rewardType) : View
     protected override SceneObject Layout() =>
         ListRow(
                 Column(Space.s, Body(target.text.Translate()).Bold().OneLine(), m_RewardItem = RewardCell(RewardCellSize)).Grow(),
-                Stack(m_GotoButton = SecondaryButton("前往".Translate(), Goto).Small()).Width(148))
+                Stack(m_GotoButton = SecondaryButton("前往".Translate(), Goto).Small(Theme.TargetSize)).Width(148))
             .AlignItems(Align.Center).Named("SettingAchievement");
 }

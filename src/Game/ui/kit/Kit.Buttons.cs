@@ -127,6 +127,20 @@ public static partial class Kit
             return button.Height(height).MinWidth(132).Reaching(height);
         }
 
+        /// <summary>
+        /// Dresses a text button as the screen's main action, or as a secondary one: for a list whose main action moves
+        /// from row to row with what the player has done.
+        /// </summary>
+        public Button SetMain(bool isMain)
+        {
+            button.face.Require<Image>().sprite = Assets.Sprite(isMain ? "Button_Primary" : "Button_Secondary");
+            var label = button.label;
+            (label.color, label.outlineColor, label.outlineWidth) =
+                isMain ? (Theme.ink, Color.black, 0f) : (Color.white, Color.Hex("#17468F"), 2f);
+            button.node.Find(GlowName)?.SetActive(isMain);
+            return button;
+        }
+
         /// <summary>The size for the main action of a full screen.</summary>
         public Button Large()
         {

@@ -7,6 +7,7 @@ public static partial class Kit
 
     private const float MaxWindowHeight = 1096;
     private const float HeaderHeight = 104;
+    private const float CelebrationWidth = 696;
 
     /// <summary>
     /// A titled window over a dark screen, as tall as its content. With no way to close, it has no close button.
@@ -49,16 +50,21 @@ public static partial class Kit
         return Stack(scrim).Children(children).Fill();
     }
 
-    /// <summary>A gold banner with turning rays over a band across the screen, for rewards and victories.</summary>
+    /// <summary>
+    /// A framed window under a gold banner with turning rays, for rewards and victories. It is a little wider than a popup,
+    /// so that a row of five reward cells fits.
+    /// </summary>
     public static Node Celebration(Label title, Action? onClose, params IEnumerable<SceneObject?> content) =>
         Overlay(onClose,
             Column(Space.l,
                     Rays(Theme.gold.WithAlpha(0.55f), 560).Anchor(Anchors.top).Pivot(Anchors.center),
-                    Stretched("Frame_Band").Fill(-Space.xl, 0, -Space.xl, 0),
+                    Stretched("Frame_Window").Fill(-WindowShadow),
+                    Stretched("Frame_Aurora").Height(150).DockTop(2, sides: Space.m),
+                    Stretched("Frame_Ridge").Height(110).DockBottom(2, sides: Space.l),
                     Stack(title.Named("Title")).Padding(140, 12, 140, 28).Size(600, 120).Framed("Plate_Banner")
                         .Anchor(Anchors.top, 0, 56))
-                .Children(content).Padding(Space.xl, 88, Space.xl, 40).Width(Stage.Width).MaxHeight(900).At(0, 0)
-                .Named(UIPanelExtension.WindowName));
+                .Children(content).Padding(Space.xl, 96, Space.xl, Space.xl + Space.xs).Width(CelebrationWidth).MaxHeight(960)
+                .At(0, 0).Blocking().Named(UIPanelExtension.WindowName));
 
     public static Label BannerTitle(string text = "") =>
         Text(text, Theme.TitleSize).Bold().Outlined(Color.Hex("#8A4208")).Gradient(Color.white, Color.Hex("#FFF0C4")).Centered()

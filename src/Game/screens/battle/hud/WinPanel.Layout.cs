@@ -7,6 +7,13 @@ public sealed partial class WinPanel
     private const float TITLE_SETTLE = 0.5f;
     private const float TITLE_DISPLACEMENT = 0.5f;
 
+    /// <summary>
+    /// The win of an encounter says one line, so its window sits low, below the squads: the figures stay whole.
+    /// </summary>
+    private const float SNOW_FOX_WINDOW_Y = -450;
+
+    private Node m_Window => field ??= node.Find(UIPanelExtension.WindowName)!;
+
     private Animator m_Animator = null!;
     private Button m_ContinueBtn = null!;
     private Button m_BackButton = null!;

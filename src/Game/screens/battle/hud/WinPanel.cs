@@ -68,6 +68,7 @@ public sealed partial class WinPanel : UISubPanelBase
         switch (m_BattleExecuter.battleFieldType)
         {
             case BattleFieldType.MainBattlefield:
+                m_Window.At(0, 0);
                 m_LevelLabel.node.SetActive(true);
                 m_RewardObject.SetActive(true);
                 m_ContinueBtn.node.SetActive(true);
@@ -84,6 +85,7 @@ public sealed partial class WinPanel : UISubPanelBase
 
                 break;
             case BattleFieldType.SnowFoxOperation:
+                m_Window.At(0, SNOW_FOX_WINDOW_Y);
                 m_ContinueBtn.node.SetActive(false);
                 m_LevelLabel.node.SetActive(false);
                 m_BackButton.node.SetActive(true);

@@ -95,6 +95,19 @@ public static partial class ChatMarkup
         return honoured;
     }
 
+    /// <summary>
+    /// A player's name as the chat shows it: a name is plain text, so anything written as a tag is left out rather than
+    /// shown as typed. A name that is nothing but tags shows as typed, so that it is still somebody.
+    /// </summary>
+    public static string NameToDisplay(string name)
+    {
+        var plain = AnyTag().Replace(name, "").Trim();
+        return plain.Length > 0 ? plain : name;
+    }
+
+    [GeneratedRegex("<[^<>]*>")]
+    private static partial Regex AnyTag();
+
     [GeneratedRegex("""(?<link><link="[^"<>]*">)|</link>|<#[0-9A-Fa-f]{6}>|</color>|<sprite=(?<emoji>[0-9]{1,3})>""")]
     private static partial Regex OwnTag();
 }

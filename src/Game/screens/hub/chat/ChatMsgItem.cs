@@ -38,7 +38,7 @@ public sealed class ChatMsgItem(bool isRightHand) : MsgItemBase
         set
         {
             base.msg = value;
-            m_NameLabel.text = value.user?.username ?? "";
+            m_NameLabel.text = ChatMarkup.NameToDisplay(value.user?.username ?? "");
             var avatar = value.user?.avatar is { Length: > 0 } key && Assets.TryLoad<Sprite>(key, out var found)
                 ? found
                 : Assets.Sprite(UserData.DEFAULT_AVATAR);

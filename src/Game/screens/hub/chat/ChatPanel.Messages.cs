@@ -29,9 +29,9 @@ public sealed partial class ChatPanel
                 m_NewMsgButton.node.SetActive(false);
             }
 
-            // A name is whatever its player chose, so none of its tags may take effect.
+            // A name is whatever its player chose, so none of its tags may take effect, nor show.
             var nameColor = isSelf ? ChatMsgItem.SELF_NAME_COLOR : ChatMsgItem.OTHER_NAME_COLOR;
-            var name = Markup.Escape(chatMsg.user?.username ?? "");
+            var name = Markup.Escape(ChatMarkup.NameToDisplay(chatMsg.user?.username ?? ""));
             m_SingleMsgLabel.text = $"{channel}<#{nameColor.ToHex()}>{name}</color>:{text}";
         }
 

@@ -22,7 +22,7 @@ public sealed class PrivateChatTarget : View
         set
         {
             m_UserInfo = value;
-            m_NameLabel.text = value.username;
+            m_NameLabel.text = ChatMarkup.NameToDisplay(value.username);
             m_AvatarItem.sprite = value.avatar is { Length: > 0 } key && Assets.TryLoad<Sprite>(key, out var found)
                 ? found
                 : Assets.Sprite(UserData.DEFAULT_AVATAR);

@@ -5,11 +5,18 @@ public sealed class SurfaceDetectItem : View
 {
     private Label m_TitleLabel = null!;
     private Label m_DesLabel = null!;
+    private Image m_Picture = null!;
     private Button m_EnterButton = null!;
     private Node m_DetectItem = null!;
     private Node m_DetectFree = null!;
     private LockableUIItem m_EnterButtonLockableUIItem = null!;
     private SurfaceDetectConfig m_Config = new();
+
+    /// <summary>For a plan that has no picture of its own.</summary>
+    private const string DefaultPicture = "Driving_SurfaceDetect";
+
+    private const float PictureWidth = 120;
+    private const float PictureHeight = 100;
 
     public SurfaceDetectConfig config
     {
@@ -19,6 +26,7 @@ public sealed class SurfaceDetectItem : View
             m_Config = value;
             m_TitleLabel.text = "探测计划".Translate() + $"：{value.difficulty.keyText.Translate()}";
             m_DesLabel.text = "预计里程".Translate() + $"{value.levelCount}" + "公里".Translate();
+            m_Picture.sprite = Assets.TryLoad<Sprite>($"Driving_Plan{value.difficulty}", out var picture) ? picture : Assets.Sprite(DefaultPicture);
             m_EnterButtonLockableUIItem.SetLockedInfo(string.Format("通关X-X解锁".Translate(), value.unlockChapter, value.unlockLevel));
             if (isAwake && node.activeInHierarchy) OnEnable();
         }
@@ -61,9 +69,15 @@ public sealed class SurfaceDetectItem : View
         UIManager.FindPanel<SurfaceDetectPanel>()?.Refresh();
     }
 
+    /// <summary>The plan the list points to: the longest one open to the player.</summary>
+    public static SurfaceDetectConfig? MainPlan() =>
+        SurfaceDetectPanel.surfaceDetectConfigs.LastOrDefault(row => DataBridge.CheckLevelFinished(row.unlockChapter, row.unlockLevel));
+
     protected override void OnEnable()
     {
-        m_EnterButtonLockableUIItem.isLocked = !DataBridge.CheckLevelFinished(m_Config.unlockChapter, m_Config.unlockLevel);
+        var isOpen = DataBridge.CheckLevelFinished(m_Config.unlockChapter, m_Config.unlockLevel);
+        m_EnterButtonLockableUIItem.isLocked = !isOpen;
+        m_EnterButton.SetMain(isOpen && MainPlan() == m_Config);
         RefreshItem();
     }
 
@@ -71,6 +85,7 @@ public sealed class SurfaceDetectItem : View
     {
         var card = Card(
             Row(Space.m,
+                m_Picture = Picture(DefaultPicture, PictureWidth, PictureHeight).Named("Picture"),
                 Column(Space.xs,
                         m_TitleLabel = Heading().OneLine(),
                         m_DesLabel = Body().Tinted(Theme.muted).OneLine())

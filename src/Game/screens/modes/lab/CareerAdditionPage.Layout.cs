@@ -2,6 +2,9 @@ namespace Frostline.Game;
 
 public sealed partial class CareerAdditionPage
 {
+    private const int CareerTabsPerRow = 5;
+    private const float CareerTabWidth = 100;
+
     private TabSwitcher m_ToggleItems = null!;
     private Image m_CareerIconImage = null!;
     private Label m_LevelLabel = null!;
@@ -16,8 +19,16 @@ public sealed partial class CareerAdditionPage
     protected override SceneObject Layout()
     {
         var careers = GameDefine.BASE_CAREERS;
-        m_ToggleItems = Tabs(careers.Select(career =>
-            Tab("", Picture(CharacterFactory.FindCareerConfig(career)?.classIconPath, 40)).Named(career.keyText)));
+        var tabs = careers.Select(career =>
+                Tab("", Picture(CharacterFactory.FindCareerConfig(career)?.classIconPath, 48)).Named(career.keyText)
+                    .Size(CareerTabWidth, Theme.TargetSize))
+            .ToList();
+
+        // Nine careers are too many for one row of whole targets, so they stand in two.
+        m_ToggleItems = Column(Space.xs,
+                CenteredRow(Space.xs, tabs.Take(CareerTabsPerRow)),
+                CenteredRow(Space.xs, tabs.Skip(CareerTabsPerRow)))
+            .Padding(6).Framed("Frame_Well").Named("Tabs").Add<TabSwitcher>();
         m_ToggleItems.onTabChanged += index => OnCareerItemSelected(careers[index]);
         var manualIcon = ConfigLoader.FindItemConfig(MaterialData.CAREER_CONVERT_MANUAL_ID)?.iconPath;
 
@@ -25,9 +36,9 @@ public sealed partial class CareerAdditionPage
                 m_ToggleItems,
                 Stack(
                         Rays(Theme.gold.WithAlpha(0.3f), 260).At(0, 0),
-                        m_CareerIconImage = Picture(null, 120).At(0, -14),
+                        m_CareerIconImage = Picture(null, 120).At(0, 18),
                         Pill(m_LevelLabel = Body().Bold().OneLine()).Anchor(Anchors.bottom, 0, 0))
-                    .Height(220),
+                    .Height(180),
                 Caption("职业增幅说明".Translate()).Centered(),
                 SectionHeader("该职业队员加成".Translate()),
                 Well(

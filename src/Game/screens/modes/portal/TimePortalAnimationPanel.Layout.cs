@@ -11,6 +11,9 @@ public sealed partial class TimePortalAnimationPanel
     private Effect m_ParticleSystem = null!;
     private Box m_Bg = null!;
     private Image m_EndImg = null!;
+
+    /// <summary>The night over the base that the closed portal leaves behind, rising out of the dark.</summary>
+    private Image m_EndSky = null!;
     private Node m_EndRoot = null!;
     private Button m_SkipButton = null!;
 
@@ -24,6 +27,7 @@ public sealed partial class TimePortalAnimationPanel
                 m_ParticleSystem = Effect.Create("PortalParticlesFX"),
                 m_AnimsRoot = new Node("Heroes").Size(PORTAL_SIZE),
                 m_EndRoot = Stack(
+                        m_EndSky = Stretched("Backdrop_Night").Fill().Named("EndSky"),
                         Column(Space.l,
                                 m_EndImg = Picture("Portal_End", 480).Named("EndImage"),
                                 BannerTitle("时空之门已关闭".Translate()),

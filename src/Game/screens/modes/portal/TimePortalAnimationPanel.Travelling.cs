@@ -43,6 +43,7 @@ public sealed partial class TimePortalAnimationPanel
             _ = m_Bg.TweenColor(Color.black, 4);
             ShowEnd();
             _ = m_EndImg.TweenAlpha(1, 1);
+            _ = m_EndSky.TweenAlpha(1, 4);
         }
         catch (OperationCanceledException)
         {
@@ -52,7 +53,7 @@ public sealed partial class TimePortalAnimationPanel
             // A broken animation must not stand between the player and the end of the travel.
             Log.Warning($"The portal animation stopped: {e.Message}");
             ShowEnd();
-            m_EndImg.alpha = 1;
+            (m_EndImg.alpha, m_EndSky.alpha) = (1, 1);
         }
     }
 
@@ -63,7 +64,7 @@ public sealed partial class TimePortalAnimationPanel
     private void SkipToEnd()
     {
         m_Run?.Cancel();
-        foreach (var target in new SceneObject[] { m_Portal, portalGroup, m_Swirl, m_Bg, m_EndImg, m_ParticleSystem })
+        foreach (var target in new SceneObject[] { m_Portal, portalGroup, m_Swirl, m_Bg, m_EndImg, m_EndSky, m_ParticleSystem })
         {
             target.KillTweens();
         }
@@ -73,7 +74,7 @@ public sealed partial class TimePortalAnimationPanel
         m_ParticleSystem.node.SetActive(false);
         portalGroup.alpha = 0;
         m_Bg.color = Color.black;
-        m_EndImg.alpha = 1;
+        (m_EndImg.alpha, m_EndSky.alpha) = (1, 1);
         ShowEnd();
     }
 
@@ -85,7 +86,7 @@ public sealed partial class TimePortalAnimationPanel
 
     private void SetUp()
     {
-        foreach (var target in new SceneObject[] { m_Portal, portalGroup, m_Swirl, m_Bg, m_EndImg, m_ParticleSystem })
+        foreach (var target in new SceneObject[] { m_Portal, portalGroup, m_Swirl, m_Bg, m_EndImg, m_EndSky, m_ParticleSystem })
         {
             target.KillTweens();
         }
@@ -99,7 +100,7 @@ public sealed partial class TimePortalAnimationPanel
         foreach (var view in m_CharacterAnimators) view.node.SetActive(false);
         m_Bg.color = Color.black;
         portalGroup.alpha = 1;
-        m_EndImg.alpha = 0;
+        (m_EndImg.alpha, m_EndSky.alpha) = (0, 0);
         m_EndRoot.SetActive(false);
         m_SkipButton.node.SetActive(true);
     }

@@ -24,6 +24,9 @@ public sealed class LuckyTurntablePanel : UIPanelBase
     private Label m_FoxCoinBtnText = null!;
     private Label m_SpinsLabel = null!;
     private Node m_Wheel = null!;
+
+    /// <summary>A thick dark edge, so that an amount reads on every colour of the wheel.</summary>
+    private const float AMOUNT_OUTLINE = 3;
     private IReadOnlyList<TurntableConfig> m_TurntableDatas = [];
     private float[] m_StopAngles = [];
     private int m_CurIndex;
@@ -111,15 +114,13 @@ public sealed class LuckyTurntablePanel : UIPanelBase
         m_StopAngles = GenItemsStopAngles(m_TurntableDatas.Count);
         foreach (var (i, row) in m_TurntableDatas.Index())
         {
-            var currency = row.type == TurntableItemType.Gold ? CurrencyType.Gold : CurrencyType.SnowFoxBadge;
             var turn = float.DegreesToRadians(-m_StopAngles[i]);
-            var item = Column(Space.xs,
-                    Picture(row.iconPath, 84),
-                    Amount(((BigInteger)row.count).ToUnitString(6)).Tinted(ColorDefine.GetCurrencyColor(currency))
-                        .Outlined(Theme.night).OneLine())
+            var amount = Amount(((BigInteger)row.count).ToUnitString(6)).Tinted(Theme.text).Outlined(Theme.night).OneLine();
+            amount.outlineWidth = AMOUNT_OUTLINE;
+            var item = Column(Space.xs, Picture(row.iconPath, 84), amount)
                 .AlignItems(Align.Center).Named($"Prize{i}")
                 .Anchor(Anchors.center, ITEM_RADIUS * MathF.Sin(turn), ITEM_RADIUS * MathF.Cos(turn));
-            item.node.rotation = m_StopAngles[i];
+            item.node.Add(new Upright(m_Wheel));
             m_Wheel.AddChild(item);
             m_ItemTrans.Add(item.node);
         }
@@ -182,5 +183,11 @@ public sealed class LuckyTurntablePanel : UIPanelBase
         var item = m_ItemTrans[m_CurIndex];
         Tweens.Value(item, () => item.scale, value => item.scale = value, new Vector2(PULSE_SCALE), PULSE_SECONDS)
             .Eased(Ease.OutQuad).Looped(PULSE_LOOPS, yoyo: true);
+    }
+
+    /// <summary>Keeps a prize upright on the screen while the wheel under it turns, so that its amount can be read.</summary>
+    private sealed class Upright(Node wheel) : Component
+    {
+        protected override void LateUpdate() => node.rotation = -wheel.rotation;
     }
 }

@@ -49,7 +49,7 @@ public sealed class WelfareLeveItem : View
                     .AlignItems(Align.Center).Width(150),
                 Reward("免费奖励", out m_NormalCountLabel, out m_NormalGotMark, Theme.text).Named("Normal"),
                 Reward("通行证奖励", out m_PassCountLabel, out m_PassGotMark, Theme.gold).Named("Pass"),
-                m_GetButton = PrimaryButton("", OnGetBtnClick).Small().WithRedDot(out m_RedDot).Named("Get"))
+                m_GetButton = PrimaryButton("", OnGetBtnClick).Small(Theme.TargetSize).WithRedDot(out m_RedDot).Named("Get"))
             .Named("Rebate");
 
     private static Node Reward(string caption, out Label count, out Node gotMark, Color tint) =>

@@ -44,7 +44,7 @@ public sealed class WelfareOnlineItem : View
                 m_Frame = RarityFrame(Theme.CellSize, m_Icon = Picture(null, Theme.CellSize * 0.7f)).Children(
                     m_CountLabel = Overprint().Anchor(Anchors.bottomRight, -Space.s, Space.m)),
                 Column(Space.xs, Body("在线奖励").Bold(), m_ConditionLabel = Caption().Tinted(Theme.ice).Lines(2)).Grow(),
-                m_GetButton = PrimaryButton("领取奖励", OnGetBtnClick).Small().WithRedDot(out m_RedDot).Named("Get"))
+                m_GetButton = PrimaryButton("领取奖励", OnGetBtnClick).Small(Theme.TargetSize).WithRedDot(out m_RedDot).Named("Get"))
             .Named("Online");
 
     private void OnGetBtnClick() => OnGetBtnClickAsync().Forget();
