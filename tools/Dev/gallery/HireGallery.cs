@@ -18,6 +18,8 @@ internal sealed class HireGallery : IPanelGallery
         tour.Panel<DrawMultiHeroInfoPanel>(panel => panel.SetData(
             [.. Enumerable.Range(0, HireRules.MULTI_HIRE_TIMES).Select(i => Hero(1 + i % 4, i))],
             HireRules.GetRareIntelligences()[0].Clone(HireRules.RARE_FRAGMENT_COUNT)));
+        tour.SubPanel<HirePanel, HireTreasurePanel>(_ => { });
+        tour.SubPanel<HirePanel, HireTreasurePanel>(_ => { }, "ready", account => account.player.hireExp = 65);
         tour.SubPanel<HirePanel, RareIntelligenceSelectorPanel>(panel => panel.OnAttentionItemClick(panel.cells[2]));
     }
 
