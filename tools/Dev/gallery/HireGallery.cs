@@ -5,7 +5,8 @@ internal sealed class HireGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
     {
-        tour.Panel<HirePanel>();
+        // Some weeks in, the player has put one rare hero's intelligence in focus.
+        tour.Panel<HirePanel>(record: account => account.player.flags.attentionIntelligenceId = HireRules.GetRareIntelligences()[1].id);
         tour.Panel<HirePanel>(variant: "boxReady", record: account =>
         {
             account.player.hireExp = 65;
