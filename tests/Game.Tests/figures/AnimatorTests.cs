@@ -9,6 +9,9 @@ public sealed class AnimatorTests
     private const int Missileer = 5001;
     private const int Aviator = 9001;
     private const int Gunner = 2001;
+    private const int Medic = 3001;
+    private const int Engineer = 7001;
+    private const int Android = 8001;
 
     [Fact]
     public void AnimationsReturnToIdleAtTheViewsOwnSpeedExceptDeath() => Scenario.bare.Play(game =>
@@ -90,10 +93,10 @@ public sealed class AnimatorTests
         Assert.Equal([rare], view.node.GetAllInChildren<SkeletonGraphic>());
         Assert.NotNull(rare.node.parent!.Find("Shadow"));
 
-        view.Init(Hero(Missileer));
+        view.Init(Hero(Android));
         Assert.Equal([common], view.node.GetAllInChildren<SkeletonGraphic>());
         Assert.Equal(
-            ["15001", "25001", "30501", "40501", "50501", "重炮01", "空"],
+            ["18001", "28001", "30801", "40801", "50801", "重枪01", "空"],
             Enum.GetNames<CharacterSlotType>().Select(slot => view.skeleton.FindSlot(slot)!.region!.name));
         Assert.Null(view.animationState.GetCurrent(1));
         Assert.False(common.freeze);
@@ -110,7 +113,7 @@ public sealed class AnimatorTests
         game.Wait(0.5);
         Assert.InRange(common.bounds.min.Y, -5, 5);
 
-        foreach (var id in new[] { Aviator, Gunner })
+        foreach (var id in new[] { Aviator, Gunner, Medic, Missileer, Engineer })
         {
             var hero = Hero(id);
             view.Init(hero);
