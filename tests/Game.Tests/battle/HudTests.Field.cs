@@ -102,6 +102,24 @@ public partial class HudTests
         Assert.True(most >= 3, $"Only {most} texts were in the air together.");
     });
 
+    [Fact]
+    public void AurasRoundAUnitAreDrawnUnderItsBar() => Scenario.bare.Play(game =>
+    {
+        // A shield's bubble reaches over the bar of its bearer, and a stun's stars circle close below it.
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Armored)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
+        var unit = rig.Blue();
+        unit.AddBuff(BuffType.ShieldBuff, BuffBase.PERMANENT, 100).Forget();
+        unit.AddBuff(BuffType.StunBuff, 2).Forget();
+        game.Frames(10);
+
+        var drawn = Below(rig.executer.node).Index().ToDictionary(entry => entry.Item, entry => entry.Index);
+        var bar = unit.hpBar.node.canvasRect;
+        var over = Below(rig.executer.node).Where(node => node.activeInHierarchy && node.Get<Effect>() is { } effect
+            && new Rect(-effect.reach, 2 * effect.reach).Transformed(node.localToCanvas).Overlaps(bar)).ToList();
+        Assert.NotEmpty(over);
+        Assert.All(over, aura => Assert.True(drawn[aura] < drawn[unit.hpBar.node], $"{aura.name} is drawn over the bar."));
+    });
+
     /// <summary>Fails when two readable texts overlap, and answers how many are in the air.</summary>
     private static int CheckTextsApart()
     {
