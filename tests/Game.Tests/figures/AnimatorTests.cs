@@ -11,6 +11,7 @@ public sealed class AnimatorTests
     private const int Gunner = 2001;
     private const int Medic = 3001;
     private const int Engineer = 7001;
+    private const int Messenger = 6001;
     private const int Android = 8001;
 
     [Fact]
@@ -113,7 +114,7 @@ public sealed class AnimatorTests
         game.Wait(0.5);
         Assert.InRange(common.bounds.min.Y, -5, 5);
 
-        foreach (var id in new[] { Aviator, Gunner, Medic, Missileer, Engineer })
+        foreach (var id in new[] { Aviator, Gunner, Medic, Missileer, Messenger, Engineer })
         {
             var hero = Hero(id);
             view.Init(hero);
