@@ -120,6 +120,30 @@ public partial class HudTests
         Assert.All(over, aura => Assert.True(drawn[aura] < drawn[unit.hpBar.node], $"{aura.name} is drawn over the bar."));
     });
 
+    [Fact]
+    public void AHitPointLabelStepsBackWhileANumberCrossesIt() => Scenario.bare.Play(game =>
+    {
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
+        var target = rig.Red();
+        var label = target.hpBar.node.Find("HpLabel")!.Require<Label>();
+        target.ApplyDamage(new DamageInfo { isHit = true, physicalDamage = 531, damageType = DamageType.Physical, damageSource = rig.Blue() }).Forget();
+
+        var (crossed, stepsBack) = (0, 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Frames();
+            var area = label.textArea.Transformed(label.node.localToCanvas);
+            if (!FloatingTextSpacing.flying.Any(text => text.isReadable && text.canvasArea.Overlaps(area))) continue;
+
+            crossed++;
+            if (label.alpha < 0.5f) stepsBack++;
+        }
+
+        Assert.True(crossed > 10, $"The number crossed the label in only {crossed} frames.");
+        Assert.True(stepsBack >= crossed - 10, $"The label stepped back in {stepsBack} of the {crossed} frames that a number crossed it.");
+        Assert.Equal(1, label.alpha);
+    });
+
     /// <summary>Fails when two readable texts overlap, and answers how many are in the air.</summary>
     private static int CheckTextsApart()
     {
