@@ -200,6 +200,15 @@ public sealed partial class DrivingGameManager : Component
 
     protected override void Update()
     {
-        if (ApplicationManager.GetCancelButtonDown()) CheckQuit();
+        if (!ApplicationManager.GetCancelButtonDown()) return;
+
+        // The back key closes what stands over the drive first, as its own button would; only then does it ask to leave.
+        if (!UIManager.IsPanelShow<MessageBox>())
+        {
+            if (BackKey.CloseFrontmost(panel => panel is DrivingGamePanel)) return;
+            if (UIManager.FindPanel<DrivingGamePanel>() is { } hud && BackKey.CloseFrontmostChild(hud.subPanels)) return;
+        }
+
+        CheckQuit();
     }
 }

@@ -15,6 +15,10 @@ public sealed partial class DrivingGamePanel
     private Button m_MemberInfoButton = null!;
     private Button m_AmplificationButton = null!;
     private Button m_EventInfoButton = null!;
+    private Node m_SubPanels = null!;
+
+    /// <summary>The popups that the HUD keeps inside itself: the wreck, the supplies, the dialogue and the rest.</summary>
+    public Node subPanels => m_SubPanels;
 
     /// <summary>
     /// The HUD keeps its buttons on a bar across the top, so that none of them stands over the map: the camera lets the
@@ -43,7 +47,7 @@ public sealed partial class DrivingGamePanel
                 .AlignItems(Align.Center)
                 .Padding(Space.m, 0, Space.m, Space.m + Space.xs)
                 .Height(TOP_BAR_HEIGHT).DockTop().Named("Top"),
-            new Node("SubPanels").Children(
+            m_SubPanels = new Node("SubPanels").Children(
                     Make<CarDeadPanel>().Fill(), Make<AmplificationPanel>().Fill(), Make<SpecialEventBattleTeamPanel>().Fill(),
                     Make<SupplyPanel>().Fill(), Make<AmplificationDisplayPanel>().Fill(), Make<ReviveDevicePanel>().Fill(),
                     Make<DialogueView>().Fill()).Fill().Add<UISubPanelController>().node)

@@ -29,6 +29,12 @@ public sealed class DrivingTests
         Autopilot.CrashUntilDead(game);
         Assert.True(car.isDead);
         Assert.True(game.Sees("1/" + tools));
+
+        // The back key is spent on the wreck in front, which has no way out but its own two choices.
+        game.Key("Escape");
+        game.Rest();
+        Assert.False(game.Sees("返回基地"));
+        Assert.True(game.Sees("Repair"));
         game.Tap("Repair");
         game.Rest();
         Assert.False(car.isDead);

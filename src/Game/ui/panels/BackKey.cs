@@ -25,18 +25,33 @@ public static class BackKey
                 var screen = container.children[index];
                 if (!screen.activeInHierarchy || screen.Get<UIPanelBase>() is not { } panel) continue;
                 if (panel.state == UIPanelBase.State.Hiding || isPartOfHub(panel)) continue;
-
-                if (WayOut(screen) is { } close)
-                {
-                    close();
-                    return true;
-                }
-
-                if (Covers(screen)) return true;
+                if (Spend(screen)) return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The same for the popups that a screen keeps inside itself, such as the survey car's: the front-most shown child of
+    /// <paramref name="container"/> is closed, or takes the key if it has no way out.
+    /// </summary>
+    public static bool CloseFrontmostChild(Node container)
+    {
+        for (var index = container.children.Count - 1; index >= 0; index--)
+        {
+            var child = container.children[index];
+            if (child.activeInHierarchy && Spend(child)) return true;
+        }
+
+        return false;
+    }
+
+    private static bool Spend(Node screen)
+    {
+        if (WayOut(screen) is not { } close) return Covers(screen);
+        close();
+        return true;
     }
 
     /// <summary>The front-most way out that a player could tap, the last drawn first.</summary>
