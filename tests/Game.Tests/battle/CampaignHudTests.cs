@@ -91,6 +91,10 @@ public class CampaignHudTests
         game.Until(() => lose.isShow, LevelSeconds);
         game.Until(() => game.Sees("自动重新挑战提示".TranslateFormat(LosePanel.TIMER)));
         Assert.False(game.Sees("Revive"));
+
+        // Lost before the first drop: no heading stands over an empty list.
+        Assert.Empty(battle.rewardCollection.rewards);
+        Assert.False(game.Sees("已获得奖励"));
         game.Until(() => lose.retryCountdown == 1, 11);
         game.Until(() => !lose.isShow, 2);
         Assert.True(lose.isRetry);

@@ -15,6 +15,7 @@ public sealed partial class LosePanel
     private Label m_TitleLabel = null!;
     private Node m_ButtonRoot = null!;
     private CanvasGroup m_RewardWindow = null!;
+    private Node m_RewardGroup = null!;
     private CellSpawner<BattleRewardItem> m_RewardItemSpawner = null!;
     private Label m_ReviveLabel = null!;
     private Label m_AutoRetryLabel = null!;
@@ -37,7 +38,7 @@ public sealed partial class LosePanel
                         m_GiveupButton = QuietButton("放弃复活").Named("Giveup").MinWidth(260))
                     .Named("ButtonRoot"),
                 (m_RewardWindow = Column(Space.m,
-                        WinPanel.RewardGroup("已获得奖励", out m_RewardItemSpawner),
+                        m_RewardGroup = WinPanel.RewardGroup("已获得奖励", out m_RewardItemSpawner),
                         m_AutoRetryLabel = Body().Tinted(Theme.gold).Centered(),
                         Actions(m_QuitButton = QuietButton("退出战斗").Named("Quit").MinWidth(200), m_RetryButton))
                     .Named("RewardWindow").Add<CanvasGroup>()).node,

@@ -58,6 +58,8 @@ public sealed partial class LosePanel : UISubPanelBase
     public void ShowRewardWindow()
     {
         m_RewardItemSpawner.Bind(m_BattleExecuter.rewardCollection.rewards, static (cell, reward) => cell.reward = reward);
+        // A fight lost before its first drop has nothing to list, so the heading goes with the list.
+        m_RewardGroup.SetActive(m_BattleExecuter.rewardCollection.rewards.Count > 0);
         m_BattleRewardItems.Clear();
         m_BattleRewardItems.AddRange(m_RewardItemSpawner.cells);
 
