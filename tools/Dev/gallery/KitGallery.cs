@@ -76,7 +76,7 @@ internal sealed class KitGallery : IPanelGallery
             SectionHeader("基础属性"),
             Well(StatRow("生命", glyph: Glyphs.Heart).SetValue("1280", "1410"), Rule(), StatRow("物理伤害", "356", Glyphs.Sword)),
             Divider(),
-            CenteredRow(Space.l, Cost("Icon_训练书").SetNeeded(200, 80), Cost("Icon_时空结晶").SetNeeded(12, 36),
+            CenteredRow(Space.l, Cost("Icon_训练书").SetNeeded(80, 200), Cost("Icon_时空结晶").SetNeeded(12, 36),
                 Pill(Caption("剩余"), Amount("12:30:08"))),
             Actions(QuietButton("取消"), PrimaryButton("升级").WithCost(out var cost)));
         var rifle = ItemFactory.CreateEquipment(ConfigLoader.equipmentConfigs.First(row => row.name == "极光步枪"), 4, new Random(4));
