@@ -148,9 +148,8 @@ public sealed class JointTrainingTests
     {
         game.Begin(Presets.MidGame, Trainee(point: 600));
         var training = OpenTraining(game);
-        var dbg = Challenge(game, training);
-        System.IO.File.AppendAllText("/tmp/battle-dbg.txt", $"win {dbg.isWin} before {dbg.before.point} after {dbg.after.point} now {WallClock.utcNow} {GameData.current.jointTrainingData.point}\n");
-        Assert.InRange(dbg.after.ranking, 1, 100);
+        var fought = Challenge(game, training);
+        Assert.InRange(fought.after.ranking, 1, 100);
         var seasonEnd = ArenaRules.GetSeasonDuration(ArenaRules.GetSeason(ResetRules.GetDay(WallClock.utcNow))).endTime;
         game.Tap("JointTrainingPanel/Frame/Header/Back");
         game.Rest();
@@ -162,7 +161,6 @@ public sealed class JointTrainingTests
         game.Clock((seasonEnd - WallClock.utcNow).TotalSeconds + TimeSpan.FromDays(7).TotalSeconds);
         game.Wait(1);
         game.Rest();
-        System.IO.File.AppendAllText("/tmp/battle-dbg.txt", $"after clock {WallClock.utcNow} {GameData.current.jointTrainingData.point} main {UIManager.IsPanelShow<MainViewPanel>()} panels {string.Join(",", UIManager.rootPanel.node.children.Where(c => c.activeInHierarchy).Select(c => c.name))}\n");
         Assert.Equal(JointTrainingData.INITIAL_POINT, GameData.current.jointTrainingData.point);
         game.Tap("Arena");
         game.Rest();
