@@ -98,6 +98,27 @@ public sealed class MissionTests
         game.Parity();
     });
 
+    /// <summary>
+    /// Progress made between midnight and the tick that begins the day belongs to the new day: the server, which begins the
+    /// day with the upload, must store what the game keeps. The new day is a Sunday, so the week starts over as well.
+    /// </summary>
+    [Fact]
+    public void ProgressMadeAsTheDayTurnsCountsForTheNewDayOnBothSides() =>
+        Scenario.With("--start", "2025-05-31T20:00:00+08:00").Play(game =>
+        {
+            // The first daily and the first weekly mission count battles.
+            game.Begin(PastUnlocks, account =>
+                (account.player.flags.dailyMissionProgressDict[0], account.player.flags.weeklyMissionProgressDict[0]) = (2, 20));
+            game.JumpPastMidnightBeforeTheTick();
+            Assert.Equal(2, GameData.current.flags.dailyMissionProgressDict[0]);
+
+            MissionManager.ModifyMission(MissionType.Battles, 1);
+            game.Rest();
+            Assert.Equal(new Dictionary<int, int> { [0] = 1 }, GameData.current.flags.dailyMissionProgressDict);
+            Assert.Equal(new Dictionary<int, int> { [0] = 1 }, GameData.current.flags.weeklyMissionProgressDict);
+            game.Parity();
+        });
+
     [Fact]
     public void AnAchievementPaysItsStageAndMovesToTheNext() => Scenario.Play(game =>
     {

@@ -77,6 +77,59 @@ public sealed class StoreTests
         game.Parity();
     });
 
+    /// <summary>
+    /// A day that turns under an open page draws its goods as a first visit would, so that its first refresh is the watched
+    /// one on both sides; also when the refresh is tapped after midnight but before the tick that begins the day, with the
+    /// day before's video already watched.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ARefreshAfterADayTurnedUnderTheOpenPageIsTheNewDaysWatchedOne(bool department, bool beforeTheTick) =>
+        Scenario.Play(game =>
+        {
+            const int badges = 500;
+            game.Begin(Presets.MidGame, account =>
+            {
+                account.player.snowFoxBadge = badges;
+                var flags = account.player.flags;
+                (flags.dailyAutoRefreshStore, flags.dailyRefreshStoreAdsWatched) = (true, true);
+                (flags.dailyAutoRefreshMRD, flags.dailyRefreshMRDAdsWatched) = (true, true);
+            });
+            var panel = game.Open<StorePanel>();
+            UIPageBase page = department ? panel.ShowPage<MRDPage>() : panel.GetPage<StorePage>()!;
+            game.Rest();
+            var offers = Offers();
+
+            game.JumpPastMidnightBeforeTheTick();
+            if (!beforeTheTick)
+            {
+                game.Wait(2);
+                Assert.NotSame(offers, Offers());
+                Assert.Equal((true, false), Flags());
+                offers = Offers();
+            }
+
+            game.Tap(department ? ((MRDPage)page).refreshButton : ((StorePage)page).refreshButton);
+            game.Rest();
+            Assert.NotSame(offers, Offers());
+            Assert.Equal((true, true), Flags());
+            Assert.Equal(badges, GameData.current.snowFoxBadge);
+            game.Parity();
+
+            List<StoreItemData> Offers() => department ? GameData.current.MRDItems : GameData.current.storeItems;
+
+            (bool drawn, bool watched) Flags()
+            {
+                var flags = GameData.current.flags;
+                return department
+                    ? (flags.dailyAutoRefreshMRD, flags.dailyRefreshMRDAdsWatched)
+                    : (flags.dailyAutoRefreshStore, flags.dailyRefreshStoreAdsWatched);
+            }
+        });
+
     [Fact]
     public void TheDepartmentDismissesOneStarMembersIntoPointsAndSellsForThem() => Scenario.Play(game =>
     {

@@ -25,9 +25,13 @@ public static class MissionManager
     public static bool CheckMissionFinished(MissionRaceType raceType, int missionIndex = 0) =>
         MissionRules.IsFinished(GameData.current, raceType, missionIndex);
 
-    /// <summary>Reports an amount, or for a passed level its chapter and level.</summary>
+    /// <summary>
+    /// Reports an amount, or for a passed level its chapter and level. The upload carries the whole table, so it is counted
+    /// in the day that the server will store it in.
+    /// </summary>
     public static void ModifyMission(MissionType missionType, params int[] values)
     {
+        TimeEventProcessor.BeginDueDays();
         var advanced = MissionRules.Report(GameData.current, missionType, values);
         foreach (var (race, index) in advanced) AnnounceIfFinished(race, index);
         if (advanced.Count > 0) UploadProgressAsync(missionType).Forget();
