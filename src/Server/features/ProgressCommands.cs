@@ -11,8 +11,12 @@ public sealed class ProgressCommands : Commands
         if (!NamesMissions(daily, MissionRaceType.Daily)) return Refuse("每日任务不存在");
         if (!NamesMissions(weekly, MissionRaceType.Weekly)) return Refuse("每周任务不存在");
 
+        // Counts from a day or a week that has since begun anew belong to what that reset cleared; the client's own reset
+        // clears them too, when its clock turns the day.
+        var counted = request.day ?? account.day;
         flags.mainMissionValue = request.mainMissionValue;
-        (flags.dailyMissionProgressDict, flags.weeklyMissionProgressDict) = (daily, weekly);
+        if (counted >= account.day) flags.dailyMissionProgressDict = daily;
+        if (!ResetRules.BeginsWeekBetween(counted, account.day, account.deviceOffset)) flags.weeklyMissionProgressDict = weekly;
         return Ok();
     }
 

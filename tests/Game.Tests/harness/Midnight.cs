@@ -4,10 +4,10 @@ namespace Frostline.Game.Tests;
 public static class Midnight
 {
     /// <summary>
-    /// Jumps just past the start of the next day right after a tick. The server begins the day with the next call it
-    /// answers; the game's clock, at its next tick, most of a second later.
+    /// Right after a tick, sets the wall clock this many seconds from the start of the next day, before it or past it. The
+    /// server begins the day with the first call it answers in it; the game's clock, at its next tick, most of a second on.
     /// </summary>
-    public static void JumpPastMidnightBeforeTheTick(this Driver game)
+    public static void ClockToMidnight(this Driver game, double seconds)
     {
         var ticked = false;
         void OnTick(TimeSpan _) => ticked = true;
@@ -17,6 +17,6 @@ public static class Midnight
 
         var now = WallClock.utcNow;
         var dayStart = ResetRules.GetDayStart(ResetRules.GetDay(now).AddDays(1));
-        game.Clock((dayStart - now).TotalSeconds + 0.1);
+        game.Clock((dayStart - now).TotalSeconds + seconds);
     }
 }

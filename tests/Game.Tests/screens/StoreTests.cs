@@ -103,7 +103,7 @@ public sealed class StoreTests
             game.Rest();
             var offers = Offers();
 
-            game.JumpPastMidnightBeforeTheTick();
+            game.ClockToMidnight(0.1);
             if (!beforeTheTick)
             {
                 game.Wait(2);

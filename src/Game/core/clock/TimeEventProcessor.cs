@@ -18,6 +18,9 @@ public sealed class TimeEventProcessor : Component
     /// <summary>Raised for each day that has begun in the record, before the open panels are redrawn.</summary>
     public static event Action? OnNewDay;
 
+    /// <summary>The game day that the record has been taken to, while the main scene runs.</summary>
+    public static DateOnly? day => s_Current?.m_Day;
+
     /// <summary>
     /// Begins a day that the clock has reached before the tick that would begin it. The server begins its day with the
     /// first call that it answers in it, so what is counted or spent for a call must be counted in the day the server

@@ -85,7 +85,7 @@ public static class MissionManager
     {
         var flags = GameData.current.flags;
         var request = new RefreshMissionProgressRequest(
-            flags.mainMissionValue, new(flags.dailyMissionProgressDict), new(flags.weeklyMissionProgressDict));
+            flags.mainMissionValue, new(flags.dailyMissionProgressDict), new(flags.weeklyMissionProgressDict), TimeEventProcessor.day);
         var reply = await TcbUtil.CallAsync(request, triggerEvent: false);
         if (!reply.succeed) Log.Error($"任务[{missionType.keyText}]进度上传失败：{reply.msg}");
     }
