@@ -79,43 +79,76 @@ public sealed class StoreTests
 
     /// <summary>
     /// A day that turns under an open page draws its goods as a first visit would, so that its first refresh is the watched
-    /// one on both sides; also when the refresh is tapped after midnight but before the tick that begins the day, with the
-    /// day before's video already watched.
+    /// one on both sides. That holds too when the refresh is tapped after midnight but before the tick that begins the day,
+    /// with the day before's video already watched, and when a video begun before midnight ends after it. A refresh paid for
+    /// just before midnight that reaches the server after it is refused and costs nothing.
     /// </summary>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void ARefreshAfterADayTurnedUnderTheOpenPageIsTheNewDaysWatchedOne(bool department, bool beforeTheTick) =>
+    [InlineData(false, "after the tick")]
+    [InlineData(false, "before the tick")]
+    [InlineData(false, "video past midnight")]
+    [InlineData(false, "on its way")]
+    [InlineData(true, "after the tick")]
+    [InlineData(true, "before the tick")]
+    [InlineData(true, "video past midnight")]
+    [InlineData(true, "on its way")]
+    public void ARefreshAsTheDayTurnsUnderTheOpenPageIsPaidInOneDayOnBothSides(bool department, string when) =>
         Scenario.Play(game =>
         {
             const int badges = 500;
+            var isVideo = when == "video past midnight";
             game.Begin(Presets.MidGame, account =>
             {
                 account.player.snowFoxBadge = badges;
                 var flags = account.player.flags;
-                (flags.dailyAutoRefreshStore, flags.dailyRefreshStoreAdsWatched) = (true, true);
-                (flags.dailyAutoRefreshMRD, flags.dailyRefreshMRDAdsWatched) = (true, true);
+                (flags.dailyAutoRefreshStore, flags.dailyRefreshStoreAdsWatched) = (true, !isVideo);
+                (flags.dailyAutoRefreshMRD, flags.dailyRefreshMRDAdsWatched) = (true, !isVideo);
+                if (isVideo) account.player.RemoveItem(MaterialData.AD_TICKET_ID, account.player.GetItemCount(MaterialData.AD_TICKET_ID));
             });
             var panel = game.Open<StorePanel>();
             UIPageBase page = department ? panel.ShowPage<MRDPage>() : panel.GetPage<StorePage>()!;
             game.Rest();
             var offers = Offers();
+            var refresh = department ? ((MRDPage)page).refreshButton : ((StorePage)page).refreshButton;
 
-            game.ClockToMidnight(0.1);
-            if (!beforeTheTick)
+            if (when == "on its way")
             {
+                // The button's own handler, so that midnight passes before the server has the draw.
+                game.ClockToMidnight(-0.5);
+                if (department) ((MRDPage)page).OnRefreshBtnClick();
+                else ((StorePage)page).OnRefreshBtnClick();
+                game.Clock(1);
+                game.Until(department ? "人力资源部刷新失败" : "商店刷新失败", 5);
                 game.Wait(2);
-                Assert.NotSame(offers, Offers());
                 Assert.Equal((true, false), Flags());
-                offers = Offers();
+            }
+            else if (isVideo)
+            {
+                game.Tap(refresh);
+                game.Until("AdVideoView/Finish", RewardVideo.LoadSeconds + RewardVideo.PlaySeconds + 5);
+                game.ClockToMidnight(0.1);
+                game.Tap("AdVideoView/Finish");
+                game.Rest();
+                Assert.NotSame(offers, Offers());
+                Assert.Equal((true, true), Flags());
+            }
+            else
+            {
+                game.ClockToMidnight(0.1);
+                if (when == "after the tick")
+                {
+                    game.Wait(2);
+                    Assert.NotSame(offers, Offers());
+                    Assert.Equal((true, false), Flags());
+                    offers = Offers();
+                }
+
+                game.Tap(refresh);
+                game.Rest();
+                Assert.NotSame(offers, Offers());
+                Assert.Equal((true, true), Flags());
             }
 
-            game.Tap(department ? ((MRDPage)page).refreshButton : ((StorePage)page).refreshButton);
-            game.Rest();
-            Assert.NotSame(offers, Offers());
-            Assert.Equal((true, true), Flags());
             Assert.Equal(badges, GameData.current.snowFoxBadge);
             game.Parity();
 

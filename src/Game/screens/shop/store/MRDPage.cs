@@ -14,7 +14,7 @@ public sealed partial class MRDPage : UIPageBase
 
     public async Task<bool> GenerateItemDatasAsync()
     {
-        var reply = await TcbUtil.CallAsync<List<StoreItemData>>(new RefreshMRDRequest());
+        var reply = await TcbUtil.CallAsync<List<StoreItemData>>(new RefreshMRDRequest(TimeEventProcessor.day));
         if (!reply.succeed || reply.data == null)
         {
             HintMessagePanel.Show("人力资源部刷新失败", HintLevel.Error);
@@ -78,6 +78,7 @@ public sealed partial class MRDPage : UIPageBase
         var flags = GameData.current.flags;
         if (await StorePanel.PayRefreshAsync(flags.dailyRefreshMRDAdsWatched, REFRESH_AD) is not { } cost) return;
 
+        TimeEventProcessor.BeginDueDays();
         if (!await GenerateItemDatasAsync()) return;
 
         if (cost > 0) DataBridge.UseSnowFoxBadge(cost);

@@ -35,7 +35,7 @@ public sealed partial class StorePage : UIPageBase
         }
 
         var reply = await TcbUtil.CallAsync<List<StoreItemData>>(
-            new RefreshStoreRequest(manufactureLevel, m_StoreStage, [.. m_EquipmentIds]));
+            new RefreshStoreRequest(manufactureLevel, m_StoreStage, [.. m_EquipmentIds], TimeEventProcessor.day));
         if (!reply.succeed || reply.data == null)
         {
             HintMessagePanel.Show("商店刷新失败", HintLevel.Error);
@@ -156,6 +156,8 @@ public sealed partial class StorePage : UIPageBase
         var flags = GameData.current.flags;
         if (await StorePanel.PayRefreshAsync(flags.dailyRefreshStoreAdsWatched, REFRESH_AD) is not { } cost) return;
 
+        // A video that outlasted the day pays for the new day's watched refresh, which nothing can have used yet.
+        TimeEventProcessor.BeginDueDays();
         if (!await GenerateStoreItemDatasAsync()) return;
 
         flags.dailyRefreshStoreAdsWatched = true;
