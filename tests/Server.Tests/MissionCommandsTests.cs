@@ -46,6 +46,19 @@ public class MissionCommandsTests : ServerTest
             progress.Count == 0 ? "-" : string.Join(' ', progress.Select(entry => $"{entry.Key}:{entry.Value}"));
     }
 
+    /// <summary>A clock set back leaves the record's resets ahead of it; what the client counts on its day still counts.</summary>
+    [Fact]
+    public void ProgressCountedAfterTheClockWasSetBackIsStored()
+    {
+        var player = NewPlayer();
+        clock.Advance(days: 1);
+        player.Ok(new RefreshMissionProgressRequest(0, [], []));
+        clock.Advance(days: -1);
+
+        player.Ok(new RefreshMissionProgressRequest(1, new() { [0] = 1 }, new() { [0] = 1 }, ResetRules.GetDay(clock.now)));
+        Assert.Equal((1, 1), (player.record.flags.dailyMissionProgressDict[0], player.record.flags.weeklyMissionProgressDict[0]));
+    }
+
     [Fact]
     public void AChestOpensOnceItsPointsAreReachedAndOnlyOnce()
     {

@@ -50,6 +50,10 @@ public class StoreCommandsTests : ServerTest
         player.Ok<List<StoreItemData>>(Draw(record));
         Assert.True(player.record.flags is
         { dailyAutoRefreshStore: true, dailyRefreshStoreAdsWatched: true, dailyAutoRefreshMRD: true, dailyRefreshMRDAdsWatched: false });
+
+        // A clock set back is the client's too: the day that it names is its own.
+        clock.Advance(days: -1);
+        player.Ok<List<StoreItemData>>(new RefreshMRDRequest(yesterday));
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class StoreCommands : Commands
     /// A draw chosen before a reset that the server has begun since was the free draw, the video or the badges of a day
     /// that is over. The client's own reset clears what it marked for it; a refusal takes nothing.
     /// </summary>
-    private bool IsChosenInPastDay(DateOnly? day) => day < account.day;
+    private bool IsChosenInPastDay(DateOnly? day) => day < call.today;
 
     /// <summary>The day's first draw and its ad-paid refresh mark their flags; after both, a refresh costs badges.</summary>
     private bool TryPayRefresh(ref bool autoRefreshed, ref bool adWatched)

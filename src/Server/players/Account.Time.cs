@@ -29,9 +29,6 @@ public sealed partial class Account
         }
     }
 
-    /// <summary>The game day that the record has been taken to: today, or a later day if the clock has been set back since.</summary>
-    public DateOnly day => clock.day;
-
     /// <summary>The offset from UTC of the player's device, as its last start told; weeks and months follow its date.</summary>
     public TimeSpan deviceOffset => TimeSpan.FromMinutes(clock.deviceOffsetMinutes);
 

@@ -163,6 +163,18 @@ public sealed class StoreTests
             }
         });
 
+    /// <summary>A visit in the second after midnight, before the tick that begins the day, is the new day's first.</summary>
+    [Fact]
+    public void AVisitJustAfterMidnightDrawsTheNewDaysGoods() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => account.player.flags.dailyAutoRefreshStore = true);
+        game.ClockToMidnight(0.1);
+        game.Open<StorePanel>();
+        Assert.False(game.Sees("商店刷新失败"));
+        Assert.True(GameData.current.flags is { dailyAutoRefreshStore: true } && GameData.current.storeItems.Count > 1);
+        game.Parity();
+    });
+
     [Fact]
     public void TheDepartmentDismissesOneStarMembersIntoPointsAndSellsForThem() => Scenario.Play(game =>
     {

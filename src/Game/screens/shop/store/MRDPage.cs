@@ -49,6 +49,7 @@ public sealed partial class MRDPage : UIPageBase
     protected override void OnShow()
     {
         Analytics.Event("MRD_Show");
+        TimeEventProcessor.BeginDueDays();
         RefreshItems();
         DrawTodaysOffersOnce();
         RefreshBtn();

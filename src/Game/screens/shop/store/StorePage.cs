@@ -91,6 +91,7 @@ public sealed partial class StorePage : UIPageBase
     protected override void OnShow()
     {
         Analytics.Event("Store_Show");
+        TimeEventProcessor.BeginDueDays();
         RefreshStoreItems();
         DrawTodaysGoodsOnce();
         RefreshBtn();
