@@ -1,6 +1,6 @@
 namespace Frostline.Dev;
 
-/// <summary>A special event on its own map: driving, at an encounter, at a supply box and at an amplification box.</summary>
+/// <summary>A special event on its own map: on the move, at an encounter, at a supply box and at an amplification box.</summary>
 internal sealed class EventsGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
@@ -73,6 +73,10 @@ internal sealed class EventsGallery : IPanelGallery
         game.Await(DrivingGameManager.StartGame(DrivingGameMode.SpeciaEvent), 20);
         game.Until(() => DrivingGameManager.car is { isMoveable: true } && !UIManager.IsPanelShow<LoadingPanel>(), 10, "the drive");
         game.Wait(1);
+
+        // A short way up the open ground from the start, so that the car is seen on the move with its tracks behind it.
+        game.Key("Up", seconds: 0.9);
+        game.Wait(0.2);
         return UIManager.FindPanel<DrivingGamePanel>()!;
     }
 }
