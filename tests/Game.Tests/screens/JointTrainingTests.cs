@@ -56,10 +56,15 @@ public sealed class JointTrainingTests
         game.Edit(account => account.player.jointTrainingData.challengeCount = 7);
         Reopen(game);
         Assert.True(game.Sees("剩余挑战次数：1"));
+        Assert.DoesNotContain(training.opponentItems, item => item.challengeButton.looksUnavailable);
         var badges = DataBridge.snowFoxBadge.Value;
         Challenge(game, training);
         Assert.Equal(badges - ArenaRules.CHALLENGE_BADGE_COST + 10, DataBridge.snowFoxBadge.Value);
         Assert.True(game.Sees("今日挑战次数已用完"));
+
+        // Used up: every challenge looks unavailable and says why, and no longer shows a price; a tap still explains.
+        Assert.All(training.opponentItems, item => Assert.True(item.challengeButton.looksUnavailable));
+        Assert.True(game.Sees("次数已用完") && !game.Sees("BadgeCost"));
         game.Tap(training.opponentItems[0].challengeButton);
         game.Rest();
         Assert.False(BattleExecuter.FindBattleExecuter(BattleFieldType.JointTraining)?.node.activeInHierarchy == true);

@@ -8,6 +8,7 @@ internal sealed class EventsGallery : IPanelGallery
         var game = tour.game;
         tour.Panel<DrivingGamePanel>(() => Drive(game, 1), record: InProgress);
         tour.Panel<SpecialEventDetailPanel>(() => Detail(game));
+        tour.Panel<SpecialEventPanel>(variant: "played", record: Played);
         tour.Panel<SpecialEventDetailPanel>(() => Detail(game), variant: "in-progress", record: InProgress);
         foreach (var eventId in new[] { 1, 2, 3 }) tour.Screen($"DrivingGame.SpecialEvent{eventId}", () => Drive(game, eventId));
         tour.SubPanel<DrivingGamePanel, SpecialEventBattleTeamPanel>(panel =>
@@ -43,6 +44,15 @@ internal sealed class EventsGallery : IPanelGallery
         MapBuilder.Build(DrivingMaps.Blocks(MapBlock.Connector)[^1], root, origin);
         DrivingGameManager.car!.SetPosition(origin + new Vector2(4.5f, 7.6f)).Forget();
         game.Wait(1.5);
+    }
+
+    /// <summary>The first event driven to its end, the second under way, the third not yet begun.</summary>
+    private static void Played(Account account)
+    {
+        var opened = account.player.specialEventData.receivedRewardsDict;
+        List<int> Boxes(int eventId) => [.. ConfigLoader.specialEventRewardConfigs.Where(row => row.eventId == eventId).Select(row => row.index)];
+        opened[1] = Boxes(1);
+        opened[2] = [.. Boxes(2).Take(Boxes(2).Count / 3)];
     }
 
     private static void InProgress(Account account)
