@@ -70,7 +70,18 @@ public static partial class CodeWarmUp
         Write(typeof(ModifyStatDataRequest));
         Write(typeof(UploadTimersRequest));
         JsonResponse<JToken>.Parse(PlainReply);
+        LetGoOfTheCode();
         s_IsDone = true;
+    }
+
+    /// <summary>
+    /// The descriptions of every method that the warm-up read, some ten megabytes, were kept only to compile each once, and
+    /// most of them have grown old on the way. A collection beside the frames gives them back.
+    /// </summary>
+    private static void LetGoOfTheCode()
+    {
+        (s_Instantiations, s_Types) = ([], []);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>A blank one, as no constructor is run: only the way it is written matters, and it goes nowhere.</summary>
