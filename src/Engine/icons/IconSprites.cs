@@ -123,7 +123,7 @@ public static class IconSprites
 
     private static void DrawGlyph(SKCanvas canvas, string glyph, SKPoint centre, float side, SKColor color)
     {
-        using var path = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(Glyph(glyph)));
+        using var path = SKPath.ParseSvgPathData(GlyphPaths.Of(Glyph(glyph)));
         using var sheen = SKShader.CreateLinearGradient(
             new SKPoint(0, LibrarySide / 3),
             new SKPoint(0, LibrarySide),

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Material.Icons;
 using Newtonsoft.Json.Linq;
 
 namespace Frostline.Game;
@@ -61,8 +60,6 @@ public static partial class CodeWarmUp
             }
         }
 
-        // The icon library looks its glyphs up in one enormous method, which takes longer to compile than a frame lasts.
-        MaterialIconDataProvider.GetData(default);
         IconSprites.ResolveGlyphs();
 
         // The roster's first opening sends this one, and every minute of play sends the timers, whose plain reply is read
