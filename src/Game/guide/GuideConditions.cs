@@ -73,13 +73,16 @@ public sealed class CheckNodeActive : ConditionTask
 {
     public Param<string> path = new();
 
-    protected override bool Check()
-    {
-        var value = path.value ?? "";
-        var slash = value.IndexOf('/');
-        if (slash < 0 || UIManager.FindPanel(value[..slash]) is not { isShow: true } panel) return false;
+    protected override bool Check() => FindShown(path.value) != null;
 
-        return GuideTargets.FindBelow(panel.node, value[(slash + 1)..]) is { activeInHierarchy: true };
+    /// <summary>The node at "Panel/child/path" when its panel is shown and the node is active; null otherwise.</summary>
+    internal static Node? FindShown(string? path)
+    {
+        var value = path ?? "";
+        var slash = value.IndexOf('/');
+        if (slash < 0 || UIManager.FindPanel(value[..slash]) is not { isShow: true } panel) return null;
+
+        return GuideTargets.FindBelow(panel.node, value[(slash + 1)..]) is { activeInHierarchy: true } node ? node : null;
     }
 }
 
@@ -88,14 +91,7 @@ public sealed class CheckButtonInteractable : ConditionTask
 {
     public Param<string> path = new();
 
-    protected override bool Check()
-    {
-        var value = path.value ?? "";
-        var slash = value.IndexOf('/');
-        if (slash < 0 || UIManager.FindPanel(value[..slash]) is not { isShow: true } panel) return false;
-
-        return GuideTargets.FindBelow(panel.node, value[(slash + 1)..]) is { activeInHierarchy: true } node && node.Get<Button>() is { interactable: true };
-    }
+    protected override bool Check() => CheckNodeActive.FindShown(path.value)?.Get<Button>() is { interactable: true };
 }
 
 /// <summary>Whether a battle of the field is being fought.</summary>

@@ -102,6 +102,48 @@ public partial class HudTests
         Assert.True(most >= 3, $"Only {most} texts were in the air together.");
     });
 
+    [Fact]
+    public void AurasRoundAUnitAreDrawnUnderItsBar() => Scenario.bare.Play(game =>
+    {
+        // A shield's bubble reaches over the bar of its bearer, and a stun's stars circle close below it.
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Armored)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
+        var unit = rig.Blue();
+        unit.AddBuff(BuffType.ShieldBuff, BuffBase.PERMANENT, 100).Forget();
+        unit.AddBuff(BuffType.StunBuff, 2).Forget();
+        game.Frames(10);
+
+        var drawn = Below(rig.executer.node).Index().ToDictionary(entry => entry.Item, entry => entry.Index);
+        var bar = unit.hpBar.node.canvasRect;
+        var over = Below(rig.executer.node).Where(node => node.activeInHierarchy && node.Get<Effect>() is { } effect
+            && new Rect(-effect.reach, 2 * effect.reach).Transformed(node.localToCanvas).Overlaps(bar)).ToList();
+        Assert.NotEmpty(over);
+        Assert.All(over, aura => Assert.True(drawn[aura] < drawn[unit.hpBar.node], $"{aura.name} is drawn over the bar."));
+    });
+
+    [Fact]
+    public void AHitPointLabelStepsBackWhileANumberCrossesIt() => Scenario.bare.Play(game =>
+    {
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
+        var target = rig.Red();
+        var label = target.hpBar.node.Find("HpLabel")!.Require<Label>();
+        target.ApplyDamage(new DamageInfo { isHit = true, physicalDamage = 531, damageType = DamageType.Physical, damageSource = rig.Blue() }).Forget();
+
+        var (crossed, stepsBack) = (0, 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Frames();
+            var area = label.textArea.Transformed(label.node.localToCanvas);
+            if (!FloatingTextSpacing.flying.Any(text => text.isReadable && text.canvasArea.Overlaps(area))) continue;
+
+            crossed++;
+            if (label.alpha < 0.5f) stepsBack++;
+        }
+
+        Assert.True(crossed > 10, $"The number crossed the label in only {crossed} frames.");
+        Assert.True(stepsBack >= crossed - 10, $"The label stepped back in {stepsBack} of the {crossed} frames that a number crossed it.");
+        Assert.Equal(1, label.alpha);
+    });
+
     /// <summary>Fails when two readable texts overlap, and answers how many are in the air.</summary>
     private static int CheckTextsApart()
     {

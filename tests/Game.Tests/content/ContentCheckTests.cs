@@ -57,6 +57,17 @@ public sealed class ContentCheckTests
         Assert.Contains(problems, problem => problem.Contains("MonsterConfig.json, row 5: " + refusal));
     });
 
+    [Fact]
+    public void RefusesAWaveWithTwoBossesInOneLane() => Scenario.bare.Play(_ =>
+    {
+        // The wolf king at the front of the middle lane, and the bear behind it or in the lane below.
+        const string Wave = "{\"attrRate\":1.462,\"level\":25,\"rarity\":1,\"position2\":201,\"position3\":101,\"position4\":105}";
+        const string Refusal = "Configs/MonsterSpawnConfig.json, row 200: has two bosses in one lane";
+        Assert.DoesNotContain(Refusal, Problems("BattleCheck", "MonsterSpawnConfig", text => text));
+        Assert.Contains(Refusal, Problems("BattleCheck", "MonsterSpawnConfig", text => text.Replace(Wave, Wave.Replace("}", ",\"position5\":202}"))));
+        Assert.DoesNotContain(Refusal, Problems("BattleCheck", "MonsterSpawnConfig", text => text.Replace(Wave, Wave.Replace("}", ",\"position6\":202}"))));
+    });
+
     /// <summary>
     /// A glyph may stand for a stat however it changes, and for a skill and its advanced form, but never for two things, not
     /// even under another of the library's names for it.

@@ -9,6 +9,11 @@ public sealed class AnimatorTests
     private const int Missileer = 5001;
     private const int Aviator = 9001;
     private const int Gunner = 2001;
+    private const int Medic = 3001;
+    private const int Engineer = 7001;
+    private const int Messenger = 6001;
+    private const int Android = 8001;
+    private const int Fencer = 4001;
 
     [Fact]
     public void AnimationsReturnToIdleAtTheViewsOwnSpeedExceptDeath() => Scenario.bare.Play(game =>
@@ -90,13 +95,19 @@ public sealed class AnimatorTests
         Assert.Equal([rare], view.node.GetAllInChildren<SkeletonGraphic>());
         Assert.NotNull(rare.node.parent!.Find("Shadow"));
 
-        view.Init(Hero(Missileer));
+        view.Init(Hero(Fencer));
         Assert.Equal([common], view.node.GetAllInChildren<SkeletonGraphic>());
         Assert.Equal(
-            ["15001", "25001", "30501", "40501", "50501", "重炮01", "空"],
+            ["14001", "24001", "30401", "40401", "50401", "能量剑01", "能量剑01"],
             Enum.GetNames<CharacterSlotType>().Select(slot => view.skeleton.FindSlot(slot)!.region!.name));
         Assert.Null(view.animationState.GetCurrent(1));
         Assert.False(common.freeze);
+
+        // A hero without a second weapon leaves that hand empty, on a figure of its line's own as on the common one.
+        view.Init(Hero(Android));
+        Assert.Equal(
+            ["18001", "28001", "30801", "40801", "50801", "重枪01", "空"],
+            Enum.GetNames<CharacterSlotType>().Select(slot => view.skeleton.FindSlot(slot)!.region!.name));
 
         view.Init(Hero(RareSniper));
         Assert.Same(rare, view.skeletonGraphic);
@@ -110,7 +121,7 @@ public sealed class AnimatorTests
         game.Wait(0.5);
         Assert.InRange(common.bounds.min.Y, -5, 5);
 
-        foreach (var id in new[] { Aviator, Gunner })
+        foreach (var id in new[] { Aviator, Gunner, Medic, Missileer, Messenger, Engineer, Android })
         {
             var hero = Hero(id);
             view.Init(hero);

@@ -51,4 +51,22 @@ public class DriverTests
         game.Tap("出发");
         Assert.Equal(["出发"], scene.taps);
     });
+
+    [Fact]
+    public void ParityHasTheServerBeginTheDayAndLetsItsMailArriveFirst() => Scenario.Play(game =>
+    {
+        // The player fought in this season, which ends while the game is open and makes no call.
+        game.Begin(account =>
+        {
+            var board = ArenaStandings.Open(account.call);
+            ArenaStandings.Renew(board, account).season = board.season;
+        });
+        var season = ArenaRules.GetSeason(ResetRules.GetDay(WallClock.utcNow));
+        game.Clock((ArenaRules.GetSeasonDuration(season).endTime - WallClock.utcNow).TotalSeconds + 60);
+        game.Wait(1);
+        Assert.DoesNotContain(GameData.current.mails, mail => mail.title == "联合训练赛季奖励");
+
+        game.Parity();
+        Assert.Contains(GameData.current.mails, mail => mail.title == "联合训练赛季奖励");
+    });
 }

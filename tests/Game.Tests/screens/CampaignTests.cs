@@ -56,9 +56,12 @@ public sealed class CampaignTests
         game.Parity();
     });
 
-    /// <summary>Over every level of every map, at either end of its scroll, the first-pass bubble stays whole on the screen.</summary>
+    /// <summary>
+    /// Over every level of every map, at either end of its scroll, the first-pass bubble stays whole on the screen and clear
+    /// of the other levels and their gifts.
+    /// </summary>
     [Fact]
-    public void TheFirstPassBubbleStaysOnScreenAndTheMarchShowsTheWholeTeam() => Scenario.Play(game =>
+    public void TheFirstPassBubbleStaysOnScreenClearOfTheRoadAndTheMarchShowsTheWholeTeam() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, 20, GameDefine.TOTAL_LEVEL_PER_CHAPTER));
         var campaign = game.Open<BattleEntrancePanel>();
@@ -79,7 +82,8 @@ public sealed class CampaignTests
             {
                 scroll.normalizedPosition = scroll.normalizedPosition with { X = end };
                 game.Frames(2);
-                foreach (var point in campaign.currentChapterObject!.Get<ChapterController>()!.chapterPoints)
+                var points = campaign.currentChapterObject!.Get<ChapterController>()!.chapterPoints;
+                foreach (var point in points)
                 {
                     if (!screen.Contains(point.node.canvasRect.center)) continue;
 
@@ -89,6 +93,10 @@ public sealed class CampaignTests
                     var shown = bubble.canvasRect;
                     Assert.True(screen.Contains(shown.min) && screen.Contains(shown.max - new Vector2(0.01f)),
                         $"{chapter}-{point.level} at scroll {end}: {shown} leaves {screen}");
+                    foreach (var other in points.Where(other => other != point))
+                    {
+                        Assert.False(shown.Overlaps(other.coveredRect), $"{chapter}-{point.level} at scroll {end} covers level {other.level}");
+                    }
                 }
             }
         }

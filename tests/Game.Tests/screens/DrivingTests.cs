@@ -58,6 +58,10 @@ public sealed class DrivingTests
         game.Open<SurfaceDetectPanel>();
         game.Rest();
         Assert.Equal("0", game.TextOf("DetectorCount"));
+
+        // Each plan says why it cannot start, in the place where its price stood.
+        Assert.Equal(3, game.FindAll("探测器不足").Count);
+        Assert.False(game.Sees("Plan/Cost"));
         game.Tap("出发");
         Assert.True(game.Sees("物品数量不足"));
         Assert.False(DrivingGameManager.isDriving);

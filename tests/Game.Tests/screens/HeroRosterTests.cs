@@ -164,12 +164,21 @@ public sealed class HeroRosterTests
         info.HideSelf();
         game.Rest();
 
+        Assert.False(game.Sees("情报不足"));
         game.Tap("兑换");
         game.Until(() => UIManager.IsPanelShow<DrawMultiHeroInfoPanel>());
         game.Tap("DrawMultiHeroInfoPanel/Confirm");
         game.Rest();
         Assert.False(panel.isShow);
         Assert.Equal((roster + 2, owned + 2, 7), (record.characterDatas.Count, record.characterDatas.Count(hero => hero.id == row.id), fragments.count));
+
+        // The seven left buy no one: the exchange looks unavailable and says why, and a tap still explains in full.
+        game.Open<RareHeroInfoPanel>(shown => shown.SetData(new CharacterData(row) { uuid = row.id.ToString() }, false, fragments));
+        game.Rest();
+        Assert.True(game.Sees("情报不足"));
+        game.Tap("兑换");
+        Assert.True(game.Sees("角色情报数量不足"));
+        Assert.Equal(7, fragments.count);
         game.Parity();
     });
 }

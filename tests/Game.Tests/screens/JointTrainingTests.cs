@@ -56,10 +56,15 @@ public sealed class JointTrainingTests
         game.Edit(account => account.player.jointTrainingData.challengeCount = 7);
         Reopen(game);
         Assert.True(game.Sees("剩余挑战次数：1"));
+        Assert.DoesNotContain(training.opponentItems, item => item.challengeButton.looksUnavailable);
         var badges = DataBridge.snowFoxBadge.Value;
         Challenge(game, training);
         Assert.Equal(badges - ArenaRules.CHALLENGE_BADGE_COST + 10, DataBridge.snowFoxBadge.Value);
         Assert.True(game.Sees("今日挑战次数已用完"));
+
+        // Used up: every challenge looks unavailable and says why, and no longer shows a price; a tap still explains.
+        Assert.All(training.opponentItems, item => Assert.True(item.challengeButton.looksUnavailable));
+        Assert.True(game.Sees("次数已用完") && !game.Sees("BadgeCost"));
         game.Tap(training.opponentItems[0].challengeButton);
         game.Rest();
         Assert.False(BattleExecuter.FindBattleExecuter(BattleFieldType.JointTraining)?.node.activeInHierarchy == true);
@@ -148,9 +153,8 @@ public sealed class JointTrainingTests
     {
         game.Begin(Presets.MidGame, Trainee(point: 600));
         var training = OpenTraining(game);
-        var dbg = Challenge(game, training);
-        System.IO.File.AppendAllText("/tmp/battle-dbg.txt", $"win {dbg.isWin} before {dbg.before.point} after {dbg.after.point} now {WallClock.utcNow} {GameData.current.jointTrainingData.point}\n");
-        Assert.InRange(dbg.after.ranking, 1, 100);
+        var fought = Challenge(game, training);
+        Assert.InRange(fought.after.ranking, 1, 100);
         var seasonEnd = ArenaRules.GetSeasonDuration(ArenaRules.GetSeason(ResetRules.GetDay(WallClock.utcNow))).endTime;
         game.Tap("JointTrainingPanel/Frame/Header/Back");
         game.Rest();
@@ -162,7 +166,6 @@ public sealed class JointTrainingTests
         game.Clock((seasonEnd - WallClock.utcNow).TotalSeconds + TimeSpan.FromDays(7).TotalSeconds);
         game.Wait(1);
         game.Rest();
-        System.IO.File.AppendAllText("/tmp/battle-dbg.txt", $"after clock {WallClock.utcNow} {GameData.current.jointTrainingData.point} main {UIManager.IsPanelShow<MainViewPanel>()} panels {string.Join(",", UIManager.rootPanel.node.children.Where(c => c.activeInHierarchy).Select(c => c.name))}\n");
         Assert.Equal(JointTrainingData.INITIAL_POINT, GameData.current.jointTrainingData.point);
         game.Tap("Arena");
         game.Rest();

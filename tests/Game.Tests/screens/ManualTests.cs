@@ -82,7 +82,6 @@ public sealed class ManualTests
             game.Type("雪原旅人");
             game.Key("Enter");
             game.Rest();
-            game.Shot("/tmp/manual-sign.png");
             Assert.Equal("雪原旅人", TcbUtil.userData.username);
             Assert.Equal("雪原旅人", CmSignature.currentSignature);
 

@@ -29,7 +29,7 @@ public sealed class SettingsPanelTests
         var panel = game.Open<SettingsPanel>();
         var switches = panel.node.GetAllInChildren<Switch>().ToDictionary(control => control.node.name, control => control.isOn);
         Assert.Equal((false, true, false, false), (switches["Music"], switches["Sound"], switches["Shake"], switches["Push"]));
-        Assert.Equal(TcbUtil.userData.uid, game.TextOf("SettingsPanel/UID/Label#2"));
+        Assert.Equal(CommanderPanel.ShortUid(TcbUtil.userData.uid), game.TextOf("SettingsPanel/UID/Label#2"));
         game.Parity();
     });
 

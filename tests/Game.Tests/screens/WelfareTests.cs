@@ -25,6 +25,11 @@ public sealed class WelfareTests
         game.Rest();
         Assert.True(game.Sees("领取成功"));
         Assert.Equal(badges + 100, GameData.current.snowFoxBadge);
+
+        // The day taken wears its ticks alone: no count shows through them.
+        var taken = days.node.GetAllInChildren<RewardItem>().Where(cell => cell.hasGot).ToList();
+        Assert.NotEmpty(taken);
+        Assert.All(taken, cell => Assert.DoesNotContain(cell.node.GetAllInChildren<Label>(), label => label.node.activeInHierarchy));
         Assert.Equal((1, true), (GameData.current.flags.welfare7DaysIndex, GameData.current.flags.welfare7DaysChecked));
         Assert.Equal(("明日可领取", false), (days.getButton.text, days.getButton.interactable));
         Assert.False(WelfarePanel.CheckRedDot());

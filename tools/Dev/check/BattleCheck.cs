@@ -7,6 +7,10 @@ internal sealed class BattleCheck : IContentCheck
     private const int LeastFloors = 2200;
     private const int StormFloor = 2000;
 
+    /// <summary>Whether the monster has one of the large bodies of a boss.</summary>
+    public static bool IsBoss(int monsterId) =>
+        MonsterFactory.monsterConfigs.FirstOrDefault(row => row.id == monsterId)?.resPath.StartsWith("Boss_", StringComparison.Ordinal) == true;
+
     public static IEnumerable<int> MonstersOf(MonsterSpawnConfig wave) =>
         Enumerable.Range(0, SlotCount).Select(slot => wave[slot]).Where(id => id != 0);
 
@@ -37,6 +41,14 @@ internal sealed class BattleCheck : IContentCheck
             // The campaign has no round limit, so a monster that cannot hurt could stall it for ever.
             var isEnergy = monster.careerConfig.damageType == DamageType.Energy;
             at.Require((isEnergy ? monster.baseAttribute.energyDamage : monster.baseAttribute.physicalDamage) > 0);
+        }
+
+        var events = report.Rows<SpecialEventMonsterConfig>().Select(entry => ((MonsterSpawnConfig)entry.row, entry.at));
+        foreach (var (wave, at) in report.Rows<MonsterSpawnConfig>().Concat(events))
+        {
+            // The field is too narrow for two of their bodies one behind the other.
+            var lanes = Enumerable.Range(0, SlotCount).Where(slot => IsBoss(wave[slot])).Select(slot => slot % BattleExecuter.LANE_COUNT).ToList();
+            at.Require(lanes.Distinct().Count() == lanes.Count, "has two bosses in one lane");
         }
 
         var floors = report.Table<MonsterSpawnConfig>();

@@ -97,6 +97,10 @@ public sealed partial class Driver
     [Step("parity")]
     public void Parity()
     {
+        // The server begins the days that the player has crossed only at the player's next call, and a new day may bring
+        // mail, as the end of an arena season does. So it catches up first, as that call would, and what it pushes then
+        // reaches the game before the two records are read.
+        OnServer(_ => { });
         Settle();
         if (Dev.Parity.Differences(GameData.current, serverRecord, WallClock.utcNow) is [_, ..] differences)
         {

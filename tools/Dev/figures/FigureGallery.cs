@@ -14,7 +14,7 @@ public sealed class FigureGallery : IGallerySheet
     private const float BossScale = 0.7f;
 
     /// <summary>One hero for each way of attacking.</summary>
-    private static readonly int[] s_StripHeroes = [1002, 2002, 4002, 9002];
+    private static readonly int[] s_StripHeroes = [1002, 2002, 3002, 4002, 5002, 6002, 7002, 8002, 9002];
 
     public string name => "figures";
 

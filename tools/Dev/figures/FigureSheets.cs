@@ -41,7 +41,8 @@ public static class FigureSheets
 
     private static Skeleton Dressed(CharacterConfig config)
     {
-        var skeleton = new Skeleton(FigureViews.Load(config.isRare ? config.name : FigureViews.HeroFigure));
+        var common = FigureViews.CareerFigure(config.careerConfig.baseCareer);
+        var skeleton = new Skeleton(FigureViews.Load(config.isRare ? config.name : common));
         if (config.isRare) return skeleton;
 
         var hero = new CharacterData(config);

@@ -3,10 +3,14 @@ namespace Frostline.Dev;
 /// <summary>The campaign screen, team set-up and what they open.</summary>
 internal sealed class CampaignGallery : IPanelGallery
 {
+    private const int IdleSeconds = 3 * 3600 + 25 * 60 + 40;
+
     public void Add(PanelTour tour)
     {
         var game = tour.game;
-        tour.Panel<BattleEntrancePanel>();
+        // The squad has been out for a while since the last claim, so the chest's clock runs. The clock reads the record
+        // once a run, so it is told directly.
+        tour.Panel<BattleEntrancePanel>(_ => TimeManager.SetOfflineSeconds(IdleSeconds));
         tour.Panel<BattleEntrancePanel>(variant: "chapter7",
             record: account => Presets.PassedUpTo(account, 7, 11));
         tour.SubPanel<BattleEntrancePanel, FastExplorePanel>(_ => { });

@@ -45,10 +45,10 @@ public sealed class EffectSheet : IGallerySheet
         game.Frames(SettlingFrames);
     }
 
-    /// <summary>Projectiles fly into place, so that they have a heading and a trail; the rest stand still.</summary>
     /// <summary>The zoom at which the box around all that an effect can draw fits its cell, below its title.</summary>
     private static float FitIn(Vector2 reach) => MathF.Min(s_Cell.X / 2 / reach.X, (s_Cell.Y / 2 - TitleHeight) / reach.Y);
 
+    /// <summary>Projectiles fly into place, so that they have a heading and a trail; the rest stand still.</summary>
     private static void Show(Effect effect, Vector2 place, float progress, float zoom)
     {
         const float settlingTime = SettlingFrames / 60f;

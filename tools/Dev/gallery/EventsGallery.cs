@@ -1,6 +1,6 @@
 namespace Frostline.Dev;
 
-/// <summary>A special event on its own map: driving, at an encounter, at a supply box and at an amplification box.</summary>
+/// <summary>A special event on its own map: on the move, at an encounter, at a supply box and at an amplification box.</summary>
 internal sealed class EventsGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
@@ -8,6 +8,7 @@ internal sealed class EventsGallery : IPanelGallery
         var game = tour.game;
         tour.Panel<DrivingGamePanel>(() => Drive(game, 1), record: InProgress);
         tour.Panel<SpecialEventDetailPanel>(() => Detail(game));
+        tour.Panel<SpecialEventPanel>(variant: "played", record: Played);
         tour.Panel<SpecialEventDetailPanel>(() => Detail(game), variant: "in-progress", record: InProgress);
         foreach (var eventId in new[] { 1, 2, 3 }) tour.Screen($"DrivingGame.SpecialEvent{eventId}", () => Drive(game, eventId));
         tour.SubPanel<DrivingGamePanel, SpecialEventBattleTeamPanel>(panel =>
@@ -45,6 +46,15 @@ internal sealed class EventsGallery : IPanelGallery
         game.Wait(1.5);
     }
 
+    /// <summary>The first event driven to its end, the second under way, the third not yet begun.</summary>
+    private static void Played(Account account)
+    {
+        var opened = account.player.specialEventData.receivedRewardsDict;
+        List<int> Boxes(int eventId) => [.. ConfigLoader.specialEventRewardConfigs.Where(row => row.eventId == eventId).Select(row => row.index)];
+        opened[1] = Boxes(1);
+        opened[2] = [.. Boxes(2).Take(Boxes(2).Count / 3)];
+    }
+
     private static void InProgress(Account account)
     {
         var data = account.player.specialEventData;
@@ -73,6 +83,10 @@ internal sealed class EventsGallery : IPanelGallery
         game.Await(DrivingGameManager.StartGame(DrivingGameMode.SpeciaEvent), 20);
         game.Until(() => DrivingGameManager.car is { isMoveable: true } && !UIManager.IsPanelShow<LoadingPanel>(), 10, "the drive");
         game.Wait(1);
+
+        // A short way up the open ground from the start, so that the car is seen on the move with its tracks behind it.
+        game.Key("Up", seconds: 0.9);
+        game.Wait(0.2);
         return UIManager.FindPanel<DrivingGamePanel>()!;
     }
 }

@@ -12,10 +12,15 @@ internal sealed class GalleryCommand : IDevCommand
 
     public int Run(string[] args)
     {
-        if (args.Length is not (1 or 2)) return Program.Usage(this);
+        var sheets = Discovery.CreateAll<IGallerySheet>();
+        if (args.Length is not (1 or 2) || args[0].StartsWith('-'))
+        {
+            // Asked for help, or given an option: nothing is drawn into a folder named like one.
+            Console.Error.WriteLine($"sheets: {string.Join(", ", sheets.Select(sheet => sheet.name))}");
+            return Program.Usage(this);
+        }
 
         var (folder, filter) = (args[0], args.ElementAtOrDefault(1) ?? "");
-        var sheets = Discovery.CreateAll<IGallerySheet>();
         var steps = filter.Split('/', 2);
         if (sheets.FirstOrDefault(sheet => sheet.name == steps[0]) is { } named)
         {

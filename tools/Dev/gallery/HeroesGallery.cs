@@ -3,6 +3,8 @@ namespace Frostline.Dev;
 /// <summary>The roster, the hero detail panel, promotion and the popups that explain a hero.</summary>
 internal sealed class HeroesGallery : IPanelGallery
 {
+    private const int RareFragments = 24;
+
     public void Add(PanelTour tour)
     {
         var game = tour.game;
@@ -16,6 +18,18 @@ internal sealed class HeroesGallery : IPanelGallery
         {
             game.Await(RareHeroInfoPanel.ShowForAsync(RecordMemberPage.BuildEntries()[0].config));
             return UIManager.FindPanel<RareHeroInfoPanel>()!;
+        });
+        tour.Panel(() =>
+        {
+            game.Await(RareHeroInfoPanel.ShowForAsync(RecordMemberPage.BuildEntries()[0].config));
+            return UIManager.FindPanel<RareHeroInfoPanel>()!;
+        }, "fragments", account =>
+        {
+            // Not recruited yet, and a third of the way to the sixty fragments that buy the hero.
+            var rare = RecordMemberPage.BuildEntries()[0].config;
+            account.player.characterDatas.RemoveAll(member => member.id == rare.id);
+            account.player.RemoveItem(rare.propId, account.player.GetItemCount(rare.propId));
+            account.player.AddItem(rare.propId, RareFragments);
         });
         tour.Panel<CharacterInfoPanel>(panel => panel.SetData(TeamHero(), null, isViewMode: false));
         tour.Panel<CharacterInfoPanel>(panel => panel.SetData(TeamHero(), null, isViewMode: true), "view");

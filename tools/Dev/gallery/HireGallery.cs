@@ -5,7 +5,8 @@ internal sealed class HireGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
     {
-        tour.Panel<HirePanel>();
+        // Some weeks in, the player has put one rare hero's intelligence in focus.
+        tour.Panel<HirePanel>(record: account => account.player.flags.attentionIntelligenceId = HireRules.GetRareIntelligences()[1].id);
         tour.Panel<HirePanel>(variant: "boxReady", record: account =>
         {
             account.player.hireExp = 65;
@@ -18,6 +19,8 @@ internal sealed class HireGallery : IPanelGallery
         tour.Panel<DrawMultiHeroInfoPanel>(panel => panel.SetData(
             [.. Enumerable.Range(0, HireRules.MULTI_HIRE_TIMES).Select(i => Hero(1 + i % 4, i))],
             HireRules.GetRareIntelligences()[0].Clone(HireRules.RARE_FRAGMENT_COUNT)));
+        tour.SubPanel<HirePanel, HireTreasurePanel>(_ => { });
+        tour.SubPanel<HirePanel, HireTreasurePanel>(_ => { }, "ready", account => account.player.hireExp = 65);
         tour.SubPanel<HirePanel, RareIntelligenceSelectorPanel>(panel => panel.OnAttentionItemClick(panel.cells[2]));
     }
 

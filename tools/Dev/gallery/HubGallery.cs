@@ -5,15 +5,15 @@ internal sealed class HubGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
     {
-        tour.Panel<MainViewPanel>();
-        tour.Panel(() => ScrolledTo(tour, "Garage"), "west");
-        tour.Panel(() => ScrolledTo(tour, "Edge"), "east");
+        tour.Panel<MainViewPanel>(record: OnTheCampaignsMission);
+        tour.Panel(() => ScrolledTo(tour, "Garage"), "west", OnTheCampaignsMission);
+        tour.Panel(() => ScrolledTo(tour, "Edge"), "east", OnTheCampaignsMission);
         tour.Panel(() =>
         {
             var hub = tour.game.Open<MainViewPanel>();
             tour.game.Tap("野外");
             return hub;
-        }, "field");
+        }, "field", OnTheCampaignsMission);
         tour.Panel(() => tour.game.Open<MainViewPanel>(), "newcomer", record: account => Presets.PassedUpTo(account, 1, 1));
         tour.Panel(() => tour.game.Open<MainViewPanel>(), "levelup",
             record: account => account.player.commanderExp = CommanderRules.GetTotalExp(account.player.commanderLevel + 2));
@@ -21,6 +21,17 @@ internal sealed class HubGallery : IPanelGallery
         tour.Panel<MainMissionPanel>(variant: "todo", record: account => account.player.flags.mainMissionIndex = 3);
         tour.Panel<LevelUpInfoPanel>();
         tour.Panel<CurrencyReceivedPanel>(panel => panel.SetContent(CurrencyType.SnowFoxBadge, 680));
+    }
+
+    /// <summary>
+    /// Some weeks in, the main missions have kept up with the campaign: the strip asks for the next level still to pass.
+    /// </summary>
+    private static void OnTheCampaignsMission(Account account)
+    {
+        var player = account.player;
+        var next = MissionRules.mainMissionConfigs.Index().First(entry => entry.Item.type == MissionType.PassLevel
+            && (entry.Item.missionParams[0], entry.Item.missionParams[1]).CompareTo((player.topChapter, player.topLevel)) > 0);
+        player.flags.mainMissionIndex = next.Index;
     }
 
     private static MainViewPanel ScrolledTo(PanelTour tour, string building)

@@ -1,6 +1,6 @@
 namespace Frostline.Dev;
 
-/// <summary>The space-time institute, fresh and some travels in, and the popup of one research item.</summary>
+/// <summary>The space-time institute, fresh and some travels in, the popup of one research item, and a travel's price.</summary>
 internal sealed class InstituteGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
@@ -11,6 +11,15 @@ internal sealed class InstituteGallery : IPanelGallery
         tour.SubPanel<SpaceTimeInstitutePanel, SpaceTimeIncreaseDetailPanel>(
             panel => panel.SetConfig(SpaceTimeIncrementManager.FindSpaceTimeIncreaseConfig(SpaceTimeIncreaseNameType.PowerBreakthrough)!),
             record: Researched);
+
+        // A travel after some research: the pocket keeps part of the purse and the recorder adds to it.
+        tour.SubPanel<TimePortalPanel, TimePortalConfirmPanel>(_ => { }, record: account =>
+        {
+            Researched(account);
+            var levels = account.player.spaceTimeIncreaseLevelDict;
+            account.player.spaceTimeLevel = 6;
+            (levels[SpaceTimeIncreaseNameType.MagicPocket], levels[SpaceTimeIncreaseNameType.HoloRecorder]) = (6, 3);
+        });
     }
 
     private static void Researched(Account account)

@@ -65,7 +65,7 @@ internal sealed class KitGallery : IPanelGallery
     private static Node Offer(Node card, string icon, string name) =>
         card.Grow().Children(
             Stack(Glow(Theme.ice.WithAlpha(0.5f), 150).At(0, 0), Picture(icon, 104)), Body(name).Bold().Centered(),
-            SecondaryButton("¥68").Small());
+            SecondaryButton(68.ToCNYString()).Small());
 
     private static Node Upgrade()
     {

@@ -16,11 +16,20 @@ internal sealed class MissionGallery : IPanelGallery
         tour.SubPanel<ActivityMissionPanel, ActivityRewardPanel>(panel =>
             panel.SetRewards(MissionRules.GetChests(MissionRaceType.Daily)[^1].rewards, hasGot: false));
 
-        tour.Panel<CommanderPanel>();
+        tour.Panel<CommanderPanel>(record: account =>
+        {
+            // Some weeks of evenings at the base, a few trips through the portal among them.
+            account.player.statData.totalPlayedSeconds = 283_560;
+            account.player.spaceTimeLevel = 4;
+        });
         tour.Panel<CommanderPanel>(panel =>
         {
             // Another player of the server, fetched as a tap on their chat message fetches them.
-            var uid = tour.game.AddPlayer(Presets.LateGame, account => account.player.statData.totalPlayedSeconds = 1_234_567);
+            var uid = tour.game.AddPlayer(Presets.LateGame, account =>
+            {
+                account.player.statData.totalPlayedSeconds = 1_234_567;
+                account.player.spaceTimeLevel = 18;
+            });
             var record = tour.game.Await(TcbUtil.CallAsync<GameData>(new FetchGameDataRequest(targetUid: uid))).data!;
             panel.SetOtherCommanderData(new Proto.UserInfo { uid = uid, username = "极光观测站", avatar = "Avatar05" }, record);
         }, "otherPlayer");

@@ -168,7 +168,14 @@ public sealed class PanelTour
         GuideMask.instance?.node.SetActive(false);
         GuideDialogueBox.instance?.Hide();
         ApplicationManager.isLowPowerMode = false;
-        game.SignIn(Presets.MidGame, record ?? (_ => { }));
+        game.SignIn(Presets.MidGame, PartWayIntoTheLevel, record ?? (_ => { }));
+    }
+
+    /// <summary>A player seen at an ordinary moment is some way into the commander level, not on its first point.</summary>
+    private static void PartWayIntoTheLevel(Account account)
+    {
+        var player = account.player;
+        player.commanderExp += CommanderRules.GetLevelExp(player.commanderLevel + 1) * 2 / 5;
     }
 
     private void Arranged(string name, Action arrange, Action<Account>? record, bool isPanel) =>

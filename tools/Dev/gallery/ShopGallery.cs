@@ -3,6 +3,9 @@ namespace Frostline.Dev;
 /// <summary>The settings window, the rating prompt and the welfare window with its pages.</summary>
 internal sealed class ShopGallery : IPanelGallery
 {
+    /// <summary>An evening's session so far: past the first three online rewards, short of the fourth.</summary>
+    private const int OnlineSeconds = 37 * 60 + 12;
+
     public void Add(PanelTour tour)
     {
         tour.Panel<SettingsPanel>();
@@ -18,6 +21,12 @@ internal sealed class ShopGallery : IPanelGallery
         tour.Panel<WelfarePanel>(panel => panel.ShowPage<WelfarePageDaily>(), "dailyTaken",
             account => account.player.flags.dailyWelfareReceived = true);
         tour.Panel<WelfarePanel>(panel => panel.ShowPage<WelfarePageLevel>(), "level");
+        tour.Panel<WelfarePanel>(panel =>
+        {
+            // The clock reads the record once a run, at the first sign-in, and counts on from there.
+            TimeManager.onlineSeconds.Value = GameData.current.onlineSeconds;
+            panel.ShowPage<WelfarePageOnline>();
+        }, "online", account => account.player.onlineSeconds = OnlineSeconds);
     }
 
     private static void SignedIn(Account account, int index, int days) =>

@@ -45,7 +45,7 @@ internal sealed class SocialGallery : IPanelGallery
         chat.AddMessage(Line(kai, "刚打完3-12，掉了一把好刀 <link=\"1_ab12\"><#FFB347>[寒铁战刃]</color></link> "));
         chat.AddMessage(Line(Player(me.uid, me.username), "恭喜恭喜！<sprite=1><sprite=11>"));
         chat.AddSystemMessage("重新连接成功");
-        chat.AddMessage(Line(lin, "好的，我带上热可可 - 十分钟后观测台见"));
+        chat.AddMessage(Line(lin, "好的，我带上热可可，十分钟后观测台见"));
     }
 
     /// <summary>Mails of every age and state, as a player who has been away for a while finds them.</summary>
@@ -55,7 +55,7 @@ internal sealed class SocialGallery : IPanelGallery
         MailData Sent(string title, string content, TimeSpan ago, MailData.Status status, params Reward[] rewards)
         {
             var mail = account.SendMail(title, content, rewards);
-            (mail.time, mail.status) = (now - ago, status);
+            (mail.time, mail.expire, mail.status) = (now - ago, mail.expire - ago, status);
             return mail;
         }
 

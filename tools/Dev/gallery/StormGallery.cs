@@ -6,6 +6,10 @@ namespace Frostline.Dev;
 /// </summary>
 internal sealed class StormGallery : IPanelGallery
 {
+    private const int StormFloor = 2000;
+    private const int HeroRarity = 8;
+    private const int HeroLevel = 60;
+
     public void Add(PanelTour tour)
     {
         var game = tour.game;
@@ -18,12 +22,25 @@ internal sealed class StormGallery : IPanelGallery
         });
         tour.Screen("BattleUI.STSChallengeResultPanel", () =>
         {
-            var hud = HudGallery.StageFight(game).executer.battleUI;
+            var hud = StageStorm(game).executer.battleUI;
             hud.STSChallengeResultPanel.Show();
             hud.STSChallengeResultPanel.SetResult(12_345_678, Task.FromResult(false));
             game.Wait(1);
         });
         tour.SubPanel<TimePortalPanel, TimePortalAnimationPanel>(_ => game.Wait(6), "swallowing");
         tour.SubPanel<TimePortalPanel, TimePortalAnimationPanel>(_ => game.Wait(40), "ended");
+    }
+
+    /// <summary>A squad against the storm's eye.</summary>
+    private static BattleRig StageStorm(Driver game)
+    {
+        Career[] lines = [Career.Assault, Career.Armored, Career.Engineer, Career.Missileer, Career.Medic, Career.Aviator];
+        var wave = MonsterFactory.FindMonsterSpawnConfig(StormFloor)!;
+        var rig = new BattleRig(game, BattleFieldType.SpaceTimeStorm)
+            .Heroes(UnitForce.Blue, [.. lines.Select(line => BattleRig.Hero(line, HeroRarity, HeroLevel))])
+            .Monsters([.. Enumerable.Range(0, GameDefine.MAX_BATTLE_UNIT_COUNT).Select(slot => wave[slot])]);
+        rig.executer.battleUI.RefreshUnitAvatars();
+        game.Wait(1);
+        return rig;
     }
 }

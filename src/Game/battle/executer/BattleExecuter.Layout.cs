@@ -26,7 +26,10 @@ public sealed partial class BattleExecuter
     /// <summary>Holds the units that have left their cells.</summary>
     public Node actionLayer { get; private set; } = null!;
 
-    /// <summary>Holds the units' hit-point bars, above every unit.</summary>
+    /// <summary>
+    /// Holds the units' hit-point bars, above every unit and effect, so that a shield's bubble or a stun's stars never hide
+    /// the numbers.
+    /// </summary>
     public Node barLayer { get; private set; } = null!;
 
     /// <summary>Holds the floating texts, above the effects and below the HUD.</summary>
@@ -45,9 +48,9 @@ public sealed partial class BattleExecuter
         m_BlueTeamRoot = AddTeamRoot("BlueTeam", side: -1);
         m_RedTeamRoot = AddTeamRoot("RedTeam", side: 1);
         actionLayer = AddLayer("Action");
-        barLayer = AddLayer("Bars");
         m_RewardDropContainer = AddLayer("RewardDrops");
         m_EffectContainer = AddLayer("Effects");
+        barLayer = AddLayer("Bars");
         textLayer = AddLayer("Texts");
         battleUI = node.AddChild(Make<BattleUI>());
         battleUI.node.FillParent();

@@ -15,6 +15,10 @@ public sealed partial class BattleUnit
 
     /// <summary>No wider than the bar and a little: icons overlap before they reach a unit beside this one.</summary>
     private const float BUFF_ROW_WIDTH = 104;
+    /// <summary>How far the hit-point label fades while a floating text crosses it, and how fast, in alpha per second.</summary>
+    private const float LABEL_UNDER_TEXT_ALPHA = 0.2f;
+    private const float LABEL_FADE_SPEED = 8;
+
     private static readonly Color s_BlueHpColor = Color.Hex("#2FBF7F");
     private static readonly Color s_RedHpColor = Color.Hex("#F0485A");
 
@@ -129,6 +133,23 @@ public sealed partial class BattleUnit
         m_Status.anchoredPosition = m_AnimatorRoot.anchoredPosition + new Vector2(0, m_StatusHeight);
         m_HpBar.node.canvasPosition = m_Status.LocalToCanvas(s_HpBarOffset);
         m_HpBarGroup.alpha = canvasGroup.alpha;
+        FadeHpLabelUnderTexts();
+    }
+
+    /// <summary>
+    /// A number that rises over the label would run into its digits: the label steps back while the number passes, and
+    /// reads in full again once it has.
+    /// </summary>
+    private void FadeHpLabelUnderTexts()
+    {
+        var label = m_HpLabel.textArea.Transformed(m_HpLabel.node.localToCanvas);
+        var isCrossed = false;
+        var texts = FloatingTextSpacing.flying;
+        for (var i = 0; i < texts.Count && !isCrossed; i++) isCrossed = texts[i].isReadable && texts[i].canvasArea.Overlaps(label);
+
+        var goal = isCrossed ? LABEL_UNDER_TEXT_ALPHA : 1;
+        var step = LABEL_FADE_SPEED * Time.unscaledDeltaTime;
+        if (m_HpLabel.alpha != goal) m_HpLabel.alpha = Math.Clamp(goal, m_HpLabel.alpha - step, m_HpLabel.alpha + step);
     }
 
     protected override void OnEnable() => m_HpBar.node.SetActive(true);

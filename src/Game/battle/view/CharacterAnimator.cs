@@ -58,7 +58,7 @@ public sealed class CharacterAnimator : SimpleSkeletonAnimator
     private Node FindCommonObject(Career line)
     {
         if (m_CareerAnimatorObjects.TryGetValue(line, out var known)) return known;
-        if (!Assets.Has<SkeletonData>($"{FigureViews.HeroFigure}_{line}")) return commonAnimatorObject;
+        if (FigureViews.CareerFigure(line) == FigureViews.HeroFigure) return commonAnimatorObject;
 
         var figure = FigureViews.BuildCareerFigure(line);
         node.AddChild(figure);

@@ -64,7 +64,11 @@ public static class FigureViews
     }
 
     /// <summary>The common hero figure of a career line that moves in its own way, with the same slots as the common one.</summary>
-    internal static Node BuildCareerFigure(Career line) => BuildFigure($"{HeroFigure}_{line}");
+    internal static Node BuildCareerFigure(Career line) => BuildFigure(CareerFigure(line));
+
+    /// <summary>"Hero_Medic" where the line has a figure of its own, else the figure of all heroes.</summary>
+    public static string CareerFigure(Career line) =>
+        Assets.Has<SkeletonData>($"{HeroFigure}_{line}") ? $"{HeroFigure}_{line}" : HeroFigure;
 
     private static Node BuildFigure(string figure)
     {

@@ -79,7 +79,7 @@ public sealed class SpecialEventItem : View
                             m_DescLabel = Caption(),
                             Row(Space.s,
                                     (m_Progressbar = Progress(Theme.gold, withLabel: false)).Grow(),
-                                    m_ProgressLabel = Amount("0%").OneLine().Named("Progress"),
+                                    m_ProgressLabel = Amount("0%").OneLine().RightAligned().MinWidth(PercentWidth).Named("Progress"),
                                     m_EnterButton = PrimaryButton("进入".Translate(), EnterEvent).Small(Theme.TargetSize).Named("Enter"))
                                 .AlignItems(Align.Center))
                         .Grow())),
@@ -87,6 +87,9 @@ public sealed class SpecialEventItem : View
 
     /// <summary>For an event that has no picture of its own yet.</summary>
     private const string DefaultPicture = "Driving_SnowFoxOperation";
+
+    /// <summary>Room for "100%", so that the bars of the list end level whatever their share.</summary>
+    private const float PercentWidth = 76;
 
     private const float ThumbWidth = 144;
     private const float ThumbHeight = 120;

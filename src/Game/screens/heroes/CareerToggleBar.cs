@@ -3,6 +3,9 @@ namespace Frostline.Game;
 /// <summary>The row of filter chips that every hero list has: all careers, then one per base career in table order.</summary>
 public sealed class CareerToggleBar : View
 {
+    /// <summary>A chip is drawn 64 high, in a strip that has no room for more; its taps reach a whole target.</summary>
+    private const float TapMargin = (Theme.TargetSize - 64) / 2;
+
     private TabSwitcher m_Tabs = null!;
 
     public static IReadOnlyList<CareerConfig> baseCareerConfigs { get; } =
@@ -22,7 +25,8 @@ public sealed class CareerToggleBar : View
     protected override SceneObject Layout()
     {
         var tabs = new[] { Tab("全部".Translate()) }
-            .Concat(baseCareerConfigs.Select(row => Tab("", Picture(row.classIconPath, 48)).Named(row.career.keyText)));
+            .Concat(baseCareerConfigs.Select(row => Tab("", Picture(row.classIconPath, 48)).Named(row.career.keyText)))
+            .Select(tab => tab.MinWidth(Theme.TargetSize).Having(new HitArea { margin = TapMargin }));
         var root = HorizontalScroll(m_Tabs = Tabs(tabs)).Height(72);
         m_Tabs.onTabChanged += index =>
         {

@@ -3,6 +3,9 @@ namespace Frostline.Game;
 /// <summary>Every group that can be promoted now, each with a toggle that starts on, sent in one request.</summary>
 public sealed class FastPromotionPanel : UISubPanelLimitedBase<CharacterPromotionPanel>
 {
+    /// <summary>Four portraits, the arrows and the toggle share a row of the wide popup without crowding.</summary>
+    private const float PortraitSize = 84;
+
     private readonly List<(CharacterData target, List<CharacterData> materials, Toggle toggle)> m_Rows = [];
     private Node m_Container = null!;
 
@@ -18,11 +21,11 @@ public sealed class FastPromotionPanel : UISubPanelLimitedBase<CharacterPromotio
             promoted.rarity++;
             var toggle = CheckBox("", isOn: true);
             m_Container.AddChild(ListRow(
-                Make(new HeroPortrait(96)).Set(target),
+                Make(new HeroPortrait(PortraitSize)).Set(target),
                 Glyph(Glyphs.PlusThick, 28).Tinted(Theme.muted),
-                Row(Space.xs, materials.Select(material => Make(new HeroPortrait(96)).Set(material))),
+                Row(Space.xs, materials.Select(material => Make(new HeroPortrait(PortraitSize)).Set(material))),
                 Glyph(Glyphs.ChevronTripleRight, 36).Tinted(Theme.gold),
-                Make(new HeroPortrait(96)).Set(promoted),
+                Make(new HeroPortrait(PortraitSize)).Set(promoted),
                 Spacer(),
                 toggle));
             m_Rows.Add((target, materials, toggle));

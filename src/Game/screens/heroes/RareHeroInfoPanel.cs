@@ -21,6 +21,7 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
     private Label m_DebrisCounter = null!;
     private Label m_DebrisName = null!;
     private Image m_DebrisIcon = null!;
+    private Button m_ExchangeButton = null!;
 
     public override UILayer layer => UILayer.Popup;
 
@@ -58,6 +59,7 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
             m_DebrisCounter.text = $"{debris.count}/{FRAGMENTS_PER_HERO}";
             m_DebrisCounter.Reached(debris.count >= FRAGMENTS_PER_HERO, Theme.text);
             m_DebrisName.text = debris.GetName();
+            m_ExchangeButton.Unavailable(ExchangeableCount(debris.count) < 1 ? "情报不足".Translate() : null);
         }
 
         OnRefresh();
@@ -110,7 +112,7 @@ public sealed class RareHeroInfoPanel : UIPanelBaseWithExtra
                                 m_DebrisSlider = Progress(Theme.aurora, withLabel: false),
                                 m_DebrisCounter = Caption().Tinted(Theme.text))
                             .Grow(),
-                        SecondaryButton("兑换".Translate(), OnExchangeClick).Small().Named("兑换"))),
+                        m_ExchangeButton = SecondaryButton("兑换".Translate(), OnExchangeClick).Named("兑换"))),
                 Actions(
                     SecondaryButton("人物故事".Translate(), OnStoryButtonClick).Named("人物故事"),
                     PrimaryButton("前往招募".Translate(), OnGoHireClick).Named("前往招募")))

@@ -56,7 +56,9 @@ public sealed partial class HirePage : UIPageBase
     private void OnHireExpChanged(int hireExp)
     {
         GameData.current.hireExp = hireExp;
+        var isReached = hireExp >= HIRE_TREASURE_EXP;
         m_ExpBar.value = Math.Min(1f, hireExp / (float)HIRE_TREASURE_EXP);
+        m_ExpBar.color = isReached ? Theme.success : Theme.gold;
         m_ExpBar.label.text = $"{hireExp}/{HIRE_TREASURE_EXP}";
         m_BoxRedDot.isShow = hireExp > HIRE_TREASURE_EXP - 1;
     }

@@ -27,7 +27,8 @@ public sealed partial class MainMap
     /// The buildings stand in two rows: the far one along the foot of the hills, the near one on the snow field. Each is
     /// placed by the middle of its foot, measured from the picture's left and top edges. The base rests at its two ends and
     /// at the recruiting hall; in each of those views every building stands whole on the screen, and those of the far row
-    /// stand between the two columns of buttons.
+    /// stand between the two columns of buttons. The two far figures keep to the gaps of the west end, so that no view cuts
+    /// one in half at its edge.
     /// </summary>
     protected override SceneObject Layout()
     {
@@ -37,8 +38,8 @@ public sealed partial class MainMap
                 Building("TimePortal", "时空之门", "TimePortalPanel", 1330, 606, 240, out m_TimePortalLockableItem),
                 Building("TradeCenter", "贸易中心", "TradeCenterPanel", 1925, 610, 270, out m_TradeCenterLockableItem),
                 Building("Edge", "边境哨站", "", 2190, 590, 210, out m_EdgeLockableItem),
-                Figure(4, 780, 684, FaceDirection.Right, FarFigureScale),
-                Figure(5, 1620, 684, FaceDirection.Left, FarFigureScale),
+                Figure(4, 160, 684, FaceDirection.Right, FarFigureScale),
+                Figure(5, 565, 684, FaceDirection.Left, FarFigureScale),
                 Building("Garage", "车库", "GaragePanel", 190, 940, 320, out m_GarageLockableItem),
                 Building("Promotion", "晋升中心", "CharacterPromotionPanel", 530, 950, 280, out m_MemberPromotionLockableItem),
                 Building(HireName, "招募中心", "HirePanel", 1200, 960, 380, out m_HireLockableItem),

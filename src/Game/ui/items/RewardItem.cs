@@ -19,7 +19,16 @@ public sealed class RewardItem(float size) : View
     /// <summary>The rarity that a reward which is no item is shown with.</summary>
     public int displayRarity { get; private set; }
 
-    public bool hasGot { get => m_GotObject.activeSelf; set => m_GotObject.SetActive(value); }
+    /// <summary>A reward taken wears a tick, and its count goes, so that no figure shows half through the tick.</summary>
+    public bool hasGot
+    {
+        get => m_GotObject.activeSelf;
+        set
+        {
+            m_GotObject.SetActive(value);
+            m_CountLabel.node.SetActive(!value);
+        }
+    }
 
     /// <summary>No reward, or one of nothing, hides the cell. Binding never shows it again.</summary>
     public Reward? reward

@@ -67,6 +67,19 @@ public sealed class ChapterPoint(bool isBoss) : View
         m_FirstPassRewardButton.node.SetActive(!DataBridge.CheckLevelFinished(chapter, level));
     }
 
+    /// <summary>What the node covers on the canvas, its gift included while that shows.</summary>
+    public Rect coveredRect
+    {
+        get
+        {
+            var own = node.canvasRect;
+            if (!m_FirstPassRewardButton.node.activeSelf) return own;
+
+            var gift = m_FirstPassRewardButton.node.canvasRect;
+            return Rect.FromCorners(Vector2.Min(own.min, gift.min), Vector2.Max(own.max, gift.max));
+        }
+    }
+
     protected override SceneObject Layout()
     {
         var side = isBoss ? BossSize : Size;

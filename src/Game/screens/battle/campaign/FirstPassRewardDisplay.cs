@@ -59,7 +59,23 @@ public sealed class FirstPassRewardDisplay : View
         if (m_CurrentChapterPointTransform is not { } target || node.parent is not { } parent) return;
 
         var centre = parent.CanvasToLocal(target.canvasRect.center);
-        node.anchoredPosition = centre + new Vector2(0, Above) - parent.rect.center;
+        var bottom = centre.Y + Above;
+
+        // The road winds, so a neighbouring level can stand higher than this one: the bubble rises clear of it and of
+        // its gift, rather than half covering them.
+        var reach = node.rect.width / 2;
+        foreach (var other in target.parent?.children ?? [])
+        {
+            if (other == target || other.Get<ChapterPoint>() is not { } point || !other.activeInHierarchy) continue;
+
+            var covered = point.coveredRect;
+            var (min, max) = (parent.CanvasToLocal(covered.min), parent.CanvasToLocal(covered.max));
+            if (max.X < centre.X - reach || min.X > centre.X + reach) continue;
+
+            bottom = Math.Max(bottom, max.Y + Space.xs);
+        }
+
+        node.anchoredPosition = new Vector2(centre.X, bottom) - parent.rect.center;
         node.KeepWithin(parent);
     }
 }

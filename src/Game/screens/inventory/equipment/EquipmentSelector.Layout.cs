@@ -46,7 +46,10 @@ public sealed partial class EquipmentSelector
                                 Row(Space.s, Pill(m_TypeLabel = Caption().Tinted(Theme.ice)),
                                     Pill(m_RankLabel = Caption().Tinted(Theme.gold)))).Grow()),
                         Scroll(m_Details = Make<EquipmentDetails>()).Grow()).Fill(),
-                    m_NoSelectHint = EmptyState("未选择装备".Translate()).Fill().Active(false)).Height(DetailsHeight),
+                    // The list below says why it is empty, with the picture; this half only says that nothing is chosen.
+                    m_NoSelectHint = Column(Space.s, Glyph(Glyphs.ShieldOutline, 96).Tinted(Theme.muted.WithAlpha(0.5f)),
+                            Body("未选择装备".Translate()).Tinted(Theme.muted).Centered())
+                        .Justified(Justify.Center).Fill().Named("Empty").Active(false)).Height(DetailsHeight),
                 SectionHeader("可用装备".Translate()),
                 Stack(
                     Well(m_ScrollRect = Scroll(m_SelectorItems = Cells<EquipmentSelectorItem>(Flow(Space.s).AlignItems(Align.Start).Padding(Space.s))))

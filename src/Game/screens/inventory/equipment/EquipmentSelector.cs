@@ -134,6 +134,9 @@ public sealed partial class EquipmentSelector : UIPanelBase
         m_SelectButton.node.SetActive(item is { isEquipped: false });
         m_UnselectButton.node.SetActive(item is { isEquipped: true });
         m_LevelUpButton.node.SetActive(item != null && !isTradeMode);
+
+        // With nothing chosen there is nothing to share.
+        m_ShareButton.node.SetActive(item != null);
     }
 
     private async Task OnLevelUpBtnClick()

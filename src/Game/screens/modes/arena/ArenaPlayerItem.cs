@@ -61,9 +61,13 @@ public sealed class ArenaPlayerItem : View
     {
         if (ArenaPanel.currentArenaType != ArenaType.JointTraining) return;
 
-        var isFree = ArenaRules.FREE_CHALLENGE_COUNT - GameData.current.jointTrainingData.challengeCount > 0;
-        m_BadgeObject.SetActive(!isFree);
-        m_BadgeCountLabel.color = DataBridge.snowFoxBadge.Value < ArenaRules.CHALLENGE_BADGE_COST ? Theme.danger : Theme.text;
+        var done = GameData.current.jointTrainingData.challengeCount;
+        var isFree = ArenaRules.FREE_CHALLENGE_COUNT - done > 0;
+        var isUsedUp = done >= JointTrainingPanel.totalChallengeCount;
+        var isShort = DataBridge.snowFoxBadge.Value < ArenaRules.CHALLENGE_BADGE_COST;
+        m_BadgeObject.SetActive(!isFree && !isUsedUp);
+        m_BadgeCountLabel.color = isShort ? Theme.danger : Theme.text;
+        m_ChallengeButton.Unavailable(isUsedUp ? "次数已用完".Translate() : !isFree && isShort ? "徽章不足".Translate() : null);
     }
 
     public void ViewTeam()

@@ -37,10 +37,13 @@ public sealed class SurfaceDetectItem : View
     public void RefreshItem()
     {
         var isPaid = GameData.current.flags.dailySurfaceDetect;
-        m_DetectItem.SetActive(isPaid);
-        m_DetectFree.SetActive(!isPaid);
         var hasNoDetector = isPaid && DataBridge.GetWarehouseItemCountById(MaterialData.DETECTOR_ID) < 1;
-        m_EnterButton.Unavailable(hasNoDetector && !m_EnterButtonLockableUIItem.isLocked ? "探测器不足".Translate() : null);
+        var isShort = hasNoDetector && !m_EnterButtonLockableUIItem.isLocked;
+
+        // The reason takes the price's place above the button, so that the two never overprint.
+        m_DetectItem.SetActive(isPaid && !isShort);
+        m_DetectFree.SetActive(!isPaid);
+        m_EnterButton.Unavailable(isShort ? "探测器不足".Translate() : null);
     }
 
     public async Task OnEnterButtonClick()

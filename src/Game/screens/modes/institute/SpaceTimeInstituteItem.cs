@@ -3,6 +3,9 @@ namespace Frostline.Game;
 /// <summary>One research item in the institute's list: its bonus, level and the price of the next level.</summary>
 public sealed class SpaceTimeInstituteItem : View
 {
+    /// <summary>The width of a main button, so that it stays inside the card.</summary>
+    private const float ActionWidth = 232;
+
     private Label m_NameLabel = null!;
     private Label m_BuffLabel = null!;
     private Label m_LevelLabel = null!;
@@ -110,7 +113,7 @@ public sealed class SpaceTimeInstituteItem : View
                                 m_CostLabel = Body().Bold().Outlined().OneLine().Named("Cost")),
                             m_MaxLevelHintGO = Tag("已满级".Translate(), Theme.gold).node,
                             m_Button = PrimaryButton("强化".Translate(), OnBtnClick).Named("LevelUp"))
-                        .AlignItems(Align.Center).Width(200))
+                        .AlignItems(Align.Center).Width(ActionWidth))
                 .AlignItems(Align.Center));
     }
 }

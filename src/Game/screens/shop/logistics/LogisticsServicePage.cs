@@ -33,8 +33,11 @@ public sealed partial class LogisticsServicePage : UIPageBase
 
     private void ShowExp(int exp)
     {
+        var isReached = exp >= LogisticsRules.REDEEM_EXP;
         m_ExpLabel.text = "后勤经验".Translate() + $"：{exp}/{LogisticsRules.REDEEM_EXP}";
+        m_ExpLabel.Reached(isReached, Theme.text);
         m_ExpBar.value = (float)exp / LogisticsRules.REDEEM_EXP;
+        m_ExpBar.color = isReached ? Theme.success : Theme.ice;
         m_RedDot.isShow = CheckRedDot();
     }
 

@@ -35,7 +35,7 @@ public sealed partial class SettingsPanel : UIPanelBaseWithExtra
         m_ShakeSwitch.SetIsOnWithoutNotify(settings.shakeSwitch);
         m_PushSwitch.SetIsOnWithoutNotify(settings.pushSwitch);
         m_DarkenSwitch.SetIsOnWithoutNotify(settings.autoDarkenScreen);
-        m_UidLabel.text = TcbUtil.userData.uid;
+        m_UidLabel.text = CommanderPanel.ShortUid(TcbUtil.userData.uid);
         Platform.current.OnFocusChanged += OnFocusChanged;
     }
 
