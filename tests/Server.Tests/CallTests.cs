@@ -26,6 +26,8 @@ public class CallTests : ServerTest
     [InlineData("data", Timers + "'onlineSeconds':1,'ONLINESECONDS':-1}", "onlineSeconds")]
     [InlineData("data", Missions + "'dailyMissionProgressDict':{'0':-1}}", "dailyMissionProgressDict")]
     [InlineData("data", Missions + "'dailyMissionProgressDict':{'first':1}}", "参数错误")]
+    [InlineData("data", Missions + "'dailyMissionProgressDict':{},'day':'01/20/2025'}", "day")]
+    [InlineData("data", Missions + "'dailyMissionProgressDict':{},'day':20250120}", "day")]
     [InlineData("data", "{'command':'edgeZone','operation':'finished','zoneType':9,'isWin':true}", "zoneType")]
     [InlineData("data", "{'command':'edgeZone','zoneType':0,'isWin':true}", "未知的命令")]
     [InlineData("data", "{'command':'modifyStatData','override':true,'key':'totalGold','value':{'$type':'WeaponData'}}", "value")]

@@ -17,6 +17,48 @@ public class MissionCommandsTests : ServerTest
         Assert.Equal(0, MissionRules.GetTotalActivityPoint(player.record, MissionRaceType.Weekly));
     }
 
+    /// <summary>
+    /// An upload is the whole table of the day that the client counted it in. What was counted before a reset that the
+    /// server has begun since is not stored over what the reset left. Today is a Monday; the week began on Sunday.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "daily 0:1, weekly 0:1")]
+    [InlineData(0, "daily 0:1, weekly 0:1")]
+    [InlineData(-1, "daily -, weekly 0:1")]
+    [InlineData(-2, "daily -, weekly -")]
+    [InlineData(-400, "daily -, weekly -")]
+    public void ProgressIsStoredOnlyIntoTheDayAndWeekItWasCountedIn(int? daysFromToday, string stored)
+    {
+        clock.now = new DateTimeOffset(2025, 1, 18, 12, 0, 0, TimeSpan.Zero);
+        var player = NewPlayer(account =>
+            (account.player.flags.dailyMissionProgressDict[1], account.player.flags.weeklyMissionProgressDict[1]) = (5, 5));
+        clock.now = new DateTimeOffset(2025, 1, 20, 12, 0, 0, TimeSpan.Zero);
+        var today = ResetRules.GetDay(clock.now);
+        Assert.Equal(DayOfWeek.Monday, today.DayOfWeek);
+
+        player.Ok(new RefreshMissionProgressRequest(
+            7, new() { [0] = 1 }, new() { [0] = 1 }, daysFromToday is { } days ? today.AddDays(days) : null));
+        var flags = player.record.flags;
+        Assert.Equal(stored, $"daily {Count(flags.dailyMissionProgressDict)}, weekly {Count(flags.weeklyMissionProgressDict)}");
+        Assert.Equal(7, flags.mainMissionValue);
+
+        static string Count(Dictionary<int, int> progress) =>
+            progress.Count == 0 ? "-" : string.Join(' ', progress.Select(entry => $"{entry.Key}:{entry.Value}"));
+    }
+
+    /// <summary>A clock set back leaves the record's resets ahead of it; what the client counts on its day still counts.</summary>
+    [Fact]
+    public void ProgressCountedAfterTheClockWasSetBackIsStored()
+    {
+        var player = NewPlayer();
+        clock.Advance(days: 1);
+        player.Ok(new RefreshMissionProgressRequest(0, [], []));
+        clock.Advance(days: -1);
+
+        player.Ok(new RefreshMissionProgressRequest(1, new() { [0] = 1 }, new() { [0] = 1 }, ResetRules.GetDay(clock.now)));
+        Assert.Equal((1, 1), (player.record.flags.dailyMissionProgressDict[0], player.record.flags.weeklyMissionProgressDict[0]));
+    }
+
     [Fact]
     public void AChestOpensOnceItsPointsAreReachedAndOnlyOnce()
     {

@@ -26,6 +26,36 @@ public class StoreCommandsTests : ServerTest
         Assert.Equal(StoreRules.SNOW_FOX_BADGE_REFRESH_COST - 1, player.record.snowFoxBadge);
     }
 
+    /// <summary>
+    /// A draw paid for by the flags of a day that the server has begun anew since is refused and takes nothing from the new
+    /// day; one chosen today, or that names no day, is paid for as usual.
+    /// </summary>
+    [Fact]
+    public void ADrawChosenBeforeTheDayTurnedIsRefusedAndTakesNothing()
+    {
+        var player = Shopper();
+        var offers = player.Ok<List<StoreItemData>>(Draw(player.record));
+        player.Ok<List<StoreItemData>>(new RefreshMRDRequest());
+        var yesterday = ResetRules.GetDay(clock.now);
+        clock.Advance(days: 1);
+
+        player.Refused(Draw(player.record) with { day = yesterday }, "新的一天");
+        player.Refused(new RefreshMRDRequest(yesterday), "新的一天");
+        var record = player.record;
+        Assert.Equal(offers.Select(offer => offer.data.id), record.storeItems.Select(offer => offer.data.id));
+
+        // Today's first draw of each page is its free one, the next the watched one.
+        player.Ok<List<StoreItemData>>(Draw(record) with { day = yesterday.AddDays(1) });
+        player.Ok<List<StoreItemData>>(new RefreshMRDRequest(yesterday.AddDays(1)));
+        player.Ok<List<StoreItemData>>(Draw(record));
+        Assert.True(player.record.flags is
+        { dailyAutoRefreshStore: true, dailyRefreshStoreAdsWatched: true, dailyAutoRefreshMRD: true, dailyRefreshMRDAdsWatched: false });
+
+        // A clock set back is the client's too: the day that it names is its own.
+        clock.Advance(days: -1);
+        player.Ok<List<StoreItemData>>(new RefreshMRDRequest(yesterday));
+    }
+
     [Fact]
     public void ADrawMustAskForWhatTheProgressAllows()
     {

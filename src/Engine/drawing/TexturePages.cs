@@ -10,6 +10,12 @@ internal static class TexturePages
 {
     private const int PageSide = 2048;
 
+    /// <summary>
+    /// A page starts this many rows tall and doubles as its shelves go down: the last page made is mostly empty, and a full
+    /// one holds sixteen megabytes.
+    /// </summary>
+    private const int FirstRows = 256;
+
     /// <summary>A larger image keeps a texture of its own: it would leave too little room for the small ones.</summary>
     private const int LargestSide = 256;
 
@@ -29,10 +35,16 @@ internal static class TexturePages
         var (width, height) = (image.Width + 2 * Gutter, image.Height + 2 * Gutter);
         foreach (var page in s_Pages)
         {
-            if (page.gpu == gpu && page.packer.TryPlace(width, height) is { } spot) return page.Copy(image, spot);
+            if (page.gpu == gpu && page.packer.TryPlace(width, height) is { } spot)
+                return page.Reaches(spot.y + height) ? page.Copy(image, spot) : null;
         }
 
-        if (Page.TryCreate(gpu) is not { } fresh || fresh.packer.TryPlace(width, height) is not { } first) return null;
+        if (Page.TryCreate(gpu) is not { } fresh) return null;
+        if (fresh.packer.TryPlace(width, height) is not { } first || !fresh.Reaches(first.y + height))
+        {
+            fresh.Dispose();
+            return null;
+        }
 
         s_Pages.Add(fresh);
         return fresh.Copy(image, first);
@@ -81,8 +93,9 @@ internal static class TexturePages
 
     public sealed class Page : IDisposable
     {
-        private readonly SKSurface m_Surface;
+        private SKSurface m_Surface;
         private SKImage? m_Image;
+        private int m_Rows = FirstRows;
 
         private Page(SKSurface surface, GRContext gpu) => (m_Surface, this.gpu) = (surface, gpu);
 
@@ -94,13 +107,34 @@ internal static class TexturePages
 
         public SKImage image => m_Image ??= m_Surface.Snapshot();
 
-        public static Page? TryCreate(GRContext gpu)
+        public static Page? TryCreate(GRContext gpu) => Surface(gpu, FirstRows) is { } surface ? new Page(surface, gpu) : null;
+
+        private static SKSurface? Surface(GRContext gpu, int rows)
         {
-            var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var info = new SKImageInfo(PageSide, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
             if (SKSurface.Create(gpu, budgeted: true, info) is not { } surface) return null;
 
             surface.Canvas.Clear(SKColors.Transparent);
-            return new Page(surface, gpu);
+            return surface;
+        }
+
+        /// <summary>Answers whether the page has rows down to this one, after growing if it must.</summary>
+        public bool Reaches(int bottom)
+        {
+            if (bottom <= m_Rows) return true;
+
+            var rows = m_Rows;
+            while (rows < bottom) rows *= 2;
+            rows = Math.Min(rows, PageSide);
+            if (Surface(gpu, rows) is not { } taller) return false;
+
+            // The slots keep their places: only the rows below them are new.
+            using (var old = m_Surface.Snapshot()) taller.Canvas.DrawImage(old, 0, 0, s_Exact, s_Copy);
+            m_Image?.Dispose();
+            m_Image = null;
+            m_Surface.Dispose();
+            (m_Surface, m_Rows) = (taller, rows);
+            return true;
         }
 
         public Slot Copy(SKImage image, (int x, int y) spot)

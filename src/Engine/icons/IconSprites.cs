@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Xml.Linq;
@@ -20,16 +21,55 @@ public static class IconSprites
     private static readonly JsonSerializerOptions s_Strict =
         new() { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
 
+    /// <summary>The glyphs of every icon, looked up together; see <see cref="ResolveGlyphs"/>.</summary>
+    private static readonly ConcurrentDictionary<string, MaterialIconKind> s_Glyphs = new();
+
+    /// <summary>The drawings read from their files, with the trim of a rank left out, before they are coloured.</summary>
+    private static readonly ConcurrentDictionary<(string drawing, int rank), string> s_Trimmed = new();
+
+    private static string[] s_GlyphNames = [];
+
     public static Dictionary<string, IconRecipe> Read(string path) =>
         JsonSerializer.Deserialize<Dictionary<string, IconRecipe>>(File.ReadAllBytes(path), s_Strict) ?? [];
 
     internal static void RegisterAll()
     {
+        var glyphs = new HashSet<string>();
+        s_Trimmed.Clear();
         foreach (var path in Assets.Files(Suffix))
         {
             var key = Path.GetFileName(path)[..^Suffix.Length];
-            foreach (var (address, recipe) in Read(path)) Assets.Register(address, () => Create(address, recipe), key);
+            foreach (var (address, recipe) in Read(path))
+            {
+                Assets.Register(address, () => Create(address, recipe), key);
+                if (recipe.glyph != null) glyphs.Add(recipe.glyph);
+                if (recipe.badge != null) glyphs.Add(recipe.badge);
+            }
         }
+
+        s_GlyphNames = [.. glyphs];
+    }
+
+    /// <summary>
+    /// Looks up the glyphs of all icons at once, best on a thread beside the frames. The library's glyphs are thousands of
+    /// names, and the table of them that a lookup by name builds is let go at the next full collection: looked up one at a
+    /// time, each icon drawn later in a battle would build it again, a megabyte at a time.
+    /// </summary>
+    public static void ResolveGlyphs()
+    {
+        foreach (var name in s_GlyphNames)
+        {
+            if (Enum.TryParse<MaterialIconKind>(name, out var kind)) s_Glyphs.TryAdd(name, kind);
+        }
+    }
+
+    private static MaterialIconKind Glyph(string name)
+    {
+        if (s_Glyphs.TryGetValue(name, out var kind)) return kind;
+
+        ResolveGlyphs();
+        // A name that is no glyph fails here, where it is drawn.
+        return s_Glyphs.TryGetValue(name, out kind) ? kind : s_Glyphs.GetOrAdd(name, Enum.Parse<MaterialIconKind>(name));
     }
 
     private static Sprite Create(string address, IconRecipe recipe)
@@ -53,17 +93,22 @@ public static class IconSprites
     }
 
     /// <summary>The drawing with the trim of its rank, and its four magentas turned into shades of the colour.</summary>
-    private static string Dress(string drawing, SKColor color, int rank)
-    {
-        var path = Assets.Files($"{Path.DirectorySeparatorChar}{drawing}.svg").FirstOrDefault()
-            ?? throw new InvalidDataException($"There is no drawing \"{drawing}\".");
-        var svg = XElement.Load(path);
-        svg.Descendants().Where(element => (int?)element.Attribute("data-rank") > rank).Remove();
-        return svg.ToString()
+    private static string Dress(string drawing, SKColor color, int rank) =>
+        s_Trimmed.GetOrAdd((drawing, rank), Trimmed)
             .Replace("#FFAAFF", Hex(Mix(color, SKColors.White, 0.55f)))
             .Replace("#FF00FF", Hex(color))
             .Replace("#AA00AA", Hex(Mix(color, s_Ink, 0.35f)))
             .Replace("#550055", Hex(Mix(color, s_Ink, 0.68f)));
+
+    /// <summary>The plates are shared by many icons, so each is read once for each rank.</summary>
+    private static string Trimmed((string drawing, int rank) key)
+    {
+        var (drawing, rank) = key;
+        var path = Assets.Files($"{Path.DirectorySeparatorChar}{drawing}.svg").FirstOrDefault()
+            ?? throw new InvalidDataException($"There is no drawing \"{drawing}\".");
+        var svg = XElement.Load(path);
+        svg.Descendants().Where(element => (int?)element.Attribute("data-rank") > rank).Remove();
+        return svg.ToString();
     }
 
     private static void DrawBadge(SKCanvas canvas, string glyph, SKColor color)
@@ -78,7 +123,7 @@ public static class IconSprites
 
     private static void DrawGlyph(SKCanvas canvas, string glyph, SKPoint centre, float side, SKColor color)
     {
-        using var path = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(Enum.Parse<MaterialIconKind>(glyph)));
+        using var path = SKPath.ParseSvgPathData(GlyphPaths.Of(Glyph(glyph)));
         using var sheen = SKShader.CreateLinearGradient(
             new SKPoint(0, LibrarySide / 3),
             new SKPoint(0, LibrarySide),

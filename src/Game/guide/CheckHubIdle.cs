@@ -12,10 +12,21 @@ public sealed class CheckHubIdle : ConditionTask
     /// <summary>Screens that may stay open, such as the campaign screen, which is a tab of the hub.</summary>
     public string[] allow = [nameof(ChatPanel)];
 
+    /// <summary>
+    /// The campaign tab counts as free too while no battle is fought there and no result stands on it, so that a player
+    /// who stays on it from level to level still meets a guide that moves to the base.
+    /// </summary>
+    public bool betweenBattles;
+
     protected override bool Check() =>
         UIManager.IsPanelShow<MainViewPanel>() && UIPanelQueue.isEmpty && !SceneLoader.isLoading && !UIBlocker.isBlocking
         && !Input.isPointerHeld && Input.secondsSincePress >= QUIET_SECONDS && UIManager.showingPanels.All(IsAllowed);
 
     private bool IsAllowed(UIPanelBase panel) =>
-        panel is MainViewPanel || panel.layer == UILayer.Top || allow.Contains(panel.GetType().Name) || !panel.isShow;
+        panel is MainViewPanel || panel.layer == UILayer.Top || allow.Contains(panel.GetType().Name) || !panel.isShow
+        || (betweenBattles && panel is BattleEntrancePanel && IsBetweenBattles(panel));
+
+    private static bool IsBetweenBattles(UIPanelBase campaign) =>
+        BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is not { isInBattle: true }
+        && campaign.node.GetInChildren<WinPanel>() == null && campaign.node.GetInChildren<LosePanel>() == null;
 }

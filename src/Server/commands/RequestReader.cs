@@ -85,6 +85,7 @@ internal static class RequestReader
         if (type == typeof(object)) return token is JValue && IsShortEnough(token, parameter);
         if (type == typeof(string)) return token.Type == JTokenType.String && IsShortEnough(token, parameter);
         if (type == typeof(bool)) return token.Type == JTokenType.Boolean;
+        if (type == typeof(DateOnly)) return token.Type == JTokenType.String && IsDate(token.ToString());
         if (type.IsEnum) return token is JValue { Value: long n } && n == (int)n && Enum.IsDefined(type, (int)n);
         if (IsNumber(type)) return IsInteger(token, out var number) && (mayBeNegative || number >= 0);
         if (type.IsAssignableTo(typeof(IPayload))) return token is JObject nested && FirstBadParameter(nested, type) == null;
@@ -108,6 +109,9 @@ internal static class RequestReader
         JProperty member => member.Name.Length <= parameter.maxLength,
         _ => true,
     };
+
+    private static bool IsDate(string text) =>
+        DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
 
     private static bool IsNumber(Type type) => type.IsPrimitive || type == typeof(BigInteger);
 

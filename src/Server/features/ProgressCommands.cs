@@ -11,8 +11,12 @@ public sealed class ProgressCommands : Commands
         if (!NamesMissions(daily, MissionRaceType.Daily)) return Refuse("每日任务不存在");
         if (!NamesMissions(weekly, MissionRaceType.Weekly)) return Refuse("每周任务不存在");
 
+        // Counts from a day or week that has begun anew since belong to what that reset cleared, and the client's own reset
+        // clears them when its clock turns the day. Today is the call's: a clock set back is set back for the client too.
+        var (counted, today) = (request.day ?? call.today, call.today);
         flags.mainMissionValue = request.mainMissionValue;
-        (flags.dailyMissionProgressDict, flags.weeklyMissionProgressDict) = (daily, weekly);
+        if (counted >= today) flags.dailyMissionProgressDict = daily;
+        if (!ResetRules.BeginsWeekBetween(counted, today, account.deviceOffset)) flags.weeklyMissionProgressDict = weekly;
         return Ok();
     }
 

@@ -20,6 +20,8 @@ public static class ResetRules
     /// <summary>Every time zone in use lies on a quarter hour.</summary>
     public const int DEVICE_OFFSET_STEP_MINUTES = 15;
 
+    private const int DAYS_PER_WEEK = 7;
+
     /// <summary>The game day that a moment belongs to.</summary>
     public static DateOnly GetDay(DateTimeOffset time) =>
         DateOnly.FromDateTime(time.UtcDateTime + CLOCK_OFFSET - DAILY_RESET_TIME);
@@ -35,6 +37,23 @@ public static class ResetRules
     public static DateOnly GetDeviceDate(DateOnly day, TimeSpan deviceOffset) =>
         DateOnly.FromDateTime(GetDayStart(day).UtcDateTime + deviceOffset);
 
+    /// <summary>Whether the day begins a week on the device: its Sunday, as the player sees it.</summary>
+    public static bool BeginsWeek(DateOnly day, TimeSpan deviceOffset) =>
+        GetDeviceDate(day, deviceOffset).DayOfWeek == DayOfWeek.Sunday;
+
+    /// <summary>Whether a week began on the device after the one day and no later than the other.</summary>
+    public static bool BeginsWeekBetween(DateOnly after, DateOnly until, TimeSpan deviceOffset)
+    {
+        if (until.DayNumber - after.DayNumber >= DAYS_PER_WEEK) return true;
+
+        for (var day = after.AddDays(1); day <= until; day = day.AddDays(1))
+        {
+            if (BeginsWeek(day, deviceOffset)) return true;
+        }
+
+        return false;
+    }
+
     public static bool IsDeviceOffset(int minutes) =>
         minutes >= MIN_DEVICE_OFFSET.TotalMinutes && minutes <= MAX_DEVICE_OFFSET.TotalMinutes
         && minutes % DEVICE_OFFSET_STEP_MINUTES == 0;
@@ -47,7 +66,7 @@ public static class ResetRules
     {
         var deviceDate = GetDeviceDate(day, deviceOffset);
         ResetDaily(player);
-        if (deviceDate.DayOfWeek == DayOfWeek.Sunday) ResetWeekly(player);
+        if (BeginsWeek(day, deviceOffset)) ResetWeekly(player);
         if (deviceDate.Day == 1) ResetMonthly(player);
         if (deviceDate.DayOfWeek == DayOfWeek.Monday) player.jointTrainingData.opponents.Clear();
         if (ArenaRules.IsSeasonStart(day)) ArenaRules.BeginSeason(player);

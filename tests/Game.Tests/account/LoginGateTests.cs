@@ -3,8 +3,12 @@ namespace Frostline.Game.Tests;
 /// <summary>What the server answers before anyone signs in: its config, the oldest client it takes, maintenance.</summary>
 public sealed class LoginGateTests
 {
+    /// <summary>
+    /// Out of reach of the server, the start goes on to the login; the publisher's window says the server cannot be
+    /// reached and stays for another try, which signs in once the server is back.
+    /// </summary>
     [Fact]
-    public void AnUnreadableServerConfigIsTriedFourTimesAndTheLoginGoesOn() => Scenario.Play(game =>
+    public void AnUnreachableServerLeavesTheLoginSayingSoUntilItIsBack() => Scenario.Play(game =>
     {
         var warnings = new List<string>();
         Log.OnMessage += entry =>
@@ -19,6 +23,21 @@ public sealed class LoginGateTests
         Assert.All(warnings, warning => Assert.EndsWith("，正在重试", warning));
         Assert.Single(game.errors, error => error.StartsWith("服务器配置读取失败："));
         Assert.True(ServerConfig.current.isRunning);
+
+        game.network.isDown = true;
+        game.Script("""
+            tap 发行商账号登录
+            tap 一键注册
+            until PublisherAccountDialog/Notice
+            """);
+        Assert.Contains("连接不上游戏服务器", game.TextOf("PublisherAccountDialog/Notice"));
+        Assert.False(UIManager.IsPanelShow<HintMessagePanel>());
+
+        game.network.isDown = false;
+        game.network.unreachablePaths.Clear();
+        game.Tap(PublisherService.accounts.Single().nick);
+        game.Until("开始游戏");
+        Assert.False(game.Sees("PublisherAccountDialog"));
     });
 
     [Fact]

@@ -110,6 +110,36 @@ public class CampaignHudTests
         game.Parity();
     });
 
+    /// <summary>
+    /// On the campaign tab, the spoils of a long run fill more rows than the window holds: they scroll, and the way on stays
+    /// clear of the hub's tabs.
+    /// </summary>
+    [Fact]
+    public void ALongRunsSpoilsLeaveTheLostLevelsButtonsInReach() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => Presets.PassedUpTo(account, GameDefine.TOTAL_CHAPTER_COUNT, 5));
+        game.Script("""
+            tap MainViewPanel/战斗
+            tap BattleEntrancePanel/开始战斗
+            tap BattleTeamPanel/一键上阵
+            tap BattleTeamPanel/出战
+            """);
+        var battle = BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield)!;
+        var lose = battle.battleUI.losePanel;
+        game.Until(() => lose.isShow, LevelSeconds);
+        battle.rewardCollection.rewards.AddRange(ConfigLoader.materialConfigs.Take(20).Select(row =>
+            new BattleReward { rewardType = BattleRewardType.EquipmentMaterial, itemId = row.id, count = 1 }));
+
+        game.Tap("Giveup");
+        game.Rest();
+        var barTop = -Stage.Height / 2f + Theme.BottomBarHeight;
+        Assert.All(new[] { "Quit", "Retry" }, button =>
+        {
+            var rect = lose.node.GetAllInChildren<Button>().Single(control => control.node.name == button).node.canvasRect;
+            Assert.True(rect.min.Y >= barTop, $"{button} reaches under the hub's tabs: {rect}");
+        });
+    });
+
     [Fact]
     public void ACommanderSkillCostsEnergyAndThenCoolsDown() => Scenario.Play(game =>
     {

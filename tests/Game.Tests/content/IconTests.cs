@@ -18,4 +18,19 @@ public sealed class IconTests
         Assert.Equal(0, blue.GetPixel(12, 64).Alpha);
         Assert.NotEqual(0, red.GetPixel(12, 64).Alpha);
     });
+
+    /// <summary>
+    /// The library's table of glyph names is about a megabyte and goes at a full collection; an icon first drawn in a
+    /// battle must not build it again.
+    /// </summary>
+    [Fact]
+    public void AGlyphIsFoundWithoutTheLibrarysTableOfNames() => Scenario.bare.Play(_ =>
+    {
+        Assets.Sprite("Icon_Buff_物理防御削弱")!.Rasterize(0.25f);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assets.Sprite("Icon_Buff_速度下降")!.Rasterize(0.25f);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 500_000);
+    });
 }

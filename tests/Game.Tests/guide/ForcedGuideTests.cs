@@ -10,13 +10,21 @@ public sealed class ForcedGuideTests
         Scenario.With("--Server:NewAccount:SkipGuide=false").Play(game =>
         {
             game.RegisterUntilManual();
-            game.FollowUntil(() => GuideMask.instance is { target.name: "在此签名" } mask && mask.node.Get<CanvasGroup>()!.alpha >= 1,
-                what: "the pointer at the signature");
+
+            // Each page is read to its end before the pointer asks to turn it; the words beside it cover none of it.
+            var covered = new List<string>();
+            game.FollowUntil(() =>
+            {
+                if (PointedAt("NextPage") is { } next) covered.AddRange(CoveredOnThePage(next));
+                return PointedAt("在此签名") != null;
+            }, what: "the pointer at the signature");
+            Assert.Empty(covered.Distinct());
 
             // The page's pictures fly in while the pointer waits; where they land, the pointer's words cover none of them.
             game.Wait(2);
             Assert.Empty(CoveredOnThePage(GuideMask.instance!));
             game.FollowUntil(() => UIManager.IsPanelShow<MainViewPanel>(), what: "the hub");
+
             Assert.Equal(GuideFollower.SignedName, TcbUtil.userData.username);
 
             // The mail box that opens at login is not sent away before its welcome mail is claimed, and the pointer at
@@ -25,11 +33,33 @@ public sealed class ForcedGuideTests
                 what: "the pointer at claiming the welcome mail");
             var words = GuideMask.instance!.node.Find("Description")!.canvasRect;
             Assert.DoesNotContain(game.Find("MailPanel/Mails").GetAllInChildren<MailItem>(), row => row.node.canvasRect.Overlaps(words));
+
+            // Each new member's card stays readable above the words that ask for 确认.
+            game.FollowUntil(() =>
+            {
+                if (PointedAt("Confirm") is { } confirm && UIManager.FindPanel<DrawHeroInfoPanel>() is { isShow: true } card)
+                    covered.AddRange(CoveredOf(confirm, card.node.GetAllInChildren<StatLine>().Select(line => line.node)));
+                return GameData.current.flags.forceGuideIndex > 1;
+            }, what: "the three members");
+            Assert.Empty(covered.Distinct());
+
             game.FollowUntil(() => BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is { isInBattle: true }, what: "the first battle");
             Assert.DoesNotContain(GameData.current.mails, mail => mail.CheckRewards());
             Assert.True(Time.unscaledTime < ThreeMinutes, $"The first battle began after {Time.unscaledTime} s.");
 
-            game.FollowUntil(() => GuideProgress.isForceGuideDone && !Dialogue.isRunning, what: "the end of the forced guide");
+            // The pointer at 升级 leaves its label to be read.
+            game.FollowUntil(() =>
+            {
+                if (PointedAt("LevelUp") is { } levelUp)
+                {
+                    var pointer = levelUp.node.Find("Pointer")!.canvasRect;
+                    covered.AddRange(levelUp.target!.GetAllInChildren<Label>().Where(label => label.node.canvasRect.Overlaps(pointer))
+                        .Select(label => label.text));
+                }
+
+                return GuideProgress.isForceGuideDone && !Dialogue.isRunning;
+            }, what: "the end of the forced guide");
+            Assert.Empty(covered.Distinct());
             var hero = GameData.current.characterDatas[0];
             Assert.Equal(NewAccount.starterHeroes, GameData.current.characterDatas.Select(member => member.id));
             Assert.True(hero.level > 1, "The first hero was not levelled.");
@@ -71,12 +101,30 @@ public sealed class ForcedGuideTests
             game.Until(() => GuideMask.instance is { target.name: "Return" });
         });
 
+    /// <summary>The mask once it points at a control of that name and has faded in.</summary>
+    private static GuideMask? PointedAt(string target) =>
+        GuideMask.instance is { target.name: var name } mask && name == target && mask.node.Get<CanvasGroup>()!.alpha >= 1 ? mask : null;
+
+    /// <summary>The paths of those nodes that the words beside the pointer lie over.</summary>
+    private static IEnumerable<string> CoveredOf(GuideMask mask, IEnumerable<Node> nodes)
+    {
+        var words = mask.node.Find("Description")!.canvasRect;
+        return nodes.Where(node => node.canvasRect.Overlaps(words)).Select(node => node.path);
+    }
+
     /// <summary>The page's lines and pictures that the words beside the pointer lie over, other than the target itself.</summary>
     private static IEnumerable<string> CoveredOnThePage(GuideMask mask)
     {
         var (target, words) = (mask.target!, mask.node.Find("Description")!.canvasRect);
-        var page = target.parent!;
-        while (page.Get<CmFrontPage>() == null) page = page.parent!;
+        var page = target.GetInParents<CmFrontPage>()?.node;
+
+        // A control beside the book, such as the page-turn arrow, is read against the page in view.
+        if (page == null)
+        {
+            var book = UIManager.FindPanel<CommanderManualPanel>()!.node.GetAllInChildren<BookView>().Single(view => view.node.name == "Pages");
+            page = book.sheets[book.currentSheet].front;
+        }
+
         return page.GetAllInChildren<CmPageElement>().Select(element => element.node)
             .SelectMany(element => target.IsWithin(element) ? element.children.Where(part => part != target) : [element])
             .Where(part => part.canvasRect.Overlaps(words))

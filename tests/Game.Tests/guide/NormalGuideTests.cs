@@ -29,6 +29,36 @@ public sealed class NormalGuideTests
             Assert.False(GuideMask.isActive || Dialogue.isRunning);
         });
 
+    /// <summary>
+    /// A player who stays on the campaign tab from level to level meets the guide of a feature that a level opened once
+    /// the result is put away, and not while a battle is fought or its result stands.
+    /// </summary>
+    [Fact]
+    public void AGuideDueOnTheCampaignTabComesBetweenBattles() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            NewAccount.ResetRecord(account, skipGuide: false);
+            account.player.flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
+            Presets.PassedUpTo(account, 1, 1);
+        });
+        game.Script("""
+            tap MainViewPanel/战斗
+            tap BattleEntrancePanel/开始战斗
+            tap BattleTeamPanel/一键上阵
+            tap BattleTeamPanel/出战
+            until BattleEntrancePanel/WinPanel 300
+            wait 4
+            """);
+        Assert.True(GameData.current.topLevel >= 2);
+        Assert.False(Dialogue.isRunning || GuideMask.isActive);
+
+        game.Tap("BattleEntrancePanel/WinPanel/Window/Row/Back");
+        game.Until(() => Dialogue.isRunning, 10, "the recruiting centre's guide");
+        game.FollowUntil(() => UIManager.IsPanelShow("HirePanel"), what: "the recruiting centre");
+        Assert.Contains(1, GameData.current.flags.normalGuideIndexs);
+    });
+
     /// <summary>Past the forced guide and at the given level, with every feature guide done but one.</summary>
     private static Action<Account> OneGuideLeft(int guide, int level) => account =>
     {

@@ -121,8 +121,13 @@ public sealed class HireTests
         game.Begin(account => (account.player.snowFoxBadge, account.player.flags.firstTimeShowAutoDecomposeMemberHint) = (3000, true));
         var (roster, oneStars) = HireTen(game);
 
-        // The server kept the 1-star heroes at the hire, since dismissal was off; the yes sends them away by uuid.
+        // The offer takes the result's place in the frame of 确认: no moment of the page shows between them for a tap
+        // to fall on and be lost under the offer.
         game.Tap("DrawMultiHeroInfoPanel/Confirm");
+        Assert.True(UIManager.IsPanelShow<MessageBox>());
+        Assert.False(game.CanTap("HirePage/Row/AutoDismiss/Switch"));
+
+        // The server kept the 1-star heroes at the hire, since dismissal was off; the yes sends them away by uuid.
         game.Rest();
         game.Tap("MessageBox/Confirm");
         game.Rest();

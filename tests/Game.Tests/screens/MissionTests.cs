@@ -98,6 +98,32 @@ public sealed class MissionTests
         game.Parity();
     });
 
+    /// <summary>
+    /// The server begins a day with its first call in it, the game's clock at its next tick. Progress made after midnight
+    /// counts for the new day; progress made before it belongs to the old day, even when midnight passes while the upload is
+    /// on its way. The new day is a Sunday, so the week starts over as well.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ProgressMadeAsTheDayTurnsCountsForItsOwnDayOnBothSides(bool afterMidnight, int counted) =>
+        Scenario.With("--start", "2025-05-31T20:00:00+08:00").Play(game =>
+        {
+            // The first daily and the first weekly mission count battles.
+            game.Begin(PastUnlocks, account =>
+                (account.player.flags.dailyMissionProgressDict[0], account.player.flags.weeklyMissionProgressDict[0]) = (2, 20));
+            game.ClockToMidnight(afterMidnight ? 0.1 : -0.5);
+            Assert.Equal(2, GameData.current.flags.dailyMissionProgressDict[0]);
+
+            MissionManager.ModifyMission(MissionType.Battles, 1);
+            if (!afterMidnight) game.Clock(1);
+            game.Wait(1.5);
+            var expected = counted > 0 ? new Dictionary<int, int> { [0] = counted } : [];
+            Assert.Equal(expected, GameData.current.flags.dailyMissionProgressDict);
+            Assert.Equal(expected, GameData.current.flags.weeklyMissionProgressDict);
+            game.Parity();
+        });
+
     [Fact]
     public void AnAchievementPaysItsStageAndMovesToTheNext() => Scenario.Play(game =>
     {

@@ -77,6 +77,104 @@ public sealed class StoreTests
         game.Parity();
     });
 
+    /// <summary>
+    /// A day that turns under an open page draws its goods as a first visit would, so that its first refresh is the watched
+    /// one on both sides. That holds too when the refresh is tapped after midnight but before the tick that begins the day,
+    /// with the day before's video already watched, and when a video begun before midnight ends after it. A refresh paid for
+    /// just before midnight that reaches the server after it is refused and costs nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "after the tick")]
+    [InlineData(false, "before the tick")]
+    [InlineData(false, "video past midnight")]
+    [InlineData(false, "on its way")]
+    [InlineData(true, "after the tick")]
+    [InlineData(true, "before the tick")]
+    [InlineData(true, "video past midnight")]
+    [InlineData(true, "on its way")]
+    public void ARefreshAsTheDayTurnsUnderTheOpenPageIsPaidInOneDayOnBothSides(bool department, string when) =>
+        Scenario.Play(game =>
+        {
+            const int badges = 500;
+            var isVideo = when == "video past midnight";
+            game.Begin(Presets.MidGame, account =>
+            {
+                account.player.snowFoxBadge = badges;
+                var flags = account.player.flags;
+                (flags.dailyAutoRefreshStore, flags.dailyRefreshStoreAdsWatched) = (true, !isVideo);
+                (flags.dailyAutoRefreshMRD, flags.dailyRefreshMRDAdsWatched) = (true, !isVideo);
+                if (isVideo) account.player.RemoveItem(MaterialData.AD_TICKET_ID, account.player.GetItemCount(MaterialData.AD_TICKET_ID));
+            });
+            var panel = game.Open<StorePanel>();
+            UIPageBase page = department ? panel.ShowPage<MRDPage>() : panel.GetPage<StorePage>()!;
+            game.Rest();
+            var offers = Offers();
+            var refresh = department ? ((MRDPage)page).refreshButton : ((StorePage)page).refreshButton;
+
+            if (when == "on its way")
+            {
+                // The button's own handler, so that midnight passes before the server has the draw.
+                game.ClockToMidnight(-0.5);
+                if (department) ((MRDPage)page).OnRefreshBtnClick();
+                else ((StorePage)page).OnRefreshBtnClick();
+                game.Clock(1);
+                game.Until(department ? "人力资源部刷新失败" : "商店刷新失败", 5);
+                game.Wait(2);
+                Assert.Equal((true, false), Flags());
+            }
+            else if (isVideo)
+            {
+                game.Tap(refresh);
+                game.Until("AdVideoView/Finish", RewardVideo.LoadSeconds + RewardVideo.PlaySeconds + 5);
+                game.ClockToMidnight(0.1);
+                game.Tap("AdVideoView/Finish");
+                game.Rest();
+                Assert.NotSame(offers, Offers());
+                Assert.Equal((true, true), Flags());
+            }
+            else
+            {
+                game.ClockToMidnight(0.1);
+                if (when == "after the tick")
+                {
+                    game.Wait(2);
+                    Assert.NotSame(offers, Offers());
+                    Assert.Equal((true, false), Flags());
+                    offers = Offers();
+                }
+
+                game.Tap(refresh);
+                game.Rest();
+                Assert.NotSame(offers, Offers());
+                Assert.Equal((true, true), Flags());
+            }
+
+            Assert.Equal(badges, GameData.current.snowFoxBadge);
+            game.Parity();
+
+            List<StoreItemData> Offers() => department ? GameData.current.MRDItems : GameData.current.storeItems;
+
+            (bool drawn, bool watched) Flags()
+            {
+                var flags = GameData.current.flags;
+                return department
+                    ? (flags.dailyAutoRefreshMRD, flags.dailyRefreshMRDAdsWatched)
+                    : (flags.dailyAutoRefreshStore, flags.dailyRefreshStoreAdsWatched);
+            }
+        });
+
+    /// <summary>A visit in the second after midnight, before the tick that begins the day, is the new day's first.</summary>
+    [Fact]
+    public void AVisitJustAfterMidnightDrawsTheNewDaysGoods() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account => account.player.flags.dailyAutoRefreshStore = true);
+        game.ClockToMidnight(0.1);
+        game.Open<StorePanel>();
+        Assert.False(game.Sees("商店刷新失败"));
+        Assert.True(GameData.current.flags is { dailyAutoRefreshStore: true } && GameData.current.storeItems.Count > 1);
+        game.Parity();
+    });
+
     [Fact]
     public void TheDepartmentDismissesOneStarMembersIntoPointsAndSellsForThem() => Scenario.Play(game =>
     {

@@ -5,14 +5,31 @@ public sealed class TimeEventProcessor : Component
 {
     /// <summary>The panels that show something which a new day resets.</summary>
     private static readonly string[] s_DailyPanels =
-        ["WelfarePanel", "ActivityMissionPanel", "MallPanel", "ArenaPanel", "SpaceTimeStormPanel", "TradeCenterPanel", "SurfaceDetectPanel"];
+    [
+        "WelfarePanel", "ActivityMissionPanel", "MallPanel", "ArenaPanel", "SpaceTimeStormPanel", "TradeCenterPanel",
+        "SurfaceDetectPanel", "StorePanel",
+    ];
 
     private static bool s_IsListeningToScenes;
+    private static TimeEventProcessor? s_Current;
 
     private DateOnly m_Day;
 
     /// <summary>Raised for each day that has begun in the record, before the open panels are redrawn.</summary>
     public static event Action? OnNewDay;
+
+    /// <summary>The game day that the record has been taken to, while the main scene runs.</summary>
+    public static DateOnly? day => s_Current?.m_Day;
+
+    /// <summary>
+    /// Begins a day that the clock has reached before the tick that would begin it. The server begins its day with the
+    /// first call that it answers in it, so what is counted or spent for a call must be counted in the day the server
+    /// will see, not in the day that is over.
+    /// </summary>
+    public static void BeginDueDays()
+    {
+        if (s_Current is { } processor && processor.m_Day < ResetRules.GetDay(WallClock.utcNow)) processor.DailyTimeAction();
+    }
 
     protected override void Awake()
     {
@@ -21,6 +38,11 @@ public sealed class TimeEventProcessor : Component
         var dailyReset = new TimeAction(ResetRules.DAILY_RESET_TIME, DailyTimeAction);
         TimeManager.AddTimeAction(dailyReset);
         Disposable.Create(dailyReset, TimeManager.RemoveTimeAction).AddTo(this);
+        s_Current = this;
+        Disposable.Create(this, static processor =>
+        {
+            if (s_Current == processor) s_Current = null;
+        }).AddTo(this);
         RunClockAsync().Forget();
     }
 

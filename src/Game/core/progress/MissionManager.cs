@@ -25,9 +25,13 @@ public static class MissionManager
     public static bool CheckMissionFinished(MissionRaceType raceType, int missionIndex = 0) =>
         MissionRules.IsFinished(GameData.current, raceType, missionIndex);
 
-    /// <summary>Reports an amount, or for a passed level its chapter and level.</summary>
+    /// <summary>
+    /// Reports an amount, or for a passed level its chapter and level. The upload carries the whole table, so it is counted
+    /// in the day that the server will store it in.
+    /// </summary>
     public static void ModifyMission(MissionType missionType, params int[] values)
     {
+        TimeEventProcessor.BeginDueDays();
         var advanced = MissionRules.Report(GameData.current, missionType, values);
         foreach (var (race, index) in advanced) AnnounceIfFinished(race, index);
         if (advanced.Count > 0) UploadProgressAsync(missionType).Forget();
@@ -81,7 +85,7 @@ public static class MissionManager
     {
         var flags = GameData.current.flags;
         var request = new RefreshMissionProgressRequest(
-            flags.mainMissionValue, new(flags.dailyMissionProgressDict), new(flags.weeklyMissionProgressDict));
+            flags.mainMissionValue, new(flags.dailyMissionProgressDict), new(flags.weeklyMissionProgressDict), TimeEventProcessor.day);
         var reply = await TcbUtil.CallAsync(request, triggerEvent: false);
         if (!reply.succeed) Log.Error($"任务[{missionType.keyText}]进度上传失败：{reply.msg}");
     }

@@ -18,8 +18,8 @@ public static partial class CodeWarmUp
     private static readonly Dictionary<short, OpCode> s_OpCodes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
 
-    private static readonly HashSet<MethodBase> s_Instantiations = [];
-    private static readonly HashSet<Type> s_Types = [];
+    private static HashSet<MethodBase> s_Instantiations = [];
+    private static HashSet<Type> s_Types = [];
 
     private static void CompileCallees(MethodBase method, int depth = 0)
     {

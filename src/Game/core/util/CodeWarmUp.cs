@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Material.Icons;
+using Newtonsoft.Json.Linq;
 
 namespace Frostline.Game;
 
@@ -13,6 +13,8 @@ public static partial class CodeWarmUp
 {
     private const BindingFlags AllDeclared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    private const string PlainReply = """{"code":1}""";
 
     private static int s_Started;
     private static volatile bool s_IsDone;
@@ -58,13 +60,25 @@ public static partial class CodeWarmUp
             }
         }
 
-        // The icon library looks its glyphs up in one enormous method, which takes longer to compile than a frame lasts.
-        MaterialIconDataProvider.GetData(default);
+        IconSprites.ResolveGlyphs();
 
-        // The roster's first opening sends this one. Writing every kind of request was measured to leave the battles'
-        // frames allocating half as much again.
+        // The roster's first opening sends this one, and every minute of play sends the timers, whose plain reply is read
+        // as most are. Writing every kind of request was measured to leave the battles' frames allocating half as much again.
         Write(typeof(ModifyStatDataRequest));
+        Write(typeof(UploadTimersRequest));
+        JsonResponse<JToken>.Parse(PlainReply);
+        LetGoOfTheCode();
         s_IsDone = true;
+    }
+
+    /// <summary>
+    /// The descriptions of every method that the warm-up read, some ten megabytes, were kept only to compile each once, and
+    /// most of them have grown old on the way. A collection beside the frames gives them back.
+    /// </summary>
+    private static void LetGoOfTheCode()
+    {
+        (s_Instantiations, s_Types) = ([], []);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>A blank one, as no constructor is run: only the way it is written matters, and it goes nowhere.</summary>

@@ -5,6 +5,12 @@ public sealed partial class CharacterInfoPanel
     private const float FigureScale = 1.35f;
     private const float StageHeight = 360;
 
+    /// <summary>
+    /// In the screen's corner the guide's pointer is kept off the edges and comes to rest on the button's right end;
+    /// a wider 升级 keeps its label clear of it.
+    /// </summary>
+    private const float LevelUpWidth = 272;
+
     private Node m_ModelRoot = null!;
     private Image m_Glow = null!;
     private Label m_NameLabel = null!;
@@ -116,7 +122,7 @@ public sealed partial class CharacterInfoPanel
                         m_GoldCost = Cost($"Icon_{CurrencyType.Gold.keyText}"),
                         m_BookCost = Cost("Icon_小捆训练书")).Margin(left: Space.m),
                     Spacer(),
-                    m_LevelUpButton = PrimaryButton("升级".Translate()).WithGlyph(Glyphs.ArrowUpBoldCircle).Named("LevelUp"))
+                    m_LevelUpButton = PrimaryButton("升级".Translate()).WithGlyph(Glyphs.ArrowUpBoldCircle).Width(LevelUpWidth).Named("LevelUp"))
                 .Named("LevelUpBar"))
             .WithSubPanels(Make<CharacterAttributeDetailPanel>());
 

@@ -5,6 +5,9 @@ public sealed partial class DrawHeroInfoPanel
     private const float FigureScale = 1.5f;
     private const float RevealSeconds = 0.55f;
 
+    /// <summary>The guide's words sit above 确认 when it points there; the stats keep clear of them.</summary>
+    private const float GuideWordsRoom = 128;
+
     private Node m_Content = null!;
     private Node m_ModelRoot = null!;
     private Node m_Stage = null!;
@@ -64,6 +67,7 @@ public sealed partial class DrawHeroInfoPanel
                             Column(Space.xs, m_PhysicalDefLine = StatRow(glyph: Glyphs.Shield),
                                 m_EnergyDefLine = StatRow(glyph: Glyphs.ShieldSun),
                                 m_SpeedLine = StatRow(glyph: Glyphs.RunFast)).Grow())),
+                    Gap(GuideWordsRoom),
                     Actions(confirmButton = PrimaryButton("确认".Translate(), HideSelf).Named("Confirm")))
                 .Padding(Space.l).Width(Stage.Width - 2 * Space.l).At(0, 0).Named(UIPanelExtension.WindowName)));
 

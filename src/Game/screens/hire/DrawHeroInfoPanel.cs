@@ -9,6 +9,7 @@ public sealed partial class DrawHeroInfoPanel : UIPanelBase
     private CharacterAnimator? m_CharacterAnimator;
     private bool m_NeedToAddCharacterData;
     private bool m_DismissedAtHire;
+    private bool m_HidesIntoOffer;
 
     public override UILayer layer => UILayer.Popup;
 
@@ -54,9 +55,31 @@ public sealed partial class DrawHeroInfoPanel : UIPanelBase
         m_SpeedLine.Set("速度".Translate(), attribute.speed.ToString());
     }
 
+    /// <summary>With the dismissal offer due, the card gives way to it at once, as the several results do.</summary>
+    public override AnimationType animationType => m_HidesIntoOffer ? AnimationType.None : base.animationType;
+
+    protected override void OnShow()
+    {
+        m_HidesIntoOffer = false;
+        base.OnShow();
+    }
+
+    protected override void OnHide()
+    {
+        m_HidesIntoOffer = m_NeedToAddCharacterData && data is { } hero
+            && DrawMultiHeroInfoPanel.IsDismissalOfferDue([hero], m_DismissedAtHire);
+        base.OnHide();
+        if (m_HidesIntoOffer) EnterRoster();
+    }
+
     protected override void OnHideAnimationEnded()
     {
         base.OnHideAnimationEnded();
+        EnterRoster();
+    }
+
+    private void EnterRoster()
+    {
         if (!m_NeedToAddCharacterData || data == null) return;
 
         m_NeedToAddCharacterData = false;

@@ -9,6 +9,7 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
     private List<CharacterData> m_CharacterDatas = [];
     private bool m_HasPending;
     private bool m_DismissedAtHire;
+    private bool m_HidesIntoOffer;
 
     public override UILayer layer => UILayer.Popup;
 
@@ -55,9 +56,7 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
     /// </summary>
     public static async Task AddMemberAndCheckGetMemberPoint(List<CharacterData> characterDatas, bool dismissedAtHire)
     {
-        var flags = GameData.current.flags;
-        if (dismissedAtHire || !flags.firstTimeShowAutoDecomposeMemberHint || flags.autoDecomposeMember
-            || characterDatas.All(hero => hero.rarity != HireRules.DISMISSED_RARITY))
+        if (!IsDismissalOfferDue(characterDatas, dismissedAtHire))
         {
             await AddMemberAndGetMemberPoint(characterDatas, dismissedAtHire, firstTime: false);
             return;
@@ -67,6 +66,14 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
             () => ConfirmAutoDismissAsync(characterDatas).Forget(),
             () => AddMemberAndGetMemberPoint(characterDatas, dismissedAtHire: false, firstTime: false).Forget());
         MarkHintShownAsync().Forget();
+    }
+
+    /// <summary>Whether closing a result with these heroes asks first whether 1-star heroes should be dismissed.</summary>
+    public static bool IsDismissalOfferDue(IEnumerable<CharacterData> heroes, bool dismissedAtHire)
+    {
+        var flags = GameData.current.flags;
+        return !dismissedAtHire && flags.firstTimeShowAutoDecomposeMemberHint && !flags.autoDecomposeMember
+            && heroes.Any(hero => hero.rarity == HireRules.DISMISSED_RARITY);
     }
 
     /// <summary>
@@ -79,9 +86,33 @@ public sealed partial class DrawMultiHeroInfoPanel : UIPanelBase
         AddMemberAndGetMemberPoint(heroes, GameData.current.flags.autoDecomposeMember, firstTime: false).Forget();
     }
 
+    /// <summary>
+    /// With the dismissal offer due, the result gives way to it at once, so that no moment of the page beneath shows
+    /// between 确认 and the question and the player's next tap answers it rather than landing on a covered page.
+    /// </summary>
+    public override AnimationType animationType => m_HidesIntoOffer ? AnimationType.None : base.animationType;
+
+    protected override void OnShow()
+    {
+        m_HidesIntoOffer = false;
+        base.OnShow();
+    }
+
+    protected override void OnHide()
+    {
+        m_HidesIntoOffer = m_HasPending && IsDismissalOfferDue(m_CharacterDatas, m_DismissedAtHire);
+        base.OnHide();
+        if (m_HidesIntoOffer) EnterRoster();
+    }
+
     protected override void OnHideAnimationEnded()
     {
         base.OnHideAnimationEnded();
+        EnterRoster();
+    }
+
+    private void EnterRoster()
+    {
         if (!m_HasPending) return;
 
         m_HasPending = false;

@@ -9,6 +9,8 @@ internal sealed partial class PublisherAccountDialog
         Popup(title, Cancel,
             Row(Space.s, Tag("模拟", Theme.aurora), Caption("本窗口模拟发行商的账号服务").Grow()),
             Caption("账号只保存在这台设备上，不会连接任何真实的服务，也不需要手机号或实名信息。").LineHeight(1.4f),
+            notice == null ? null : Row(Space.s, Glyph(Glyphs.WifiOff, 36).Tinted(Theme.danger), Body(notice).Tinted(Theme.danger).Grow())
+                .Named("Notice"),
             accounts.Count == 0
                 ? EmptyState("这台设备上还没有发行商账号\n一键注册即可开始")
                 : Column(Space.s,

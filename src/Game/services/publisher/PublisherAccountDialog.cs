@@ -2,7 +2,7 @@ namespace Frostline.Game;
 
 /// <summary>The simulated publisher's own window. It lies above the game's input blocker, as the real one would.</summary>
 internal sealed partial class PublisherAccountDialog(
-    string title, IReadOnlyList<PublisherAccount> accounts, OperateCenter.LoginListener listener) : View
+    string title, IReadOnlyList<PublisherAccount> accounts, OperateCenter.LoginListener listener, string? notice) : View
 {
     private bool m_HasAnswered;
 
@@ -20,6 +20,6 @@ internal sealed partial class PublisherAccountDialog(
         if (m_HasAnswered) return;
 
         m_HasAnswered = true;
-        PublisherService.instance.ChooseAsync(account, listener).Forget();
+        PublisherService.instance.ChooseAsync(account, title, listener).Forget();
     }
 }

@@ -12,6 +12,9 @@ public sealed class PublisherService : Singleton<PublisherService>
     public const int NotSupported = 1003;
 
     private const int NameDigits = 6;
+    private const string LoginTitle = "发行商账号登录";
+    private const string SwitchTitle = "切换发行商账号";
+    private const string UnreachableNotice = "连接不上游戏服务器，请检查网络后再试一次";
 
     private OperateCenter.OperateCenterListener? m_Listener;
     private PublisherAccountDialog? m_Dialog;
@@ -42,11 +45,11 @@ public sealed class PublisherService : Singleton<PublisherService>
     /// <summary>Signs in again at once when an account is still chosen, as the real service does.</summary>
     public void Login(OperateCenter.LoginListener listener)
     {
-        if (currentUser is { } user) AuthorizeAsync(new PublisherAccount(user.uid, user.name, user.nick), listener).Forget();
-        else OpenDialog(listener, "发行商账号登录");
+        if (currentUser is { } user) AuthorizeAsync(new PublisherAccount(user.uid, user.name, user.nick), listener, LoginTitle).Forget();
+        else OpenDialog(listener, LoginTitle);
     }
 
-    public void SwitchAccount(OperateCenter.LoginListener listener) => OpenDialog(listener, "切换发行商账号");
+    public void SwitchAccount(OperateCenter.LoginListener listener) => OpenDialog(listener, SwitchTitle);
 
     public void Logout() => currentUser = null;
 
@@ -61,7 +64,7 @@ public sealed class PublisherService : Singleton<PublisherService>
     public async Task SwitchFromUserCenterAsync()
     {
         var listener = new OperateCenter.LoginListener();
-        OpenDialog(listener, "切换发行商账号");
+        OpenDialog(listener, SwitchTitle);
         await Wait.Until(() => listener.isCompleted);
         if (listener is { succeed: true, user: { } user }) m_Listener?.OnSwitchUserAccountFinished(fromUserCenter: true, user);
     }
@@ -87,11 +90,11 @@ public sealed class PublisherService : Singleton<PublisherService>
     }
 
     /// <summary>Answers the call that the dialog was opened for.</summary>
-    internal async Task ChooseAsync(PublisherAccount? account, OperateCenter.LoginListener listener)
+    internal async Task ChooseAsync(PublisherAccount? account, string title, OperateCenter.LoginListener listener)
     {
         CloseDialog();
         if (account == null) listener.OnLoginFinished(false, Cancelled, null);
-        else await AuthorizeAsync(account, listener);
+        else await AuthorizeAsync(account, listener, title);
     }
 
     internal static PublisherAccount CreateAccount()
@@ -103,12 +106,12 @@ public sealed class PublisherService : Singleton<PublisherService>
         return account;
     }
 
-    private void OpenDialog(OperateCenter.LoginListener listener, string title)
+    private void OpenDialog(OperateCenter.LoginListener listener, string title, string? notice = null)
     {
         // A second call while the dialog is open would leave the first unanswered.
         if (m_Dialog is { isDestroyed: false } open) open.Cancel();
 
-        m_Dialog = Make(new PublisherAccountDialog(title, accounts, listener));
+        m_Dialog = Make(new PublisherAccountDialog(title, accounts, listener, notice));
         Stage.current.persistentRoot.AddChild(m_Dialog);
         m_Dialog.node.BringToFront();
     }
@@ -119,14 +122,25 @@ public sealed class PublisherService : Singleton<PublisherService>
         m_Dialog = null;
     }
 
-    private async Task AuthorizeAsync(PublisherAccount account, OperateCenter.LoginListener listener)
+    private async Task AuthorizeAsync(PublisherAccount account, OperateCenter.LoginListener listener, string title)
     {
         var proof = await StandInAccounts.AuthorizeAsync(LoginProvider.Publisher, account.uid);
+
+        // Out of reach, the service says so in its own window and waits there, as the real one does, so that the player
+        // can try again or give up; only a choice made there answers the game.
+        if (proof.msg == TcbUtil.NetworkErrorHint)
+        {
+            Log.Warning($"发行商账号验证失败：{proof.msg}");
+            currentUser = null;
+            OpenDialog(listener, title, UnreachableNotice);
+            return;
+        }
+
         if (!proof.succeed)
         {
             Log.Warning($"发行商账号验证失败：{proof.msg}");
             currentUser = null;
-            listener.OnLoginFinished(false, proof.msg == TcbUtil.NetworkErrorHint ? NetworkError : Refused, null);
+            listener.OnLoginFinished(false, Refused, null);
             return;
         }
 

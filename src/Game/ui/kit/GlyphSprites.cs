@@ -1,4 +1,3 @@
-using Material.Icons;
 using SkiaSharp;
 
 namespace Frostline.Game;
@@ -16,7 +15,7 @@ public static class GlyphSprites
 
         return s_Sprites[glyph] = new Sprite("Glyph", new Vector2(Side), canvas =>
         {
-            using var path = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(glyph));
+            using var path = SKPath.ParseSvgPathData(GlyphPaths.Of(glyph));
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
             canvas.DrawPath(path, paint);
         })

@@ -2,11 +2,16 @@ namespace Frostline.Shared;
 
 // The function "data": missions, clock, mail, welfare and settings.
 
+/// <summary>
+/// The whole table of progress. The day is the game day that the client counted it in; a client that leaves it out counts
+/// in the day that the server answers in.
+/// </summary>
 [Route("data", "refreshMissionProgress")]
 public sealed record RefreshMissionProgressRequest(
     int mainMissionValue,
     Dictionary<int, int> dailyMissionProgressDict,
-    Dictionary<int, int> weeklyMissionProgressDict) : Request;
+    Dictionary<int, int> weeklyMissionProgressDict,
+    DateOnly? day = null) : Request;
 
 [Route("data", "completeMainMission")]
 public sealed record CompleteMainMissionRequest : Request;

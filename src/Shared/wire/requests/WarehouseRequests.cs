@@ -20,14 +20,20 @@ public sealed record SellItemRequest(int id) : Request;
 [Route("warehouse", "removeItem")]
 public sealed record RemoveItemRequest(int id) : Request;
 
+/// <summary>The day is the game day whose flags paid for the draw on the client; without it, the day of the answer.</summary>
 [Route("warehouse", "refreshStore")]
-public sealed record RefreshStoreRequest(int manufactureLevel, int storeStage, IReadOnlyList<int> equipmentIds) : Request;
+public sealed record RefreshStoreRequest(
+    int manufactureLevel,
+    int storeStage,
+    IReadOnlyList<int> equipmentIds,
+    DateOnly? day = null) : Request;
 
 [Route("warehouse", "buyStoreItem")]
 public sealed record BuyStoreItemRequest(int index) : Request;
 
+/// <inheritdoc cref="RefreshStoreRequest"/>
 [Route("warehouse", "refreshMRD")]
-public sealed record RefreshMRDRequest : Request;
+public sealed record RefreshMRDRequest(DateOnly? day = null) : Request;
 
 [Route("warehouse", "buyMRDItem")]
 public sealed record BuyMRDItemRequest(int index) : Request;

@@ -12,6 +12,8 @@ public sealed partial class WinPanel
     /// </summary>
     private const float SNOW_FOX_WINDOW_Y = -450;
 
+    private const int RewardRowsInView = 3;
+
     private Node m_Window => field ??= node.Find(UIPanelExtension.WindowName)!;
 
     private Animator m_Animator = null!;
@@ -48,11 +50,15 @@ public sealed partial class WinPanel
             .Having(new Animator(new AnimatorState(UIPanelBase.ANI_NAME_SHOW, SHOW_SECONDS, Pose)) { isUnscaled = true });
     }
 
-    /// <summary>A titled row of reward cells.</summary>
+    /// <summary>
+    /// A titled row of reward cells. The spoils of a long idle run fill more rows than the window holds, so past a few rows
+    /// they scroll and the buttons below stay on the screen.
+    /// </summary>
     internal static Node RewardGroup(string title, out CellSpawner<BattleRewardItem> spawner) =>
         Column(Space.s,
                 SectionHeader(title),
-                (spawner = Cells(Flow(Space.m).Justified(Justify.Center), () => Make(new BattleRewardItem()))).node)
+                Scroll(spawner = Cells(Flow(Space.m).Justified(Justify.Center), () => Make(new BattleRewardItem())))
+                    .MaxHeight(RewardRowsInView * (Theme.CellSize + Space.m) - Space.m).Named("Rewards"))
             .Named(title);
 
     /// <summary>The title lands from a blur of displacement, and the flakes fade in behind it.</summary>

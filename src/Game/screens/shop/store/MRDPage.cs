@@ -14,7 +14,7 @@ public sealed partial class MRDPage : UIPageBase
 
     public async Task<bool> GenerateItemDatasAsync()
     {
-        var reply = await TcbUtil.CallAsync<List<StoreItemData>>(new RefreshMRDRequest());
+        var reply = await TcbUtil.CallAsync<List<StoreItemData>>(new RefreshMRDRequest(TimeEventProcessor.day));
         if (!reply.succeed || reply.data == null)
         {
             HintMessagePanel.Show("人力资源部刷新失败", HintLevel.Error);
@@ -49,25 +49,37 @@ public sealed partial class MRDPage : UIPageBase
     protected override void OnShow()
     {
         Analytics.Event("MRD_Show");
-        var flags = GameData.current.flags;
+        TimeEventProcessor.BeginDueDays();
         RefreshItems();
-        if (!flags.dailyAutoRefreshMRD)
-        {
-            GenerateItemDatasAsync().Forget();
-            flags.dailyAutoRefreshMRD = true;
-        }
-
+        DrawTodaysOffersOnce();
         RefreshBtn();
     }
 
-    protected override void OnRefresh() =>
+    /// <summary>A day that begins while the page is open brings its offers as a first visit would.</summary>
+    protected override void OnRefresh()
+    {
         m_HrCountLabel.text = DataBridge.GetWarehouseItemCountById(StoreRules.HUMAN_RESOURCE_POINTS_ID).ToString();
+        DrawTodaysOffersOnce();
+        RefreshBtn();
+    }
+
+    private void DrawTodaysOffersOnce()
+    {
+        var flags = GameData.current.flags;
+        if (flags.dailyAutoRefreshMRD) return;
+
+        GenerateItemDatasAsync().Forget();
+        flags.dailyAutoRefreshMRD = true;
+    }
 
     private async Task OnRefreshBtnClickAsync()
     {
+        // As on the store's page, a day that has just begun makes its free draw before a refresh is paid for.
+        TimeEventProcessor.BeginDueDays();
         var flags = GameData.current.flags;
         if (await StorePanel.PayRefreshAsync(flags.dailyRefreshMRDAdsWatched, REFRESH_AD) is not { } cost) return;
 
+        TimeEventProcessor.BeginDueDays();
         if (!await GenerateItemDatasAsync()) return;
 
         if (cost > 0) DataBridge.UseSnowFoxBadge(cost);

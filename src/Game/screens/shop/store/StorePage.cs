@@ -35,7 +35,7 @@ public sealed partial class StorePage : UIPageBase
         }
 
         var reply = await TcbUtil.CallAsync<List<StoreItemData>>(
-            new RefreshStoreRequest(manufactureLevel, m_StoreStage, [.. m_EquipmentIds]));
+            new RefreshStoreRequest(manufactureLevel, m_StoreStage, [.. m_EquipmentIds], TimeEventProcessor.day));
         if (!reply.succeed || reply.data == null)
         {
             HintMessagePanel.Show("商店刷新失败", HintLevel.Error);
@@ -91,20 +91,28 @@ public sealed partial class StorePage : UIPageBase
     protected override void OnShow()
     {
         Analytics.Event("Store_Show");
-        var flags = GameData.current.flags;
-        if (flags.dailyAutoRefreshStore)
-        {
-            RefreshStoreItems();
-        }
-        else
-        {
-            RefreshStoreItems();
-            GenerateStoreItemDatasAsync().Forget();
-            flags.dailyAutoRefreshStore = true;
-            MainViewPanel.RefreshStoreRedDot();
-        }
-
+        TimeEventProcessor.BeginDueDays();
+        RefreshStoreItems();
+        DrawTodaysGoodsOnce();
         RefreshBtn();
+    }
+
+    /// <summary>A day that begins while the page is open brings its goods as a first visit would.</summary>
+    protected override void OnRefresh()
+    {
+        DrawTodaysGoodsOnce();
+        RefreshBtn();
+    }
+
+    /// <summary>The day's first draw counts as made whatever its outcome, as the server counts it.</summary>
+    private void DrawTodaysGoodsOnce()
+    {
+        var flags = GameData.current.flags;
+        if (flags.dailyAutoRefreshStore) return;
+
+        GenerateStoreItemDatasAsync().Forget();
+        flags.dailyAutoRefreshStore = true;
+        MainViewPanel.RefreshStoreRedDot();
     }
 
     private async Task OnAdsItemBtnClickAsync()
@@ -144,9 +152,13 @@ public sealed partial class StorePage : UIPageBase
 
     private async Task OnRefreshBtnClickAsync()
     {
+        // The server takes a day's first draw for its free one, so a day that has just begun makes that draw first.
+        TimeEventProcessor.BeginDueDays();
         var flags = GameData.current.flags;
         if (await StorePanel.PayRefreshAsync(flags.dailyRefreshStoreAdsWatched, REFRESH_AD) is not { } cost) return;
 
+        // A video that outlasted the day pays for the new day's watched refresh, which nothing can have used yet.
+        TimeEventProcessor.BeginDueDays();
         if (!await GenerateStoreItemDatasAsync()) return;
 
         flags.dailyRefreshStoreAdsWatched = true;
