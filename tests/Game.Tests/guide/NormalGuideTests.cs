@@ -30,6 +30,21 @@ public sealed class NormalGuideTests
         });
 
     /// <summary>
+    /// The mask fades for a moment after the guide's last click, over the screen that click opened; a tap in that moment
+    /// belongs to the screen, here the free hire, whose video starts.
+    /// </summary>
+    [Fact]
+    public void ATapWhileTheMaskFadesReachesTheScreenBelow() => Scenario.Play(game =>
+    {
+        game.Begin(HireJustOpened);
+        game.FollowUntil(() => UIManager.IsPanelShow("HirePanel"), what: "the recruiting centre");
+        var freeHire = UIManager.FindPanel<HirePanel>()!.GetPage<HirePage>()!.freeHireButton;
+        Assert.True(GuideMask.isActive);
+        game.Press(freeHire.node.canvasRect.center);
+        game.Until("AdVideoView/Close", RewardVideo.LoadSeconds + 2);
+    });
+
+    /// <summary>
     /// A player who stays on the campaign tab from level to level meets the guide of a feature that a level opened once
     /// the result is put away, and not while a battle is fought or its result stands.
     /// </summary>

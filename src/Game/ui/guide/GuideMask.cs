@@ -43,6 +43,7 @@ public sealed partial class GuideMask : View, IClickHandler
         if (mask.node.activeSelf && mask.m_IsFadingOut) mask.node.SetActive(false);
         mask.m_IsFadingOut = false;
         mask.node.SetActive(true);
+        mask.m_CanvasGroup.blocksRaycasts = true;
         mask.m_CanvasGroup.alpha = 0;
         mask.m_CanvasGroup.TweenAlpha(1, FADE_DURATION).Unscaled();
         OnActiveStatusChanged?.Invoke(true);
@@ -55,6 +56,9 @@ public sealed partial class GuideMask : View, IClickHandler
         {
             mask.m_CanvasGroup.KillTweens();
             mask.m_IsFadingOut = true;
+
+            // The step is over: the fading shade is only seen, so a quick tap on the screen it opened reaches that screen.
+            mask.m_CanvasGroup.blocksRaycasts = false;
             mask.m_CanvasGroup.TweenAlpha(0, FADE_DURATION).Unscaled().OnComplete(() =>
             {
                 mask.m_IsFadingOut = false;
