@@ -69,8 +69,8 @@ public sealed class ContentCheckTests
     });
 
     /// <summary>
-    /// A glyph may stand for a stat however it changes, and for a skill and its advanced form, but never for two things, not
-    /// even under another of the library's names for it.
+    /// A glyph may stand for a stat however it changes, for a skill and its advanced form and for a career and its second
+    /// model, but never for two things, not even under another of the library's names for it or as a look-alike variant.
     /// </summary>
     [Theory]
     [InlineData("Icon_Buff_命中率上升", "Target", "Icon_Buff_命中率下降", "Target", true)]
@@ -79,6 +79,10 @@ public sealed class ContentCheckTests
     [InlineData("Icon_Buff_命中率上升", "Target", "Icon_暴击率加成", "Target", false)]
     [InlineData("Icon_Buff_速度上升", "RunFast", "Icon_Career_Class_冲锋手", "RunFast", false)]
     [InlineData("Icon_Career_Class_枪械射手", "Ammunition", "Icon_Skill_连射", "Bullets", false)]
+    [InlineData("Icon_Buff_命中率上升", "Target", "Icon_Career_Class_狙击手", "Crosshairs", false)]
+    [InlineData("Icon_Career_Class_仿生人", "EmojiRobot", "Icon_Skill_攻击装置", "RobotAngry", false)]
+    [InlineData("Icon_Career_Class_仿生人", "EmojiRobot", "Icon_Career_Class_仿生人II", "RobotHappy", true)]
+    [InlineData("Icon_Career_Class_战鹰", "Bird", "Icon_燕归的情报", "Bird", false)]
     public void AGlyphOnAPlateStandsForOneThing(string first, string firstGlyph, string second, string secondGlyph, bool allowed)
     {
         var plates = new[] { (first, firstGlyph), (second, secondGlyph) }

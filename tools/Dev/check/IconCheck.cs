@@ -3,7 +3,7 @@ using Material.Icons;
 
 namespace Frostline.Dev;
 
-/// <summary>Every icon recipe can be drawn, no two things look the same, and a glyph on a plate means one thing only.</summary>
+/// <summary>Every icon recipe can be drawn, no two things look the same, and a glyph means one thing only.</summary>
 internal sealed class IconCheck : IContentCheck
 {
     private const float DraftDensity = 0.1f;
@@ -14,6 +14,31 @@ internal sealed class IconCheck : IContentCheck
 
     /// <summary>A stat raised, lowered or added to is still that stat.</summary>
     private static readonly string[] s_Changes = ["上升", "下降", "增幅", "削弱", "加成"];
+
+    /// <summary>
+    /// Glyphs that the library draws as variants of one picture, which a player cannot tell apart on a small plate: they
+    /// count as one glyph.
+    /// </summary>
+    private static readonly string[][] s_LookAlikes =
+    [
+        ["Target", "TargetAccount", "Crosshairs", "CrosshairsGps", "CrosshairsAccount", "CrosshairsQuestion", "Bullseye", "BullseyeArrow", "Radar"],
+        ["ScanHelper", "TargetVariant", "ImageFilterCenterFocus", "ImageFilterCenterFocusStrong", "ImageFilterCenterFocusWeak"],
+        ["RunFast", "Run", "Walk", "Hiking"],
+        ["Creation", "Shimmer", "StarFourPoints", "Sparkles"],
+        ["AutoFix", "AutoFixHigh", "MagicStaff"],
+        ["Flare", "WhiteBalanceSunny", "WeatherSunny"],
+        ["Skull", "SkullCrossbones", "SkullScan"],
+        ["Robot", "EmojiRobot", "RobotHappy", "RobotAngry"],
+        ["ShieldHalfFull", "ShieldHalf"],
+        ["Spa", "FlowerLotus"],
+        ["Compass", "CompassRose"],
+        ["Snail", "Turtle"],
+    ];
+
+    private static readonly Dictionary<MaterialIconKind, MaterialIconKind> s_LookOf = s_LookAlikes
+        .SelectMany(family => family.Select(name => (glyph: Enum.Parse<MaterialIconKind>(name), look: Enum.Parse<MaterialIconKind>(family[0]))))
+        .DistinctBy(pair => pair.glyph)
+        .ToDictionary(pair => pair.glyph, pair => pair.look);
 
     /// <summary>The words that tables and screens use for one and the same stat.</summary>
     private static readonly (string word, string same)[] s_Synonyms = [("输出", "伤害"), ("抗性", "防御"), ("闪避率", "闪避")];
@@ -30,14 +55,14 @@ internal sealed class IconCheck : IContentCheck
                 at.Try(() => Assets.Sprite(address)?.Rasterize(DraftDensity));
                 var look = JsonSerializer.Serialize(recipe);
                 if (!owners.TryAdd(look, address)) at.Fail($"looks the same as \"{owners[look]}\"");
-                if (recipe is { plate: not null, glyph: not null }) plates.Add((address, recipe, at));
+                if (recipe is { glyph: not null }) plates.Add((address, recipe, at));
             }
         }
 
         foreach (var (at, problem) in SharedGlyphs(plates.Select(plate => (plate.address, plate.recipe, plate.at)))) at.Fail(problem);
     }
 
-    /// <summary>Plates whose glyph, or another name of that glyph, already stands for something else.</summary>
+    /// <summary>Icons whose glyph, another name of it or a look-alike of it already stands for something else.</summary>
     internal static IEnumerable<(T at, string problem)> SharedGlyphs<T>(IEnumerable<(string address, IconRecipe recipe, T at)> plates)
     {
         var meanings = new Dictionary<MaterialIconKind, (string meaning, string address)>();
@@ -45,17 +70,25 @@ internal sealed class IconCheck : IContentCheck
         {
             if (!Enum.TryParse<MaterialIconKind>(recipe.glyph, out var glyph)) continue;
 
+            var look = s_LookOf.GetValueOrDefault(glyph, glyph);
             var meaning = MeaningOf(address);
-            if (!meanings.TryAdd(glyph, (meaning, address)) && meanings[glyph].meaning != meaning)
-                yield return (at, $"uses the glyph {recipe.glyph} of \"{meanings[glyph].address}\", which stands for something else");
+            if (!meanings.TryAdd(look, (meaning, address)) && meanings[look].meaning != meaning)
+            {
+                var (other, same) = (meanings[look].address, look == glyph ? "the glyph" : "a look-alike of the glyph");
+                yield return (at, $"uses {same} {recipe.glyph} of \"{other}\", which stands for something else");
+            }
         }
     }
 
-    /// <summary>What an icon stands for: a stat raised and lowered is one thing, and so are a skill and its advanced form.</summary>
+    /// <summary>
+    /// What an icon stands for: a stat raised and lowered is one thing, and so are a skill and its advanced form, and a career
+    /// and its second model.
+    /// </summary>
     internal static string MeaningOf(string address)
     {
         var name = s_Kinds.FirstOrDefault(address.StartsWith) is { } kind ? address[kind.Length..] : address;
         if (name.StartsWith("高级")) name = name[2..];
+        if (name.EndsWith("II")) name = name[..^2];
         if (s_Changes.FirstOrDefault(change => name.Length > change.Length && name.EndsWith(change)) is { } suffix)
             name = name[..^suffix.Length];
         foreach (var (word, same) in s_Synonyms) name = name.Replace(word, same);
