@@ -7,7 +7,7 @@ namespace Frostline.Game;
 public sealed class MemberDetailItem(float width, float height) : View
 {
     private const float FigureScale = 0.9f;
-    private const float FigureY = 126;
+    private const float FigureY = 142;
     private const float FullHeight = 280;
     private const int FullHp = 100;
 

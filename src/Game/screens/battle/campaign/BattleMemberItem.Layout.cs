@@ -12,7 +12,7 @@ public sealed partial class BattleMemberItem
 
     private const float AddDiscY = 30;
     private const float AddCaptionY = -74;
-    private const float PlinthY = 100;
+    private const float PlinthY = 116;
 
     private MemberDetailItem m_DetailItem = null!;
     private Node m_AddIcon = null!;

@@ -28,7 +28,7 @@ public sealed partial class SpaceTimeInstitutePanel
                                         "Unpurified"))
                                 .Grow(),
                             Column(Space.xs,
-                                    m_GotoPortalBtn = PrimaryButton("时空之门".Translate()).WithGlyph(Glyphs.Orbit).Named("GotoPortal"),
+                                    m_GotoPortalBtn = SecondaryButton("时空之门".Translate()).WithGlyph(Glyphs.Orbit).Named("GotoPortal"),
                                     m_PortalUnLockLabel = Caption().Tinted(Theme.gold).Centered().OneLine())
                                 .AlignItems(Align.Center))
                         .AlignItems(Align.Center)),

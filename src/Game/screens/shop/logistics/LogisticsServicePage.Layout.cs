@@ -21,7 +21,7 @@ public sealed partial class LogisticsServicePage
                                     m_ExpBar = Progress(Theme.ice, withLabel: false),
                                     Caption("免费兑换提示".Translate()).OneLine())
                                 .Grow(),
-                            m_RedeemButton = PrimaryButton("兑换".Translate(), OnRedeemButtonClick).Small().Named("Redeem")
+                            m_RedeemButton = SecondaryButton("兑换".Translate(), OnRedeemButtonClick).Small().Named("Redeem")
                                 .WithRedDot(out m_RedDot),
                             HelpButton(ShowRedeemHelp).Named("RedeemHelp"))
                         .AlignItems(Align.Center))

@@ -45,7 +45,7 @@ public sealed class WelfarePageLevel : UIPageBase
                             Row(Space.s, Heading("雪狐通行证"),
                                 m_PassInfoButton = HelpButton(ShowPassInfo).Named("PassInfo")).AlignItems(Align.Center),
                             m_PassDescLabel = Caption().Tinted(Theme.gold).Lines(2)).Grow(),
-                        m_BuyButton = PrimaryButton("", OnBuyBtnClick).Named("BuyPass"))
+                        m_BuyButton = SecondaryButton("", OnBuyBtnClick).Named("BuyPass"))
                         .AlignItems(Align.Center)),
                 Scroll(m_Items = Cells<WelfareLeveItem>(Column(Space.s).Padding(Space.xs))).Grow().Named("Rebates"))
             .Grow();
