@@ -26,10 +26,12 @@ public partial class HudTests
     {
         var rig = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(chapter, floor);
         rig.executer.battleSpeed.Value = TopSpeed;
-        var (texts, rests) = (0, 0);
+        var (texts, rests, names) = (0, 0, 0);
+        HashSet<string> skillNames = [.. Enum.GetValues<SkillType>().Where(type => type != SkillType.NormalAttackSkill).Select(type => $"技能-{type.keyText}".Translate())];
         game.OnFrameTimed += _ =>
         {
             texts = Math.Max(texts, CheckTextsApart());
+            names += CheckSkillNamesClearOfBars(rig.executer, skillNames);
             if (AtRest(rig.executer))
             {
                 CheckUnitsApart(rig.executer);
@@ -40,6 +42,7 @@ public partial class HudTests
         rig.Fight(rounds: 4);
         Assert.True(texts > 1, $"The fight floated at most {texts} text at once: too few to show anything.");
         Assert.True(rests > 0);
+        Assert.True(names > 0, "No skill was cast: its name was never checked.");
     });
 
     [Fact]
@@ -121,6 +124,24 @@ public partial class HudTests
     });
 
     [Fact]
+    public void AStunsStarsCircleTheHeadOfASmallOrATallBody() => Scenario.bare.Play(game =>
+    {
+        // The storm's eye is about twice a hero's height: stars at a hero's head height would circle its middle.
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(10, 2000);
+        foreach (var unit in new[] { rig.Blue(0), rig.executer.redTeam.Single(unit => !unit.isDead) })
+        {
+            unit.AddBuff(BuffType.StunBuff, 2).Forget();
+            game.Frames(10);
+            var stars = Below(rig.executer.node).Single(node => node.name == "StunFX" && node.activeInHierarchy);
+            var body = BodyOf(unit);
+            Assert.True(stars.canvasPosition.Y > body.min.Y + 0.55f * body.height,
+                $"The stars of {unit.unitName} at {stars.canvasPosition} circle below the top of its body {body}.");
+            unit.RemoveBuff(BuffType.StunBuff);
+            game.Frames(2);
+        }
+    });
+
+    [Fact]
     public void AHitPointLabelStepsBackWhileANumberCrossesIt() => Scenario.bare.Play(game =>
     {
         var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
@@ -160,6 +181,20 @@ public partial class HudTests
         }
 
         return shown.Count;
+    }
+
+    /// <summary>Fails when the name of a skill being cast lies over a hit-point bar, and answers how many names are in the air.</summary>
+    private static int CheckSkillNamesClearOfBars(BattleExecuter battle, HashSet<string> skillNames)
+    {
+        var names = FloatingTextSpacing.flying.Where(text => text.isReadable && skillNames.Contains(TextOf(text))).ToList();
+        foreach (var name in names)
+        {
+            var area = name.canvasArea.Expanded(-Touching);
+            foreach (var unit in battle.allUnits.Where(unit => unit.hpBar.node.activeInHierarchy))
+                Assert.False(area.Overlaps(unit.hpBar.node.canvasRect), $"\"{TextOf(name)}\" at {area} lies over the bar of {unit.unitName} ({unit.unitForce} {unit.index}) at {unit.hpBar.node.canvasRect}, standing at {unit.node.canvasPosition}.");
+        }
+
+        return names.Count;
     }
 
     private static bool AtRest(BattleExecuter battle) =>

@@ -1,14 +1,15 @@
 namespace Frostline.Dev;
 
 /// <summary>
-/// The storm with the day's challenges spent and its result over a fight, detection without a detector, and a portal
-/// travel under way and at its end.
+/// The storm with the day's challenges spent, a fight against its eye and that fight's result, detection without a
+/// detector, and a portal travel under way and at its end.
 /// </summary>
 internal sealed class StormGallery : IPanelGallery
 {
     private const int StormFloor = 2000;
     private const int HeroRarity = 8;
     private const int HeroLevel = 60;
+    private const ulong BossHp = 2_400_000_000;
 
     public void Add(PanelTour tour)
     {
@@ -19,6 +20,16 @@ internal sealed class StormGallery : IPanelGallery
         {
             account.player.flags.dailySurfaceDetect = true;
             account.player.RemoveItem(MaterialData.DETECTOR_ID, account.player.GetItemCount(MaterialData.DETECTOR_ID));
+        });
+        tour.Screen("BattleUI-storm", () =>
+        {
+            var rig = StageStorm(game);
+            var hits = 0;
+            foreach (var unit in rig.executer.allUnits) unit.OnInjured += (_, _) => hits++;
+            rig.FightAsync(rounds: 2).Forget();
+            game.Until(() => hits > 4, seconds: 120);
+            foreach (var boss in rig.executer.redTeam.Where(unit => !unit.isDead)) boss.AddBuff(BuffType.StunBuff, 2).Forget();
+            game.Frames(10);
         });
         tour.Screen("BattleUI.STSChallengeResultPanel", () =>
         {
@@ -36,8 +47,11 @@ internal sealed class StormGallery : IPanelGallery
     {
         Career[] lines = [Career.Assault, Career.Armored, Career.Engineer, Career.Missileer, Career.Medic, Career.Aviator];
         var wave = MonsterFactory.FindMonsterSpawnConfig(StormFloor)!;
-        var rig = new BattleRig(game, BattleFieldType.SpaceTimeStorm)
-            .Heroes(UnitForce.Blue, [.. lines.Select(line => BattleRig.Hero(line, HeroRarity, HeroLevel))])
+        var rig = new BattleRig(game, BattleFieldType.SpaceTimeStorm);
+        // The eye as the server last told of it: worn down by other commanders, far from beaten.
+        (SpaceTimeStormPanel.bossInfo.maxHp, SpaceTimeStormPanel.bossInfo.currentHp) = (BossHp, BossHp / 10 * 7);
+        rig.executer.STSBossHp = SpaceTimeStormPanel.bossInfo.currentHp;
+        rig.Heroes(UnitForce.Blue, [.. lines.Select(line => BattleRig.Hero(line, HeroRarity, HeroLevel))])
             .Monsters([.. Enumerable.Range(0, GameDefine.MAX_BATTLE_UNIT_COUNT).Select(slot => wave[slot])]);
         rig.executer.battleUI.RefreshUnitAvatars();
         game.Wait(1);

@@ -146,6 +146,9 @@ public sealed partial class BattleUnit
         canvasGroup.alpha = isDead ? 0 : 1;
         m_HpBar.color = unitForce == UnitForce.Blue ? s_BlueHpColor : s_RedHpColor;
         m_HpBar.SkipDrain();
+        var isWorldBoss = battleExecuter.battleFieldType == BattleFieldType.SpaceTimeStorm && unitForce == UnitForce.Red;
+        m_StatusScale = isWorldBoss ? WORLD_BOSS_STATUS_SCALE : 1;
+        m_Status.scale = m_HpBar.node.scale = new Vector2(m_StatusScale);
         RaiseHpBar();
     }
 

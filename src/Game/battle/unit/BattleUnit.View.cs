@@ -13,6 +13,16 @@ public sealed partial class BattleUnit
     /// <summary>Bullets or anger under the bar with the reloading dial on its left, the bar and its label, the buff icons above.</summary>
     private static readonly Rect s_StatusArea = Rect.FromCorners(new Vector2(-70, -8), new Vector2(58, 56));
 
+    /// <summary>The storm's eye fights alone on its side, and its bar is read from across the field.</summary>
+    private const float WORLD_BOSS_STATUS_SCALE = 1.5f;
+
+    /// <summary>
+    /// Where effects and stars on the head go: this far below the top of a tall figure, and never lower than on a hero, whose
+    /// head is big.
+    /// </summary>
+    private const float HEAD_BELOW_TOP = 50;
+    private const float LOWEST_HEAD_HEIGHT = 70;
+
     /// <summary>No wider than the bar and a little: icons overlap before they reach a unit beside this one.</summary>
     private const float BUFF_ROW_WIDTH = 104;
     /// <summary>How far the hit-point label fades while a floating text crosses it, and how fast, in alpha per second.</summary>
@@ -28,6 +38,8 @@ public sealed partial class BattleUnit
     private GhostTrailEffectBase m_GhostTrailEffect = null!;
     private Node m_Status = null!;
     private float m_StatusHeight;
+    private float m_StatusScale = 1;
+    private float m_HeadHeight = LOWEST_HEAD_HEIGHT;
     private HpBar m_HpBar = null!;
     private CanvasGroup m_HpBarGroup = null!;
     private Label m_HpLabel = null!;
@@ -79,7 +91,7 @@ public sealed partial class BattleUnit
 
     public Orientation GetMuzzleRotation() => (attackType == AttackType.Ranged ? m_WeaponPoint?.rotation : null) ?? default;
 
-    public Vector2 GetHeadPosition() => m_AnimatorRoot.position + new Vector2(0, 0.55f);
+    public Vector2 GetHeadPosition() => m_AnimatorRoot.position + new Vector2(0, m_HeadHeight / Stage.UnitsPerWorldUnit);
 
     public Vector2 GetFootPosition() => m_AnimatorRoot.position - new Vector2(0, 0.35f);
 
@@ -94,7 +106,7 @@ public sealed partial class BattleUnit
         {
             var graphic = animator.skeletonGraphic;
             var body = graphic.bounds.Transformed(graphic.node.localToCanvas);
-            var status = s_StatusArea with { min = s_StatusArea.min + new Vector2(0, m_StatusHeight) };
+            var status = new Rect(s_StatusArea.min * m_StatusScale + new Vector2(0, m_StatusHeight), s_StatusArea.size * m_StatusScale);
             return (body with { min = body.min - node.canvasPosition }, status);
         }
     }
@@ -105,12 +117,24 @@ public sealed partial class BattleUnit
     /// <summary>Plays an animation at the battle speed.</summary>
     public TrackEntry Play(AnimationType animationType) => animator.Play(animationType, battleExecuter.timeScale);
 
-    /// <summary>A text over the figure, ready to be shown.</summary>
-    public FloatingText CreateText(BattleTextStyle style, bool mirrored = false) =>
-        FloatingText.Create(m_AnimatorRoot, style.color, mirrored ? style.rise with { X = -style.rise.X } : style.rise)
+    /// <summary>
+    /// A text over the figure, ready to be shown. One that names what the unit does sets off from the top of its bar, so
+    /// that it never prints over the bar, and its rise ends below the bars of the lane above.
+    /// </summary>
+    public FloatingText CreateText(BattleTextStyle style, bool mirrored = false, bool overBar = false)
+    {
+        var text = FloatingText.Create(m_AnimatorRoot, style.color, mirrored ? style.rise with { X = -style.rise.X } : style.rise)
             .SetFontSize(style.fontSize)
             .SetParent(battleExecuter.textLayer)
             .SetTimeScale(battleExecuter.timeScale);
+        if (overBar)
+        {
+            var barTop = m_StatusHeight + (s_HpBarOffset.Y + s_HpBarSize.Y / 2) * m_StatusScale;
+            text.node.canvasPosition += new Vector2(0, barTop - FloatingText.DEFAULT_FLOATING_OFFSET.Y * Stage.UnitsPerWorldUnit);
+        }
+
+        return text;
+    }
 
     protected override void OnAttach()
     {
@@ -170,7 +194,9 @@ public sealed partial class BattleUnit
     {
         faceDirection = initFaceDirection;
         animator.RandomIdleAnimationSpeed();
-        m_StatusHeight = Math.Clamp(GetRect().max.Y - STATUS_OVER_HEAD, LOWEST_STATUS_HEIGHT, HIGHEST_STATUS_HEIGHT);
+        var top = GetRect().max.Y;
+        m_StatusHeight = Math.Clamp(top - STATUS_OVER_HEAD, LOWEST_STATUS_HEIGHT, HIGHEST_STATUS_HEIGHT);
+        m_HeadHeight = Math.Max(LOWEST_HEAD_HEIGHT, top - HEAD_BELOW_TOP);
         LateUpdate();
     }
 
