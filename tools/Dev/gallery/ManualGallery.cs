@@ -1,6 +1,9 @@
 namespace Frostline.Dev;
 
-/// <summary>The commander's manual closed, open at its directory, at a chapter's read pages and at its signature, and the comic.</summary>
+/// <summary>
+/// The commander's manual closed, open at its directory, at a chapter's read pages and at its signature, and each step of
+/// the comic.
+/// </summary>
 internal sealed class ManualGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
@@ -15,6 +18,19 @@ internal sealed class ManualGallery : IPanelGallery
         tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, 0, 1), "prologue", ReadSoFar);
         tour.Panel<CommanderManualPanel>(manual => OpenAt(tour, manual, 0, ManualRules.PageCount(0)), "signature", ReadSoFar);
         tour.Panel<IntroComic>(comic => tour.game.Wait(0.6));
+        foreach (var step in new[] { 2, 3, 4 }) tour.Panel<IntroComic>(comic => StepTo(tour, comic, step), $"step{step}");
+    }
+
+    /// <summary>Taps through the comic as a reader does, each tap once the last step has settled.</summary>
+    private static void StepTo(PanelTour tour, IntroComic comic, int step)
+    {
+        while (comic.currentIndex < step)
+        {
+            tour.game.Wait(comic.nextStepCoolDown + 0.1);
+            tour.game.Tap("360,640");
+        }
+
+        tour.game.Wait(0.6);
     }
 
     private static void ReadSoFar(Account account)
