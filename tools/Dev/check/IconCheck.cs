@@ -33,6 +33,7 @@ internal sealed class IconCheck : IContentCheck
         ["Spa", "FlowerLotus"],
         ["Compass", "CompassRose"],
         ["Snail", "Turtle"],
+        ["ImageFilterHdr", "Terrain", "MountainOutline"],
     ];
 
     private static readonly Dictionary<MaterialIconKind, MaterialIconKind> s_LookOf = s_LookAlikes
