@@ -34,6 +34,7 @@ internal sealed class IconCheck : IContentCheck
         ["Compass", "CompassRose"],
         ["Snail", "Turtle"],
         ["ImageFilterHdr", "Terrain", "MountainOutline"],
+        ["Restore", "Autorenew"],
     ];
 
     private static readonly Dictionary<MaterialIconKind, MaterialIconKind> s_LookOf = s_LookAlikes
