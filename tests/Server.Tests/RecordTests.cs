@@ -95,7 +95,11 @@ public class RecordTests : ServerTest
     public void TheMainMissionLinePaysAndEnds()
     {
         var last = MissionRules.mainMissionConfigs.Count - 1;
-        var player = NewPlayer(account => account.player.flags.mainMissionIndex = last);
+        var player = NewPlayer(account =>
+        {
+            account.player.flags.mainMissionIndex = last;
+            (account.player.topChapter, account.player.topLevel) = (10, 20);
+        });
         var expected = player.record;
         player.Ok(new RefreshMissionProgressRequest(3, new() { [0] = 2 }, []));
         player.Refused(new RefreshMissionProgressRequest(3, new() { [999] = 2 }, []));
