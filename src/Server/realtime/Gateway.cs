@@ -6,6 +6,9 @@ namespace Frostline.Server;
 /// <summary>The server's end of the realtime channel: admits players and hands them what the world delivers.</summary>
 internal sealed class Gateway
 {
+    /// <summary>Lines one player may hold at once: a game that reconnects may open a new line before the old ends.</summary>
+    private const int MaxLinesPerPlayer = 2;
+
     private readonly World m_World;
     private readonly ConcurrentDictionary<Connection, string> m_Uids = new();
 
@@ -26,7 +29,7 @@ internal sealed class Gateway
         // Listed in the same turn as the check, so that no sign-off or push can fall between the two.
         var uid = http.Request.Query["uid"].ToString();
         var connection = new Connection(http.Abort);
-        if (!m_World.Run(call => call.Authenticate(accessToken) == uid && m_Uids.TryAdd(connection, uid)))
+        if (!m_World.Run(call => call.Authenticate(accessToken) == uid && Admit(connection, uid)))
         {
             http.Response.StatusCode = StatusCodes.Status401Unauthorized;
             return;
@@ -44,6 +47,22 @@ internal sealed class Gateway
         {
             m_Uids.TryRemove(connection, out _);
         }
+    }
+
+    /// <summary>
+    /// Lists the line, ending the player's oldest ones past the limit: every line holds a socket and a buffer, and a player
+    /// who opened thousands would leave no room for anyone else.
+    /// </summary>
+    private bool Admit(Connection connection, string uid)
+    {
+        var lines = m_Uids.Where(line => line.Value == uid).Select(line => line.Key).OrderBy(line => line.serial).ToList();
+        foreach (var oldest in lines.Take(lines.Count - MaxLinesPerPlayer + 1))
+        {
+            m_Uids.TryRemove(oldest, out _);
+            oldest.Drop();
+        }
+
+        return m_Uids.TryAdd(connection, uid);
     }
 
     public void DropAll()
