@@ -138,6 +138,43 @@ public class SocketTests : ServerTest
     }
 
     [Fact]
+    public async Task APrivateFloodIsCutShortBeforeItCanFillTheListenersQueue()
+    {
+        var (ann, bob) = (SignIn(), SignIn());
+        using var annSocket = await ConnectAsync(ann);
+        using var bobSocket = await ConnectAsync(bob);
+        byte[] Line(int n) => Frame.Encode(new ChatMsg { msg = $"{n}", channel = ChatChannel.Private, targetUid = bob.uid });
+
+        await SendAsync(annSocket, [.. Enumerable.Range(0, 30).Select(Line)]);
+        await DrainAsync(annSocket);
+        Assert.Equal(20, (await DrainAsync(bobSocket)).Count);
+
+        clock.Advance(seconds: 10);
+        await SendAsync(annSocket, Line(30));
+        await DrainAsync(annSocket);
+        Assert.Equal(["30"], (await DrainAsync(bobSocket)).Cast<ChatMsg>().Select(line => line.msg));
+    }
+
+    [Fact]
+    public async Task APlayersThirdLineEndsTheOldest()
+    {
+        var (ann, bob) = (SignIn(), SignIn());
+        using var first = await ConnectAsync(ann);
+        using var second = await ConnectAsync(ann);
+        using var third = await ConnectAsync(ann);
+        using var bobSocket = await ConnectAsync(bob);
+
+        await Assert.ThrowsAsync<WebSocketException>(() => DrainAsync(first));
+        var hello = new ChatMsg { msg = "hi", channel = ChatChannel.Private, targetUid = ann.uid };
+        await SendAsync(bobSocket, Frame.Encode(hello));
+        await DrainAsync(bobSocket);
+        foreach (var socket in new[] { second, third })
+        {
+            Assert.Equal(["hi"], (await DrainAsync(socket)).Cast<ChatMsg>().Select(line => line.msg));
+        }
+    }
+
+    [Fact]
     public async Task EachHitOnTheStormBossReachesEveryoneConnectedAtOnce()
     {
         var (ann, bob) = (SignIn(), SignIn());
