@@ -11,8 +11,12 @@ public class SocketTests : ServerTest
     private readonly GameServer m_Server;
     private readonly HttpClient m_Http;
 
+    /// <summary>Few, so that a test can reach the limit of all realtime lines together.</summary>
+    private const int MaxLines = 4;
+
     public SocketTests()
     {
+        settings["Server:MaxRealtimeLines"] = $"{MaxLines}";
         m_Server = GameServer.Start(options);
         m_Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = m_Server.address.Result };
     }
@@ -172,6 +176,24 @@ public class SocketTests : ServerTest
         {
             Assert.Equal(["hi"], (await DrainAsync(socket)).Cast<ChatMsg>().Select(line => line.msg));
         }
+    }
+
+    [Fact]
+    public async Task PastTheLimitOfAllLinesANewOneIsTurnedAwayWhileCallsGoOn()
+    {
+        var players = Enumerable.Range(0, MaxLines + 1).Select(_ => SignIn()).ToList();
+        var sockets = new List<ClientWebSocket>();
+        foreach (var player in players.Take(MaxLines)) sockets.Add(await ConnectAsync(player));
+
+        Assert.Contains("503", (await Assert.ThrowsAsync<WebSocketException>(() => ConnectAsync(players[^1]))).Message);
+        var key = RequestKey.FromSalt(m_Server.salt);
+        var config = Xxtea.EncryptToBase64String(GameJson.Serialize(new GetServerConfigRequest()), key);
+        Assert.True(JsonResponse<ServerConfig>.Parse((await PostAsync("account", config)).text).succeed);
+
+        // One who is already on a line still gets back on: the new line takes the place of the old.
+        sockets.Add(await ConnectAsync(players[0]));
+        Assert.Empty(await DrainAsync(sockets[^1]));
+        sockets.ForEach(socket => socket.Dispose());
     }
 
     [Fact]
