@@ -29,6 +29,12 @@ public sealed class ServerSettings
     /// <summary>Devices that the simulated push service keeps; past it, the one heard from least recently makes room.</summary>
     public int maxPushDevices { get; set; } = 50_000;
 
+    /// <summary>
+    /// Realtime lines open at once, for all players together. Each holds a socket, so they must leave room below the
+    /// process's limit of open files for the calls: past it, a new line is turned away and chat waits, but play goes on.
+    /// </summary>
+    public int maxRealtimeLines { get; set; } = 10_000;
+
     /// <summary>The code that the client also knows, and marks as used in the player's record.</summary>
     public string localRedeemCode { get; set; } = RedeemRules.DEFAULT_LOCAL_CODE;
 

@@ -46,7 +46,7 @@ public class CallTests : ServerTest
     [Fact]
     public void ARepeatedIdAppliesOncePerPlayerEvenAfterARestart()
     {
-        var (ann, bob) = (NewPlayer(), NewPlayer());
+        var (ann, bob) = (NewPlayer(FirstLevelWon), NewPlayer(FirstLevelWon));
         var payload = GameJson.Serialize(new CompleteMainMissionRequest());
         var first = world.CallFunction(ann.uid, "data", payload, "id");
         Restart();
@@ -140,4 +140,6 @@ public class CallTests : ServerTest
     {
         public int count;
     }
+
+    private static void FirstLevelWon(Account account) => (account.player.topChapter, account.player.topLevel) = (1, 1);
 }

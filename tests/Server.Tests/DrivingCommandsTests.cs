@@ -30,11 +30,19 @@ public class DrivingCommandsTests : ServerTest
         locked.Refused(new SurfaceDetectEnterRequest(), "功能未解锁");
     }
 
-    [Fact]
-    public void ClaimsPayTheTiersInOrderStopAtTheLastAndStartAgainWithTheNextRun()
+    /// <summary>A map has a box in each block but the first and a goal; the longest plan unlocked is 3 blocks at 1-14, 10 at 10-1.</summary>
+    [Theory]
+    [InlineData(1, 14, 3)]
+    [InlineData(10, 1, 10)]
+    public void ARunClaimsTheTiersInOrderOnceForEachBlockOfTheLongestPlanUnlocked(int chapter, int level, int claims)
     {
         var rows = ConfigLoader.surfaceDetectRewardConfigs;
-        var player = DrivingPlayer(record => record.flags.dailySurfaceDetect = false);
+        var player = NewPlayer(account =>
+        {
+            (account.player.topChapter, account.player.topLevel) = (chapter, level);
+            account.player.flags.dailySurfaceDetect = false;
+        });
+        player.Refused(new SurfaceDetectReceiveRewardsRequest(0), "没有进行中的探测");
         player.Ok(new SurfaceDetectEnterRequest());
 
         var gold = player.record.gold;
@@ -43,20 +51,35 @@ public class DrivingCommandsTests : ServerTest
         Assert.Equal(gold + rows[0].rewards.Single().count, player.record.gold);
         Assert.Equal(crystals + 4, player.record.unpurifiedSpaceTimeCrystal);
 
-        for (var claim = 1; claim < rows.Count + 2; claim++) player.Ok(new SurfaceDetectReceiveRewardsRequest(0));
-        Assert.Equal(crystals + 4 + rows.Skip(1).Sum(Crystals) + 2 * Crystals(rows[^1]), player.record.unpurifiedSpaceTimeCrystal);
-
-        player.Refused(new SurfaceDetectReceiveRewardsRequest(-1), "参数错误");
+        for (var claim = 1; claim < claims; claim++) player.Ok(new SurfaceDetectReceiveRewardsRequest(0));
+        Assert.Equal(crystals + 4 + rows.Take(claims).Sum(Crystals), player.record.unpurifiedSpaceTimeCrystal);
+        player.Refused(new SurfaceDetectReceiveRewardsRequest(0), "没有进行中的探测");
 
         player.Edit(account => account.player.AddItem(MaterialData.DETECTOR_ID, 1));
         player.Ok(new SurfaceDetectEnterRequest());
+        player.Refused(new SurfaceDetectReceiveRewardsRequest(-1), "参数错误");
         gold = player.record.gold;
         player.Ok(new SurfaceDetectReceiveRewardsRequest(0));
         Assert.Equal(gold + rows[0].rewards.Single().count, player.record.gold);
-
-        static int Crystals(SurfaceDetectRewardConfig row) =>
-            row.rewards.Where(reward => reward.rewardType == RewardType.UnpurifiedSpaceTimeCrystal).Sum(reward => (int)reward.count);
     }
+
+    [Fact]
+    public void AClaimPastTheLastTierPaysTheLastTierAgain()
+    {
+        var rows = ConfigLoader.surfaceDetectRewardConfigs;
+        var player = DrivingPlayer(record => record.flags.dailySurfaceDetect = false);
+        player.Ok(new SurfaceDetectEnterRequest());
+        player.Edit(account => account.State<DrivingCommands.SurfaceDetectRun>().rewardIndex = rows.Count);
+
+        var badges = player.record.snowFoxBadge;
+        player.Ok(new SurfaceDetectReceiveRewardsRequest(0));
+        var last = rows[^1].rewards.Where(reward => reward.rewardType == RewardType.SnowFoxBadge).Sum(reward => (int)reward.count);
+        Assert.True(last > 0);
+        Assert.Equal(badges + last, player.record.snowFoxBadge);
+    }
+
+    private static int Crystals(SurfaceDetectRewardConfig row) =>
+        row.rewards.Where(reward => reward.rewardType == RewardType.UnpurifiedSpaceTimeCrystal).Sum(reward => (int)reward.count);
 
     [Fact]
     public void OnlyTheDrivesOwnConsumablesAreTakenAndNeverBelowZero()

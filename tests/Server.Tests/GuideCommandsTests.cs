@@ -20,6 +20,8 @@ public class GuideCommandsTests : ServerTest
         player.Ok(new FinishGuideRequest(isForce: false, index: 7));
         Assert.Equal([7], player.record.flags.normalGuideIndexs);
         player.Refused(new FinishGuideRequest(isForce: true, index: -1));
+        player.Refused(new FinishGuideRequest(isForce: true, index: GuideRules.FORCE_GUIDE_END));
+        player.Refused(new FinishGuideRequest(isForce: true, index: int.MaxValue));
     }
 
     [Fact]

@@ -17,6 +17,20 @@ public class MissionCommandsTests : ServerTest
         Assert.Equal(0, MissionRules.GetTotalActivityPoint(player.record, MissionRaceType.Weekly));
     }
 
+    [Fact]
+    public void TheMainMissionIsClaimedOnlyOnceItsProgressIsReached()
+    {
+        // Main mission 3 is one hire.
+        var row = MissionRules.mainMissionConfigs[3];
+        Assert.Equal((MissionType.HireMembers, 1), (row.type, MissionRules.GetRequiredValue(row)));
+        var player = NewPlayer(account => account.player.flags.mainMissionIndex = 3);
+        player.Refused(new CompleteMainMissionRequest(), "任务尚未达成");
+
+        player.Ok(new RefreshMissionProgressRequest(1, [], []));
+        player.Ok(new CompleteMainMissionRequest());
+        Assert.Equal((4, 0), (player.record.flags.mainMissionIndex, player.record.flags.mainMissionValue));
+    }
+
     /// <summary>
     /// An upload is the whole table of the day that the client counted it in. What was counted before a reset that the
     /// server has begun since is not stored over what the reset left. Today is a Monday; the week began on Sunday.

@@ -95,7 +95,11 @@ public class RecordTests : ServerTest
     public void TheMainMissionLinePaysAndEnds()
     {
         var last = MissionRules.mainMissionConfigs.Count - 1;
-        var player = NewPlayer(account => account.player.flags.mainMissionIndex = last);
+        var player = NewPlayer(account =>
+        {
+            account.player.flags.mainMissionIndex = last;
+            (account.player.topChapter, account.player.topLevel) = (10, 20);
+        });
         var expected = player.record;
         player.Ok(new RefreshMissionProgressRequest(3, new() { [0] = 2 }, []));
         player.Refused(new RefreshMissionProgressRequest(3, new() { [999] = 2 }, []));
@@ -112,7 +116,9 @@ public class RecordTests : ServerTest
     {
         var player = NewPlayer();
         Assert.Equal("雪狐", player.Ok<UserData>(new RenameRequest(" 雪狐 ")).username);
-        foreach (var name in new[] { " ", "<b>", "两\n行", "大笨蛋", new string('长', 13) }) player.Refused(new RenameRequest(name));
+        string[] refused = [" ", "<b>", "两\n行", "大笨蛋", new string('长', 13), "\u200B\u200B", "笨\u200D蛋", "狐\u202E狸", "狐\uD800"];
+        foreach (var name in refused) player.Refused(new RenameRequest(name));
+        Assert.Equal("雪狐😀𠀀", player.Ok<UserData>(new RenameRequest("雪狐😀𠀀")).username);
         player.Ok(new ChangeAvatarRequest("Avatar01"));
         player.Ok(new ChangeAvatarRequest("Avatar09"));
         Assert.Equal("Avatar09", player.user.avatar);

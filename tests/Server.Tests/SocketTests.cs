@@ -11,8 +11,12 @@ public class SocketTests : ServerTest
     private readonly GameServer m_Server;
     private readonly HttpClient m_Http;
 
+    /// <summary>Few, so that a test can reach the limit of all realtime lines together.</summary>
+    private const int MaxLines = 4;
+
     public SocketTests()
     {
+        settings["Server:MaxRealtimeLines"] = $"{MaxLines}";
         m_Server = GameServer.Start(options);
         m_Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = m_Server.address.Result };
     }
@@ -135,6 +139,61 @@ public class SocketTests : ServerTest
         await SendAsync(annSocket, Frame.Encode(Line("after the pause")));
         await DrainAsync(annSocket);
         Assert.Equal(["after the pause"], (await DrainAsync(bobSocket)).Cast<ChatMsg>().Select(line => line.msg));
+    }
+
+    [Fact]
+    public async Task APrivateFloodIsCutShortBeforeItCanFillTheListenersQueue()
+    {
+        var (ann, bob) = (SignIn(), SignIn());
+        using var annSocket = await ConnectAsync(ann);
+        using var bobSocket = await ConnectAsync(bob);
+        byte[] Line(int n) => Frame.Encode(new ChatMsg { msg = $"{n}", channel = ChatChannel.Private, targetUid = bob.uid });
+
+        await SendAsync(annSocket, [.. Enumerable.Range(0, 30).Select(Line)]);
+        await DrainAsync(annSocket);
+        Assert.Equal(20, (await DrainAsync(bobSocket)).Count);
+
+        clock.Advance(seconds: 10);
+        await SendAsync(annSocket, Line(30));
+        await DrainAsync(annSocket);
+        Assert.Equal(["30"], (await DrainAsync(bobSocket)).Cast<ChatMsg>().Select(line => line.msg));
+    }
+
+    [Fact]
+    public async Task APlayersThirdLineEndsTheOldest()
+    {
+        var (ann, bob) = (SignIn(), SignIn());
+        using var first = await ConnectAsync(ann);
+        using var second = await ConnectAsync(ann);
+        using var third = await ConnectAsync(ann);
+        using var bobSocket = await ConnectAsync(bob);
+
+        await Assert.ThrowsAsync<WebSocketException>(() => DrainAsync(first));
+        var hello = new ChatMsg { msg = "hi", channel = ChatChannel.Private, targetUid = ann.uid };
+        await SendAsync(bobSocket, Frame.Encode(hello));
+        await DrainAsync(bobSocket);
+        foreach (var socket in new[] { second, third })
+        {
+            Assert.Equal(["hi"], (await DrainAsync(socket)).Cast<ChatMsg>().Select(line => line.msg));
+        }
+    }
+
+    [Fact]
+    public async Task PastTheLimitOfAllLinesANewOneIsTurnedAwayWhileCallsGoOn()
+    {
+        var players = Enumerable.Range(0, MaxLines + 1).Select(_ => SignIn()).ToList();
+        var sockets = new List<ClientWebSocket>();
+        foreach (var player in players.Take(MaxLines)) sockets.Add(await ConnectAsync(player));
+
+        Assert.Contains("503", (await Assert.ThrowsAsync<WebSocketException>(() => ConnectAsync(players[^1]))).Message);
+        var key = RequestKey.FromSalt(m_Server.salt);
+        var config = Xxtea.EncryptToBase64String(GameJson.Serialize(new GetServerConfigRequest()), key);
+        Assert.True(JsonResponse<ServerConfig>.Parse((await PostAsync("account", config)).text).succeed);
+
+        // One who is already on a line still gets back on: the new line takes the place of the old.
+        sockets.Add(await ConnectAsync(players[0]));
+        Assert.Empty(await DrainAsync(sockets[^1]));
+        sockets.ForEach(socket => socket.Dispose());
     }
 
     [Fact]

@@ -115,6 +115,22 @@ public class WarehouseCommandsTests : ServerTest
         Assert.Equal(0, record.GetItemCount(EQUIPMENT_BOX));
     }
 
+    /// <summary>Whatever a use makes is added inside the call lock: hundreds of thousands would hold up every other player.</summary>
+    [Theory]
+    [InlineData(EQUIPMENT_BOX)]
+    [InlineData(THREE_STAR_INTEL)]
+    [InlineData(SUPPLY_BOX)]
+    public void AUseOfMoreThanOneCallMakesIsRefused(int prop)
+    {
+        var player = NewPlayer(account =>
+        {
+            (account.player.topChapter, account.player.topLevel) = (3, 10);
+            account.player.AddItem(prop, 5001 * PropRules.INTEL_PER_USE);
+        });
+
+        player.Refused(new UsePropRequest(prop, 5001, equipmentRank: 1), "数量有误");
+    }
+
     [Fact]
     public void DecomposingTakesTheTypeUpToTheRarityAndLeavesWornPiecesAlone()
     {

@@ -48,6 +48,7 @@ public class WorkshopCommandsTests : ServerTest
             new ManufactureRequest(1, WorkshopItemType.Weapon, 10),
             new ManufactureRequest(1, WorkshopItemType.Weapon, 0),
             new ManufactureRequest(1, WorkshopItemType.Weapon, -3),
+            new ManufactureRequest(1, WorkshopItemType.Weapon, 9),
             new ManufactureRequest(2, WorkshopItemType.Weapon, 1),
             new ManufactureRequest(1, (WorkshopItemType)7, 1),
         })
@@ -57,7 +58,7 @@ public class WorkshopCommandsTests : ServerTest
 
         Assert.Equal(first, player.record.GetItemCount(recipe.materials[0]));
         Assert.Equal(weapons, player.record.Weapons());
-        player.Ok<List<ItemDataBase>>(new ManufactureRequest(1, WorkshopItemType.Weapon, 9));
+        player.Ok<List<ItemDataBase>>(new ManufactureRequest(1, WorkshopItemType.Weapon, 1));
     }
 
     private static readonly Random s_Random = new(7);

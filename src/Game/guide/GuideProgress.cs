@@ -3,8 +3,7 @@ namespace Frostline.Game;
 /// <summary>The player's place in the guide, kept in the record's flags and told to the server as it moves on.</summary>
 public static class GuideProgress
 {
-    /// <summary>The step after the last of the forced guide: the normal guides wait for it.</summary>
-    public const int FORCE_GUIDE_END = 5;
+    public const int FORCE_GUIDE_END = GuideRules.FORCE_GUIDE_END;
 
     private static FlagCollection flags => GameData.current.flags;
 

@@ -8,6 +8,12 @@ public abstract class Commands
 {
     protected const string BadArgument = "参数错误";
 
+    /// <summary>
+    /// The most pieces of equipment, heroes or uses that one call may make. Each is added to the record inside the call lock,
+    /// and a call that made hundreds of thousands would hold up every other player for minutes.
+    /// </summary>
+    protected const int MaxMadePerCall = 5000;
+
     private Account? m_Account;
 
     protected Call call { get; private set; } = null!;

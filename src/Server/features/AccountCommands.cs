@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Frostline.Server;
 
 /// <summary>The signed-in user's account, and fetching the two records.</summary>
@@ -64,8 +67,8 @@ public sealed class AccountCommands : Commands
         if (name.Length == 0) return Refuse("昵称不能为空");
         if (name.Length > AccountRules.MaxNameLength) return Refuse($"昵称不能超过{AccountRules.MaxNameLength}个字");
 
-        // Names are shown inside other players' rich text.
-        if (name.Any(c => char.IsControl(c) || c is '<' or '>')) return Refuse("昵称中包含无效字符");
+        // Names are shown inside other players' rich text. Invisible marks would let a name look blank or hide a banned word.
+        if (HasInvalidCharacter(name)) return Refuse("昵称中包含无效字符");
         if (s_BannedWords.Value.Detect(name).Count > 0) return Refuse("昵称中包含敏感词汇");
 
         user.username = name;
@@ -73,6 +76,20 @@ public sealed class AccountCommands : Commands
     }
 
     public Reply VerifyReceipt(VerifyReceiptRequest request) => Refuse("暂不支持应用商店支付");
+
+    /// <summary>A control or format mark, half of a surrogate pair, or a bracket of rich text.</summary>
+    private static bool HasInvalidCharacter(string name)
+    {
+        for (var at = 0; at < name.Length;)
+        {
+            if (!Rune.TryGetRuneAt(name, at, out var rune)) return true;
+            if (Rune.IsControl(rune) || rune.Value is '<' or '>' || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format) return true;
+
+            at += rune.Utf16SequenceLength;
+        }
+
+        return false;
+    }
 
     private static GameData Profile(GameData record) => new()
     {

@@ -3,8 +3,6 @@ namespace Frostline.Server;
 /// <summary>What battles report. They are fought on the client, so results are taken as sent if they are well formed.</summary>
 public sealed class BattleCommands : Commands
 {
-    private const int MaxEquipmentPerUpload = 5000;
-
     public Reply UploadBattleTeam(UploadBattleTeamRequest request)
     {
         var members = request.team.Where(uuid => !string.IsNullOrEmpty(uuid)).ToList();
@@ -46,7 +44,7 @@ public sealed class BattleCommands : Commands
         }
 
         var equipment = items.Where(item => ConfigLoader.FindItemConfig(item.itemId) is EquipmentDataBase);
-        if (equipment.Sum(item => (long)item.count) > MaxEquipmentPerUpload) return Refuse("装备数量超出上限");
+        if (equipment.Sum(item => (long)item.count) > MaxMadePerCall) return Refuse("装备数量超出上限");
 
         return Ok(account.Grant(
         [

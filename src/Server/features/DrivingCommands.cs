@@ -9,7 +9,8 @@ public sealed class DrivingCommands : Commands
         if (flags.dailySurfaceDetect && !player.RemoveItem(MaterialData.DETECTOR_ID, 1)) return Refuse("探测器不足");
 
         flags.dailySurfaceDetect = true;
-        account.State<SurfaceDetectRun>().rewardIndex = 0;
+        var run = account.State<SurfaceDetectRun>();
+        (run.rewardIndex, run.claimsLeft) = (0, SurfaceDetectRules.MaxClaims(player));
         return Ok();
     }
 
@@ -20,10 +21,12 @@ public sealed class DrivingCommands : Commands
         if (rows.Count == 0) return Refuse("暂无奖励");
 
         var run = account.State<SurfaceDetectRun>();
+        if (run.claimsLeft < 1) return Refuse("没有进行中的探测");
+
         var row = rows[Math.Clamp(run.rewardIndex, 0, rows.Count - 1)];
         var created = account.Grant(row.rewards);
         player.unpurifiedSpaceTimeCrystal += request.USTCCount;
-        run.rewardIndex += 1;
+        (run.rewardIndex, run.claimsLeft) = (run.rewardIndex + 1, run.claimsLeft - 1);
         return Ok(created);
     }
 
@@ -57,9 +60,10 @@ public sealed class DrivingCommands : Commands
         && sent.amplifications.All(Enum.IsDefined)
         && sent.hiddenComponentIds.All(uuid => uuid != null);
 
-    /// <summary>The tier of the run in progress, which the client is never sent.</summary>
+    /// <summary>The tier of the run in progress and the claims its map can still make, which the client is never sent.</summary>
     public sealed class SurfaceDetectRun
     {
         public int rewardIndex;
+        public int claimsLeft;
     }
 }

@@ -5,7 +5,7 @@ public sealed class GuideCommands : Commands
 {
     public Reply FinishGuide(FinishGuideRequest request)
     {
-        if (request.index < 0) return Refuse(BadArgument);
+        if (!GuideRules.IsStep(request.isForce, request.index)) return Refuse(BadArgument);
 
         if (request.isForce) flags.forceGuideIndex = request.index + 1;
         else if (!flags.normalGuideIndexs.Contains(request.index)) flags.normalGuideIndexs.Add(request.index);

@@ -23,6 +23,7 @@ public sealed class ProgressCommands : Commands
     public Reply CompleteMainMission(CompleteMainMissionRequest request)
     {
         if (MissionRules.GetMainMission(player) is not { } mission) return Refuse("主线任务已全部完成");
+        if (!MissionRules.IsFinished(player, MissionRaceType.Main)) return Refuse("任务尚未达成");
 
         MissionRules.BeginNextMainMission(player);
         return Ok(account.Grant(mission.rewards));

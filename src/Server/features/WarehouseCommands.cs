@@ -20,7 +20,7 @@ public sealed class WarehouseCommands : Commands
 
     public Reply UseProp(UsePropRequest request)
     {
-        if (request.count < 1) return Refuse(BadCount);
+        if (request.count is < 1 or > MaxMadePerCall) return Refuse(BadCount);
         if (player.FindItem(request.id) is not PropData prop) return Refuse(NoItem);
         if (prop.count < (long)request.count * PropRules.PropsPerUse(prop.propType)) return Refuse(TooFew);
 

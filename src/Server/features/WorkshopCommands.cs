@@ -5,7 +5,7 @@ public sealed class WorkshopCommands : Commands
 {
     public Reply Manufacture(ManufactureRequest request)
     {
-        if (request.count < 1) return Refuse(BadArgument);
+        if (!WorkshopRules.IsManufactureCount(request.count)) return Refuse(BadArgument);
         if (request.level < 1 || request.level > WorkshopRules.CalculateManufactureLevel(player.topChapter, player.topLevel))
         {
             return Refuse("制造等级未解锁");

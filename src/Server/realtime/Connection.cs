@@ -16,8 +16,13 @@ internal sealed class Connection(Action abort)
     private static readonly byte[] s_Ping = Encoding.UTF8.GetBytes(CloudProtocol.Ping);
     private static readonly byte[] s_Pong = Encoding.UTF8.GetBytes(CloudProtocol.Pong);
 
+    private static long s_Opened;
+
     private readonly Channel<byte[]> m_Outbox = Channel.CreateBounded<byte[]>(MaxQueued);
     private volatile bool m_IsClosing;
+
+    /// <summary>The order in which the lines were opened.</summary>
+    public long serial { get; } = Interlocked.Increment(ref s_Opened);
 
     public void Send(byte[] frame)
     {

@@ -6,6 +6,9 @@ namespace Frostline.Server;
 /// <summary>The server's end of the realtime channel: admits players and hands them what the world delivers.</summary>
 internal sealed class Gateway
 {
+    /// <summary>Lines one player may hold at once: a game that reconnects may open a new line before the old ends.</summary>
+    private const int MaxLinesPerPlayer = 2;
+
     private readonly World m_World;
     private readonly ConcurrentDictionary<Connection, string> m_Uids = new();
 
@@ -26,9 +29,10 @@ internal sealed class Gateway
         // Listed in the same turn as the check, so that no sign-off or push can fall between the two.
         var uid = http.Request.Query["uid"].ToString();
         var connection = new Connection(http.Abort);
-        if (!m_World.Run(call => call.Authenticate(accessToken) == uid && m_Uids.TryAdd(connection, uid)))
+        var status = m_World.Run(call => Admit(call, connection, uid, accessToken));
+        if (status != StatusCodes.Status200OK)
         {
-            http.Response.StatusCode = StatusCodes.Status401Unauthorized;
+            http.Response.StatusCode = status;
             return;
         }
 
@@ -49,6 +53,30 @@ internal sealed class Gateway
     public void DropAll()
     {
         foreach (var connection in m_Uids.Keys) connection.Drop();
+    }
+
+    /// <summary>
+    /// Lists the line of a player with a token for that very uid, ending the player's oldest ones past the limit: every line
+    /// holds a socket and a buffer, and a player who opened thousands would leave no room for anyone else. At the limit of
+    /// all lines together, only a player already on one gets a new line, in place of the oldest.
+    /// </summary>
+    private int Admit(Call call, Connection connection, string uid, string? accessToken)
+    {
+        if (call.Authenticate(accessToken) != uid) return StatusCodes.Status401Unauthorized;
+
+        var maxLines = call.settings.maxRealtimeLines;
+        var own = m_Uids.Where(line => line.Value == uid).Select(line => line.Key);
+        var lines = new Queue<Connection>(own.OrderBy(line => line.serial));
+        while (lines.Count >= MaxLinesPerPlayer || (lines.Count > 0 && m_Uids.Count >= maxLines))
+        {
+            var oldest = lines.Dequeue();
+            m_Uids.TryRemove(oldest, out _);
+            oldest.Drop();
+        }
+
+        return m_Uids.Count < maxLines && m_Uids.TryAdd(connection, uid)
+            ? StatusCodes.Status200OK
+            : StatusCodes.Status503ServiceUnavailable;
     }
 
     private void Deliver(Delivery delivery)

@@ -5,6 +5,9 @@ public static partial class WorkshopRules
 {
     public const int MANUFACTURE_TEN_TIMES = 10;
 
+    /// <summary>What the workshop's two buttons make at once; nothing else is ever asked for.</summary>
+    public static bool IsManufactureCount(int count) => count is 1 or MANUFACTURE_TEN_TIMES;
+
     /// <summary>Whether the warehouse holds the materials of <paramref name="count"/> pieces.</summary>
     public static bool CanManufacture(WorkshopManufactureConfig recipe, int count, Func<int, int> owned) =>
         count >= 1 && recipe.materials.Select((id, i) => owned(id) >= (long)recipe.materialsCount[i] * count).All(enough => enough);
