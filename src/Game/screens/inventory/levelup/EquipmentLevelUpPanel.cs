@@ -65,8 +65,8 @@ public sealed partial class EquipmentLevelUpPanel : UIPanelBase
         item.CalculateAttribute(item.level, m_Attribute, PlayerBonuses.current);
         m_AttrItems[0].SetBefore((ulong)item.level, isLv: true);
         foreach (var (row, value) in m_AttrItems.Skip(1).Zip(Values(m_Attribute))) row.SetBefore(value, isLv: false);
-        AddExp(0);
         RefreshBottom();
+        AddExp(0);
     }
 
     public void RefreshBottom()
