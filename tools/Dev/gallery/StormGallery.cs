@@ -9,12 +9,25 @@ internal sealed class StormGallery : IPanelGallery
     private const int StormFloor = 2000;
     private const int HeroRarity = 8;
     private const int HeroLevel = 60;
+    private const ulong SpentDamage = 86_420;
 
     public void Add(PanelTour tour)
     {
         var game = tour.game;
-        tour.Panel<SpaceTimeStormPanel>(variant: "spent",
-            record: account => account.player.STSData.challengeCount = StormRules.MAX_CHALLENGES);
+        // The day's three fights are behind the squad, so it has a storm line-up and its damage stands on the board.
+        tour.Panel(() =>
+        {
+            var me = TcbUtil.userData;
+            var source = new Proto.UserInfo { uid = me.uid, username = me.username, avatar = me.avatar };
+            game.world.Run(call => StormBoss.At(call).Hit(source, SpentDamage));
+            return game.Open<SpaceTimeStormPanel>();
+        }, "spent", record: account =>
+        {
+            var player = account.player;
+            player.battleTeamDict[BattleFieldType.SpaceTimeStorm] = [.. player.GetBattleTeam(BattleFieldType.MainBattlefield)];
+            player.STSData.challengeCount = StormRules.MAX_CHALLENGES;
+            player.STSData.damage = SpentDamage;
+        });
         tour.Panel<SurfaceDetectPanel>(variant: "noDetector", record: account =>
         {
             account.player.flags.dailySurfaceDetect = true;
