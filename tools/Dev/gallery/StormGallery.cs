@@ -10,6 +10,7 @@ internal sealed class StormGallery : IPanelGallery
     private const int HeroRarity = 8;
     private const int HeroLevel = 60;
     private const ulong SpentDamage = 86_420;
+    private static readonly TimeSpan StormReviveWait = TimeSpan.FromMinutes(30);
 
     public void Add(PanelTour tour)
     {
@@ -28,6 +29,17 @@ internal sealed class StormGallery : IPanelGallery
             player.STSData.challengeCount = StormRules.MAX_CHALLENGES;
             player.STSData.damage = SpentDamage;
         });
+        // The eye has just been brought down and lies grey until it revives. Only this picture sees it fall: the
+        // server's eye, which the later pictures share, stays up.
+        tour.Panel(() =>
+        {
+            var panel = game.Open<SpaceTimeStormPanel>();
+            var boss = SpaceTimeStormPanel.bossInfo;
+            (boss.currentHp, boss.reviveTime) = (0, WallClock.utcNow + StormReviveWait);
+            panel.RefreshBossStatus();
+            game.Wait(1);
+            return panel;
+        }, "bossDown");
         tour.Panel<SurfaceDetectPanel>(variant: "noDetector", record: account =>
         {
             account.player.flags.dailySurfaceDetect = true;
