@@ -3,7 +3,7 @@ namespace Frostline.Dev;
 /// <summary>The missions part done, with chests in all three states, and the profile of the own and of another player.</summary>
 internal sealed class MissionGallery : IPanelGallery
 {
-    /// <summary>Part of the way through their level, as anyone who plays on is.</summary>
+    /// <summary>Some way into their level, as anyone who plays on is.</summary>
     private const int OtherCommanderExpIntoLevel = 2_870;
 
     public void Add(PanelTour tour)
