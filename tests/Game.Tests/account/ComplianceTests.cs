@@ -195,6 +195,7 @@ public class ComplianceTests
         game.Until("DrawHeroInfoPanel/Confirm");
         CloseDraw(game, roster + 1);
         Assert.Equal((1f, roster + 1), (Time.timeScale, GameData.current.characterDatas.Count));
+        Assert.True(page.freeHireButton.looksUnavailable && game.Sees("今日次数已用完"));
         game.Parity();
 
         // The next day a ticket stands in for the video.
@@ -203,6 +204,7 @@ public class ComplianceTests
         game.Clock(24 * 60 * 60);
         game.Edit(account => account.player.AddItem(MaterialData.AD_TICKET_ID, 1));
         page = game.Open<HirePanel>().GetPage<HirePage>()!;
+        Assert.False(page.freeHireButton.looksUnavailable);
         game.Tap(page.freeHireButton);
         game.Until("DrawHeroInfoPanel/Confirm");
         Assert.False(game.Sees("AdVideoView/Close"));

@@ -284,6 +284,29 @@ public class ChatTests
         bob.Close(game);
     });
 
+    [Fact]
+    public void TheEmojiSheetOpenedBesideTheChannelColumnLiesClearOfIt() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.Tap("SingleMsg");
+        game.Until("ChatInput");
+        var sheet = () => game.Find("Emojis").canvasRect;
+        game.Tap("Emoji");
+        game.Rest();
+        var alone = sheet();
+        game.Tap("EmojiPanel/Outside");
+        game.Rest();
+
+        game.Tap("Channels");
+        game.Rest();
+        game.Tap("Emoji");
+        game.Rest();
+        var column = game.Find("ChannelSelector").canvasRect;
+        var beside = sheet();
+        Assert.True(beside.min.X >= column.max.X, $"the sheet starts at {beside.min.X}, inside the column that ends at {column.max.X}");
+        Assert.True(beside.max.X <= game.Find("ChatArea").canvasRect.max.X && beside.width < alone.width);
+    });
+
     private static void Say(Driver game, Bob bob, string text)
     {
         game.Tap("ChatInput");

@@ -95,12 +95,13 @@ public sealed class MallServiceTests
         Assert.True(LogisticsServicePage.HasLogisticsCoordination());
         game.Parity();
 
+        Assert.True(page.redeemButton.looksUnavailable);
         game.Tap(page.redeemButton);
         game.Rest();
-        Assert.True(game.Sees("后勤经验不足"));
+        Assert.True(UIManager.IsPanelShow<HintMessagePanel>() && game.Sees("后勤经验不足"));
         game.Edit(account => account.player.logisticsExp = 30);
         game.Rest();
-        Assert.True(LogisticsServicePage.CheckRedDot() && MallPanel.CheckRedDot());
+        Assert.True(LogisticsServicePage.CheckRedDot() && MallPanel.CheckRedDot() && !page.redeemButton.looksUnavailable);
         game.Tap(page.redeemButton);
         game.Until(() => UIManager.IsPanelShow<MailPanel>());
         CloseAfterPurchase(game);

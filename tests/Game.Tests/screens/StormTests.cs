@@ -98,6 +98,29 @@ public sealed class StormTests
         });
 
     [Fact]
+    public void ADeadBossGreysTheChallengeWhoseTapStillSaysWhy() =>
+        Scenario.With("--Server:StormRivals=false").Play(game =>
+        {
+            game.Begin(Presets.MidGame);
+            var bob = Watcher.Join(game, "破冰者");
+            game.Tap("野外");
+            game.Tap("SpaceTimeStorm");
+            game.Until(() => UIManager.IsPanelShow<SpaceTimeStormPanel>());
+            game.Rest();
+            Assert.False(storm.challengeButton.looksUnavailable);
+
+            bob.Hit(game, StormRules.BOSS_MAX_HP);
+            game.Until(() => storm.isBossDead);
+            Assert.True(storm.challengeButton.looksUnavailable && game.Sees("AI母体已阵亡"));
+            game.Tap("Challenge");
+            game.Until("AI母体已阵亡，请稍后再挑战");
+
+            bob.Close(game);
+            game.Settle();
+            game.Parity();
+        });
+
+    [Fact]
     public void TheRivalsStandOnTheBoardAndTheirTeamsShowWithTheirOwnAdditions() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame);

@@ -14,7 +14,12 @@ internal sealed class HubGallery : IPanelGallery
             tour.game.Tap("野外");
             return hub;
         }, "field", OnTheCampaignsMission);
-        tour.Panel(() => tour.game.Open<MainViewPanel>(), "newcomer", record: account => Presets.PassedUpTo(account, 1, 1));
+        // A newcomer has not yet earned the intelligence badges whose stack would light the locked hire building.
+        tour.Panel(() => tour.game.Open<MainViewPanel>(), "newcomer", record: account =>
+        {
+            Presets.PassedUpTo(account, 1, 1);
+            account.player.RemoveItem(HireRules.INTELLIGENCE_BADGE_ID, account.player.GetItemCount(HireRules.INTELLIGENCE_BADGE_ID));
+        });
         tour.Panel(() => tour.game.Open<MainViewPanel>(), "levelup",
             record: account => account.player.commanderExp = CommanderRules.GetTotalExp(account.player.commanderLevel + 2));
         tour.Panel<MainMissionPanel>();

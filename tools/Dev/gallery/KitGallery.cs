@@ -59,7 +59,7 @@ internal sealed class KitGallery : IPanelGallery
         rewards.SetRewards(ShellGallery.someRewards.Skip(1).Take(4));
         rewards.cells[0].hasGot = true;
         return screen.WithBackdrop("Backdrop_Hall").WithHeader(Balance("Icon_训练书").Set(12500))
-            .WithFooter(Footer(SecondaryButton("一键删除"), PrimaryButton("一键领取")));
+            .WithFooter(Footer(SecondaryButton("一键删除").Unavailable("没有邮件"), PrimaryButton("一键领取").Unavailable("没有邮件")));
     }
 
     private static Node Offer(Node card, string icon, string name) =>

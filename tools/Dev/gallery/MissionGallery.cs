@@ -3,6 +3,9 @@ namespace Frostline.Dev;
 /// <summary>The missions part done, with chests in all three states, and the profile of the own and of another player.</summary>
 internal sealed class MissionGallery : IPanelGallery
 {
+    /// <summary>Some way into their level, as anyone who plays on is.</summary>
+    private const int OtherCommanderExpIntoLevel = 2_870;
+
     public void Add(PanelTour tour)
     {
         tour.Panel<ActivityMissionPanel>(record: account =>
@@ -29,6 +32,7 @@ internal sealed class MissionGallery : IPanelGallery
             {
                 account.player.statData.totalPlayedSeconds = 1_234_567;
                 account.player.spaceTimeLevel = 18;
+                account.player.commanderExp = CommanderRules.GetTotalExp(account.player.commanderLevel) + OtherCommanderExpIntoLevel;
             });
             var record = tour.game.Await(TcbUtil.CallAsync<GameData>(new FetchGameDataRequest(targetUid: uid))).data!;
             panel.SetOtherCommanderData(new Proto.UserInfo { uid = uid, username = "极光观测站", avatar = "Avatar05" }, record);

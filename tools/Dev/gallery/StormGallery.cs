@@ -10,12 +10,37 @@ internal sealed class StormGallery : IPanelGallery
     private const int HeroRarity = 8;
     private const int HeroLevel = 60;
     private const ulong BossHp = 2_400_000_000;
+    private const ulong SpentDamage = 86_420;
+    private static readonly TimeSpan StormReviveWait = TimeSpan.FromMinutes(30);
 
     public void Add(PanelTour tour)
     {
         var game = tour.game;
-        tour.Panel<SpaceTimeStormPanel>(variant: "spent",
-            record: account => account.player.STSData.challengeCount = StormRules.MAX_CHALLENGES);
+        // The day's three fights are behind the squad, so it has a storm line-up and its damage stands on the board.
+        tour.Panel(() =>
+        {
+            var me = TcbUtil.userData;
+            var source = new Proto.UserInfo { uid = me.uid, username = me.username, avatar = me.avatar };
+            game.world.Run(call => StormBoss.At(call).Hit(source, SpentDamage));
+            return game.Open<SpaceTimeStormPanel>();
+        }, "spent", record: account =>
+        {
+            var player = account.player;
+            player.battleTeamDict[BattleFieldType.SpaceTimeStorm] = [.. player.GetBattleTeam(BattleFieldType.MainBattlefield)];
+            player.STSData.challengeCount = StormRules.MAX_CHALLENGES;
+            player.STSData.damage = SpentDamage;
+        });
+        // The eye has just been brought down and lies grey until it revives. Only this picture sees it fall: the
+        // server's eye, which the later pictures share, stays up.
+        tour.Panel(() =>
+        {
+            var panel = game.Open<SpaceTimeStormPanel>();
+            var boss = SpaceTimeStormPanel.bossInfo;
+            (boss.currentHp, boss.reviveTime) = (0, WallClock.utcNow + StormReviveWait);
+            panel.RefreshBossStatus();
+            game.Wait(1);
+            return panel;
+        }, "bossDown");
         tour.Panel<SurfaceDetectPanel>(variant: "noDetector", record: account =>
         {
             account.player.flags.dailySurfaceDetect = true;

@@ -38,6 +38,7 @@ public sealed partial class HirePage : UIPageBase
         m_TicketLabel.text = tickets.ToString();
         m_FreeHireRedDot.isShow = !flags.dailyFreeHireUsed;
         m_FreeHireButton.interactable = !flags.dailyFreeHireUsed;
+        m_FreeHireButton.Unavailable(flags.dailyFreeHireUsed ? "今日次数已用完".Translate() : null);
 
         if (flags.firstHire) m_OneCost.SetText("免费".Translate());
         else if (tickets < 1) m_OneCost.Set(CurrencyType.SnowFoxBadge, HIRE_ONCE_COST, record.snowFoxBadge >= HIRE_ONCE_COST);

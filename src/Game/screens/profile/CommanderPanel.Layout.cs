@@ -43,7 +43,7 @@ public sealed partial class CommanderPanel
                     m_LogoutButton = QuietButton("登出".Translate(), OnLogoutClick),
                     m_LevelUpInfoBtn = PrimaryButton("升级奖励".Translate()).Opens<LevelUpInfoPanel>()),
                 m_OtherPlayerButtonRoot = Actions(
-                        SecondaryButton("加好友".Translate(), () => HintMessagePanel.Show("暂未开放".Translate())),
+                        SecondaryButton("加好友".Translate(), () => HintMessagePanel.Show("暂未开放".Translate())).Unavailable("暂未开放".Translate()),
                         PrimaryButton("私聊".Translate(), OnChatClick))
                     .Named("OtherPlayer"))
             .WithSubPanels(Make<RenamePanel>(), Make<ChangeAvatarPanel>());

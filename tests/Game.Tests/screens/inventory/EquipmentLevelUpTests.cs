@@ -13,6 +13,8 @@ public sealed class EquipmentLevelUpTests
 
         // A one-star piece of rank 3 tops out at level 3, 120 + 150 + 180 = 450 exp; a crystal is worth 1000.
         var levelUp = Open(game, warehouse, weakest);
+        // The grid has crystals and spares but none is chosen yet: the greyed button says so, not that there are none.
+        Assert.True(game.Sees("未选择材料") && !game.Sees("没有材料"));
         var (shards, crystals) = (Count(MaterialData.EQUIPMENT_DEBRIS_ID), Count(MaterialData.EQUIPMENT_CRYSTAL_ID));
         game.Tap(levelUp.gridView.CellAt(1)!.debrisItem);
         Assert.Equal((1000, "+ 3"), (levelUp.previewExpAdded, levelUp.attrItems[0].afterText));

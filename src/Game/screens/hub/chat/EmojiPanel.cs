@@ -8,6 +8,9 @@ public sealed class EmojiPanel : UISubPanelLimitedBase<ChatPanel>
 
     private const int Columns = 6;
 
+    /// <summary>An emoji cell and the gap after it.</summary>
+    private const float CellPitch = 96;
+
     /// <summary>Just over the chat's input row, which stays in view.</summary>
     private const float AboveInput = 272;
 
@@ -27,6 +30,7 @@ public sealed class EmojiPanel : UISubPanelLimitedBase<ChatPanel>
 
     protected override void OnShow()
     {
+        FitBesideChannels();
         if (m_EmojiItems.Count > 0) return;
 
         for (uint index = 0; index < EmojiCount; index++)
@@ -38,10 +42,19 @@ public sealed class EmojiPanel : UISubPanelLimitedBase<ChatPanel>
         }
     }
 
+    /// <summary>With the channel column open the sheet moves into the message area beside it, one column fewer.</summary>
+    private void FitBesideChannels()
+    {
+        var beside = parentPanel.channelSelector.isShow;
+        var columns = beside ? Columns - 1 : Columns;
+        m_Grid.width = columns * CellPitch + Space.m * 2;
+        m_Grid.anchoredPosition = new Vector2(beside ? ChannelSelector.Width / 2 : 0, AboveInput);
+    }
+
     protected override SceneObject Layout() =>
         Stack(
                 Swatch(Color.clear).Fill().Blocking().Tappable(Hide).Named("Outside"),
-                (m_Grid = Flow(Space.s).Justified(Justify.Center).Padding(Space.m).Width(Columns * 96 + Space.m * 2)
+                (m_Grid = Flow(Space.s).Justified(Justify.Center).Padding(Space.m).Width(Columns * CellPitch + Space.m * 2)
                         .Framed("Frame_Card").Blocking().Named("Emojis"))
                     .Anchor(Anchors.bottom, 0, AboveInput))
             .Fill();

@@ -65,8 +65,8 @@ public sealed partial class EquipmentLevelUpPanel : UIPanelBase
         item.CalculateAttribute(item.level, m_Attribute, PlayerBonuses.current);
         m_AttrItems[0].SetBefore((ulong)item.level, isLv: true);
         foreach (var (row, value) in m_AttrItems.Skip(1).Zip(Values(m_Attribute))) row.SetBefore(value, isLv: false);
-        AddExp(0);
         RefreshBottom();
+        AddExp(0);
     }
 
     public void RefreshBottom()
@@ -84,6 +84,9 @@ public sealed partial class EquipmentLevelUpPanel : UIPanelBase
         m_BottomDatas.AddRange(spares.Select(spare => new EquipmentLevelUpItemData(spare)));
         m_EquipmentLevelUpGridView.SetItems(m_BottomDatas);
         m_EmptyHint.SetActive(m_BottomDatas.Count == 0);
+
+        // Nothing to fill from: the level-up button already says so, and this one simply rests grey.
+        m_AutoFillBtn.interactable = m_BottomDatas.Count > 0;
     }
 
     /// <summary>Adds to the chosen experience and shows where it takes the piece, never past its maximum level.</summary>

@@ -6,6 +6,7 @@ public sealed partial class SpaceTimeStormPanel
 
     private const float COLLAPSED_HEIGHT = 30;
     private const float EXPANDED_MIN_HEIGHT = 160;
+    private const float FALLEN_LIFT = 100;
 
     private readonly List<string> m_Messages = [];
     private bool m_IsBossDead;
@@ -25,9 +26,13 @@ public sealed partial class SpaceTimeStormPanel
             {
                 m_BossAnimator.skeletonGraphic.material = value ? EffectFactory.UIGrayscale : Engine.Material.Normal;
                 m_BossAnimator.Play(value ? Shared.AnimationType.Dead : Shared.AnimationType.Idle);
+
+                // The fallen pose reaches well below the point the eye hovers over: lifted, it rests above the feed.
+                m_BossAnimator.node.anchoredPosition = new Vector2(0, -BOSS_HEIGHT / 2 + (value ? FALLEN_LIFT : 0));
             }
 
             m_ReviveCounterLabel.node.SetActive(value);
+            RefreshChallengeButton();
         }
     }
 

@@ -135,8 +135,17 @@ public sealed partial class SpaceTimeStormPanel : UIPanelBaseWithExtra
         var left = StormRules.GetRemainChallenges(m_STSData);
         m_ChallengeCountLabel.text = $"{left}/{StormRules.MAX_CHALLENGES}";
         m_ChallengeCountLabel.color = left > 0 ? Color.white : Theme.danger;
-        m_ChallengeButton.Unavailable(left > 0 ? null : "今日次数已用完".Translate());
+        RefreshChallengeButton();
         RefreshTreasureBoxStatus();
+    }
+
+    /// <summary>The challenge stays tappable to explain itself, but looks unavailable while there is no fight to be had.</summary>
+    private void RefreshChallengeButton()
+    {
+        var reason = StormRules.GetRemainChallenges(m_STSData) < 1 ? "今日次数已用完"
+            : isBossDead ? "AI母体已阵亡"
+            : null;
+        m_ChallengeButton.Unavailable(reason?.Translate());
     }
 
     private async Task ShowAsync()

@@ -39,6 +39,7 @@ public sealed partial class LogisticsServicePage : UIPageBase
         m_ExpBar.value = (float)exp / LogisticsRules.REDEEM_EXP;
         m_ExpBar.color = isReached ? Theme.success : Theme.ice;
         m_RedDot.isShow = CheckRedDot();
+        m_RedeemButton.Unavailable(isReached ? null : "后勤经验不足".Translate());
     }
 
     private static void ShowRedeemHelp() =>

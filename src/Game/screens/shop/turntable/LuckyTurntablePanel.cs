@@ -11,7 +11,12 @@ public sealed class LuckyTurntablePanel : UIPanelBase
 
     private const string SPIN_AD = "幸运转盘";
     private const float WHEEL_SIZE = 560;
-    private const float ITEM_RADIUS = 180;
+    private const float ITEM_RADIUS = 172;
+
+    /// <summary>The pointer stands on the rim, its tip just short of the top prize, which it must not hide.</summary>
+    private const float POINTER_WIDTH = 60;
+    private const float POINTER_HEIGHT = 80;
+    private const float POINTER_RISE = 12;
     private const float PULSE_SCALE = 1.2f;
     private const float PULSE_SECONDS = 0.5f;
     private const int PULSE_LOOPS = 8;
@@ -94,7 +99,7 @@ public sealed class LuckyTurntablePanel : UIPanelBase
             Stack(
                     Glow(Theme.gold.WithAlpha(0.35f), WHEEL_SIZE + 120),
                     m_Wheel,
-                    Picture("Turntable_Pointer", 72, 96).Anchor(Anchors.top, 0, -30))
+                    Picture("Turntable_Pointer", POINTER_WIDTH, POINTER_HEIGHT).Anchor(Anchors.top, 0, POINTER_RISE))
                 .Size(WHEEL_SIZE + 40).AlignSelf(Align.Center),
             m_SpinsLabel = Caption().Tinted(Theme.ice).Centered(),
             Row(Space.m,
