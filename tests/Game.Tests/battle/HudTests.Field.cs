@@ -165,6 +165,20 @@ public partial class HudTests
         Assert.Equal(1, label.alpha);
     });
 
+    [Fact]
+    public void UnitsLentToANewFieldBringTheirBars() => Scenario.bare.Play(game =>
+    {
+        // Units wait in a pool that outlives any one field; closing the campaign's field must not take their bars along.
+        var campaign = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(1, 3);
+        campaign.Quit();
+        BattleExecuter.ReleaseBattleExecuter(campaign.executer);
+
+        var storm = new BattleRig(game, BattleFieldType.SpaceTimeStorm).Heroes(UnitForce.Blue, s_Squad).CampaignWave(10, 2000);
+        game.Frames(2);
+        Assert.All(storm.executer.allUnits, unit => Assert.True(unit.hpBar.node.activeInHierarchy && unit.hpBar.node.IsWithin(storm.executer.barLayer),
+            $"{unit.unitName} stands without its bar."));
+    });
+
     /// <summary>Fails when two readable texts overlap, and answers how many are in the air.</summary>
     private static int CheckTextsApart()
     {

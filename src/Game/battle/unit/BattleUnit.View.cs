@@ -190,6 +190,12 @@ public sealed partial class BattleUnit
         LateUpdate();
     }
 
+    /// <summary>
+    /// Brings the bar home while the unit waits in the pool: a field that is closed takes its layers along, and a bar
+    /// left in them would be gone when the unit is lent to the next field.
+    /// </summary>
+    private void LowerHpBar() => m_HpBar.node.SetParent(m_Status);
+
     private void OnAnimatorLoaded()
     {
         faceDirection = initFaceDirection;
