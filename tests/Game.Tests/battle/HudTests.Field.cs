@@ -141,19 +141,24 @@ public partial class HudTests
         }
     });
 
-    [Fact]
-    public void AHitPointLabelStepsBackWhileANumberCrossesIt() => Scenario.bare.Play(game =>
+    /// <summary>A number this close beside a label reads as one figure with it, "5" and "27598" as "527598".</summary>
+    private const float Beside = 10;
+
+    [Theory]
+    [InlineData(531)] // rises across the label
+    [InlineData(5)] // stops at the label's left end
+    public void AHitPointLabelStepsBackWhileANumberCrossesIt(int damage) => Scenario.bare.Play(game =>
     {
         var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
         var target = rig.Red();
         var label = target.hpBar.node.Find("HpLabel")!.Require<Label>();
-        target.ApplyDamage(new DamageInfo { isHit = true, physicalDamage = 531, damageType = DamageType.Physical, damageSource = rig.Blue() }).Forget();
+        target.ApplyDamage(new DamageInfo { isHit = true, physicalDamage = (ulong)damage, damageType = DamageType.Physical, damageSource = rig.Blue() }).Forget();
 
         var (crossed, stepsBack) = (0, 0);
         for (var frame = 0; frame < 120; frame++)
         {
             game.Frames();
-            var area = label.textArea.Transformed(label.node.localToCanvas);
+            var area = label.textArea.Transformed(label.node.localToCanvas).Expanded(Beside);
             if (!FloatingTextSpacing.flying.Any(text => text.isReadable && text.canvasArea.Overlaps(area))) continue;
 
             crossed++;
