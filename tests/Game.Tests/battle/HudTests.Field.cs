@@ -141,6 +141,23 @@ public partial class HudTests
         }
     });
 
+    [Fact]
+    public void ADevicesPlaceMirrorsWithTheSideItsOwnerFaces() => Scenario.bare.Play(game =>
+    {
+        // A turret set behind a hero on the left stands behind a monster on the right too, not between it and its enemies.
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Engineer)).Monsters(MonsterFactory.monsterConfigs[0].id);
+        float Offset(BattleUnit owner)
+        {
+            var deploying = owner.SpawnEntityAsync<BE_SimpleAttackDevice>(BuffBase.PERMANENT);
+            rig.Play(deploying);
+            return deploying.Result.node.canvasPosition.X - owner.node.canvasPosition.X;
+        }
+
+        var (blue, red) = (Offset(rig.Blue()), Offset(rig.Red()));
+        Assert.True(blue < 0, $"The hero's turret stands {blue} ahead of it.");
+        Assert.Equal(-blue, red, 0.5f);
+    });
+
     /// <summary>A number this close beside a label reads as one figure with it, "5" and "27598" as "527598".</summary>
     private const float Beside = 10;
 
