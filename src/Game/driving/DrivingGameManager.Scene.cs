@@ -8,9 +8,8 @@ public sealed partial class DrivingGameManager
     private const float JoystickAreaHeight = 560;
     private const float StickRadius = 110;
 
-    /// <summary>The stick rests in the lower right corner, clear of the car and its start pad in the middle.</summary>
-    private const float StickMargin = 40;
-    private const float StickLift = 20;
+    /// <summary>From the screen's lower right corner to the stick's: the stick stays clear of the car, which drives in the middle.</summary>
+    private static readonly Vector2 s_StickMargin = new(40, 60);
 
     /// <summary>Lists the driving scene object, built from the map files.</summary>
     public static void RegisterScene() => Assets.RegisterTemplate(SCENE_ADDRESS, BuildScene);
@@ -70,7 +69,7 @@ public sealed partial class DrivingGameManager
         var area = new Node("Joystick", root).Height(JoystickAreaHeight).DockBottom();
         area.Add<HitArea>();
         area.Add(new VirtualJoystick { rangeRadius = StickRadius });
-        var stick = new Node("Stick", area).Size(StickRadius * 2).Anchor(Anchors.bottomRight, -StickMargin, StickMargin + StickLift);
+        var stick = new Node("Stick", area).Size(StickRadius * 2).Anchor(Anchors.bottomRight, -s_StickMargin.X, s_StickMargin.Y);
         stick.Add(new Image(Assets.Sprite("Joystick_Base")));
         for (var mark = 0; mark < 8; mark++)
         {

@@ -142,18 +142,40 @@ public partial class HudTests
     });
 
     [Fact]
-    public void AHitPointLabelStepsBackWhileANumberCrossesIt() => Scenario.bare.Play(game =>
+    public void ADevicesPlaceMirrorsWithTheSideItsOwnerFaces() => Scenario.bare.Play(game =>
+    {
+        // A turret set behind a hero on the left stands behind a monster on the right too, not between it and its enemies.
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Engineer)).Monsters(MonsterFactory.monsterConfigs[0].id);
+        float Offset(BattleUnit owner)
+        {
+            var deploying = owner.SpawnEntityAsync<BE_SimpleAttackDevice>(BuffBase.PERMANENT);
+            rig.Play(deploying);
+            return deploying.Result.node.canvasPosition.X - owner.node.canvasPosition.X;
+        }
+
+        var (blue, red) = (Offset(rig.Blue()), Offset(rig.Red()));
+        Assert.True(blue < 0, $"The hero's turret stands {blue} ahead of it.");
+        Assert.Equal(-blue, red, 0.5f);
+    });
+
+    /// <summary>A number this close beside a label reads as one figure with it, "5" and "27598" as "527598".</summary>
+    private const float Beside = 10;
+
+    [Theory]
+    [InlineData(531)] // rises across the label
+    [InlineData(5)] // stops at the label's left end
+    public void AHitPointLabelStepsBackWhileANumberCrossesIt(int damage) => Scenario.bare.Play(game =>
     {
         var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
         var target = rig.Red();
         var label = target.hpBar.node.Find("HpLabel")!.Require<Label>();
-        target.ApplyDamage(new DamageInfo { isHit = true, physicalDamage = 531, damageType = DamageType.Physical, damageSource = rig.Blue() }).Forget();
+        target.ApplyDamage(new DamageInfo { isHit = true, physicalDamage = (ulong)damage, damageType = DamageType.Physical, damageSource = rig.Blue() }).Forget();
 
         var (crossed, stepsBack) = (0, 0);
         for (var frame = 0; frame < 120; frame++)
         {
             game.Frames();
-            var area = label.textArea.Transformed(label.node.localToCanvas);
+            var area = label.textArea.Transformed(label.node.localToCanvas).Expanded(Beside);
             if (!FloatingTextSpacing.flying.Any(text => text.isReadable && text.canvasArea.Overlaps(area))) continue;
 
             crossed++;
@@ -163,6 +185,20 @@ public partial class HudTests
         Assert.True(crossed > 10, $"The number crossed the label in only {crossed} frames.");
         Assert.True(stepsBack >= crossed - 10, $"The label stepped back in {stepsBack} of the {crossed} frames that a number crossed it.");
         Assert.Equal(1, label.alpha);
+    });
+
+    [Fact]
+    public void UnitsLentToANewFieldBringTheirBars() => Scenario.bare.Play(game =>
+    {
+        // Units wait in a pool that outlives any one field; closing the campaign's field must not take their bars along.
+        var campaign = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(1, 3);
+        campaign.Quit();
+        BattleExecuter.ReleaseBattleExecuter(campaign.executer);
+
+        var storm = new BattleRig(game, BattleFieldType.SpaceTimeStorm).Heroes(UnitForce.Blue, s_Squad).CampaignWave(10, 2000);
+        game.Frames(2);
+        Assert.All(storm.executer.allUnits, unit => Assert.True(unit.hpBar.node.activeInHierarchy && unit.hpBar.node.IsWithin(storm.executer.barLayer),
+            $"{unit.unitName} stands without its bar."));
     });
 
     /// <summary>Fails when two readable texts overlap, and answers how many are in the air.</summary>

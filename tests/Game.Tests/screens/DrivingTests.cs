@@ -2,6 +2,10 @@ namespace Frostline.Game.Tests;
 
 public sealed class DrivingTests
 {
+    private const float CarReach = 0.6f * DrivingGameManager.ZOOM;
+
+    private static IEnumerable<Node> Below(Node root) => root.children.SelectMany(child => Below(child).Prepend(child));
+
     [Fact]
     public void ADetectionRunLosesItsLivesIsRepairedAndDrivesToTheGoal() => Scenario.Play(game =>
     {
@@ -23,6 +27,15 @@ public sealed class DrivingTests
         var panel = UIManager.FindPanel<DrivingGamePanel>()!;
         Assert.False(panel.isSpecialEventLayerShown);
         Assert.Equal(5, panel.lifeItems.Count);
+
+        // The stick rests clear of the crawler where a run sets off: here one lane left of the middle, or in the middle.
+        var start = DrivingGameManager.car!.node.canvasPosition;
+        var stick = Below(Stage.current.root).Single(node => node.name == "Stick").canvasRect;
+        foreach (var at in new[] { start, start with { X = 0 } })
+        {
+            var carArea = new Rect(at - new Vector2(CarReach), new Vector2(2 * CarReach));
+            Assert.False(stick.Overlaps(carArea), $"The stick at {stick} covers the crawler at {carArea}.");
+        }
 
         // Steered from rail to rail, the crawler pays a life at every bump until it is wrecked.
         var car = DrivingGameManager.car!;

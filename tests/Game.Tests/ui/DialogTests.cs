@@ -68,6 +68,22 @@ public class DialogTests
     });
 
     [Fact]
+    public void AToastStandsClearOfTheBannerOfABattlesResult() => Scenario.bare.Play(game =>
+    {
+        // The storm's result window belongs to the field, which is no panel; its claim answers with a toast.
+        game.StartShell();
+        var hud = new BattleRig(game, BattleFieldType.SpaceTimeStorm).executer.battleUI;
+        hud.STSChallengeResultPanel.Show();
+        hud.STSChallengeResultPanel.SetResult(12_345, Task.FromResult(false));
+        game.Wait(1);
+        HintMessagePanel.Show("领取成功");
+        game.Frames(2);
+
+        var banner = hud.STSChallengeResultPanel.node.Subtree().Single(node => node.name == "Plate").canvasRect;
+        Assert.False(game.Find("领取成功").canvasRect.Overlaps(banner), $"The toast covers the banner at {banner}.");
+    });
+
+    [Fact]
     public void TheBlockerBlocksAtOnceAndShowsOnlyWhenTheWaitLasts() => Scenario.bare.Play(game =>
     {
         game.StartShell();

@@ -71,7 +71,9 @@ public abstract class BattleEntityBase : Component
     protected void UpdateAnchoredPosition()
     {
         var place = (owner.battleEntities.Count(entity => entity.GetType() == GetType()) - 1) % entityAnchoredPositions.Count;
-        node.anchoredPosition = entityAnchoredPositions[place];
+        // The places are given for an owner facing right: one on the right side stands as far behind or ahead of its owner.
+        var spot = entityAnchoredPositions[place];
+        node.anchoredPosition = owner.initFaceDirection == FaceDirection.Left ? spot with { X = -spot.X } : spot;
         node.siblingIndex = place == PLACE_BEHIND_OWNER ? 0 : owner.moveableTransform.siblingIndex + 1;
     }
 

@@ -29,6 +29,9 @@ public sealed partial class BattleUnit
     private const float LABEL_UNDER_TEXT_ALPHA = 0.2f;
     private const float LABEL_FADE_SPEED = 8;
 
+    /// <summary>A number that comes to rest this close beside the label would read as one figure with it.</summary>
+    private const float LABEL_CLEARANCE = 10;
+
     private static readonly Color s_BlueHpColor = Color.Hex("#2FBF7F");
     private static readonly Color s_RedHpColor = Color.Hex("#F0485A");
 
@@ -161,12 +164,12 @@ public sealed partial class BattleUnit
     }
 
     /// <summary>
-    /// A number that rises over the label would run into its digits: the label steps back while the number passes, and
-    /// reads in full again once it has.
+    /// A number that rises over the label, or stops just beside it, would run into its digits: the label steps back while
+    /// the number is near, and reads in full again once it has gone.
     /// </summary>
     private void FadeHpLabelUnderTexts()
     {
-        var label = m_HpLabel.textArea.Transformed(m_HpLabel.node.localToCanvas);
+        var label = m_HpLabel.textArea.Transformed(m_HpLabel.node.localToCanvas).Expanded(LABEL_CLEARANCE * m_StatusScale);
         var isCrossed = false;
         var texts = FloatingTextSpacing.flying;
         for (var i = 0; i < texts.Count && !isCrossed; i++) isCrossed = texts[i].isReadable && texts[i].canvasArea.Overlaps(label);
@@ -189,6 +192,12 @@ public sealed partial class BattleUnit
         if (m_HpBar.node.parent != battleExecuter.barLayer) m_HpBar.node.SetParent(battleExecuter.barLayer);
         LateUpdate();
     }
+
+    /// <summary>
+    /// Brings the bar home while the unit waits in the pool: a field that is closed takes its layers along, and a bar
+    /// left in them would be gone when the unit is lent to the next field.
+    /// </summary>
+    private void LowerHpBar() => m_HpBar.node.SetParent(m_Status);
 
     private void OnAnimatorLoaded()
     {

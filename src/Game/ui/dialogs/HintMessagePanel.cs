@@ -77,7 +77,10 @@ public sealed class HintMessagePanel : UIPanelBase
         m_Container.anchoredPosition = new Vector2(0, y);
     }
 
-    /// <summary>The title plate of the front-most popup window, if one is open.</summary>
+    /// <summary>
+    /// The title plate of the front-most popup window, if one is open. A battlefield is no panel, yet its result windows
+    /// are answered by toasts too.
+    /// </summary>
     private static Node? FrontTitle()
     {
         foreach (var layer in s_PopupLayers)
@@ -87,7 +90,7 @@ public sealed class HintMessagePanel : UIPanelBase
             for (var index = container.children.Count - 1; index >= 0; index--)
             {
                 var screen = container.children[index];
-                if (!screen.activeInHierarchy || screen.Get<UIPanelBase>() is not { state: not State.Hiding }) continue;
+                if (!screen.activeInHierarchy || screen.Get<UIPanelBase>() is { state: State.Hiding }) continue;
 
                 var title = screen.Subtree().LastOrDefault(node => node.name == "Plate" && node.parent?.name == UIPanelExtension.WindowName);
                 if (title != null) return title;
@@ -96,6 +99,12 @@ public sealed class HintMessagePanel : UIPanelBase
         }
 
         return null;
+    }
+
+    // A popup may still be growing into place when its answer comes: the toasts keep clear of its title until they fade.
+    protected override void LateUpdate()
+    {
+        if (m_MsgItemList.Exists(item => item.node.activeSelf)) KeepClearOfTitles();
     }
 
     protected override void OnAwake()

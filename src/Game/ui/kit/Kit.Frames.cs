@@ -62,7 +62,7 @@ public static partial class Kit
                     Stretched("Frame_Aurora").Height(150).DockTop(2, sides: Space.m),
                     Stretched("Frame_Ridge").Height(110).DockBottom(2, sides: Space.l),
                     Stack(title.Named("Title")).Padding(140, 12, 140, 28).Size(600, 120).Framed("Plate_Banner")
-                        .Anchor(Anchors.top, 0, 56))
+                        .Named("Plate").Anchor(Anchors.top, 0, 56))
                 .Children(content).Padding(Space.xl, 96, Space.xl, Space.xl + Space.xs).Width(CelebrationWidth).MaxHeight(960)
                 .At(0, 0).Blocking().Named(UIPanelExtension.WindowName));
 
