@@ -6,6 +6,10 @@ namespace Frostline.Dev;
 public sealed class PlayReport(PlayPlan plan)
 {
     private const int StalledLevels = 1;
+
+    /// <summary>A day's new levels, all won without a loss, at which each took a quarter of the hour or more.</summary>
+    private const int CrawlingLevels = 4;
+
     private const int LossesBeforeTravel = 3;
 
     private readonly List<DayFigures> m_Days = [];
@@ -35,11 +39,16 @@ public sealed class PlayReport(PlayPlan plan)
     public string stage => $"{GameData.current.topChapter}-{GameData.current.topLevel}";
 
     /// <summary>
-    /// Whether the last whole day won only a few new levels: then the portal is worth its reset. Another travel waits
-    /// until the squad has got further than where it last travelled from.
+    /// Whether the last whole day won only a few new levels: then the portal is worth its reset. So it is when every fight
+    /// was won but each took so long that only a handful of levels fell: the squad is not stopped, the fights are slow, and
+    /// the research makes a re-climb faster than that. Another travel waits until the squad has got further than where it
+    /// last travelled from.
     /// </summary>
-    public bool hasStalled => m_Days.Count >= 2 && m_Days[^2] is var last && Rank(last.stage) - Rank(last.startStage) <= StalledLevels
+    public bool hasStalled => m_Days.Count >= 2 && m_Days[^2] is var last && NewLevels(last) is var levels
+        && (levels <= StalledLevels || levels <= CrawlingLevels && last.levelsLost == 0)
         && (m_StageAtLastTravel == null || Rank(stage) > Rank(m_StageAtLastTravel));
+
+    private static int NewLevels(DayFigures day) => Rank(day.stage) - Rank(day.startStage);
 
     /// <summary>Whether today has won nothing and lost again and again: a travel is worth it now rather than tomorrow.</summary>
     public bool isStuckToday => m_Today.levelsWon == 0 && m_Today.levelsLost >= LossesBeforeTravel
