@@ -9,6 +9,12 @@ public sealed class CheckHubIdle : ConditionTask
     /// <summary>A tap may open its screen a little after it; until then the player is still acting.</summary>
     public const double QUIET_SECONDS = 2;
 
+    /// <summary>
+    /// A player comes to the campaign tab to fight, and reads its map a while before the next battle: a guide that moves them
+    /// to the base waits longer there, so that it does not take the tap meant for 开始战斗.
+    /// </summary>
+    public const double CAMPAIGN_QUIET_SECONDS = 6;
+
     /// <summary>Screens that may stay open, such as the campaign screen, which is a tab of the hub.</summary>
     public string[] allow = [nameof(ChatPanel)];
 
@@ -20,7 +26,10 @@ public sealed class CheckHubIdle : ConditionTask
 
     protected override bool Check() =>
         UIManager.IsPanelShow<MainViewPanel>() && UIPanelQueue.isEmpty && !SceneLoader.isLoading && !UIBlocker.isBlocking
-        && !Input.isPointerHeld && Input.secondsSincePress >= QUIET_SECONDS && UIManager.showingPanels.All(IsAllowed);
+        && !Input.isPointerHeld && Input.secondsSincePress >= QuietSeconds() && UIManager.showingPanels.All(IsAllowed);
+
+    private static double QuietSeconds() =>
+        UIManager.IsPanelShow<BattleEntrancePanel>() ? CAMPAIGN_QUIET_SECONDS : QUIET_SECONDS;
 
     private bool IsAllowed(UIPanelBase panel) =>
         panel is MainViewPanel || panel.layer == UILayer.Top || allow.Contains(panel.GetType().Name) || !panel.isShow

@@ -54,6 +54,24 @@ public sealed class GuideMaskTests
         Assert.False(UIManager.IsPanelShow("MailPanel"));
     });
 
+    /// <summary>A hub button's name hangs below its plate: the hole shows it whole, and a tap on it opens the feature.</summary>
+    [Fact]
+    public void TheHoleTakesInTheNameBelowAHubButtonAndTheNameTakesTheTap() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        Run(game, """{ "root": { "do": "ShowGuideMask", "UIPath": "MainViewPanel/邮件", "guideDescription": "看看邮件" } }""", out var ended);
+        game.Wait(1);
+        var mask = GuideMask.instance!;
+        var caption = mask.target!.children.Single(child => child.Get<Label>() is { text: "邮件" }).canvasRect;
+        var hole = mask.holeRect!.Value.Expanded(0.01f);
+        Assert.True(hole.Contains(caption.min) && hole.Contains(caption.max), $"{caption} sticks out of {hole}");
+
+        TapAt(game, caption.center);
+        game.Wait(1);
+        Assert.Equal(NodeStatus.Success, ended());
+        Assert.True(UIManager.IsPanelShow("MailPanel"));
+    });
+
     [Fact]
     public void APanelThatNobodyShowsTimesOutWithoutAMaskAndOneThatIsForcedOpens() => Scenario.Play(game =>
     {

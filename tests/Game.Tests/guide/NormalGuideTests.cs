@@ -74,6 +74,34 @@ public sealed class NormalGuideTests
         Assert.Contains(1, GameData.current.flags.normalGuideIndexs);
     });
 
+    /// <summary>
+    /// A player who goes on from level to level puts the result away, reads the map a few seconds and taps 开始战斗: the tap
+    /// opens the team, and the guide that the level opened waits until the player leaves the hub free.
+    /// </summary>
+    [Fact]
+    public void AGuideDueBetweenBattlesLeavesThePlayerTheirNextBattle() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            NewAccount.ResetRecord(account, skipGuide: false);
+            account.player.flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
+            Presets.PassedUpTo(account, 1, 1);
+        });
+        game.Script("""
+            tap MainViewPanel/战斗
+            tap BattleEntrancePanel/开始战斗
+            tap BattleTeamPanel/一键上阵
+            tap BattleTeamPanel/出战
+            until BattleEntrancePanel/WinPanel 300
+            tap BattleEntrancePanel/WinPanel/Window/Row/Back
+            """);
+        game.Wait(CheckHubIdle.QUIET_SECONDS + 1);
+        game.Tap("BattleEntrancePanel/开始战斗");
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<BattleTeamPanel>());
+        Assert.False(Dialogue.isRunning || GuideMask.isActive);
+    });
+
     /// <summary>Past the forced guide and at the given level, with every feature guide done but one.</summary>
     private static Action<Account> OneGuideLeft(int guide, int level) => account =>
     {

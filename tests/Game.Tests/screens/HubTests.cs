@@ -155,6 +155,36 @@ public class HubTests
         game.Parity();
     });
 
+    /// <summary>
+    /// A guide brings each building into view before it points at it: the building stands whole on the screen, and no name
+    /// plate in that view lies under the two columns of buttons.
+    /// </summary>
+    [Fact]
+    public void AGuideBringsEachBuildingWholeIntoViewWithItsNameClearOfTheButtons() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.Until("招募中心");
+        var hub = MainViewPanel.instance!.node;
+        var screen = hub.canvasRect;
+        var buttons = hub.Subtree().Where(node => node.name is "Left" or "Right").SelectMany(column => column.Subtree())
+            .Where(node => node.activeInHierarchy && node.Get<Button>() != null).ToList();
+        Assert.NotEmpty(buttons);
+
+        string[] names = ["CombatLab", "Institute", "TimePortal", "TradeCenter", "Edge", "Garage", "Promotion", "Hire", "Store", "Workshop"];
+        foreach (var name in names)
+        {
+            MainViewPanel.ScrollToBuilding(name, useTween: false, tweenDuration: 0);
+            game.Frames();
+            var building = Building(name).node.canvasRect;
+            Assert.True(building.min.X >= screen.min.X && building.max.X <= screen.max.X, $"{name} at {building} is cut");
+            foreach (var other in names)
+            {
+                var plate = Building(other).node.Subtree().First(node => node.name == "Title").parent!.canvasRect;
+                Assert.All(buttons, button => Assert.False(button.canvasRect.Overlaps(plate), $"{button.name} covers the name of {other} in the view of {name}"));
+            }
+        }
+    });
+
     [Fact]
     public void FiguresTurnRoundTheStripSlidesAsideAndTheBaseTabFollowsItsBuildings() => Scenario.Play(game =>
     {

@@ -131,6 +131,8 @@ public sealed partial class HirePage : UIPageBase
             return;
         }
 
+        // A video that ends after midnight pays for the new day's free hire, so that day begins before it is marked.
+        TimeEventProcessor.BeginDueDays();
         GameData.current.flags.dailyFreeHireUsed = true;
         var reply = await DrawAsync<CharacterData>(new HireRequest(isFree: true), 1);
         if (!reply.succeed)

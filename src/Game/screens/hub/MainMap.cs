@@ -49,10 +49,40 @@ public sealed partial class MainMap : View
 
     public void RefreshTradeCenterRedDot() => m_TradeCenterLockableItem.showRedDot = TradeCenterPanel.CheckRedDot();
 
-    /// <summary>Centres a building, found by its name or a path of names below the buildings; an unknown name does nothing.</summary>
+    /// <summary>
+    /// Brings a building, found by its name or a path of names below the buildings, into the view where the base rests that
+    /// shows it whole and nearest the middle: the west end, the recruiting hall or the east end. Centred between those, a
+    /// building of the far row would stand under a column of buttons. An unknown name does nothing.
+    /// </summary>
     public void ScrollToBuilding(string buildingName, bool useTween = false, float tweenDuration = 0.25f)
     {
-        if (m_BuildingRoot.Find(buildingName) is { } building) scrollRect.ScrollToCenter(building, useTween, tweenDuration);
+        if (m_BuildingRoot.Find(buildingName) is not { } building) return;
+
+        var to = RestingViewOf(building);
+        scrollRect.KillTweens();
+        if (useTween) scrollRect.TweenNormalizedPosition(to, tweenDuration);
+        else scrollRect.normalizedPosition = to;
+    }
+
+    private Vector2 RestingViewOf(Node building)
+    {
+        var view = scrollRect;
+        var centred = view.PositionCentering(building);
+        var hall = m_BuildingRoot.Find(HireName) is { } hire ? view.PositionCentering(hire).X : centred.X;
+        var (width, range) = (view.node.canvasRect.width, view.range.X);
+        var area = building.canvasRect;
+        var left = area.min.X - view.content.canvasRect.min.X;
+        var (right, middle) = (left + area.width, left + area.width / 2);
+
+        var best = (float?)null;
+        foreach (var position in new[] { 0f, hall, 1f })
+        {
+            var start = position * range;
+            if (left < start || right > start + width) continue;
+            if (best is not { } chosen || Math.Abs(middle - start - width / 2) < Math.Abs(middle - chosen * range - width / 2)) best = position;
+        }
+
+        return best is { } x ? centred with { X = x } : centred;
     }
 
     public async Task RefreshCharacters()

@@ -56,6 +56,7 @@ public sealed partial class EquipmentTradePanel : UISubPanelBase
 
     public async Task RefreshTradeItems(bool isFree)
     {
+        TimeEventProcessor.BeginDueDays();
         var trade = GameData.current.equipmentTradeData;
         if (!isFree)
         {

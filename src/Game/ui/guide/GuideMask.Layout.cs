@@ -7,6 +7,9 @@ public sealed partial class GuideMask
     private const float BobDistance = 14;
     private const float BobSeconds = 0.6f;
 
+    /// <summary>Room between a caption that the hole takes in and the hole's frame.</summary>
+    private const float CaptionMargin = 8;
+
     private static readonly Color s_ShadeColor = Color.Hex("#040914CC");
 
     private CutoutShade m_Shade = null!;

@@ -213,7 +213,7 @@ public sealed partial class GuideMask : View, IClickHandler
     {
         if (m_OriginTarget is not { } target) return;
 
-        var area = target.canvasRect;
+        var area = WithCaptions(target);
         var min = node.CanvasToLocal(area.min);
         var max = node.CanvasToLocal(area.max);
         var local = Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max));
@@ -222,6 +222,24 @@ public sealed partial class GuideMask : View, IClickHandler
         (hole.anchoredPosition, hole.size) = (local.center, local.size);
         m_Shade.hole = local;
         if (moved) UpdatePositions();
+    }
+
+    /// <summary>
+    /// The target and the captions that hang out of it, such as the name below a hub button, so that the hole shows the
+    /// name whole instead of cutting it in two with its frame.
+    /// </summary>
+    private static Rect WithCaptions(Node target)
+    {
+        var area = target.canvasRect;
+        foreach (var child in target.children)
+        {
+            if (!child.activeInHierarchy || child.Get<Label>() is not { text.Length: > 0 }) continue;
+
+            var caption = child.canvasRect.Expanded(CaptionMargin);
+            area = Rect.FromCorners(Vector2.Min(area.min, caption.min), Vector2.Max(area.max, caption.max));
+        }
+
+        return area;
     }
 
     private void FireCallback()

@@ -53,10 +53,10 @@ public static partial class Kit
 
     public static Button HelpButton(Action onClick) => IconButton(Glyphs.Help, onClick, 60).Named("Help");
 
-    /// <summary>A picture or glyph on a round plate with its name below: the entry to a feature.</summary>
+    /// <summary>A picture or glyph on a round plate with its name below: the entry to a feature. The name takes taps too.</summary>
     public static Button FeatureButton(Image icon, string caption, Action? onClick = null) =>
         RoundButton(icon, 88, onClick).Margin(bottom: Space.m).Named(caption)
-            .Children(Overprint(caption).FontSize(22).Centered().Anchor(Anchors.bottom, 0, -Space.m));
+            .Children(Overprint(caption).FontSize(22).Centered().Anchor(Anchors.bottom, 0, -Space.m).Blocking());
 
     /// <summary>Makes anything a button, with the shared sounds and the hover, press and disabled looks.</summary>
     public static Button Tappable(this SceneObject target, Action? onClick = null) => Control(target.node, target.node, onClick);

@@ -76,6 +76,9 @@ public sealed class FastExplorePanel : UISubPanelBase
 
     private async Task Explore()
     {
+        // The price is the day's on the server: one that has just begun makes this the day's first, free explore.
+        TimeEventProcessor.BeginDueDays();
+        RefreshLeftCount();
         var flags = GameData.current.flags;
         if (flags.fastExploreTimes >= m_AvailableTimes)
         {

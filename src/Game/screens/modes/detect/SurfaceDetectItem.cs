@@ -48,6 +48,7 @@ public sealed class SurfaceDetectItem : View
 
     public async Task OnEnterButtonClick()
     {
+        TimeEventProcessor.BeginDueDays();
         var flags = GameData.current.flags;
         var isPaid = flags.dailySurfaceDetect;
         if (isPaid && DataBridge.GetWarehouseItemCountById(MaterialData.DETECTOR_ID) < 1)

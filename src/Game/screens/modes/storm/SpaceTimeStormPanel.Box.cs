@@ -23,6 +23,7 @@ public sealed partial class SpaceTimeStormPanel
 
     public async Task OnTreasureBoxButtonClick()
     {
+        TimeEventProcessor.BeginDueDays();
         if (m_STSData.challengeCount < StormRules.MAX_CHALLENGES)
         {
             HintMessagePanel.Show("挑战次数未达标".Translate());

@@ -72,6 +72,7 @@ public sealed partial class SpaceTimeStormPanel : UIPanelBaseWithExtra
 
     public async Task Challenge()
     {
+        TimeEventProcessor.BeginDueDays();
         if (m_STSData.challengeCount > StormRules.MAX_CHALLENGES - 1)
         {
             HintMessagePanel.Show("挑战次数不足".Translate(), HintLevel.Error);

@@ -7,6 +7,7 @@ public sealed partial class JointTrainingPanel
 
     public async Task Challenge(int opponentIndex)
     {
+        TimeEventProcessor.BeginDueDays();
         if (data.challengeCount >= totalChallengeCount)
         {
             HintMessagePanel.Show("今日挑战次数已用完".Translate(), HintLevel.Info);
@@ -66,6 +67,7 @@ public sealed partial class JointTrainingPanel
 
     private async Task RefreshOpponentsAsync(bool autoRefresh)
     {
+        TimeEventProcessor.BeginDueDays();
         var price = autoRefresh ? 0 : ArenaRules.GetRefreshPrice(data);
         if (price > 0 && !DataBridge.CheckSnowFoxBadge(price)) return;
 

@@ -156,6 +156,7 @@ public sealed class LuckyTurntablePanel : UIPanelBase
     {
         if (isSpinning) return;
 
+        TimeEventProcessor.BeginDueDays();
         var current = m_ItemTrans.ElementAtOrDefault(m_CurIndex);
         current?.KillTweens();
         current?.scale = Vector2.One;
