@@ -51,20 +51,8 @@ public sealed class NormalGuideTests
     [Fact]
     public void AGuideDueOnTheCampaignTabComesBetweenBattles() => Scenario.Play(game =>
     {
-        game.Begin(account =>
-        {
-            NewAccount.ResetRecord(account, skipGuide: false);
-            account.player.flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
-            Presets.PassedUpTo(account, 1, 1);
-        });
-        game.Script("""
-            tap MainViewPanel/战斗
-            tap BattleEntrancePanel/开始战斗
-            tap BattleTeamPanel/一键上阵
-            tap BattleTeamPanel/出战
-            until BattleEntrancePanel/WinPanel 300
-            wait 4
-            """);
+        WinTheSecondLevelOnTheCampaignTab(game);
+        game.Wait(4);
         Assert.True(GameData.current.topLevel >= 2);
         Assert.False(Dialogue.isRunning || GuideMask.isActive);
 
@@ -81,6 +69,18 @@ public sealed class NormalGuideTests
     [Fact]
     public void AGuideDueBetweenBattlesLeavesThePlayerTheirNextBattle() => Scenario.Play(game =>
     {
+        WinTheSecondLevelOnTheCampaignTab(game);
+        game.Tap("BattleEntrancePanel/WinPanel/Window/Row/Back");
+        game.Wait(CheckHubIdle.QUIET_SECONDS + 1);
+        game.Tap("BattleEntrancePanel/开始战斗");
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<BattleTeamPanel>());
+        Assert.False(Dialogue.isRunning || GuideMask.isActive);
+    });
+
+    /// <summary>Past the forced guide with 1-1 won, the player wins the next level from the campaign tab.</summary>
+    private static void WinTheSecondLevelOnTheCampaignTab(Driver game)
+    {
         game.Begin(account =>
         {
             NewAccount.ResetRecord(account, skipGuide: false);
@@ -93,14 +93,8 @@ public sealed class NormalGuideTests
             tap BattleTeamPanel/一键上阵
             tap BattleTeamPanel/出战
             until BattleEntrancePanel/WinPanel 300
-            tap BattleEntrancePanel/WinPanel/Window/Row/Back
             """);
-        game.Wait(CheckHubIdle.QUIET_SECONDS + 1);
-        game.Tap("BattleEntrancePanel/开始战斗");
-        game.Rest();
-        Assert.True(UIManager.IsPanelShow<BattleTeamPanel>());
-        Assert.False(Dialogue.isRunning || GuideMask.isActive);
-    });
+    }
 
     /// <summary>Past the forced guide and at the given level, with every feature guide done but one.</summary>
     private static Action<Account> OneGuideLeft(int guide, int level) => account =>
