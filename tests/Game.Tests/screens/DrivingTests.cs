@@ -116,13 +116,20 @@ public sealed class DrivingTests
         Assert.Equal(5, car.life.Value);
         Assert.True(Vector2.Distance(start, car.rigidbody2D.position) < 0.5f);
 
-        // Leaving asks first; the back key closes the question and the drive goes on.
-        game.Tap("Quit");
-        Assert.True(game.Sees("返回基地") && Time.timeScale == 0);
-        game.Key("Escape");
-        game.Rest();
-        Assert.Equal(1, Time.timeScale);
-        Assert.True(DrivingGameManager.isDriving);
+        // Leaving asks first, from the button or from the back key with nothing in front; the back key closes the question
+        // and the drive goes on.
+        foreach (var ask in new Action[] { () => game.Tap("Quit"), () => game.Key("Escape") })
+        {
+            ask();
+            game.Rest();
+            Assert.True(game.Sees("返回基地") && Time.timeScale == 0);
+            game.Key("Escape");
+            game.Rest();
+            Assert.False(game.Sees("返回基地"));
+            Assert.Equal(1, Time.timeScale);
+            Assert.True(DrivingGameManager.isDriving);
+        }
+
         game.Tap("Quit");
         game.Tap("Confirm");
         game.Until(() => !DrivingGameManager.isDriving, 10, "the way home");
