@@ -96,6 +96,7 @@ public sealed partial class BattleUnit
         EndLife();
         (OnNormalAttack, OnInjured, OnCritical, OnHealing, OnHealed, OnDead) = (null, null, null, null, null, null);
         ResetView();
+        TakeBackHpBar();
     }
 
     protected override void OnDestroy()

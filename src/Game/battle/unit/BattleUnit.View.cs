@@ -161,15 +161,20 @@ public sealed partial class BattleUnit
     }
 
     /// <summary>
-    /// A number that rises over the label would run into its digits: the label steps back while the number passes, and
-    /// reads in full again once it has.
+    /// A number that rises over the label would run into its digits, and a short one that comes to rest on the bar beside
+    /// them reads as one figure with them: the label steps back while a number lies on the bar or the label, and reads in
+    /// full again once it has gone.
     /// </summary>
     private void FadeHpLabelUnderTexts()
     {
         var label = m_HpLabel.textArea.Transformed(m_HpLabel.node.localToCanvas);
+        var bar = m_HpBar.node.canvasRect;
         var isCrossed = false;
         var texts = FloatingTextSpacing.flying;
-        for (var i = 0; i < texts.Count && !isCrossed; i++) isCrossed = texts[i].isReadable && texts[i].canvasArea.Overlaps(label);
+        for (var i = 0; i < texts.Count && !isCrossed; i++)
+        {
+            isCrossed = texts[i].isReadable && (texts[i].canvasArea.Overlaps(label) || texts[i].canvasArea.Overlaps(bar));
+        }
 
         var goal = isCrossed ? LABEL_UNDER_TEXT_ALPHA : 1;
         var step = LABEL_FADE_SPEED * Time.unscaledDeltaTime;
@@ -189,6 +194,12 @@ public sealed partial class BattleUnit
         if (m_HpBar.node.parent != battleExecuter.barLayer) m_HpBar.node.SetParent(battleExecuter.barLayer);
         LateUpdate();
     }
+
+    /// <summary>
+    /// A unit in the pool is lent to whichever field fights next, and the field it leaves may be released and take its
+    /// layers with it: the bar waits with the unit.
+    /// </summary>
+    private void TakeBackHpBar() => m_HpBar.node.SetParent(m_Status);
 
     private void OnAnimatorLoaded()
     {
