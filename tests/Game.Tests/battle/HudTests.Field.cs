@@ -46,6 +46,31 @@ public partial class HudTests
     });
 
     [Fact]
+    public void AStormFightKeepsEveryStandingUnitsBarAndLabelInSight() => Scenario.bare.Play(game =>
+    {
+        // Every field lends its units from one pool, and a field is released when the screen that started it goes, as the
+        // storm's does on signing out: the next fight is fought by units that stood on a field that no longer exists.
+        var earlier = Dev.StormGallery.StageStorm(game);
+        earlier.Fight(rounds: 1);
+        earlier.Quit();
+        BattleExecuter.ReleaseBattleExecuter(earlier.executer);
+
+        var rig = Dev.StormGallery.StageStorm(game);
+        rig.executer.battleSpeed.Value = TopSpeed;
+        var rests = 0;
+        game.OnFrameTimed += _ =>
+        {
+            if (!AtRest(rig.executer)) return;
+            CheckBarsInSight(rig.executer);
+            rests++;
+        };
+
+        rig.Fight(rounds: 2);
+        Assert.True(rests > 0);
+        Assert.Contains(rig.executer.allUnits, unit => !unit.isDead && unit.hp < unit.maxHp);
+    });
+
+    [Fact]
     public void TheCampaignsFieldBetweenTheHubsBarsKeepsItsUnitsClear() => Scenario.Play(game =>
     {
         // The campaign's view is shorter than the screen: the lanes close up to fit between the turn-order strip and the controls.
@@ -164,6 +189,7 @@ public partial class HudTests
     [Theory]
     [InlineData(531)] // rises across the label
     [InlineData(5)] // stops at the label's left end
+    [InlineData(4)] // comes to rest on the bar beside the label's digits
     public void AHitPointLabelStepsBackWhileANumberCrossesIt(int damage) => Scenario.bare.Play(game =>
     {
         var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
@@ -175,8 +201,8 @@ public partial class HudTests
         for (var frame = 0; frame < 120; frame++)
         {
             game.Frames();
-            var area = label.textArea.Transformed(label.node.localToCanvas).Expanded(Beside);
-            if (!FloatingTextSpacing.flying.Any(text => text.isReadable && text.canvasArea.Overlaps(area))) continue;
+            var (area, bar) = (label.textArea.Transformed(label.node.localToCanvas).Expanded(Beside), target.hpBar.node.canvasRect);
+            if (!FloatingTextSpacing.flying.Any(text => text.isReadable && (text.canvasArea.Overlaps(area) || text.canvasArea.Overlaps(bar)))) continue;
 
             crossed++;
             if (label.alpha < 0.5f) stepsBack++;
@@ -232,6 +258,30 @@ public partial class HudTests
 
         return names.Count;
     }
+
+    /// <summary>Fails unless every standing unit's bar is drawn on the field, on the screen, over the unit, and says its hit points.</summary>
+    private static void CheckBarsInSight(BattleExecuter battle)
+    {
+        foreach (var unit in battle.allUnits.Where(unit => !unit.isDead))
+        {
+            var who = $"{unit.unitName} ({unit.unitForce} {unit.index})";
+            var bar = unit.hpBar.node;
+            Assert.True(bar.IsWithin(battle.barLayer) && bar.activeInHierarchy, $"The bar of {who} is not on the field.");
+            Assert.True(Opacity(bar) > 0.99f, $"The bar of {who} is drawn at {Opacity(bar)} opacity.");
+
+            var (area, body) = (bar.canvasRect, BodyOf(unit));
+            Assert.True(Math.Abs(area.min.X) <= Stage.Width / 2 && Math.Abs(area.max.X) <= Stage.Width / 2
+                && Math.Abs(area.max.Y) <= Stage.Height / 2, $"The bar of {who} at {area} leaves the screen.");
+            Assert.True(area.center.X > body.min.X && area.center.X < body.max.X && area.min.Y > body.center.Y,
+                $"The bar of {who} at {area} is not over its body at {body}.");
+
+            var label = bar.Find("HpLabel")!.Require<Label>();
+            Assert.True(label.node.activeInHierarchy && label.alpha > 0, $"The hit-point label of {who} is hidden.");
+            Assert.Equal(unit.hp.ToUnitString(), label.text);
+        }
+    }
+
+    private static float Opacity(Node node) => (node.Get<CanvasGroup>()?.alpha ?? 1) * (node.parent is { } parent ? Opacity(parent) : 1);
 
     private static bool AtRest(BattleExecuter battle) =>
         battle.allUnits.All(unit => !unit.isInAction && unit.moveableTransform.anchoredPosition == Vector2.Zero);

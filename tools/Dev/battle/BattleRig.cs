@@ -53,8 +53,11 @@ public sealed class BattleRig
     public BattleRig CampaignWave(int chapter, int floor)
     {
         (executer.currentChapter.Value, executer.currentFloor.Value) = (chapter, floor);
-        return Set(executer.SpawnMonstersAsync(MonsterFactory.FindMonsterSpawnConfig(floor)));
+        return Wave(MonsterFactory.FindMonsterSpawnConfig(floor));
     }
+
+    /// <summary>Red is this wave, at its own level, rarity and growth, as the field's rules raise them.</summary>
+    public BattleRig Wave(MonsterSpawnConfig wave) => Set(executer.SpawnMonstersAsync(wave));
 
     /// <summary>Gives every unit these attributes, <see cref="plainStats"/> by default, and full hit points.</summary>
     public BattleRig WithStats(UnitAttribute? stats = null)

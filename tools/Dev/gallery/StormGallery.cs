@@ -7,11 +7,14 @@ namespace Frostline.Dev;
 internal sealed class StormGallery : IPanelGallery
 {
     private const int StormFloor = 2000;
-    private const int HeroRarity = 8;
-    private const int HeroLevel = 60;
+    private const int HeroRarity = 10;
+    private const int HeroLevel = 200;
     private const ulong BossHp = 2_400_000_000;
     private const ulong SpentDamage = 86_420;
     private static readonly TimeSpan StormReviveWait = TimeSpan.FromMinutes(30);
+
+    /// <summary>The rest of the first round's heroes strike the eye after it has struck, one of them three times.</summary>
+    private const int HitsIntoTheSecondRound = 6;
 
     public void Add(PanelTour tour)
     {
@@ -48,11 +51,14 @@ internal sealed class StormGallery : IPanelGallery
         });
         tour.Screen("BattleUI-storm", () =>
         {
+            // The eye has struck the squad once, its numbers have faded, and the second round's first heroes are striking back.
             var rig = StageStorm(game);
-            var hits = 0;
-            foreach (var unit in rig.executer.allUnits) unit.OnInjured += (_, _) => hits++;
+            var eye = rig.executer.redTeam.Single(unit => !unit.isDead);
+            var (struck, hitsSince) = (false, 0);
+            foreach (var hero in rig.executer.blueTeam) hero.OnInjured += (_, _) => struck = true;
+            eye.OnInjured += (_, _) => hitsSince += struck ? 1 : 0;
             rig.FightAsync(rounds: 2).Forget();
-            game.Until(() => hits > 4, seconds: 120);
+            game.Until(() => hitsSince >= HitsIntoTheSecondRound, seconds: 120);
             foreach (var boss in rig.executer.redTeam.Where(unit => !unit.isDead)) boss.AddBuff(BuffType.StunBuff, 2).Forget();
             game.Frames(10);
         });
@@ -68,7 +74,7 @@ internal sealed class StormGallery : IPanelGallery
     }
 
     /// <summary>A squad against the storm's eye.</summary>
-    private static BattleRig StageStorm(Driver game)
+    internal static BattleRig StageStorm(Driver game)
     {
         Career[] lines = [Career.Assault, Career.Armored, Career.Engineer, Career.Missileer, Career.Medic, Career.Aviator];
         var wave = MonsterFactory.FindMonsterSpawnConfig(StormFloor)!;
@@ -76,8 +82,7 @@ internal sealed class StormGallery : IPanelGallery
         // The eye as the server last told of it: worn down by other commanders, far from beaten.
         (SpaceTimeStormPanel.bossInfo.maxHp, SpaceTimeStormPanel.bossInfo.currentHp) = (BossHp, BossHp / 10 * 7);
         rig.executer.STSBossHp = SpaceTimeStormPanel.bossInfo.currentHp;
-        rig.Heroes(UnitForce.Blue, [.. lines.Select(line => BattleRig.Hero(line, HeroRarity, HeroLevel))])
-            .Monsters([.. Enumerable.Range(0, GameDefine.MAX_BATTLE_UNIT_COUNT).Select(slot => wave[slot])]);
+        rig.Heroes(UnitForce.Blue, [.. lines.Select(line => BattleRig.Hero(line, HeroRarity, HeroLevel))]).Wave(wave);
         rig.executer.battleUI.RefreshUnitAvatars();
         game.Wait(1);
         return rig;

@@ -165,14 +165,18 @@ public sealed partial class BattleUnit
 
     /// <summary>
     /// A number that rises over the label, or stops just beside it, would run into its digits: the label steps back while
-    /// the number is near, and reads in full again once it has gone.
+    /// the number is near or lies on the bar, and reads in full again once it has gone.
     /// </summary>
     private void FadeHpLabelUnderTexts()
     {
         var label = m_HpLabel.textArea.Transformed(m_HpLabel.node.localToCanvas).Expanded(LABEL_CLEARANCE * m_StatusScale);
+        var bar = m_HpBar.node.canvasRect;
         var isCrossed = false;
         var texts = FloatingTextSpacing.flying;
-        for (var i = 0; i < texts.Count && !isCrossed; i++) isCrossed = texts[i].isReadable && texts[i].canvasArea.Overlaps(label);
+        for (var i = 0; i < texts.Count && !isCrossed; i++)
+        {
+            isCrossed = texts[i].isReadable && (texts[i].canvasArea.Overlaps(label) || texts[i].canvasArea.Overlaps(bar));
+        }
 
         var goal = isCrossed ? LABEL_UNDER_TEXT_ALPHA : 1;
         var step = LABEL_FADE_SPEED * Time.unscaledDeltaTime;
