@@ -175,6 +175,33 @@ public sealed class HireTests
     });
 
     [Fact]
+    public void ATenHireTappedAsTheLastResultClosesGetsItsOwnResultAndADoubleTapHiresOnce_parity() => Scenario.Play(game =>
+    {
+        game.Begin(account => (account.player.snowFoxBadge, account.player.flags.autoDecomposeMember) = (9000, true));
+        var page = game.Open<HirePanel>().GetPage<HirePage>()!;
+        var roster = GameData.current.characterDatas.Count;
+        var drawn = new List<CharacterData>();
+        game.Tap(page.tenButton);
+        game.Until(() => UIManager.FindPanel<DrawMultiHeroInfoPanel>() is { state: UIPanelBase.State.Showing });
+
+        // 确认 as the result pops in, while the reels are still fading out, then a double tap on 十连: the second
+        // tap finds the first still waiting for the closing windows and hires nothing.
+        drawn.AddRange(game.Find("DrawMultiHeroInfoPanel").Get<DrawMultiHeroInfoPanel>()!.characterDatas);
+        game.TapAtOnce("DrawMultiHeroInfoPanel/Confirm");
+        game.TapAtOnce("HirePage/Row/Column/HireTen", times: 2);
+        game.Until("DrawMultiHeroInfoPanel/Confirm");
+        drawn.AddRange(game.Find("DrawMultiHeroInfoPanel").Get<DrawMultiHeroInfoPanel>()!.characterDatas);
+        game.Tap("DrawMultiHeroInfoPanel/Confirm");
+        game.Rest();
+
+        var oneStars = drawn.Count(hero => hero.rarity == 1);
+        Assert.Equal(20, drawn.Select(hero => hero.uuid).Distinct().Count());
+        Assert.Equal(roster + 20 - oneStars, GameData.current.characterDatas.Count);
+        Assert.Equal((9000 - 2 * HireRules.TEN_HIRE_COST, 20), (GameData.current.snowFoxBadge, GameData.current.hireExp));
+        game.Parity();
+    });
+
+    [Fact]
     public void TheTreasureBoxAndACollectionKeepTheRecordsAlike() => Scenario.Play(game =>
     {
         game.Begin(account =>

@@ -13,6 +13,24 @@ public sealed partial class Driver
 
     public void Tap(SceneObject target) => Press(Locate(target.node), frames: 1);
 
+    /// <summary>
+    /// Taps the target where the pointer reaches it now, without waiting for a window that is still opening or closing
+    /// to settle: the tap of a quick player, or with <paramref name="times"/> above 1 a double tap.
+    /// </summary>
+    public void TapAtOnce(string target, int times = 1)
+    {
+        var point = PointOn(screen => screen.Match(target)) ?? throw Failure($"Nothing a tap reaches reads \"{target}\".");
+        for (var tap = 1; tap < times; tap++)
+        {
+            stage.input.PressPointer(point);
+            Frames(1);
+            stage.input.ReleasePointer(point);
+            Frames(1);
+        }
+
+        Press(point, frames: 1);
+    }
+
     /// <summary>Presses a point of the canvas, whatever is there, and holds it for a while if asked to.</summary>
     public void Press(Vector2 point, double seconds = 0) => Press(point, FramesIn(seconds) + 1);
 

@@ -31,6 +31,20 @@ public sealed partial class DrawHeroPanel : UIPanelBase
 
     public bool isPlaying => m_IsPlaying;
 
+    /// <summary>
+    /// Shows the reels and starts them. An earlier draw's reels or result that are still on the way out are let go first:
+    /// a panel that is hiding is answered as it stands, so the reels would not turn and the new result would land in
+    /// the closing window, whose heroes would then never join.
+    /// </summary>
+    public static async Task<DrawHeroPanel?> PlayAsync(float minDuration)
+    {
+        await Wait.While(() => UIManager.IsPanelShow<DrawHeroPanel>() || UIManager.IsPanelShow<DrawHeroInfoPanel>()
+            || UIManager.IsPanelShow<DrawMultiHeroInfoPanel>());
+        var reels = await UIManager.ShowAsync<DrawHeroPanel>();
+        reels?.BeginPlay(minDuration);
+        return reels;
+    }
+
     public void BeginPlay(float minDuration)
     {
         m_MinDuration = minDuration;

@@ -12,6 +12,7 @@ public sealed partial class HirePage : UIPageBase
 
     private readonly ReactiveProperty<int> m_HireExp = new();
     private int m_TenBadgeCost;
+    private bool m_IsDrawing;
 
     public int tenBadgeCost => m_TenBadgeCost;
 
@@ -75,7 +76,7 @@ public sealed partial class HirePage : UIPageBase
         var price = HireRules.GetHirePrice(GameData.current, 1);
         if (price.badges > 0 && !DataBridge.CheckSnowFoxBadge(price.badges)) return;
 
-        var reply = await DrawAsync<CharacterData>(new HireRequest(), 1);
+        if (await DrawAsync<CharacterData>(new HireRequest(), 1) is not { } reply) return;
         if (!reply.succeed)
         {
             HintMessagePanel.Show($"招募失败：{reply.msg}", HintLevel.Error);
@@ -101,7 +102,7 @@ public sealed partial class HirePage : UIPageBase
             price = price with { badges = m_TenBadgeCost };
         }
 
-        var reply = await DrawAsync<MultiHireResult>(new HireRequest(isMulti: true), 2);
+        if (await DrawAsync<MultiHireResult>(new HireRequest(isMulti: true), 2) is not { } reply) return;
         if (!reply.succeed)
         {
             HintMessagePanel.Show("招募失败", HintLevel.Error);
@@ -131,10 +132,13 @@ public sealed partial class HirePage : UIPageBase
             return;
         }
 
+        // The watched video has paid for this hire, so it waits for a draw still under way rather than being turned away.
+        await Wait.While(() => m_IsDrawing);
+
         // A video that ends after midnight pays for the new day's free hire, so that day begins before it is marked.
         TimeEventProcessor.BeginDueDays();
         GameData.current.flags.dailyFreeHireUsed = true;
-        var reply = await DrawAsync<CharacterData>(new HireRequest(isFree: true), 1);
+        if (await DrawAsync<CharacterData>(new HireRequest(isFree: true), 1) is not { } reply) return;
         if (!reply.succeed)
         {
             HintMessagePanel.Show($"招募失败：{reply.msg}", HintLevel.Error);
@@ -162,14 +166,26 @@ public sealed partial class HirePage : UIPageBase
         if (this.IsAlive()) Refresh();
     }
 
-    /// <summary>The reels cover the wait, and last at least <paramref name="minDuration"/> seconds.</summary>
-    private static async Task<JsonResponse<T>> DrawAsync<T>(Request request, float minDuration)
+    /// <summary>
+    /// The reels cover the wait, and last at least <paramref name="minDuration"/> seconds. A second tap that comes while
+    /// the last result is still closing draws nothing more: one hire at a time, each with its own result.
+    /// </summary>
+    private async Task<JsonResponse<T>?> DrawAsync<T>(Request request, float minDuration)
     {
-        var reels = await UIManager.ShowAsync<DrawHeroPanel>();
-        reels?.BeginPlay(minDuration);
-        var reply = await TcbUtil.CallAsync<T>(request, triggerEvent: false);
-        if (reels != null) await reels.EndPlayAsync();
-        return reply;
+        if (m_IsDrawing) return null;
+
+        m_IsDrawing = true;
+        try
+        {
+            var reels = await DrawHeroPanel.PlayAsync(minDuration);
+            var reply = await TcbUtil.CallAsync<T>(request, triggerEvent: false);
+            if (reels != null) await reels.EndPlayAsync();
+            return reply;
+        }
+        finally
+        {
+            m_IsDrawing = false;
+        }
     }
 
     private static void Pay(HirePrice price)

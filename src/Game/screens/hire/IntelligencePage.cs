@@ -41,8 +41,7 @@ public sealed class IntelligencePage : UIPageBase
             if (!DataBridge.CheckSnowFoxBadge(price.badges)) return;
         }
 
-        var reels = await UIManager.ShowAsync<DrawHeroPanel>();
-        reels?.BeginPlay(1);
+        var reels = await DrawHeroPanel.PlayAsync(1);
         var reply = await TcbUtil.CallAsync<List<ItemDataBase>>(new CollectRequest(count));
         if (reels != null) await reels.EndPlayAsync();
         if (!reply.succeed)

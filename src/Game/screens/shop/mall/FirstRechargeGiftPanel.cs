@@ -73,12 +73,8 @@ public sealed partial class FirstRechargeGiftPanel : UIPanelBase
                 material.count));
         }
 
-        var reels = await UIManager.ShowAsync<DrawHeroPanel>();
-        if (reels != null)
-        {
-            reels.BeginPlay(MIN_DRAW_SECONDS);
-            await reels.EndPlayAsync();
-        }
+        var reels = await DrawHeroPanel.PlayAsync(MIN_DRAW_SECONDS);
+        if (reels != null) await reels.EndPlayAsync();
 
         List<CharacterData> hero = [reply.data.characterData];
         if (!await DrawMultiHeroInfoPanel.ShowAsync(hero, null, onACard: true)) DrawMultiHeroInfoPanel.EnlistUnseen(hero);
