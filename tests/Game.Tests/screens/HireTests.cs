@@ -47,7 +47,6 @@ public sealed class HireTests
         game.Parity();
     });
 
-    /// <summary>Closes a result screen, turning down the first-time offer of automatic dismissal if a 1-star came.</summary>
     /// <summary>Ten hires from the hire page, up to their result: the roster before, and how many of them have 1 star.</summary>
     private static (int roster, int oneStars) HireTen(Driver game)
     {
@@ -60,6 +59,7 @@ public sealed class HireTests
         return (roster, oneStars);
     }
 
+    /// <summary>Closes a result screen, turning down the first-time offer of automatic dismissal if a 1-star came.</summary>
     private static void Close(Driver game, string confirm)
     {
         game.Tap(confirm);
