@@ -9,6 +9,8 @@ internal sealed class DesktopPlatform(GameWindow window) : Platform
         set => SDL_SetClipboardText(value);
     }
 
+    public override bool drawsWithGpu => window.usesOpenGl;
+
     public override void StartTextInput(Rect caret) => window.StartTextInput(caret);
 
     public override void StopTextInput() => window.StopTextInput();

@@ -26,6 +26,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// </summary>
     private static readonly TimeSpan s_PreparationBudget = TimeSpan.FromMilliseconds(4);
 
+    /// <summary>What a frame may spend drawing pictures unseen before its own, beyond the first of them.</summary>
+    private static readonly TimeSpan s_UnseenBudget = TimeSpan.FromMilliseconds(10);
+
     private readonly IConfiguration m_Settings;
     private readonly SKPaint m_Veil = new();
     private SDL_Window* m_Window;
@@ -101,6 +104,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
         if ((SDL_GetWindowFlags(m_Window) & Unseen) != 0 || m_Surface.BeginFrame(pixelSize) is not { } canvas) return;
 
+        if (usesOpenGl) m_Stage.DrawUnseen(canvas, viewport, s_UnseenBudget, m_Surface.startRendering ?? (() => { }));
         canvas.Clear(SKColors.Black);
         m_Stage.Draw(canvas, viewport, s_PreparationBudget, m_Surface.startRendering);
         if (platform.brightness < 1)

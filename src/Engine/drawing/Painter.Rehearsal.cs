@@ -20,13 +20,8 @@ public sealed partial class Painter
         (m_CutNode, m_IsBeforeCut) = (null, false);
         m_CutPath.Clear();
 
-        var toPixels = new Matrix3x2(m_ScreenScale, 0, 0, -m_ScreenScale, viewport.MidX, viewport.MidY);
-        var chain = new List<Node>();
-        for (var above = node.parent; above != null; above = above.parent) chain.Add(above);
-        for (var i = chain.Count - 1; i >= 0; i--) toPixels = chain[i].localToParent * toPixels;
-        var visible = new Rect(new Vector2(viewport.Left, viewport.Top), new Vector2(viewport.Width, viewport.Height));
         Preparation.BeginRehearsal();
-        PaintNode(node, new Inherited(toPixels, visible, alpha: 1, isGrayscale: false));
+        PaintNode(node, StateWhereItStands(node, viewport));
         m_Rehearsed = null;
         return Preparation.EndRehearsal();
     }

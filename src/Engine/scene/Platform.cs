@@ -7,6 +7,9 @@ public class Platform
 
     public virtual string clipboard { get; set; } = "";
 
+    /// <summary>Whether the window draws through a GPU, which builds a program for each kind of drawing it first meets.</summary>
+    public virtual bool drawsWithGpu => false;
+
     /// <summary>From 0 to 1.</summary>
     public float brightness { get; set; } = 1;
 

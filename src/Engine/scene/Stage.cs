@@ -18,6 +18,7 @@ public sealed class Stage : IDisposable
     private readonly MainThread m_MainThread = new();
     private readonly FrameRunner m_Frames;
     private SKRect? m_LiveViewport;
+    private Node? m_Unseen;
 
     /// <summary>Becomes the current stage, with the calling thread as its main thread.</summary>
     /// <param name="clock">The wall clock. A <see cref="VirtualClock"/> makes all time virtual.</param>
@@ -154,6 +155,47 @@ public sealed class Stage : IDisposable
     /// other threads. Answers whether they are all made; without a window there is nothing to wait for.
     /// </summary>
     public bool Rehearse(Node node) => m_LiveViewport is not { } viewport || m_Painter.Rehearse(node, viewport);
+
+    /// <summary>
+    /// Has the GPU meet a picture before any screen shows it. A GPU builds a program for each kind of drawing the first time
+    /// it meets it, and a software renderer spends tens of milliseconds on each one: met behind a still screen, they do not
+    /// hold up the first frame of a panel. The node waits below the root, neither seen nor touched, until
+    /// <see cref="DrawUnseen"/> draws it once under a frame of the window, which then covers it; then it is destroyed.
+    /// </summary>
+    public void DrawOnceUnseen(Node picture)
+    {
+        if (m_Unseen is not { isDestroyed: false })
+        {
+            m_Unseen = AddFullScreenNode("Unseen");
+            m_Unseen.layer = DrawLayer.Invisible;
+        }
+
+        m_Unseen.AddChild(picture);
+    }
+
+    /// <summary>Whether pictures wait for <see cref="DrawUnseen"/>.</summary>
+    public bool hasUnseen => m_Unseen is { isDestroyed: false, children.Count: > 0 };
+
+    /// <summary>
+    /// Before the frame's own picture covers the canvas: draws the pictures that wait to be drawn unseen, in the order they
+    /// came, for as long as the budget lasts and one at least, each handed to the GPU at once.
+    /// </summary>
+    /// <param name="handOver">Has the GPU draw what it has been given.</param>
+    public void DrawUnseen(SKCanvas canvas, SKRect viewport, TimeSpan budget, Action handOver)
+    {
+        if (!hasUnseen) return;
+
+        var start = clock.GetTimestamp();
+        Preparation.BeginFrame(null, clock);
+        do
+        {
+            var picture = m_Unseen!.children[0];
+            m_Painter.PaintUnseen(picture, canvas, viewport);
+            handOver();
+            picture.Destroy();
+        }
+        while (hasUnseen && clock.GetElapsedTime(start) < budget);
+    }
 
     /// <summary>The present frame, drawn without a window.</summary>
     public SKImage Snapshot(float scale = 1)

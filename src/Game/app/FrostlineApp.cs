@@ -37,11 +37,12 @@ public static class FrostlineApp
 
     /// <summary>
     /// The login screen takes longer than a frame to build. Once the logo has faded in and stands still, it is built, so
-    /// that the login scene has only to show it.
+    /// that the login scene has only to show it; then the GPU meets what the game draws.
     /// </summary>
     private static async Task PreloadLoginBehindTheLogoAsync()
     {
         await Wait.Seconds(LogoStandsStillAfter);
         if (SceneLoader.isSplash && !SceneLoader.isLoading) await UIManager.PreloadPanelAsync<AuthPanel>();
+        DrawingWarmUp.Start();
     }
 }

@@ -1,8 +1,26 @@
+using SkiaSharp;
+
 namespace Frostline.Game.Tests;
 
 public class ApplicationTests
 {
     private static readonly Request s_AnyCall = new FetchGameDataRequest();
+
+    [Fact]
+    public void EveryPictureOfTheDrawingWarmUpDrawsWithoutAFault() => Scenario.bare.Play(game =>
+    {
+        game.StartShell();
+        DrawingWarmUp.Queue();
+        game.Frames();
+
+        using var surface = SKSurface.Create(new SKImageInfo(Stage.Width, Stage.Height));
+        game.stage.DrawUnseen(surface.Canvas, SKRect.Create(Stage.Width, Stage.Height), TimeSpan.MaxValue, () => { });
+        game.CheckLog();
+        using var picture = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(picture);
+        Assert.False(game.stage.hasUnseen);
+        Assert.Contains(pixels.Pixels, pixel => pixel.Alpha > 0);
+    });
 
     [Fact]
     public void ACallBlocksInputUntilItEndsHoweverItEnds() => Scenario.bare.Play(game =>

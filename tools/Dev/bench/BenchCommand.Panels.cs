@@ -68,14 +68,15 @@ internal sealed partial class BenchCommand
     }
 
     /// <summary>
-    /// A player's first panel opens after the logo and the sign-in, by when the code warm-up beside the logo is done; the
-    /// tour starts at once, so it waits for it as a player would have.
+    /// A player's first panel opens after the logo and the sign-in, by when the warm-ups behind the logo are done; the tour
+    /// starts at once, so it waits for them as a player would have.
     /// </summary>
     private static void WaitForWarmUp(Driver game)
     {
         game.StartShell();
-        for (var waited = Stopwatch.StartNew(); !CodeWarmUp.isDone && waited.Elapsed < s_WarmUpPatience;) game.Frames();
+        var waited = Stopwatch.StartNew();
+        while (!(CodeWarmUp.isDone && DrawingWarmUp.isDone) && waited.Elapsed < s_WarmUpPatience) game.Frames();
         using var self = Process.GetCurrentProcess();
-        Console.Error.WriteLine($"bench: the code warm-up was done {(DateTime.Now - self.StartTime).TotalMilliseconds:F0} ms after launch");
+        Console.Error.WriteLine($"bench: the warm-ups were done {(DateTime.Now - self.StartTime).TotalMilliseconds:F0} ms after launch");
     }
 }
