@@ -205,6 +205,31 @@ public sealed class StormTests
             game.Parity();
         });
 
+    /// <summary>
+    /// The squad a player has when the storm opens lasts past the eye's first turns, and what it deals is counted and paid on
+    /// the server as on the client.
+    /// </summary>
+    [Fact]
+    public void AnOpeningSquadDealsDamageThatTheServerCountsAndPays() =>
+        Scenario.With("--Server:StormRivals=false").Play(game =>
+        {
+            game.Begin(Presets.MidGame, account =>
+                account.player.battleTeamDict[BattleFieldType.SpaceTimeStorm] = [.. account.player.GetBattleTeam(BattleFieldType.MainBattlefield)]);
+            game.Tap("野外");
+            game.Tap("SpaceTimeStorm");
+            game.Until(() => storm.challengeButton.interactable);
+
+            var (gold, startingHp) = (GameData.current.gold, SpaceTimeStormPanel.bossInfo.currentHp);
+            var damage = Fight(game);
+            var battle = BattleExecuter.FindBattleExecuter(BattleFieldType.SpaceTimeStorm)!;
+            Assert.True(battle.roundCount.Value > 2, $"The squad fell in round {battle.roundCount.Value}.");
+            Assert.True(damage > 0, "The squad dealt no damage.");
+            Assert.Equal((damage, gold + StormRules.GetGoldReward(damage)), (game.serverRecord.STSData.damage, game.serverRecord.gold));
+            Assert.Equal(startingHp - damage, game.world.Run(call => call.WorldState<StormState>().currentHp));
+            game.Settle();
+            game.Parity();
+        });
+
     /// <summary>One challenge, from the button to the result popup's way back; answers the damage shown.</summary>
     private static ulong Fight(Driver game)
     {

@@ -9,6 +9,13 @@ internal sealed class SpawnTables : IContentGenerator
     private const int FloorsPerChapter = 200;
     private const int FloorCount = 2200;
     private const int StormFloor = 2000;
+
+    /// <summary>
+    /// The storm's eye stands alone on chapter 10's last floor, whose level the campaign sets itself, so the storm alone
+    /// reads the row's. The storm opens in chapter 3: a squad of that time weathers a few of its turns before its growing
+    /// strike wears the squad down.
+    /// </summary>
+    private const int StormEyeLevel = 50;
     private const double EliteBoost = 1.15;
 
     private const int AreaCount = 100;
@@ -40,10 +47,14 @@ internal sealed class SpawnTables : IContentGenerator
             <= 640 => 3 + floor % 3,
             _ => 4 + floor % 2,
         };
-        if (floor % FloorsPerChapter == 0)
+        if (floor == StormFloor)
         {
-            return new Wave(habitat, floor == StormFloor ? 1 : 3, floor).LedBy(habitat.boss).Write([], floor);
+            var eye = new Wave(habitat, 1, floor).LedBy(habitat.boss).Write([], floor);
+            eye["level"] = StormEyeLevel;
+            return eye;
         }
+
+        if (floor % FloorsPerChapter == 0) return new Wave(habitat, 3, floor).LedBy(habitat.boss).Write([], floor);
 
         return floor % WavesPerLevel == 0
             ? new Wave(habitat, size + 1, floor).LedBy(habitat.elite).Write([], floor, EliteBoost)
