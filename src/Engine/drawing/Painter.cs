@@ -7,6 +7,9 @@ public sealed partial class Painter
 {
     private const float FaintestAlpha = 0.5f / 255;
 
+    /// <summary>A faded group with more figures than this is drawn into one layer, rather than each figure into its own.</summary>
+    private const int MostFiguresLayeredApart = 1;
+
     /// <summary>
     /// How many screens' worth of pixels are drawn before the GPU is asked to start on them. A software renderer colours
     /// nothing until it is asked, so without this it would begin only once the whole frame had been drawn.
@@ -33,6 +36,9 @@ public sealed partial class Painter
 
     /// <summary>What the canvas draws with; none for a picture in memory. Images drawn on it are kept there.</summary>
     internal GRContext? gpu { get; private set; }
+
+    /// <summary>How many offscreen layers the last frame was drawn through: each costs the GPU two switches of target.</summary>
+    internal int layers { get; set; }
 
     /// <summary>The node's rectangle in that space.</summary>
     public SKRect bounds { get; private set; }
@@ -75,6 +81,7 @@ public sealed partial class Painter
         (m_StartRendering, m_PixelsHeld) = (startRendering, 0);
         m_PixelsPerHandOver = ScreensPerHandOver * viewport.Width * viewport.Height;
         m_Paints++;
+        layers = 0;
         Sprite.TakeFinished();
         RasterCache.BeginFrame(gpu);
         m_ScreenScale = viewport.Width / Stage.Width;
@@ -95,6 +102,7 @@ public sealed partial class Painter
     {
         if (!node.activeSelf || node.layer == DrawLayer.Invisible || !IsPastCut(node)) return;
 
+        var fadesAsOne = false;
         if (node.drawingParts.group is { enabled: true } group)
         {
             state.alpha *= group.alpha;
@@ -106,11 +114,50 @@ public sealed partial class Painter
 
                 state.alpha = 1;
             }
+
+            fadesAsOne = state.alpha < 1 && CountFigures(node, MostFiguresLayeredApart + 1) > MostFiguresLayeredApart;
         }
 
         state.toPixels = node.localToParent * state.toPixels;
+        var saved = fadesAsOne ? BeginFadeLayer(ref state) : 0;
         if (node.drawingParts.mask is { enabled: true } mask) PaintMasked(node, mask, state);
         else PaintContents(node, state);
+        if (fadesAsOne) canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// A faded figure is drawn through a layer of its own, so that its parts do not show through each other. A faded group
+    /// of several figures, such as a panel of heroes coming in, is drawn whole into one layer instead: the figures in it are
+    /// drawn as if opaque, and each does without its own. Switching to a layer and back costs the GPU far more than filling
+    /// one.
+    /// </summary>
+    private int BeginFadeLayer(ref Inherited state)
+    {
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        m_Paint.Reset();
+        m_Paint.Color = Color.white.WithAlpha(state.alpha);
+        layers++;
+        canvas.SaveLayer(new SKRect(state.visible.min.X, state.visible.min.Y, state.visible.max.X, state.visible.max.Y), m_Paint);
+        m_Paint.Reset();
+        state.alpha = 1;
+        return saved;
+    }
+
+    /// <summary>The figures drawn in a node and all below it, counted up to <paramref name="most"/>.</summary>
+    private static int CountFigures(Node node, int most)
+    {
+        if (!node.activeSelf || node.layer == DrawLayer.Invisible) return 0;
+        if (node.drawingParts.group is { enabled: true } group && (group.alpha < FaintestAlpha || group.isHeldBack)) return 0;
+
+        var found = 0;
+        foreach (var (graphic, _) in node.drawingParts.graphics)
+        {
+            if (graphic is { enabled: true } and (SkeletonGraphic or MeshGraphic { mesh: not null }) && ++found >= most) return found;
+        }
+
+        for (var i = 0; i < node.children.Count && found < most; i++) found += CountFigures(node.children[i], most - found);
+        return found;
     }
 
     private void PaintContents(Node node, in Inherited state)

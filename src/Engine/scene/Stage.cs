@@ -150,6 +150,9 @@ public sealed class Stage : IDisposable
         Preparation.BeginFrame(null, clock);
     }
 
+    /// <summary>How many offscreen layers the last frame was drawn through.</summary>
+    public int layersDrawn => m_Painter.layers;
+
     /// <summary>
     /// Goes through the drawing of a node where it stands, drawing nothing, and begins the large pictures that it needs on
     /// other threads. Answers whether they are all made; without a window there is nothing to wait for.

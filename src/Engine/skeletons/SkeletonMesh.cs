@@ -39,6 +39,7 @@ public sealed class SkeletonMesh
         var needsLayer = paint.Color.Alpha < byte.MaxValue || paint.BlendMode != SKBlendMode.SrcOver;
         if (needsLayer)
         {
+            painter.layers++;
             painter.canvas.SaveLayer(bounds.ToDrawing(), paint);
             paint.Reset();
         }
