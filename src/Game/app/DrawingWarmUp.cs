@@ -46,14 +46,16 @@ public static class DrawingWarmUp
         yield return World([.. DrivingPieces()]);
     }
 
-    /// <summary>What the kit's screens are made of, and a hero's figure.</summary>
+    /// <summary>What the kit's screens are made of, and heroes' figures.</summary>
     private static Node Screen() =>
         Stack(
             Backdrop(),
             Popup("霜线", onClose: null,
                 Row(Space.s, Picture(CurrencyIcon, 40), Amount("0"), Glow(Theme.gold, 96)),
                 Pill(Caption("霜线")),
-                FigureViews.Create(FigureViews.HeroFigure).node.Size(160),
+                // Faded, a group of several figures is drawn into a layer of its own, and so is all else in it.
+                Row(Space.s, FigureViews.Create(FigureViews.HeroFigure).node.Size(160),
+                    FigureViews.Create(FigureViews.HeroFigure).node.Size(160)),
                 Row(Space.s, SecondaryButton("霜线"), PrimaryButton("霜线"), IconButton(Glyphs.ArrowLeft))),
             Swatch(Theme.scrim).Named("Scrim").Fill())
         .Fill();
