@@ -156,9 +156,15 @@ public sealed class GuideTaskTests
             var (pointed, offset) = (shown(cell), view.offset);
             Assert.NotNull(pointed);
 
+            // Each drag on its own: one back again would hide the one before.
             var hole = Stage.CanvasToPicture(mask.holeRect!.Value.center);
-            game.Drag(hole, hole + new Vector2(0, 300));
-            game.Drag(hole, hole - new Vector2(0, 300));
+            foreach (var way in new[] { new Vector2(0, 300), new Vector2(0, -300), new Vector2(300, 0), new Vector2(-300, 0) })
+            {
+                game.Drag(hole, hole + way);
+                game.Wait(1);
+                Assert.Equal((offset, pointed), (view.offset, shown(cell)));
+            }
+
             game.Wheel(FormattableString.Invariant($"{hole.X},{hole.Y}"), 3);
             game.Wait(1);
             Assert.Equal((offset, pointed), (view.offset, shown(cell)));
