@@ -43,6 +43,39 @@ public class CallTests : ServerTest
         Assert.False(Post<object>(new FetchGameDataRequest(targetUid: NewPlayer().uid)).succeed);
     }
 
+    /// <summary>
+    /// Every use of a daily allowance that names a day the server has begun anew since is refused, so that none is paid for
+    /// from the new day while the client counts it in the old one; one that names today, or no day, is served.
+    /// </summary>
+    [Fact]
+    public void AClaimOfADayThatHasEndedIsRefused()
+    {
+        var player = NewPlayer(account => (account.player.snowFoxBadge, account.player.flags.fastExploreTimes) = (1000, 1));
+        var yesterday = ResetRules.GetDay(clock.now);
+        clock.Advance(days: 1);
+
+        Func<DateOnly?, Request>[] claims =
+        [
+            day => new FastExploreRequest(day),
+            day => new HireRequest(isFree: true, day: day),
+            day => new SpinTurntableRequest(byAd: true, day),
+            day => new ReceiveDailyWelfareRequest(DailyWelfareType.Gold, day),
+            day => new GetSignRewardRequest(WelfareSignType.SevenDaySignIn, day),
+            day => new GetPackageRequest(MallPackageType.DailyGiftPack, 0, day),
+            day => new STSReceiveDailyRewardRequest(day),
+            day => new SurfaceDetectEnterRequest(day),
+            day => new ArenaFetchOpponentsRequest(ArenaType.JointTraining, autoRefresh: false, day),
+            day => new ArenaEnterBattleRequest(ArenaType.JointTraining, 0, day),
+            day => new TradeRefreshRequest(isFree: false, 1, day),
+            day => new RefreshMRDRequest(day),
+        ];
+        foreach (var claim in claims) player.Refused(claim(yesterday), "新的一天");
+
+        player.Ok(new FastExploreRequest(yesterday.AddDays(1)));
+        player.Ok(new FastExploreRequest());
+        Assert.True(player.record is { snowFoxBadge: 1000 - 50, flags.fastExploreTimes: 2 });
+    }
+
     [Fact]
     public void ARepeatedIdAppliesOncePerPlayerEvenAfterARestart()
     {

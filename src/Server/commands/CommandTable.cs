@@ -8,6 +8,12 @@ internal static class CommandTable
 {
     private const string AdminFunction = "admin";
 
+    /// <summary>
+    /// A day's allowance claimed just before the daily reset and answered after it. The client's own reset clears what it
+    /// marked in the day that is over, so both sides then hold the new day untouched and the player may try again.
+    /// </summary>
+    private const string NewDayHint = "已是新的一天，请再试一次";
+
     private static readonly Type[] s_Features =
     [
         .. typeof(Commands).Assembly.GetTypes()
@@ -59,6 +65,8 @@ internal static class CommandTable
         if (reading is not { handler: { } handler, request: { } request }) return reading.refusal!;
 
         account?.CatchUp();
+        if (account != null && request is IDailyClaim { day: { } day } && day < call.today) return Reply.Refusal(NewDayHint);
+
         var feature = Commands.Create(handler.feature, call, account);
         var reply = (Reply)handler.method.Invoke(feature, BindingFlags.DoNotWrapExceptions, null, [request], null)!;
         var isUnsound = reply.code != SimpleResponse.FailureCode && account?.HasNegativeAmounts() == true;

@@ -7,7 +7,6 @@ public sealed class StoreCommands : Commands
 {
     private const string Sold = "该商品已售出";
     private const string NoOffer = "商品不存在";
-    private const string NewDay = "已是新的一天，请重新刷新";
 
     /// <summary>
     /// A new store. The first draw of a day and the day's ad-paid refresh are free, every further one costs badges. The
@@ -23,7 +22,6 @@ public sealed class StoreCommands : Commands
         if (request.manufactureLevel != manufactureLevel || request.storeStage != stage) return Refuse(BadArgument);
         if (ids.Count != StoreRules.RandomEquipmentCount(stage)) return Refuse(BadArgument);
         if (!ids.All(id => StoreRules.IsManufacturable(id, manufactureLevel))) return Refuse(BadArgument);
-        if (IsChosenInPastDay(request.day)) return Refuse(NewDay);
         if (!TryPayRefresh(ref flags.dailyAutoRefreshStore, ref flags.dailyRefreshStoreAdsWatched)) return Refuse("雪狐徽章不足");
 
         player.storeItems = StoreRules.DrawStore(manufactureLevel, stage, ids, random);
@@ -41,7 +39,6 @@ public sealed class StoreCommands : Commands
     public Reply RefreshMRD(RefreshMRDRequest request)
     {
         if (UnlockRules.IsLocked(player, UnlockType.Store)) return Refuse("功能未解锁");
-        if (IsChosenInPastDay(request.day)) return Refuse(NewDay);
         if (!TryPayRefresh(ref flags.dailyAutoRefreshMRD, ref flags.dailyRefreshMRDAdsWatched)) return Refuse("雪狐徽章不足");
 
         player.MRDItems = StoreRules.DrawMRD(random);
@@ -54,12 +51,6 @@ public sealed class StoreCommands : Commands
 
         return Buy(offer, isFree: false);
     }
-
-    /// <summary>
-    /// A draw chosen before a reset that the server has begun since was the free draw, the video or the badges of a day
-    /// that is over. The client's own reset clears what it marked for it; a refusal takes nothing.
-    /// </summary>
-    private bool IsChosenInPastDay(DateOnly? day) => day < call.today;
 
     /// <summary>The day's first draw and its ad-paid refresh mark their flags; after both, a refresh costs badges.</summary>
     private bool TryPayRefresh(ref bool autoRefreshed, ref bool adWatched)

@@ -6,20 +6,15 @@ namespace Frostline.Game.Tests;
 /// </summary>
 public sealed class DayTurnTests
 {
+    private const int Badges = 1000;
+
     [Theory]
     [InlineData("fast explore")]
     [InlineData("free hire")]
     [InlineData("turntable")]
     public void AnAllowanceUsedJustAfterMidnightCountsInTheNewDayOnBothSides(string allowance) => Scenario.Play(game =>
     {
-        const int badges = 1000;
-        game.Begin(account =>
-        {
-            (account.player.snowFoxBadge, account.player.commanderLevel) = (badges, CommanderRules.MaxLevel);
-            (account.player.topChapter, account.player.topLevel) = (2, 1);
-            var flags = account.player.flags;
-            (flags.fastExploreTimes, flags.dailyFreeHireUsed, flags.dailyTurntableSpins) = (2, false, 1);
-        });
+        Begin(game);
 
         switch (allowance)
         {
@@ -56,7 +51,56 @@ public sealed class DayTurnTests
         Assert.Equal(allowance == "fast explore" ? 1 : 0, flags.fastExploreTimes);
         Assert.Equal(allowance == "free hire", flags.dailyFreeHireUsed);
         Assert.Equal(allowance == "turntable" ? 1 : 0, flags.dailyTurntableSpins);
-        if (allowance == "fast explore") Assert.Equal(badges, GameData.current.snowFoxBadge);
+        if (allowance == "fast explore") Assert.Equal(Badges, GameData.current.snowFoxBadge);
         game.Parity();
     });
+
+    /// <summary>
+    /// The same allowances used in the last second of a day, whose call reaches the server after midnight: the server has
+    /// begun the new day and refuses to pay for the old day's use from it, and the client's own reset clears what it
+    /// marked, so both sides hold the new day untouched and nothing is paid.
+    /// </summary>
+    [Theory]
+    [InlineData("fast explore")]
+    [InlineData("turntable")]
+    public void AnAllowanceUsedJustBeforeMidnightThatArrivesAfterItIsRefusedAndCostsNothing(string allowance) => Scenario.Play(game =>
+    {
+        Begin(game);
+        switch (allowance)
+        {
+            case "fast explore":
+                game.Open<BattleEntrancePanel>();
+                game.Tap("快速探索");
+                game.Rest();
+                game.ClockToMidnight(-0.5);
+                Click(game, "FastExplorePanel/免费探索");
+                break;
+            case "turntable":
+                game.Open<LuckyTurntablePanel>();
+                game.Rest();
+                game.ClockToMidnight(-0.5);
+                Click(game, "LuckyTurntablePanel/Spin");
+                break;
+        }
+
+        // Midnight passes while the call is on its way.
+        game.Clock(1);
+        game.Until("新的一天", 5);
+        game.Wait(2);
+        game.Rest();
+        Assert.True(GameData.current.flags is { fastExploreTimes: 0, dailyTurntableSpins: 0 });
+        Assert.Equal(Badges, GameData.current.snowFoxBadge);
+        game.Parity();
+    });
+
+    private static void Begin(Driver game) => game.Begin(account =>
+    {
+        (account.player.snowFoxBadge, account.player.commanderLevel) = (Badges, CommanderRules.MaxLevel);
+        (account.player.topChapter, account.player.topLevel) = (2, 1);
+        var flags = account.player.flags;
+        (flags.fastExploreTimes, flags.dailyFreeHireUsed, flags.dailyTurntableSpins) = (2, false, 1);
+    });
+
+    /// <summary>The button's own handler, so that the call leaves before the clock moves on.</summary>
+    private static void Click(Driver game, string button) => game.Find(button).Get<Button>()!.Click();
 }

@@ -138,7 +138,7 @@ public sealed partial class HirePage : UIPageBase
         // A video that ends after midnight pays for the new day's free hire, so that day begins before it is marked.
         TimeEventProcessor.BeginDueDays();
         GameData.current.flags.dailyFreeHireUsed = true;
-        if (await DrawAsync<CharacterData>(new HireRequest(isFree: true), 1) is not { } reply) return;
+        if (await DrawAsync<CharacterData>(new HireRequest(isFree: true, day: TimeEventProcessor.day), 1) is not { } reply) return;
         if (!reply.succeed)
         {
             HintMessagePanel.Show($"招募失败：{reply.msg}", HintLevel.Error);

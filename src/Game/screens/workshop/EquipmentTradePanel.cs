@@ -72,7 +72,7 @@ public sealed partial class EquipmentTradePanel : UISubPanelBase
         HideTitles();
         m_ItemSpawner.Bind(Array.Empty<EquipmentTradeItemData>(), (_, _) => { });
         var reply = await TcbUtil.CallAsync<List<EquipmentTradeItemData>>(
-            new TradeRefreshRequest(isFree, WorkshopPageManufacture.manufactureLevel));
+            new TradeRefreshRequest(isFree, WorkshopPageManufacture.manufactureLevel, TimeEventProcessor.day));
         if (!reply.succeed)
         {
             HintMessagePanel.Show(reply.msg?.Translate(), HintLevel.Error);

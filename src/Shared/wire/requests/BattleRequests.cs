@@ -34,7 +34,7 @@ public sealed record RarityParam([property: TextCoded] int rarity) : TypedPayloa
 public sealed record ChangeBattleSpeedRequest([property: TextCoded] int speed) : Request;
 
 [Route("battle", "fastExplore")]
-public sealed record FastExploreRequest : Request;
+public sealed record FastExploreRequest(DateOnly? day = null) : Request, IDailyClaim;
 
 [Route("battle", "uploadOfflineRewardCollection")]
 public sealed record UploadOfflineRewardCollectionRequest(BattleRewardCollection offlineRewardCollection) : Request;
@@ -59,11 +59,14 @@ public sealed record ArenaFetchLeaderboardRequest(ArenaType arenaType) : ArenaRe
 [Route("battle", "arena", "fetchRanking")]
 public sealed record ArenaFetchRankingRequest(ArenaType arenaType) : ArenaRequest(arenaType);
 
+/// <summary>A refresh that the player asked for, rather than the automatic one, is one of the day's refreshes.</summary>
 [Route("battle", "arena", "fetchOpponents")]
-public sealed record ArenaFetchOpponentsRequest(ArenaType arenaType, bool autoRefresh) : ArenaRequest(arenaType);
+public sealed record ArenaFetchOpponentsRequest(ArenaType arenaType, bool autoRefresh, DateOnly? day = null)
+    : ArenaRequest(arenaType), IDailyClaim;
 
 [Route("battle", "arena", "enterBattle")]
-public sealed record ArenaEnterBattleRequest(ArenaType arenaType, int opponentIndex) : ArenaRequest(arenaType);
+public sealed record ArenaEnterBattleRequest(ArenaType arenaType, int opponentIndex, DateOnly? day = null)
+    : ArenaRequest(arenaType), IDailyClaim;
 
 [Route("battle", "arena", "finishBattle")]
 public sealed record ArenaFinishBattleRequest(ArenaType arenaType, bool isWin, int opponentIndex) : ArenaRequest(arenaType);

@@ -72,7 +72,7 @@ public sealed record RenameCostRequest : Request;
 public sealed record RedeemLogisticsServiceRequest : Request;
 
 [Route("data", "getPackage")]
-public sealed record GetPackageRequest(MallPackageType type, int index) : Request;
+public sealed record GetPackageRequest(MallPackageType type, int index, DateOnly? day = null) : Request, IDailyClaim;
 
 [Route("data", "receiveRechargeRebate")]
 public sealed record ReceiveRechargeRebateRequest(int level) : Request;
@@ -81,10 +81,10 @@ public sealed record ReceiveRechargeRebateRequest(int level) : Request;
 public sealed record GetLevelPassedRewardRequest(int index) : Request;
 
 [Route("data", "getSignReward")]
-public sealed record GetSignRewardRequest(WelfareSignType type) : Request;
+public sealed record GetSignRewardRequest(WelfareSignType type, DateOnly? day = null) : Request, IDailyClaim;
 
 [Route("data", "receiveDailyWelfare")]
-public sealed record ReceiveDailyWelfareRequest(DailyWelfareType type) : Request;
+public sealed record ReceiveDailyWelfareRequest(DailyWelfareType type, DateOnly? day = null) : Request, IDailyClaim;
 
 /// <summary>An online-time reward; it carries the seconds online today, which the timer upload would bring anyway.</summary>
 [Route("data", "receiveOnlineReward")]
@@ -107,4 +107,4 @@ public sealed record AutoDecomposeEquipRequest(bool autoDecomposeEquip) : Reques
 
 /// <summary>One spin of the lucky turntable; answers the slot won. A watched spin costs nothing.</summary>
 [Route("data", "spinTurntable")]
-public sealed record SpinTurntableRequest(bool byAd) : Request;
+public sealed record SpinTurntableRequest(bool byAd, DateOnly? day = null) : Request, IDailyClaim;

@@ -6,7 +6,7 @@ namespace Frostline.Shared;
 
 [Route("member", "hire")]
 [JsonObject(ItemNullValueHandling = NullValueHandling.Ignore)]
-public sealed record HireRequest(bool? isFree = null, bool? isMulti = null) : Request;
+public sealed record HireRequest(bool? isFree = null, bool? isMulti = null, DateOnly? day = null) : Request, IDailyClaim;
 
 [Route("member", "collect")]
 public sealed record CollectRequest(int count) : Request;

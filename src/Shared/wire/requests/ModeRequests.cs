@@ -21,13 +21,13 @@ public sealed record STSFinishChallengeRequest(ulong damage) : Request;
 public sealed record STSFetchRankingRequest : Request;
 
 [Route("data", "STS", "receiveDailyReward")]
-public sealed record STSReceiveDailyRewardRequest : Request;
+public sealed record STSReceiveDailyRewardRequest(DateOnly? day = null) : Request, IDailyClaim;
 
 [Route("data", "STS", "fetchLeaderboard")]
 public sealed record STSFetchLeaderboardRequest(bool isPrevious) : Request;
 
 [Route("data", "surfaceDetect", "enter")]
-public sealed record SurfaceDetectEnterRequest : Request;
+public sealed record SurfaceDetectEnterRequest(DateOnly? day = null) : Request, IDailyClaim;
 
 [Route("data", "surfaceDetect", "receiveRewards")]
 public sealed record SurfaceDetectReceiveRewardsRequest([property: TextCoded] int USTCCount) : Request;

@@ -26,14 +26,14 @@ public sealed record RefreshStoreRequest(
     int manufactureLevel,
     int storeStage,
     IReadOnlyList<int> equipmentIds,
-    DateOnly? day = null) : Request;
+    DateOnly? day = null) : Request, IDailyClaim;
 
 [Route("warehouse", "buyStoreItem")]
 public sealed record BuyStoreItemRequest(int index) : Request;
 
 /// <inheritdoc cref="RefreshStoreRequest"/>
 [Route("warehouse", "refreshMRD")]
-public sealed record RefreshMRDRequest(DateOnly? day = null) : Request;
+public sealed record RefreshMRDRequest(DateOnly? day = null) : Request, IDailyClaim;
 
 [Route("warehouse", "buyMRDItem")]
 public sealed record BuyMRDItemRequest(int index) : Request;
@@ -63,7 +63,7 @@ public abstract record EquipmentTradeRequest : Request
 }
 
 [Route("warehouse", "tradeCenter", "refresh")]
-public sealed record TradeRefreshRequest(bool isFree, int manufactureLevel) : EquipmentTradeRequest;
+public sealed record TradeRefreshRequest(bool isFree, int manufactureLevel, DateOnly? day = null) : EquipmentTradeRequest, IDailyClaim;
 
 [Route("warehouse", "tradeCenter", "submit")]
 public sealed record TradeSubmitRequest(string uuid, IReadOnlyList<EquipmentIdentity> equipments) : EquipmentTradeRequest;

@@ -88,7 +88,7 @@ public sealed class FastExplorePanel : UISubPanelBase
 
         if (m_CurrentCost >= 1 && !DataBridge.CheckSnowFoxBadge(m_CurrentCost)) return;
 
-        var reply = await TcbUtil.CallAsync<string>(new FastExploreRequest());
+        var reply = await TcbUtil.CallAsync<string>(new FastExploreRequest(TimeEventProcessor.day));
         if (!reply.succeed)
         {
             HintMessagePanel.Show($"快速探索失败：{reply.msg}", HintLevel.Error);

@@ -57,7 +57,7 @@ public sealed class SurfaceDetectItem : View
             return;
         }
 
-        var reply = await TcbUtil.CallAsync(new SurfaceDetectEnterRequest());
+        var reply = await TcbUtil.CallAsync(new SurfaceDetectEnterRequest(TimeEventProcessor.day));
         if (!reply.succeed)
         {
             HintMessagePanel.Show(reply.msg ?? "", HintLevel.Error);

@@ -37,7 +37,7 @@ public sealed partial class SpaceTimeStormPanel
             return;
         }
 
-        var reply = await TcbUtil.CallAsync<List<Reward>>(new STSReceiveDailyRewardRequest());
+        var reply = await TcbUtil.CallAsync<List<Reward>>(new STSReceiveDailyRewardRequest(TimeEventProcessor.day));
         if (!reply.succeed)
         {
             HintMessagePanel.Show(reply.msg, HintLevel.Error);

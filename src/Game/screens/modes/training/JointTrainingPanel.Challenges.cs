@@ -27,7 +27,8 @@ public sealed partial class JointTrainingPanel
             (selfPlayerData.ranking, selfPlayerData.arenaExp, selfPlayerData.point);
         JointTrainingPanel.opponentIndex = opponentIndex;
 
-        var reply = await TcbUtil.CallAsync(new ArenaEnterBattleRequest(ArenaType.JointTraining, opponentIndex));
+        var reply = await TcbUtil.CallAsync(
+            new ArenaEnterBattleRequest(ArenaType.JointTraining, opponentIndex, TimeEventProcessor.day));
         if (!reply.succeed)
         {
             HintMessagePanel.Show(reply.msg, HintLevel.Error);
@@ -72,7 +73,8 @@ public sealed partial class JointTrainingPanel
         if (price > 0 && !DataBridge.CheckSnowFoxBadge(price)) return;
 
         m_RefreshButton.interactable = false;
-        var reply = await TcbUtil.CallAsync<List<ArenaPlayerData>>(new ArenaFetchOpponentsRequest(ArenaType.JointTraining, autoRefresh));
+        var request = new ArenaFetchOpponentsRequest(ArenaType.JointTraining, autoRefresh, autoRefresh ? null : TimeEventProcessor.day);
+        var reply = await TcbUtil.CallAsync<List<ArenaPlayerData>>(request);
         m_RefreshButton.interactable = true;
         if (!reply.succeed)
         {

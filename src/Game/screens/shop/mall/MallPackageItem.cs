@@ -93,7 +93,7 @@ public sealed partial class MallPackageItem : View
             return;
         }
 
-        var reply = await TcbUtil.CallAsync(new GetPackageRequest(row.type, row.index));
+        var reply = await TcbUtil.CallAsync(new GetPackageRequest(row.type, row.index, TimeEventProcessor.day));
         if (reply.succeed) await OnSucceededAsync(row);
         else OnFailed(reply.msg ?? "");
     }

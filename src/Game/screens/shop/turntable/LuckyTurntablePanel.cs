@@ -160,7 +160,7 @@ public sealed class LuckyTurntablePanel : UIPanelBase
         var current = m_ItemTrans.ElementAtOrDefault(m_CurIndex);
         current?.KillTweens();
         current?.scale = Vector2.One;
-        var reply = await TcbUtil.CallAsync<int>(new SpinTurntableRequest(byAd));
+        var reply = await TcbUtil.CallAsync<int>(new SpinTurntableRequest(byAd, TimeEventProcessor.day));
         if (!reply.succeed || reply.data < 0 || reply.data >= m_TurntableDatas.Count)
         {
             HintMessagePanel.Show("转动失败：" + reply.msg, HintLevel.Error);

@@ -53,7 +53,7 @@ public abstract class UIPageWelfareBase : UIPageBase
     /// <summary>Sends the claim; on success pays the row and counts it, on failure says why.</summary>
     protected async Task ClaimAsync(WelfareSignConfig row)
     {
-        var reply = await TcbUtil.CallAsync<List<ItemDataBase>>(new GetSignRewardRequest(signType));
+        var reply = await TcbUtil.CallAsync<List<ItemDataBase>>(new GetSignRewardRequest(signType, TimeEventProcessor.day));
         if (!reply.succeed)
         {
             HintMessagePanel.Show("领取失败：" + reply.msg, HintLevel.Error);

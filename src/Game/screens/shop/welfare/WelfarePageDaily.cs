@@ -86,7 +86,7 @@ public sealed class WelfarePageDaily : UIPageBase
             m_UploadCollection.calculateCount = m_CalculateCollection.calculateCount;
         }
 
-        var reply = await TcbUtil.CallAsync<string>(new ReceiveDailyWelfareRequest(type));
+        var reply = await TcbUtil.CallAsync<string>(new ReceiveDailyWelfareRequest(type, TimeEventProcessor.day));
         if (!reply.succeed)
         {
             HintMessagePanel.Show("每日福利领取失败：" + reply.msg);
