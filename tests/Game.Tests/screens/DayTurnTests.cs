@@ -12,6 +12,7 @@ public sealed class DayTurnTests
     [InlineData("fast explore")]
     [InlineData("free hire")]
     [InlineData("turntable")]
+    [InlineData("daily welfare")]
     public void AnAllowanceUsedJustAfterMidnightCountsInTheNewDayOnBothSides(string allowance) => Scenario.Play(game =>
     {
         Begin(game);
@@ -43,6 +44,14 @@ public sealed class DayTurnTests
                 game.Tap("LuckyTurntablePanel/Spin");
                 game.Until(() => !game.Sees("LuckyTurntablePanel/Block"), 20);
                 break;
+            case "daily welfare":
+                // A reel of two and a half seconds, set going before midnight, stops between midnight and the tick.
+                var daily = (WelfarePageDaily)game.Open<WelfarePanel>().ShowPage<WelfarePageDaily>();
+                game.Rest();
+                daily.nextTurn = 25;
+                game.ClockToMidnight(-2.3);
+                game.Tap(daily.getButton);
+                break;
         }
 
         game.Wait(2);
@@ -51,6 +60,7 @@ public sealed class DayTurnTests
         Assert.Equal(allowance == "fast explore" ? 1 : 0, flags.fastExploreTimes);
         Assert.Equal(allowance == "free hire", flags.dailyFreeHireUsed);
         Assert.Equal(allowance == "turntable" ? 1 : 0, flags.dailyTurntableSpins);
+        Assert.Equal(allowance == "daily welfare", flags.dailyWelfareReceived);
         if (allowance == "fast explore") Assert.Equal(Badges, GameData.current.snowFoxBadge);
         game.Parity();
     });

@@ -93,6 +93,7 @@ public sealed partial class MallPackageItem : View
             return;
         }
 
+        TimeEventProcessor.BeginDueDays();
         var reply = await TcbUtil.CallAsync(new GetPackageRequest(row.type, row.index, TimeEventProcessor.day));
         if (reply.succeed) await OnSucceededAsync(row);
         else OnFailed(reply.msg ?? "");

@@ -53,6 +53,7 @@ public abstract class UIPageWelfareBase : UIPageBase
     /// <summary>Sends the claim; on success pays the row and counts it, on failure says why.</summary>
     protected async Task ClaimAsync(WelfareSignConfig row)
     {
+        TimeEventProcessor.BeginDueDays();
         var reply = await TcbUtil.CallAsync<List<ItemDataBase>>(new GetSignRewardRequest(signType, TimeEventProcessor.day));
         if (!reply.succeed)
         {

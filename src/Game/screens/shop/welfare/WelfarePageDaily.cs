@@ -86,6 +86,8 @@ public sealed class WelfarePageDaily : UIPageBase
             m_UploadCollection.calculateCount = m_CalculateCollection.calculateCount;
         }
 
+        // A spin begun before midnight may stop after it: the day that the server will count it in begins first.
+        TimeEventProcessor.BeginDueDays();
         var reply = await TcbUtil.CallAsync<string>(new ReceiveDailyWelfareRequest(type, TimeEventProcessor.day));
         if (!reply.succeed)
         {
