@@ -6,6 +6,12 @@ public class StormCommandsTests : ServerTest
 
     private STSBossInfo Boss(TestPlayer player) => player.Ok<STSBossInfo>(new STSFetchBossInfoRequest());
 
+    private static void Challenge(TestPlayer player, ulong damage)
+    {
+        player.Ok(new STSStartChallengeRequest());
+        player.Ok(new STSFinishChallengeRequest(damage));
+    }
+
     [Fact]
     public void ThreeChallengesPayGoldAndOpenTheDailyBoxOnce()
     {
@@ -14,11 +20,7 @@ public class StormCommandsTests : ServerTest
         player.Refused(new STSReceiveDailyRewardRequest(), "挑战次数未达标");
         var gold = player.record.gold;
 
-        foreach (var damage in new ulong[] { 12_345, 1, 0 })
-        {
-            player.Ok(new STSStartChallengeRequest());
-            player.Ok(new STSFinishChallengeRequest(damage));
-        }
+        foreach (var damage in new ulong[] { 12_345, 1, 0 }) Challenge(player, damage);
 
         var record = player.record;
         Assert.Equal((12_346UL, 3), (record.STSData.damage, record.STSData.challengeCount));
@@ -47,8 +49,8 @@ public class StormCommandsTests : ServerTest
         var device = new string('b', 40);
         var regId = Post<string>(new RegisterPushRequest(DeviceType.Xiaomi, device)).data;
         bob.Edit(account => account.State<PushTarget>().Set(DeviceType.Xiaomi, regId));
-        ann.Ok(new STSFinishChallengeRequest(StormRules.BOSS_MAX_HP - 10));
-        bob.Ok(new STSFinishChallengeRequest(StormRules.BOSS_MAX_HP));
+        Challenge(ann, StormRules.BOSS_MAX_HP - 10);
+        Challenge(bob, StormRules.BOSS_MAX_HP);
 
         var killing = Assert.IsType<Proto.STSDamageInfo>(ann.pushes.Last());
         Assert.Equal((bob.uid, StormRules.BOSS_MAX_HP), (killing.source.uid, killing.damage));
@@ -80,6 +82,24 @@ public class StormCommandsTests : ServerTest
     }
 
     [Fact]
+    public void OnlyAStartedChallengeFinishesAndItCountsThoughTheBossFellMeanwhile()
+    {
+        settings["Server:StormRivals"] = "false";
+        var (ann, bob) = (StormPlayer(), StormPlayer());
+        ann.Refused(new STSFinishChallengeRequest(1_000), "没有进行中的挑战");
+
+        ann.Ok(new STSStartChallengeRequest());
+        Challenge(bob, StormRules.BOSS_MAX_HP);
+        ann.Ok(new STSFinishChallengeRequest(1_000));
+
+        // The boss is down: no new battle starts, so no further hit is taken, with or without a start asked for.
+        ann.Refused(new STSFinishChallengeRequest(1_000), "没有进行中的挑战");
+        ann.Refused(new STSStartChallengeRequest(), "AI母体已阵亡");
+        ann.Refused(new STSFinishChallengeRequest(1_000), "没有进行中的挑战");
+        Assert.Equal((1_000UL, 1), (ann.record.STSData.damage, ann.record.STSData.challengeCount));
+    }
+
+    [Fact]
     public void DamageBeyondWhatTheBossHasIsRefused()
     {
         var player = StormPlayer();
@@ -93,7 +113,7 @@ public class StormCommandsTests : ServerTest
     {
         var player = StormPlayer();
         // A new server has run the period from its Monday: the rivals are already on the board, ahead of a small hit.
-        player.Ok(new STSFinishChallengeRequest(1_000));
+        Challenge(player, 1_000);
         var rivals = player.Ok<List<STSPlayerData>>(new STSFetchLeaderboardRequest(false)).Count - 1;
         Assert.True(rivals > 0);
         Assert.Equal(rivals + 1, player.Ok<int>(new STSFetchRankingRequest()));
