@@ -99,6 +99,34 @@ public class StormCommandsTests : ServerTest
         Assert.Equal((1_000UL, 1), (ann.record.STSData.damage, ann.record.STSData.challengeCount));
     }
 
+    /// <summary>A leaderboard of a hundred players reads what their hits kept, never their whole records.</summary>
+    [Fact]
+    public void TheLeaderboardShowsTheLevelAndTeamThatDealtTheLastHit()
+    {
+        settings["Server:StormRivals"] = "false";
+        var ann = NewPlayer(account =>
+        {
+            (account.player.topChapter, account.player.topLevel, account.player.commanderLevel) = (5, 1, 12);
+            account.player.GetBattleTeam(BattleFieldType.SpaceTimeStorm)[2] = account.player.characterDatas[0].uuid;
+        });
+        var hero = ann.record.characterDatas[0].uuid;
+        Challenge(ann, 1_000);
+        ann.Edit(account =>
+        {
+            account.player.commanderLevel = 30;
+            account.player.battleTeamDict[BattleFieldType.SpaceTimeStorm] = new string?[GameDefine.MAX_BATTLE_UNIT_COUNT];
+        });
+
+        var entry = Assert.Single(ann.Ok<List<STSPlayerData>>(new STSFetchLeaderboardRequest(false)));
+        Assert.Equal((12, 1_000UL), (entry.level, entry.damage));
+        Assert.Equal([null, null, hero, null, null, null], entry.team.Select(member => member?.uuid));
+
+        Challenge(ann, 1_000);
+        entry = Assert.Single(ann.Ok<List<STSPlayerData>>(new STSFetchLeaderboardRequest(false)));
+        Assert.Equal((30, 2_000UL), (entry.level, entry.damage));
+        Assert.All(entry.team, Assert.Null);
+    }
+
     [Fact]
     public void DamageBeyondWhatTheBossHasIsRefused()
     {

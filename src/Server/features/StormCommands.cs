@@ -32,6 +32,7 @@ public sealed class StormCommands : Commands
 
         challenge.isRunning = false;
         var hit = StormBoss.At(call).Hit(account.userInfo, request.damage);
+        StormEntry.Keep(account);
         StormRules.FinishChallenge(player, request.damage);
         foreach (var reward in StormRules.GetChallengeRewards(request.damage)) reward.ApplyTo(player);
         call.Broadcast(hit);

@@ -17,22 +17,24 @@ public sealed partial class StormBoss
             .OfType<STSPlayerData>(),
     ];
 
-    /// <summary>Rivals and players alike, from their stored records: name, level and the storm team as it stands.</summary>
+    /// <summary>
+    /// Name and face as they are now; level and team as the player's last hit left them, or, for rivals and hits kept before
+    /// there were entries, from the stored record.
+    /// </summary>
     private STSPlayerData? Entry(string uid, ulong damage, int ranking)
     {
         if (m_Call.FindAccount(uid) is not { } account) return null;
 
-        var player = account.player;
-        var team = player.battleTeamDict.GetValueOrDefault(BattleFieldType.SpaceTimeStorm) ?? [];
+        var fought = m_Call.documents.Find<StormEntry>(uid) ?? StormEntry.Of(account.player);
         return new STSPlayerData
         {
             uid = uid,
             name = account.user.username,
             avatar = account.user.avatar,
-            level = player.commanderLevel,
+            level = fought.level,
             ranking = ranking,
             damage = damage,
-            team = [.. Enumerable.Range(0, GameDefine.MAX_BATTLE_UNIT_COUNT).Select(slot => player.FindCharacter(team.ElementAtOrDefault(slot)))],
+            team = fought.team,
         };
     }
 
