@@ -218,7 +218,7 @@ public sealed class ArenaStorageTests : ServerTest
             db.Open();
             using var downgrade = db.CreateCommand();
             downgrade.CommandText = """
-                DROP TABLE arena_entries; DROP TABLE arena_results; PRAGMA user_version = 2;
+                DROP TABLE storm_results; DROP TABLE arena_entries; DROP TABLE arena_results; PRAGMA user_version = 2;
                 INSERT INTO documents VALUES ('', 'ArenaBoard', $json) ON CONFLICT DO UPDATE SET json = excluded.json;
                 """;
             downgrade.Parameters.AddWithValue("$json", old);

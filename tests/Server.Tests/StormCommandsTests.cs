@@ -127,6 +127,29 @@ public class StormCommandsTests : ServerTest
         Assert.All(entry.team, Assert.Null);
     }
 
+    /// <summary>The close of a period opens no record: each player collects the ranking mail on their own next call.</summary>
+    [Fact]
+    public void EachPlayerCollectsTheRankingMailOnTheirOwnReturn()
+    {
+        settings["Server:StormRivals"] = "false";
+        var (ann, bob) = (StormPlayer(), StormPlayer());
+        Challenge(ann, 2_000);
+        Challenge(bob, 1_000);
+
+        clock.Advance(days: 7);
+        Boss(ann);
+        Assert.Equal("上期时空风暴中，您以2000点伤害位列第1名，获得额外80%奖励。", Assert.Single(ann.record.mails, IsRanking).content);
+        Assert.DoesNotContain(bob.Read(account => account.player.mails), IsRanking);
+
+        // Away for three more periods, of which only the first was fought.
+        clock.Advance(days: 21);
+        Boss(bob);
+        Assert.Equal("上期时空风暴中，您以1000点伤害位列第2名，获得额外80%奖励。", Assert.Single(bob.record.mails, IsRanking).content);
+        Assert.Single(ann.record.mails, IsRanking);
+    }
+
+    private static bool IsRanking(MailData mail) => mail.title == "时空风暴排名奖励";
+
     [Fact]
     public void DamageBeyondWhatTheBossHasIsRefused()
     {

@@ -7,6 +7,14 @@ public sealed class StormCommands : Commands
 
     public Reply FetchBossInfo(STSFetchBossInfoRequest request) => Ok(StormBoss.At(call).info);
 
+    /// <summary>A period that ends as this day begins has been ranked; a player who was on its board gets its mail.</summary>
+    public override void OnNewDay(DateOnly day)
+    {
+        if (StormRules.GetPeriodStart(day) != day) return;
+
+        StormBoss.At(call).MailPeriodResult(account, day.AddDays(-StormRules.PERIOD_DAYS));
+    }
+
     public Reply StartChallenge(STSStartChallengeRequest request)
     {
         if (UnlockRules.IsLocked(player, UnlockType.SpaceTimeStorm)) return Refuse("功能未解锁");

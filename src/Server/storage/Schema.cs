@@ -69,6 +69,11 @@ internal static class Schema
             WHERE documents.owner = '' AND documents.kind = 'ArenaBoard';
         UPDATE documents SET json = json_remove(json, '$.entries', '$.results') WHERE owner = '' AND kind = 'ArenaBoard';
         """,
+        """
+        CREATE TABLE storm_results (
+            period INTEGER NOT NULL, uid TEXT NOT NULL, damage INTEGER NOT NULL, ranking INTEGER NOT NULL,
+            PRIMARY KEY (period, uid));
+        """,
     ];
 
     public static int version => s_Steps.Length;
