@@ -1,3 +1,6 @@
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json.Linq;
+
 namespace Frostline.Server.Tests;
 
 public class StormCommandsTests : ServerTest
@@ -5,6 +8,19 @@ public class StormCommandsTests : ServerTest
     private TestPlayer StormPlayer() => NewPlayer(account => (account.player.topChapter, account.player.topLevel) = (5, 1));
 
     private STSBossInfo Boss(TestPlayer player) => player.Ok<STSBossInfo>(new STSFetchBossInfoRequest());
+
+    private string database => Path.Combine(folder, "frostline.db");
+
+    /// <summary>A record of the whole server, as stored.</summary>
+    private string StoredState(string kind)
+    {
+        using var db = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT json FROM documents WHERE owner = '' AND kind = $kind";
+        read.Parameters.AddWithValue("$kind", kind);
+        return (string)read.ExecuteScalar()!;
+    }
 
     private static void Challenge(TestPlayer player, ulong damage)
     {
@@ -151,6 +167,31 @@ public class StormCommandsTests : ServerTest
     private static bool IsRanking(MailData mail) => mail.title == "时空风暴排名奖励";
 
     [Fact]
+    public void ALeaderboardKeptInTheBossStateMovesToARecordOfItsOwn()
+    {
+        var player = StormPlayer();
+        Boss(player);
+        var old = JObject.Parse(StoredState("StormState"));
+        old["previousLeaderboard"] = new JArray(new JObject { ["uid"] = "old-champion", ["damage"] = 9_000, ["ranking"] = 1 });
+        Restart();
+        using (var db = new SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            db.Open();
+            using var downgrade = db.CreateCommand();
+            downgrade.CommandText = """
+                DROP TABLE storm_results; PRAGMA user_version = 3;
+                UPDATE documents SET json = $json WHERE owner = '' AND kind = 'StormState';
+                """;
+            downgrade.Parameters.AddWithValue("$json", old.ToString(Newtonsoft.Json.Formatting.None));
+            downgrade.ExecuteNonQuery();
+        }
+
+        var previous = Assert.Single(player.Ok<List<STSPlayerData>>(new STSFetchLeaderboardRequest(true)));
+        Assert.Equal(("old-champion", 9_000UL, 1), (previous.uid, previous.damage, previous.ranking));
+        Assert.DoesNotContain("previousLeaderboard", StoredState("StormState"));
+    }
+
+    [Fact]
     public void DamageBeyondWhatTheBossHasIsRefused()
     {
         var player = StormPlayer();
@@ -180,6 +221,9 @@ public class StormCommandsTests : ServerTest
         var mail = Assert.Single(record.mails, mail => mail.title == "时空风暴排名奖励");
         var previous = player.Ok<List<STSPlayerData>>(new STSFetchLeaderboardRequest(true));
         var mine = Assert.Single(previous, entry => entry.uid == player.uid);
+
+        // Every storm call reads the boss's state: the hundred teams of that leaderboard are kept apart from it.
+        Assert.DoesNotContain("team", StoredState("StormState"));
         Assert.Equal((1_000UL, previous.Count), (mine.damage, mine.ranking));
         Assert.Equal(StormRules.GetPeriodRewards(mine.ranking).Select(reward => reward.count), mail.rewards.Select(reward => reward.count));
         Assert.All(previous.Where(entry => entry.uid != player.uid), entry => Assert.Equal(6, entry.team.Count(hero => hero != null)));

@@ -73,6 +73,11 @@ internal static class Schema
         CREATE TABLE storm_results (
             period INTEGER NOT NULL, uid TEXT NOT NULL, damage INTEGER NOT NULL, ranking INTEGER NOT NULL,
             PRIMARY KEY (period, uid));
+
+        INSERT INTO documents
+            SELECT '', 'StormPreviousBoard', json_object('entries', json_extract(json, '$.previousLeaderboard'))
+            FROM documents WHERE owner = '' AND kind = 'StormState' AND json_type(json, '$.previousLeaderboard') = 'array';
+        UPDATE documents SET json = json_remove(json, '$.previousLeaderboard') WHERE owner = '' AND kind = 'StormState';
         """,
     ];
 

@@ -8,7 +8,8 @@ public sealed partial class StormBoss
     /// <summary>How many periods' places wait for players who are away.</summary>
     private const int PERIODS_KEPT = 26;
 
-    public List<STSPlayerData> Leaderboard(bool isPrevious) => isPrevious ? m_State.previousLeaderboard : RankBoard();
+    public List<STSPlayerData> Leaderboard(bool isPrevious) =>
+        isPrevious ? m_Call.WorldState<StormPreviousBoard>().entries : RankBoard();
 
     private List<STSPlayerData> RankBoard() =>
     [
@@ -48,7 +49,7 @@ public sealed partial class StormBoss
     /// </summary>
     private void ClosePeriod()
     {
-        m_State.previousLeaderboard = RankBoard();
+        m_Call.WorldState<StormPreviousBoard>().entries = RankBoard();
         var rivalUids = Rivals().Select(rival => rival.uid).ToHashSet();
         var period = m_State.periodStart.DayNumber;
         var ranked = m_State.board.OrderByDescending(entry => entry.Value).ThenBy(entry => entry.Key, StringComparer.Ordinal);
