@@ -66,10 +66,14 @@ public sealed class GameServer : IDisposable
 
         // A failure to start reaches the owner through the address, and is the owner's to tell.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+
+        // Each connection turned away at the limit would write a warning of its own, as fast as a flood comes in.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Server.Kestrel.Connections", LogLevel.Error);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(options.urls).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = Endpoints.MaxBodySize;
+            kestrel.Limits.MaxConcurrentConnections = world.settings.maxConnections;
             kestrel.Configure(options.configuration.GetSection("Kestrel"));
         });
 

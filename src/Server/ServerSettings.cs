@@ -35,6 +35,13 @@ public sealed class ServerSettings
     /// </summary>
     public int maxRealtimeLines { get; set; } = 10_000;
 
+    /// <summary>
+    /// Connections open at once for calls, realtime lines aside. Each holds a file too: a client that opened connections
+    /// until none were left would bring the whole process down. Past it a new connection is closed at once. Together with
+    /// the realtime lines it must stay below the process's limit of open files, with room for the database and the runtime.
+    /// </summary>
+    public int maxConnections { get; set; } = 8_000;
+
     /// <summary>The code that the client also knows, and marks as used in the player's record.</summary>
     public string localRedeemCode { get; set; } = RedeemRules.DEFAULT_LOCAL_CODE;
 

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Frostline.Server.Tests;
 
 public sealed class ArenaCommandsTests : ServerTest
@@ -161,5 +163,79 @@ public sealed class ArenaCommandsTests : ServerTest
     {
         var rows = ConfigLoader.Rows<JointTrainingRewardConfig>();
         Assert.Same(rows[band].rewards, ArenaRules.GetRewardsByRanking(ranking));
+    }
+}
+
+/// <summary>Where the standings are kept: a row an entry, so that no call reads the whole board.</summary>
+public sealed class ArenaStorageTests : ServerTest
+{
+    private string database => Path.Combine(folder, "frostline.db");
+
+    /// <summary>The board's record that every arena call reads, as stored.</summary>
+    private string SharedBoard()
+    {
+        using var db = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT json FROM documents WHERE owner = '' AND kind = 'ArenaBoard'";
+        return (string)read.ExecuteScalar()!;
+    }
+    [Fact]
+    public void ThousandsOnTheBoardLeaveTheSharedRecordAsSmallAsOne()
+    {
+        var players = Enumerable.Range(0, 300).Select(_ => NewPlayer()).ToList();
+        foreach (var player in players)
+        {
+            var heroes = player.record.characterDatas.Select(hero => (string?)hero.uuid);
+            player.Ok(new ArenaSaveTeamConfigRequest(ArenaType.JointTraining, [.. heroes.Concat(new string?[6]).Take(6)]));
+        }
+
+        var shared = SharedBoard();
+        Assert.True(shared.Length < 100, shared);
+        var board = players[0].Ok<List<ArenaPlayerData>>(new ArenaFetchLeaderboardRequest(ArenaType.JointTraining));
+        Assert.Equal(100, board.Count);
+        Assert.Equal(Enumerable.Range(1, 100), board.Select(entry => entry.ranking));
+    }
+
+    [Fact]
+    public void StandingsKeptInTheOldSharedRecordMoveToTheirOwnRows()
+    {
+        var ann = NewPlayer(account => account.player.GetBattleTeam(BattleFieldType.JointTraining)[0] = account.player.characterDatas[0].uuid);
+        var bob = NewPlayer();
+        var season = ArenaRules.GetSeason(ResetRules.GetDay(clock.now));
+        var snapshots = world.Run(call => new[] { ann, bob }.Select(player => PlayerSnapshots.Take(call.FindAccount(player.uid)!)).ToList());
+        (snapshots[0].point, snapshots[1].point) = (1200, 1100);
+        var old = GameJson.Serialize(new
+        {
+            season,
+            entries = snapshots.ToDictionary(snapshot => snapshot.uid, snapshot => new { snapshot, season }),
+            results = new Dictionary<int, Dictionary<string, int>> { [season - 1] = new() { [bob.uid] = 7 } },
+        });
+        world.Run(_ => { });
+        Restart();
+        using (var db = new SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            db.Open();
+            using var downgrade = db.CreateCommand();
+            downgrade.CommandText = """
+                DROP TABLE storm_results; DROP TABLE arena_entries; DROP TABLE arena_results; PRAGMA user_version = 2;
+                INSERT INTO documents VALUES ('', 'ArenaBoard', $json) ON CONFLICT DO UPDATE SET json = excluded.json;
+                """;
+            downgrade.Parameters.AddWithValue("$json", old);
+            downgrade.ExecuteNonQuery();
+        }
+
+        var board = ann.Ok<List<ArenaPlayerData>>(new ArenaFetchLeaderboardRequest(ArenaType.JointTraining));
+        Assert.Equal([(ann.uid, 1200), (bob.uid, 1100)], board.Where(entry => !Rivals.IsRival(entry.uid)).Select(entry => (entry.uid, entry.point)));
+        Assert.Equal(board.FindIndex(entry => entry.uid == ann.uid) + 1, ann.Ok<int>(new ArenaFetchRankingRequest(ArenaType.JointTraining)));
+        world.Run(call =>
+        {
+            Assert.Equal(7, ArenaStandings.FinalRanking(call, season - 1, bob.uid));
+            Assert.Equal(season, ArenaStandings.Find(call, ann.uid)!.season);
+            var withTeam = ArenaStandings.WithTeamBetween(call, 0, 10_000, []).Select(entry => entry.uid).ToList();
+            Assert.Contains(ann.uid, withTeam);
+            Assert.DoesNotContain(bob.uid, withTeam);
+        });
+        Assert.DoesNotContain("entries", SharedBoard());
     }
 }

@@ -38,6 +38,14 @@ public class MallCommandsTests : ServerTest
         player.Refused(order, "已入账");
         Assert.Equal(6, player.record.statData.totalRecharge);
 
+        // Every order reads the marks kept, so a flood of orders keeps only the latest; a retried one is still refused.
+        var orders = Enumerable.Range(0, 150).Select(_ => Order("TOLV.Badges60")).ToList();
+        orders.ForEach(player.Ok);
+        player.Refused(orders[^1], "已入账");
+        var kept = player.Read(account => account.State<PaidOrders>().marks);
+        Assert.Equal(orders.TakeLast(kept.Count).Select(order => order.mark), kept);
+        Assert.InRange(kept.Count, 1, 100);
+
         player.Refused(new PaidOrderRequest(ProductRules.OrderMark("TOLV.Badges300", m_Milliseconds++), 6), "金额");
         player.Refused(new PaidOrderRequest(ProductRules.OrderMark("TOLV.Badges61", m_Milliseconds++), 6), "订单号");
         player.Refused(new PaidOrderRequest("Badges60_12", 6), "订单号");

@@ -117,7 +117,7 @@ public class PushStorageTests : ServerTest
         {
             db.Open();
             using var downgrade = db.CreateCommand();
-            downgrade.CommandText = "DROP TABLE push_devices; DROP TABLE push_waiting; PRAGMA user_version = 1; INSERT INTO documents VALUES ('', 'PushOutbox', $json)";
+            downgrade.CommandText = "DROP TABLE storm_results; DROP TABLE arena_entries; DROP TABLE arena_results; DROP TABLE push_devices; DROP TABLE push_waiting; PRAGMA user_version = 1; INSERT INTO documents VALUES ('', 'PushOutbox', $json)";
             downgrade.Parameters.AddWithValue("$json", old);
             downgrade.ExecuteNonQuery();
         }

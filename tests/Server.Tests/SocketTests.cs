@@ -209,8 +209,11 @@ public class SocketTests : ServerTest
 
         foreach (var (player, damage) in new[] { (ann, 700UL), (bob, 300UL) })
         {
-            var payload = GameJson.Serialize(new STSFinishChallengeRequest(damage));
-            Assert.True(JsonResponse<object>.Parse(m_Server.world.CallFunction(player.uid, "data", payload, Secrets.New())).succeed);
+            foreach (Request request in new Request[] { new STSStartChallengeRequest(), new STSFinishChallengeRequest(damage) })
+            {
+                var payload = GameJson.Serialize(request);
+                Assert.True(JsonResponse<object>.Parse(m_Server.world.CallFunction(player.uid, "data", payload, Secrets.New())).succeed);
+            }
         }
 
         foreach (var socket in new[] { annSocket, bobSocket })

@@ -156,6 +156,46 @@ public class WarehouseCommandsTests : ServerTest
         player.Refused(new DecomposeRequest(ItemType.Material, 9));
     }
 
+    /// <summary>A client may claim rewards as often as it likes; a record that grew without end would slow every call it makes.</summary>
+    [Fact]
+    public void PiecesPastWhatAPlayerMayOwnComeMeltedAndNothingElseMakesMore()
+    {
+        var player = NewPlayer(account =>
+        {
+            (account.player.topChapter, account.player.topLevel) = (3, 10);
+            account.player.AddItem(EQUIPMENT_BOX, 1);
+            var hero = account.player.characterDatas[0];
+            var pieces = ItemFactory.Create(SWORD, 1, 1, account.call.random).OfType<EquipmentDataBase>();
+            account.player.Equip(hero, EquipmentPosition.PrimaryWeapon, pieces.Single(piece => hero.careerConfig.CanEquip(EquipmentPosition.PrimaryWeapon, piece)));
+        });
+        var drops = new ApplyRewardRequest(1, 100, 0, 0, 0, [SWORD], [5000], [new RarityParam(1)]);
+        var owned = WarehouseRules.OwnedEquipment(player.record);
+
+        // The first claim fills what is left and melts the rest; the second melts all; gold is paid each time.
+        foreach (var stored in new[] { WarehouseRules.MAX_OWNED_EQUIPMENT - owned, 0 })
+        {
+            var before = player.record;
+            var items = player.Ok<List<ItemDataBase>>(drops);
+            var after = player.record;
+            Assert.Equal(stored, items.OfType<EquipmentDataBase>().Count());
+            Assert.All(items.OfType<EquipmentDataBase>(), piece => Assert.NotNull(after.FindOwnedEquipment(piece.uuid)));
+            // One shard for each rank-1 piece of 40 exp, as a decomposition gives.
+            Assert.Equal(5000 - stored, items.Single(item => item.id == SHARD).count);
+            Assert.Equal(before.GetItemCount(SHARD) + 5000 - stored, after.GetItemCount(SHARD));
+            Assert.Equal(before.gold + 100, after.gold);
+            Assert.Equal(WarehouseRules.MAX_OWNED_EQUIPMENT, WarehouseRules.OwnedEquipment(after));
+        }
+
+        // Other ways of making pieces are turned away; taking gear off a hero is no new piece and still goes.
+        player.Refused(new UsePropRequest(EQUIPMENT_BOX, 1, equipmentRank: 1), WarehouseRules.FULL_HINT);
+        var wearer = player.record.characterDatas[0];
+        player.Ok(new RefreshEquipmentsRequest(wearer.uuid, new EquipmentIdentity?[CharacterData.EQUIPMENT_SLOT_COUNT]));
+        Assert.Equal(WarehouseRules.MAX_OWNED_EQUIPMENT, WarehouseRules.OwnedEquipment(player.record));
+
+        player.Ok(new DecomposeRequest(ItemType.Weapon, 1));
+        Assert.Single(player.Ok<List<ItemDataBase>>(new UsePropRequest(EQUIPMENT_BOX, 1, equipmentRank: 1)).OfType<EquipmentDataBase>());
+    }
+
     private static void Stock(Account account, int exp)
     {
         var player = account.player;

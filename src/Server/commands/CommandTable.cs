@@ -67,10 +67,15 @@ internal static class CommandTable
         account?.CatchUp();
         if (account != null && request is IDailyClaim { day: { } day } && day < call.today) return Reply.Refusal(NewDayHint);
 
+        var owned = account == null ? 0 : WarehouseRules.OwnedEquipment(account.player);
         var feature = Commands.Create(handler.feature, call, account);
         var reply = (Reply)handler.method.Invoke(feature, BindingFlags.DoNotWrapExceptions, null, [request], null)!;
-        var isUnsound = reply.code != SimpleResponse.FailureCode && account?.HasNegativeAmounts() == true;
-        return isUnsound ? Reply.Refusal("数值超出范围") : reply;
+        if (reply.code == SimpleResponse.FailureCode || account == null) return reply;
+        if (account.HasNegativeAmounts()) return Reply.Refusal("数值超出范围");
+
+        // Grants melt what is past the limit; anything else that would make more pieces is turned away.
+        var nowOwned = WarehouseRules.OwnedEquipment(account.player);
+        return nowOwned > WarehouseRules.MAX_OWNED_EQUIPMENT && nowOwned > owned ? Reply.Refusal(WarehouseRules.FULL_HINT) : reply;
     }
 
     private static string? Text(JToken? token) => token?.ToString();

@@ -12,10 +12,10 @@ public sealed partial class ArenaCommands
             ArenaRules.CountRefresh(training);
         }
 
-        var board = ArenaStandings.Open(call);
-        if (!board.entries.ContainsKey(account.uid)) ArenaStandings.Renew(board, account);
+        ArenaStandings.Open(call);
+        if (ArenaStandings.Find(call, account.uid) == null) ArenaStandings.Renew(call, account);
 
-        training.opponents = [.. PickOpponents(board).Select(snapshot => Ranked(snapshot, ArenaStandings.RankingOf(board, snapshot.uid)))];
+        training.opponents = [.. PickOpponents().Select(snapshot => Ranked(snapshot, ArenaStandings.RankingOf(call, snapshot.uid)))];
         return Ok(training.opponents);
     }
 
@@ -46,32 +46,32 @@ public sealed partial class ArenaCommands
         account.Grant(ArenaRules.challengeRewards);
 
         var board = ArenaStandings.Open(call);
-        var entry = board.entries.GetValueOrDefault(account.uid) ?? ArenaStandings.Renew(board, account);
+        var entry = ArenaStandings.Find(call, account.uid) ?? ArenaStandings.Renew(call, account);
         (entry.snapshot.point, entry.snapshot.arenaExp, entry.snapshot.level, entry.season) =
             (training.point, player.arenaExp, player.commanderLevel, board.season);
-        return Ok(new FinishBattleResult(ArenaStandings.RankingOf(board, account.uid), training.point));
+        ArenaStandings.Store(call, entry);
+        return Ok(new FinishBattleResult(ArenaStandings.RankingOf(call, account.uid), training.point));
     }
 
     /// <summary>One opponent from each band of points around the player's, or the nearest left over when a band is empty.</summary>
-    private List<ArenaPlayerData> PickOpponents(ArenaBoard board)
+    private List<ArenaPlayerData> PickOpponents()
     {
         var point = training.point;
-        var candidates = board.entries.Values.Select(entry => entry.snapshot)
-            .Where(snapshot => snapshot.uid != account.uid && snapshot.team.Any(hero => hero != null))
-            .ToList();
-        var picked = new List<ArenaPlayerData>();
+        var taken = new List<string> { account.uid };
         foreach (var band in ConfigLoader.Rows<JointTrainingMatchConfig>())
         {
-            var left = candidates.Except(picked).ToList();
-            if (left.Count == 0) break;
-
             var (low, high) = (point * band.minPointRate, point * band.maxPointRate);
-            var inBand = left.Where(snapshot => snapshot.point >= low && snapshot.point <= high).ToList();
-            var middle = (low + high) / 2;
-            picked.Add(random.RandomElement(inBand) ?? left.MinBy(snapshot => Math.Abs(snapshot.point - middle))!);
+            var inBand = ArenaStandings.WithTeamBetween(call, low, high, taken);
+            if ((inBand.Count > 0 ? random.RandomElement(inBand) : ArenaStandings.NearestWithTeam(call, (low + high) / 2, taken))
+                is not ({ } uid, _))
+            {
+                break;
+            }
+
+            taken.Add(uid);
         }
 
-        return [.. picked.OrderBy(snapshot => snapshot.point)];
+        return [.. taken.Skip(1).Select(uid => ArenaStandings.Find(call, uid)!.snapshot).OrderBy(snapshot => snapshot.point)];
     }
 
     /// <summary>The challenge between "enterBattle" and "finishBattle".</summary>

@@ -11,8 +11,8 @@ public sealed partial class ArenaCommands
     {
         if (!ArenaRules.IsSeasonStart(day)) return;
 
-        var board = ArenaStandings.Open(call);
-        if (ArenaStandings.FinalRanking(board, ArenaRules.GetSeason(day) - 1, account.uid) is not { } ranking) return;
+        ArenaStandings.Open(call);
+        if (ArenaStandings.FinalRanking(call, ArenaRules.GetSeason(day) - 1, account.uid) is not { } ranking) return;
 
         account.SendMail(new MailData
         {

@@ -26,15 +26,17 @@ public sealed partial class ArenaCommands : Commands
     {
         if (request.arenaType != ArenaType.JointTraining) return Refuse(NotOpen);
 
-        return Ok(ArenaStandings.RankingOf(ArenaStandings.Open(call), account.uid));
+        ArenaStandings.Open(call);
+        return Ok(ArenaStandings.RankingOf(call, account.uid));
     }
 
     public Reply FetchLeaderboard(ArenaFetchLeaderboardRequest request)
     {
         if (request.arenaType != ArenaType.JointTraining) return Refuse(NotOpen);
 
-        var ranked = ArenaStandings.Ranked(ArenaStandings.Open(call));
-        return Ok(ranked.Take(LEADERBOARD_SIZE).Select((snapshot, place) => Ranked(snapshot, place + 1)).ToList());
+        ArenaStandings.Open(call);
+        var ranked = ArenaStandings.Ranked(call, LEADERBOARD_SIZE);
+        return Ok(ranked.Select((snapshot, place) => Ranked(snapshot, place + 1)).ToList());
     }
 
     public Reply SaveTeamConfig(ArenaSaveTeamConfigRequest request)
@@ -45,7 +47,8 @@ public sealed partial class ArenaCommands : Commands
         if (request.team.OfType<string>().Distinct().Count() != request.team.Count(uuid => uuid != null)) return Refuse(BadArgument);
 
         player.battleTeamDict[BattleFieldType.JointTraining] = [.. request.team];
-        ArenaStandings.Renew(ArenaStandings.Open(call), account);
+        ArenaStandings.Open(call);
+        ArenaStandings.Renew(call, account);
         return Ok(request.team.Select(uuid => uuid ?? "").ToList());
     }
 

@@ -6,6 +6,12 @@ namespace Frostline.Server;
 /// </summary>
 public sealed class PaidOrderCommands : Commands
 {
+    /// <summary>
+    /// The marks kept of a player's latest orders. A client can make a new mark whenever it likes, so an old mark kept for
+    /// ever guards nothing; what matters is an order that is still being retried. Every order reads the list.
+    /// </summary>
+    private const int MarksKept = 100;
+
     public Reply PaidOrder(PaidOrderRequest request)
     {
         if (ProductRules.ProductOfMark(request.mark) is not { } productId) return Refuse("订单号无效");
@@ -19,6 +25,7 @@ public sealed class PaidOrderCommands : Commands
         if (!ProductDelivery.TryDeliver(account, productId)) return Refuse("该商品当前无法购买");
 
         orders.marks.Add(request.mark);
+        if (orders.marks.Count > MarksKept) orders.marks.RemoveRange(0, orders.marks.Count - MarksKept);
         ProductRules.RecordPayment(player, request.amount);
         return Ok();
     }

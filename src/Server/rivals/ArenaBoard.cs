@@ -1,15 +1,12 @@
 namespace Frostline.Server;
 
-/// <summary>The arena standings, stored once for the whole server.</summary>
+/// <summary>
+/// The season that the arena's points belong to, stored once for the whole server. The entries and the final places of
+/// past seasons are rows of their own (<see cref="ArenaStandings"/>): a call reads only those it needs.
+/// </summary>
 public sealed class ArenaBoard
 {
     public const int NEW = -1;
 
-    /// <summary>The season that the points belong to.</summary>
     public int season = NEW;
-
-    public Dictionary<string, ArenaEntry> entries = [];
-
-    /// <summary>By season, the final places of the players who fought in it.</summary>
-    public Dictionary<int, Dictionary<string, int>> results = [];
 }

@@ -21,7 +21,6 @@ public sealed class RivalArenaDays : IRivalDailyAction
             data.point += ArenaRules.GetPointChange(data.point, data.point, random.NextDouble() < chance);
         }
 
-        var board = call.WorldState<ArenaBoard>();
-        if (board.entries.TryGetValue(rival.uid, out var entry)) entry.snapshot.point = data.point;
+        ArenaStandings.SetPoint(call, rival.uid, data.point);
     }
 }

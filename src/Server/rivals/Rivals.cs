@@ -70,11 +70,10 @@ public static class Rivals
         var today = call.today;
         if (clock.rosterSize < roster.Count)
         {
-            var board = call.WorldState<ArenaBoard>();
             foreach (var profile in roster.Where(profile => call.FindAccount(profile.uid) == null))
             {
                 RivalRecords.Create(call, profile);
-                board.entries[profile.uid] = new ArenaEntry { snapshot = PlayerSnapshots.Take(call.FindAccount(profile.uid)!) };
+                ArenaStandings.Store(call, new ArenaEntry { snapshot = PlayerSnapshots.Take(call.FindAccount(profile.uid)!) });
             }
 
             clock.rosterSize = roster.Count;

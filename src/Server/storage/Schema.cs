@@ -47,6 +47,38 @@ internal static class Schema
             WHERE documents.owner = '' AND documents.kind = 'PushOutbox';
         DELETE FROM documents WHERE owner = '' AND kind = 'PushOutbox';
         """,
+        """
+        CREATE TABLE arena_entries (
+            uid TEXT PRIMARY KEY, point INTEGER NOT NULL, season INTEGER NOT NULL, has_team INTEGER NOT NULL,
+            snapshot TEXT NOT NULL);
+        CREATE INDEX arena_entries_by_point ON arena_entries (point);
+
+        CREATE TABLE arena_results (
+            season INTEGER NOT NULL, uid TEXT NOT NULL, place INTEGER NOT NULL, PRIMARY KEY (season, uid));
+
+        INSERT INTO arena_entries
+            SELECT entry.key, CAST(entry.value ->> '$.snapshot.point' AS INTEGER), CAST(entry.value ->> '$.season' AS INTEGER),
+                EXISTS (SELECT 1 FROM json_each(entry.value, '$.snapshot.team') AS hero WHERE hero.type <> 'null'),
+                entry.value -> '$.snapshot'
+            FROM documents, json_each(documents.json, '$.entries') AS entry
+            WHERE documents.owner = '' AND documents.kind = 'ArenaBoard'
+            ORDER BY entry.id;
+        INSERT INTO arena_results
+            SELECT CAST(result.key AS INTEGER), place.key, CAST(place.value AS INTEGER)
+            FROM documents, json_each(documents.json, '$.results') AS result, json_each(result.value) AS place
+            WHERE documents.owner = '' AND documents.kind = 'ArenaBoard';
+        UPDATE documents SET json = json_remove(json, '$.entries', '$.results') WHERE owner = '' AND kind = 'ArenaBoard';
+        """,
+        """
+        CREATE TABLE storm_results (
+            period INTEGER NOT NULL, uid TEXT NOT NULL, damage INTEGER NOT NULL, ranking INTEGER NOT NULL,
+            PRIMARY KEY (period, uid));
+
+        INSERT INTO documents
+            SELECT '', 'StormPreviousBoard', json_object('entries', json_extract(json, '$.previousLeaderboard'))
+            FROM documents WHERE owner = '' AND kind = 'StormState' AND json_type(json, '$.previousLeaderboard') = 'array';
+        UPDATE documents SET json = json_remove(json, '$.previousLeaderboard') WHERE owner = '' AND kind = 'StormState';
+        """,
     ];
 
     public static int version => s_Steps.Length;

@@ -1,6 +1,9 @@
 namespace Frostline.Server;
 
-/// <summary>The stored state of the storm: the boss, the running period's damage and the last period's leaderboard.</summary>
+/// <summary>
+/// The stored state of the storm: the boss and the running period's damage. Every storm call reads it, so the last
+/// period's leaderboard, with a hundred teams, is kept apart (<see cref="StormPreviousBoard"/>).
+/// </summary>
 public sealed class StormState
 {
     public bool isStarted;
@@ -15,7 +18,12 @@ public sealed class StormState
     /// <summary>Damage in the running period by uid, rivals included.</summary>
     public Dictionary<string, ulong> board = [];
 
-    public List<STSPlayerData> previousLeaderboard = [];
 
     public bool isDead(DateTimeOffset time) => currentHp == 0 && time < reviveTime;
+}
+
+/// <summary>The leaderboard of the period before, as it stood at its close.</summary>
+public sealed class StormPreviousBoard
+{
+    public List<STSPlayerData> entries = [];
 }

@@ -29,10 +29,13 @@ public sealed partial class GameData
 
     public bool TrySpendCrystals(int price) => TrySpend(spaceTimeCrystal, price, left => spaceTimeCrystal = left);
 
-    /// <summary>The server's half of a claim: makes the items, pays everything and returns the items for the reply.</summary>
+    /// <summary>
+    /// The server's half of a claim: makes the items, pays everything and returns the items for the reply. Pieces of
+    /// equipment past what a player may own come melted (<see cref="WarehouseRules.Admit"/>).
+    /// </summary>
     public List<ItemDataBase> Grant(IReadOnlyCollection<Reward> rewards, Random random)
     {
-        var items = ItemFactory.Create(rewards, random);
+        var items = WarehouseRules.Admit(this, ItemFactory.Create(rewards, random));
 
         // A stored stack may grow, and the reply must still say what was granted.
         Receive(rewards, items.ConvertAll(item => item.Clone()));

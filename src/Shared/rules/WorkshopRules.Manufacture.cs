@@ -30,10 +30,14 @@ public static partial class WorkshopRules
     /// <summary>With the switch on a 1-star piece is melted at once, each piece split into shards and crystals by itself.</summary>
     public static bool IsAutoDecomposed(EquipmentDataBase piece, bool autoDecompose) => autoDecompose && piece.rarity == 1;
 
-    public static (int shards, int crystals) AutoDecomposeYield(IEnumerable<EquipmentDataBase> pieces, bool autoDecompose)
+    public static (int shards, int crystals) AutoDecomposeYield(IEnumerable<EquipmentDataBase> pieces, bool autoDecompose) =>
+        MeltYield(pieces.Where(piece => IsAutoDecomposed(piece, autoDecompose)));
+
+    /// <summary>New pieces melted, each split into shards and crystals by the base experience of its rank.</summary>
+    public static (int shards, int crystals) MeltYield(IEnumerable<EquipmentDataBase> pieces)
     {
         var (shards, crystals) = (0, 0);
-        foreach (var piece in pieces.Where(piece => IsAutoDecomposed(piece, autoDecompose)))
+        foreach (var piece in pieces)
         {
             var split = ConfigLoader.GetDebrisCrystalCountByExp(ConfigLoader.GetEquipmentBaseExpByRank(piece.rank));
             (shards, crystals) = (shards + split.shards, crystals + split.crystals);

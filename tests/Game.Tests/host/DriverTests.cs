@@ -59,7 +59,9 @@ public class DriverTests
         game.Begin(account =>
         {
             var board = ArenaStandings.Open(account.call);
-            ArenaStandings.Renew(board, account).season = board.season;
+            var entry = ArenaStandings.Renew(account.call, account);
+            entry.season = board.season;
+            ArenaStandings.Store(account.call, entry);
         });
         var season = ArenaRules.GetSeason(ResetRules.GetDay(WallClock.utcNow));
         game.Clock((ArenaRules.GetSeasonDuration(season).endTime - WallClock.utcNow).TotalSeconds + 60);

@@ -275,8 +275,11 @@ public sealed class StormTests
 
         public void Hit(Driver game, ulong damage)
         {
-            var reply = game.world.CallFunction(uid, "data", GameJson.Serialize(new STSFinishChallengeRequest(damage)), Secrets.New());
-            Assert.True(JsonResponse<object>.Parse(reply).succeed);
+            foreach (Request request in new Request[] { new STSStartChallengeRequest(), new STSFinishChallengeRequest(damage) })
+            {
+                var reply = game.world.CallFunction(uid, "data", GameJson.Serialize(request), Secrets.New());
+                Assert.True(JsonResponse<object>.Parse(reply).succeed);
+            }
             Pump(game);
         }
 
