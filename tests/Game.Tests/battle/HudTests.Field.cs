@@ -262,7 +262,10 @@ public partial class HudTests
         return names.Count;
     }
 
-    /// <summary>A label fades over a few frames; a number that lies on it longer while it still reads in full prints over its digits.</summary>
+    /// <summary>
+    /// A label fades over a few frames; a number that lies on it longer while it still reads in full prints over its digits,
+    /// and so does the ghost of a number that is fading out.
+    /// </summary>
     private const int StepBackFrames = 6;
 
     /// <summary>
@@ -273,7 +276,7 @@ public partial class HudTests
     private static int CheckLabelsStepBack(BattleExecuter battle, Dictionary<BattleUnit, int> readingUnder)
     {
         var crossed = 0;
-        var shown = FloatingTextSpacing.flying.Where(text => text.isReadable).Select(text => text.canvasArea.Expanded(-Touching)).ToList();
+        var shown = FloatingTextSpacing.flying.Where(text => text.isShowing).Select(text => text.canvasArea.Expanded(-Touching)).ToList();
         foreach (var unit in battle.allUnits.Where(unit => unit.hpBar.node.activeInHierarchy))
         {
             var label = unit.hpBar.node.Find("HpLabel")!.Require<Label>();

@@ -131,6 +131,9 @@ public sealed class FloatingText : View
 
     public bool isReadable => node.activeInHierarchy && m_Label.alpha >= 0.5f && m_Label.text.Length > 0;
 
+    /// <summary>Whether any of the text still shows, however faint it has grown.</summary>
+    public bool isShowing => node.activeInHierarchy && m_Label.alpha > 0 && m_Label.text.Length > 0;
+
     // One line, so that its size is known as soon as its text is, before the next layout.
     protected override SceneObject Layout()
     {
