@@ -217,6 +217,33 @@ public partial class HudTests
     });
 
     [Fact]
+    public void AnEncountersWinWindowHidesAFigureWholeOrNotAtAll() => Scenario.bare.Play(game =>
+    {
+        // The encounter's win says one line: its short window and its band must not run through the figures behind them.
+        var rig = Dev.HudGallery.StageFight(game, BattleFieldType.SnowFoxOperation);
+        var panel = rig.executer.battleUI.winPanel;
+        panel.Show();
+        game.Wait(1);
+        var window = panel.node.Find(UIPanelExtension.WindowName)!;
+        var plate = Below(window).First(node => node.name == "Plate");
+        var (windowArea, plateArea) = (window.canvasRect, plate.canvasRect);
+        var shown = Rect.FromCorners(Vector2.Min(windowArea.min, plateArea.min), Vector2.Max(windowArea.max, plateArea.max));
+
+        var hidden = 0;
+        foreach (var unit in rig.executer.allUnits.Where(unit => !unit.isDead))
+        {
+            var body = BodyOf(unit);
+            if (!shown.Overlaps(body)) continue;
+
+            Assert.True(shown.Contains(body.min) && shown.Contains(body.max - Vector2.One),
+                $"The win window at {shown} cuts through {unit.unitName} ({unit.unitForce} {unit.index}) at {body}.");
+            hidden++;
+        }
+
+        Assert.True(hidden > 0, "The window lies over no figure at all: nothing was checked.");
+    });
+
+    [Fact]
     public void UnitsLentToANewFieldBringTheirBars() => Scenario.bare.Play(game =>
     {
         // Units wait in a pool that outlives any one field; closing the campaign's field must not take their bars along.
