@@ -26,12 +26,14 @@ public partial class HudTests
     {
         var rig = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(chapter, floor);
         rig.executer.battleSpeed.Value = TopSpeed;
-        var (texts, rests, names) = (0, 0, 0);
+        var (texts, rests, names, crossings) = (0, 0, 0, 0);
+        Dictionary<BattleUnit, int> readingUnder = [];
         HashSet<string> skillNames = [.. Enum.GetValues<SkillType>().Where(type => type != SkillType.NormalAttackSkill).Select(type => $"技能-{type.keyText}".Translate())];
         game.OnFrameTimed += _ =>
         {
             texts = Math.Max(texts, CheckTextsApart());
             names += CheckSkillNamesClearOfBars(rig.executer, skillNames);
+            crossings += CheckLabelsStepBack(rig.executer, readingUnder);
             if (AtRest(rig.executer))
             {
                 CheckUnitsApart(rig.executer);
@@ -43,6 +45,7 @@ public partial class HudTests
         Assert.True(texts > 1, $"The fight floated at most {texts} text at once: too few to show anything.");
         Assert.True(rests > 0);
         Assert.True(names > 0, "No skill was cast: its name was never checked.");
+        Assert.True(crossings > 0, "No number ever crossed a hit-point label: the labels' stepping back was never checked.");
     });
 
     [Fact]
@@ -214,6 +217,33 @@ public partial class HudTests
     });
 
     [Fact]
+    public void AnEncountersWinWindowHidesAFigureWholeOrNotAtAll() => Scenario.bare.Play(game =>
+    {
+        // The encounter's win says one line: its short window and its band must not run through the figures behind them.
+        var rig = Dev.HudGallery.StageFight(game, BattleFieldType.SnowFoxOperation);
+        var panel = rig.executer.battleUI.winPanel;
+        panel.Show();
+        game.Wait(1);
+        var window = panel.node.Find(UIPanelExtension.WindowName)!;
+        var plate = Below(window).First(node => node.name == "Plate");
+        var (windowArea, plateArea) = (window.canvasRect, plate.canvasRect);
+        var shown = Rect.FromCorners(Vector2.Min(windowArea.min, plateArea.min), Vector2.Max(windowArea.max, plateArea.max));
+
+        var hidden = 0;
+        foreach (var unit in rig.executer.allUnits.Where(unit => !unit.isDead))
+        {
+            var body = BodyOf(unit);
+            if (!shown.Overlaps(body)) continue;
+
+            Assert.True(shown.Contains(body.min) && shown.Contains(body.max - Vector2.One),
+                $"The win window at {shown} cuts through {unit.unitName} ({unit.unitForce} {unit.index}) at {body}.");
+            hidden++;
+        }
+
+        Assert.True(hidden > 0, "The window lies over no figure at all: nothing was checked.");
+    });
+
+    [Fact]
     public void UnitsLentToANewFieldBringTheirBars() => Scenario.bare.Play(game =>
     {
         // Units wait in a pool that outlives any one field; closing the campaign's field must not take their bars along.
@@ -257,6 +287,35 @@ public partial class HudTests
         }
 
         return names.Count;
+    }
+
+    /// <summary>
+    /// A label fades over a few frames; a number that lies on it longer while it still reads in full prints over its digits,
+    /// and so does the ghost of a number that is fading out.
+    /// </summary>
+    private const int StepBackFrames = 6;
+
+    /// <summary>
+    /// Fails when a number has lain on a hit-point label for longer than the label takes to step back, and answers on how
+    /// many labels a number lies now. <paramref name="readingUnder"/> counts, for each unit, the frames in a row that a
+    /// number has lain on its label while the label still read.
+    /// </summary>
+    private static int CheckLabelsStepBack(BattleExecuter battle, Dictionary<BattleUnit, int> readingUnder)
+    {
+        var crossed = 0;
+        var shown = FloatingTextSpacing.flying.Where(text => text.isShowing).Select(text => text.canvasArea.Expanded(-Touching)).ToList();
+        foreach (var unit in battle.allUnits.Where(unit => unit.hpBar.node.activeInHierarchy))
+        {
+            var label = unit.hpBar.node.Find("HpLabel")!.Require<Label>();
+            var area = label.textArea.Transformed(label.node.localToCanvas).Expanded(-Touching);
+            var isCrossed = label.text.Length > 0 && shown.Any(text => text.Overlaps(area));
+            if (isCrossed) crossed++;
+            readingUnder[unit] = isCrossed && label.alpha >= 0.5f ? readingUnder.GetValueOrDefault(unit) + 1 : 0;
+            Assert.True(readingUnder[unit] <= StepBackFrames,
+                $"A number has lain on the label \"{label.text}\" of {unit.unitName} ({unit.unitForce} {unit.index}) for {readingUnder[unit]} frames while it still reads.");
+        }
+
+        return crossed;
     }
 
     /// <summary>Fails unless every standing unit's bar is drawn on the field, on the screen, over the unit, and says its hit points.</summary>

@@ -44,6 +44,22 @@ public class WidgetTests
     });
 
     [Fact]
+    public void OnlyAnAvailableMainActionGlows() => Scenario.bare.Play(game =>
+    {
+        // A list moves its main action from row to row, and a row's button also greys with a reason and comes back:
+        // whichever changes last, a button that is no longer the main one must not light up again.
+        var button = game.stage.sceneRoot.AddChild(PrimaryButton("出发").At(0, 0));
+        bool Glows() => button.node.Find("Glow")!.activeSelf;
+
+        button.SetMain(false).Unavailable(null);
+        Assert.False(Glows());
+        button.SetMain(true).Unavailable("探测器不足");
+        Assert.False(Glows());
+        button.Unavailable(null);
+        Assert.True(Glows());
+    });
+
+    [Fact]
     public void InputsReportTheirChanges() => Scenario.bare.Play(game =>
     {
         var events = new List<object>();

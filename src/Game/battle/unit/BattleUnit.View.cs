@@ -165,7 +165,8 @@ public sealed partial class BattleUnit
 
     /// <summary>
     /// A number that rises over the label, or stops just beside it, would run into its digits: the label steps back while
-    /// the number is near or lies on the bar, and reads in full again once it has gone.
+    /// the number is near or lies on the bar, and reads in full again once it has gone. A number that is fading out still
+    /// counts, or its ghost would read as more digits of the label.
     /// </summary>
     private void FadeHpLabelUnderTexts()
     {
@@ -175,7 +176,7 @@ public sealed partial class BattleUnit
         var texts = FloatingTextSpacing.flying;
         for (var i = 0; i < texts.Count && !isCrossed; i++)
         {
-            isCrossed = texts[i].isReadable && (texts[i].canvasArea.Overlaps(label) || texts[i].canvasArea.Overlaps(bar));
+            isCrossed = texts[i].isShowing && (texts[i].canvasArea.Overlaps(label) || texts[i].canvasArea.Overlaps(bar));
         }
 
         var goal = isCrossed ? LABEL_UNDER_TEXT_ALPHA : 1;

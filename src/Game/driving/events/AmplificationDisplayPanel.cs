@@ -23,7 +23,7 @@ public sealed class AmplificationDisplayPanel : UISubPanelBase
             cell.onSelected += OnItemSelected;
             cell.toggle.group = m_ToggleGroup;
         });
-        m_DescriptionLabel.node.SetActive(taken.Count > 0);
+        m_TakenList.SetActive(taken.Count > 0);
         m_DescriptionWell.SetActive(taken.Count > 0);
         m_Empty.SetActive(taken.Count == 0);
         if (taken.Count == 0) return;
@@ -40,12 +40,14 @@ public sealed class AmplificationDisplayPanel : UISubPanelBase
     private void OnItemSelected(AmplificationItem item) => m_DescriptionLabel.text = AmplificationPanel.Describe(item.type, m_DescStringBuilder);
 
     private Node m_Empty = null!;
+    private Node m_TakenList = null!;
     private Node m_DescriptionWell = null!;
 
     protected override SceneObject Layout()
     {
         var popup = Popup("已获得增幅".Translate(), Hide,
-            Scroll(m_Spawner = Cells<AmplificationItem>(Flow(Space.s).Justified(Justify.Center).Named("Taken"))).MinHeight(AmplificationItem.Size + Space.m),
+            m_TakenList = Scroll(m_Spawner = Cells<AmplificationItem>(Flow(Space.s).Justified(Justify.Center).Named("Taken")))
+                .MinHeight(AmplificationItem.Size + Space.m).node,
             m_Empty = EmptyState("尚未获得增幅".Translate()),
             m_DescriptionWell = Well(m_DescriptionLabel = Body().Centered().Named("Description")).MinHeight(120));
         popup.Add(m_ToggleGroup);

@@ -27,6 +27,8 @@ public sealed class DialogueView : UISubPanelBase
         if (Time.frameCount > m_ShownFrame) answer ??= 0;
     }
 
+    // The car stands still while people speak, in the lower part of the screen: the box hangs under the HUD's bar, where
+    // it covers only road that nobody drives while it is open.
     protected override SceneObject Layout() =>
         Stack(
                 Shade(Theme.scrim.WithAlpha(0.35f)).Fill(),
@@ -35,6 +37,6 @@ public sealed class DialogueView : UISubPanelBase
                             m_SpeakerLabel = Heading().Tinted(Theme.gold).OneLine().Named("Speaker"),
                             m_LineLabel = Body().Named("Line"),
                             Caption("点击继续".Translate()).Tinted(Theme.muted).Named("Hint")))
-                    .DockBottom(Space.xl * 6, Space.m))
+                    .DockTop(DrivingGamePanel.TOP_BAR_HEIGHT + Space.m, Space.m))
             .Fill().Tappable(Next);
 }

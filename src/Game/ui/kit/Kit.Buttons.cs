@@ -13,6 +13,7 @@ public static partial class Kit
     {
         var button = TextButton("Button_Primary", Text(text, Theme.HeadingSize).Bold().Tinted(Theme.ink), onClick);
         var glow = Stretched("Button_Glow").Fill(-22).Named(GlowName);
+        glow.node.Add<MainGlow>();
         button.OnStateChanged += state => glow.enabled = state != ControlState.Disabled;
         return button.Behind(glow).MinWidth(232);
     }
@@ -137,7 +138,7 @@ public static partial class Kit
             var label = button.label;
             (label.color, label.outlineColor, label.outlineWidth) =
                 isMain ? (Theme.ink, Color.black, 0f) : (Color.white, Color.Hex("#17468F"), 2f);
-            button.node.Find(GlowName)?.SetActive(isMain);
+            button.node.Find(GlowName)?.Get<MainGlow>()?.Show(isMain: isMain);
             return button;
         }
 
@@ -171,7 +172,7 @@ public static partial class Kit
         public Button Unavailable(string? reason)
         {
             button.node.Require<ControlLook>().looksUnavailable = reason != null;
-            button.node.Find(GlowName)?.SetActive(reason == null);
+            button.node.Find(GlowName)?.Get<MainGlow>()?.Show(isAvailable: reason == null);
             var tag = button.node.Find(ReasonName)?.Get<TagLabel>();
             if (reason == null)
             {

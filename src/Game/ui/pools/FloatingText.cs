@@ -131,6 +131,12 @@ public sealed class FloatingText : View
 
     public bool isReadable => node.activeInHierarchy && m_Label.alpha >= 0.5f && m_Label.text.Length > 0;
 
+    /// <summary>
+    /// Whether any of the text still shows, however faint it has grown: a label that reads again under a number that is
+    /// fading out gets the number's ghost as more of its digits.
+    /// </summary>
+    public bool isShowing => node.activeInHierarchy && m_Label.alpha > 0 && m_Label.text.Length > 0;
+
     // One line, so that its size is known as soon as its text is, before the next layout.
     protected override SceneObject Layout()
     {

@@ -8,9 +8,10 @@ public sealed partial class WinPanel
     private const float TITLE_DISPLACEMENT = 0.5f;
 
     /// <summary>
-    /// The win of an encounter says one line, so its window sits low, below the squads: the figures stay whole.
+    /// The win of an encounter says one line, so its short window sits where the campaign's tall one has its title: over
+    /// the front row, which it hides whole, and above the next, so that its band runs through no figure's face.
     /// </summary>
-    private const float SNOW_FOX_WINDOW_Y = -450;
+    private const float SNOW_FOX_WINDOW_Y = 225;
 
     private const int RewardRowsInView = 3;
 

@@ -111,7 +111,7 @@ public sealed partial class SpaceTimeStormPanel
                 label = Overprint().OneLine().Anchor(Anchors.bottom, 0, -4).Named("BoxLabel"))
             .Size(150, 150);
         box.Children(dot = Dot());
-        dot.node.Anchor(Anchors.topRight, 8, 8);
+        dot.node.Anchor(Anchors.topRight, -15, -27);
         return box.Tappable(() => OnTreasureBoxButtonClick().Forget()).Named("TreasureBox");
     }
 }
