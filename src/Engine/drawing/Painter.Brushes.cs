@@ -59,8 +59,8 @@ public sealed partial class Painter
         if (target.Width <= 0 || target.Height <= 0) return true;
         if (sprite.isSliced) return TryDrawSliced(sprite, target, paint, borderScale);
 
-        var zoom = Math.Max(target.Width / sprite.size.X, target.Height / sprite.size.Y);
-        if (sprite.PreparedAt(density * zoom) is not { } raster) return false;
+        var zoom = new Vector2(target.Width / sprite.size.X, target.Height / sprite.size.Y);
+        if (sprite.PreparedAt(density, zoom) is not { } raster) return false;
 
         var image = raster.SourceFor(gpu, out var source);
         canvas.DrawImage(image, source, target, sampling, paint);

@@ -13,6 +13,13 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// <summary>A sharper image than asked for is reused up to this factor, beyond which it would shimmer.</summary>
     private const float MostExcess = 1.4f;
 
+    /// <summary>
+    /// A picture stretched more than this much further one way than the other gets pixels in those proportions: a shade of
+    /// 8 by 128 across a whole screen would otherwise take 256 by 4096. Stretched less, it keeps one density, and shares its
+    /// images with its uses at its own proportions.
+    /// </summary>
+    private const float MostUnevenZoom = 2;
+
     /// <summary>The longest side of the small picture from which <see cref="isOpaque"/> is judged.</summary>
     private const int OpacityProbeSide = 64;
 
@@ -45,7 +52,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// <summary>Sprites whose picture, made beside the frames, has yet to join the cache.</summary>
     private static readonly ConcurrentQueue<Sprite> s_Finished = new();
 
-    private readonly List<RasterCache.Entry> m_Rasters = [];
+    private readonly List<(RasterCache.Entry entry, Vector2 density)> m_Rasters = [];
     private Dictionary<uint, Sprite>? m_Tinted;
     private bool? m_IsOpaque;
     private bool m_IsMaking;
@@ -76,15 +83,15 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     public void DrawVectors(SKCanvas canvas) => draw(canvas);
 
     /// <summary>The picture at <paramref name="density"/> pixels per unit or a little more; valid for this frame.</summary>
-    public SKImage Rasterize(float density) => RasterAt(density).image;
+    public SKImage Rasterize(float density) => RasterAt(new Vector2(density)).image;
 
     /// <summary>The same, for a canvas with this GPU context.</summary>
-    internal SKImage Rasterize(float density, GRContext? gpu) => RasterAt(density).ImageFor(gpu);
+    internal SKImage Rasterize(float density, GRContext? gpu) => RasterAt(new Vector2(density)).ImageFor(gpu);
 
     /// <summary>The same image, repeating in both directions.</summary>
     internal (SKShader shader, SKImage image) Pattern(float density, GRContext? gpu)
     {
-        var raster = RasterAt(density);
+        var raster = RasterAt(new Vector2(density));
         return (raster.PatternFor(gpu), raster.ImageFor(gpu));
     }
 
@@ -138,7 +145,16 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
     /// The picture for the painter: none when it has yet to be made and the frame has no time left for it, or another
     /// resolution of it for this frame.
     /// </summary>
-    internal RasterCache.Entry? PreparedAt(float density)
+    internal RasterCache.Entry? PreparedAt(float density) => PreparedAt(new Vector2(density));
+
+    /// <summary>The same, for a picture stretched over a rectangle at this zoom of the sprite's own size.</summary>
+    internal RasterCache.Entry? PreparedAt(float density, Vector2 zoom)
+    {
+        var (least, most) = (Math.Min(zoom.X, zoom.Y), Math.Max(zoom.X, zoom.Y));
+        return PreparedAt(density * (most > least * MostUnevenZoom ? zoom : new Vector2(most)));
+    }
+
+    private RasterCache.Entry? PreparedAt(Vector2 density)
     {
         density = Clamped(density);
         TakeMade();
@@ -155,46 +171,57 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         if (!m_IsMaking && !isLeft && Preparation.hasTime) return Prepare(density);
         if (!m_IsMaking && drawsOnAnyThread) MakeBeside(density);
 
-        return m_Rasters.Count > 0 ? m_Rasters[^1].Touch() : null;
+        return m_Rasters.Count > 0 ? m_Rasters[^1].entry.Touch() : null;
     }
 
-    private RasterCache.Entry RasterAt(float density)
+    private RasterCache.Entry RasterAt(Vector2 density)
     {
         density = Clamped(density);
         TakeMade();
         return Find(density)?.Touch() ?? Prepare(density);
     }
 
-    private bool IsLarge(float density) => size.X * size.Y * density * density >= LargePixels;
+    private bool IsLarge(Vector2 density) => size.X * size.Y * density.X * density.Y >= LargePixels;
 
-    private float Clamped(float density)
+    /// <summary>In its proportions, so that the longest side has at least 4 pixels and at most <see cref="LongestSide"/>.</summary>
+    private Vector2 Clamped(Vector2 density)
     {
-        var longest = Math.Max(size.X, size.Y);
-        return Math.Clamp(density, 4 / longest, LongestSide / longest);
+        var pixels = size * density;
+        var longest = Math.Max(pixels.X, pixels.Y);
+        if (!(longest > 0)) return new Vector2(4 / Math.Max(size.X, size.Y));
+
+        return density * Math.Clamp(longest, 4, LongestSide) / longest;
     }
 
-    private RasterCache.Entry? Find(float density)
+    private RasterCache.Entry? Find(Vector2 density)
     {
-        m_Rasters.RemoveAll(static raster => raster.isEvicted);
-        foreach (var raster in m_Rasters)
+        m_Rasters.RemoveAll(static raster => raster.entry.isEvicted);
+        foreach (var (entry, made) in m_Rasters)
         {
-            if (raster.density >= density * 0.9f && raster.density <= density * MostExcess) return raster;
+            if (Vector2.Min(made - density * 0.9f, density * MostExcess - made) is { X: >= 0, Y: >= 0 }) return entry;
         }
 
         return null;
     }
 
-    private RasterCache.Entry Prepare(float density)
+    private RasterCache.Entry Prepare(Vector2 density)
     {
         var start = Preparation.Start();
         var made = Make(density, Environment.ProcessorCount);
         m_IsOpaque ??= made.isOpaque;
-        m_Rasters.Add(RasterCache.Add(made.image!, density, isShared: true));
+        var entry = Keep(made.image!, density);
         Preparation.End(start);
-        return m_Rasters[^1];
+        return entry;
     }
 
-    private void MakeBeside(float density)
+    private RasterCache.Entry Keep(SKImage image, Vector2 density)
+    {
+        var entry = RasterCache.Add(image, Math.Max(density.X, density.Y), isShared: true);
+        m_Rasters.Add((entry, density));
+        return entry;
+    }
+
+    private void MakeBeside(Vector2 density)
     {
         m_IsMaking = true;
         Task.Run(() =>
@@ -233,11 +260,11 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         (m_Made, m_IsMaking) = (null, false);
         made.failure?.Throw();
         m_IsOpaque ??= made.isOpaque;
-        m_Rasters.Add(RasterCache.Add(made.image!, made.density, isShared: true));
+        Keep(made.image!, made.density);
     }
 
     /// <summary>On any thread, when the drawing allows it.</summary>
-    private Made Make(float density, int threads)
+    private Made Make(Vector2 density, int threads)
     {
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * density));
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y);
@@ -296,5 +323,5 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> draw)
         return image;
     }
 
-    private sealed record Made(SKImage? image, float density, bool? isOpaque, ExceptionDispatchInfo? failure);
+    private sealed record Made(SKImage? image, Vector2 density, bool? isOpaque, ExceptionDispatchInfo? failure);
 }

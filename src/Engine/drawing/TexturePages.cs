@@ -35,6 +35,18 @@ internal static class TexturePages
         var (width, height) = (image.Width + 2 * Gutter, image.Height + 2 * Gutter);
         foreach (var page in s_Pages)
         {
+            if (page.gpu == gpu && page.packer.TryPlace(width, height, page.rows) is { } spot) return page.Copy(image, spot);
+        }
+
+        // Before a page grows or another is made, one that pictures long gone have left mostly empty is packed afresh.
+        foreach (var page in s_Pages)
+        {
+            if (page.gpu != gpu || !page.isMostlyEmpty || !page.Repack()) continue;
+            if (page.packer.TryPlace(width, height, page.rows) is { } spot) return page.Copy(image, spot);
+        }
+
+        foreach (var page in s_Pages)
+        {
             if (page.gpu == gpu && page.packer.TryPlace(width, height) is { } spot)
                 return page.Reaches(spot.y + height) ? page.Copy(image, spot) : null;
         }
@@ -68,7 +80,11 @@ internal static class TexturePages
     {
         private bool m_IsReleased;
 
-        public SKRect source { get; } = source;
+        /// <summary>Valid for the present frame: the page may be packed afresh between frames.</summary>
+        public SKRect source { get; set; } = source;
+
+        /// <summary>With its ring.</summary>
+        public SKRectI spot => SKRectI.Round(SKRect.Inflate(source, Gutter, Gutter));
 
         /// <summary>The page as it is drawn from; valid for the present frame.</summary>
         public SKImage image => page.image;
@@ -87,23 +103,32 @@ internal static class TexturePages
             if (m_IsReleased) return;
 
             m_IsReleased = true;
-            if (--page.liveSlots == 0) Forget(page);
+            if (page.Remove(this) == 0) Forget(page);
         }
     }
 
     public sealed class Page : IDisposable
     {
+        private readonly List<Slot> m_Slots = [];
         private SKSurface m_Surface;
         private SKImage? m_Image;
         private int m_Rows = FirstRows;
+        private long m_SlotPixels;
+        private long m_PlacedPixels;
 
         private Page(SKSurface surface, GRContext gpu) => (m_Surface, this.gpu) = (surface, gpu);
 
         public GRContext gpu { get; }
 
-        public ShelfPacker packer { get; } = new(PageSide);
+        public ShelfPacker packer { get; private set; } = new(PageSide);
 
-        public int liveSlots { get; set; }
+        public int rows => m_Rows;
+
+        /// <summary>
+        /// Whether more than half of the room placed on the page since it was last packed has been let go again: packing it
+        /// afresh moves no more than has gone.
+        /// </summary>
+        public bool isMostlyEmpty => m_SlotPixels * 2 < m_PlacedPixels;
 
         public SKImage image => m_Image ??= m_Surface.Snapshot();
 
@@ -157,11 +182,65 @@ internal static class TexturePages
                 Repeat(SKRect.Create(column, 0, 1, height), x + column + dx, y);
             }
 
-            liveSlots++;
-            return new Slot(this, SKRect.Create(x, y, width, height));
+            var slot = new Slot(this, SKRect.Create(x, y, width, height));
+            m_Slots.Add(slot);
+            m_SlotPixels += (long)(width + 2 * Gutter) * (height + 2 * Gutter);
+            m_PlacedPixels += (long)(width + 2 * Gutter) * (height + 2 * Gutter);
+            return slot;
 
             void Repeat(SKRect from, float left, float top) =>
                 canvas.DrawImage(image, from, SKRect.Create(left, top, from.Width, from.Height), s_Exact, s_Copy);
+        }
+
+        /// <summary>Takes a slot off the page, and answers how many are left.</summary>
+        public int Remove(Slot slot)
+        {
+            var spot = slot.spot;
+            m_Slots.Remove(slot);
+            m_SlotPixels -= (long)spot.Width * spot.Height;
+            packer.Release(spot.Left, spot.Top, spot.Width);
+            return m_Slots.Count;
+        }
+
+        /// <summary>
+        /// Moves every image still on the page, with its ring, onto a fresh one packed from the tallest down, in as few rows
+        /// as will hold them. Between frames only: the slots' places change.
+        /// </summary>
+        public bool Repack()
+        {
+            var packed = new ShelfPacker(PageSide);
+            var order = m_Slots.OrderByDescending(static slot => slot.source.Height).ToList();
+            var spots = new List<(int x, int y)>(order.Count);
+            var bottom = 0;
+            foreach (var slot in order)
+            {
+                var (width, height) = (slot.spot.Width, slot.spot.Height);
+                if (packed.TryPlace(width, height) is not { } spot) return false;
+
+                spots.Add(spot);
+                bottom = Math.Max(bottom, spot.y + height);
+            }
+
+            var rows = FirstRows;
+            while (rows < bottom) rows *= 2;
+            if (Surface(gpu, Math.Min(rows, PageSide)) is not { } surface) return false;
+
+            using (var old = m_Surface.Snapshot())
+            {
+                for (var i = 0; i < order.Count; i++)
+                {
+                    var (slot, (x, y)) = (order[i], spots[i]);
+                    var from = slot.spot;
+                    surface.Canvas.DrawImage(old, from, SKRect.Create(x, y, from.Width, from.Height), s_Exact, s_Copy);
+                    slot.source = SKRect.Create(x + Gutter, y + Gutter, slot.source.Width, slot.source.Height);
+                }
+            }
+
+            m_Image?.Dispose();
+            m_Image = null;
+            m_Surface.Dispose();
+            (m_Surface, m_Rows, packer, m_PlacedPixels) = (surface, Math.Min(rows, PageSide), packed, m_SlotPixels);
+            return true;
         }
 
         public void Dispose()

@@ -50,6 +50,22 @@ public class DrawingTests : StageTest
         Assert.Equal((what, leftColour, rightColour), (what, Near(At(left), leftColour), Near(At(right), rightColour)));
     }
 
+    [Theory]
+    [InlineData("a shade across the screen, in its stretched proportions", 8, 128, 720, 200, 720, 200)]
+    [InlineData("stretched a little, at one density for both sides", 100, 100, 150, 100, 150, 150)]
+    [InlineData("at most 4096 pixels long, still in proportion", 8, 128, 2, 8192, 1, 4096)]
+    public void AStretchedPictureIsMadeWithThePixelsItShowsAndNoMore(
+        string what, float width, float height, float shownWidth, float shownHeight, int pixelsWide, int pixelsHigh)
+    {
+        var made = new List<SKSizeI>();
+        var sprite = new Sprite(what, new Vector2(width, height), canvas => made.Add(canvas.DeviceClipBounds.Size));
+        Show(new Node().Size(shownWidth, shownHeight).Having(new Image(sprite)));
+        Pixels().ToString();
+
+        // A large picture is first drawn small once, to learn whether it is opaque.
+        Assert.Equal((what, new SKSizeI(pixelsWide, pixelsHigh)), (what, made[^1]));
+    }
+
     [Fact]
     public void AGraphicGroupOrMaskAddedOrTakenAwayAfterAFrameChangesTheNext()
     {

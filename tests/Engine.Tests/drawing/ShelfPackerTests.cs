@@ -41,6 +41,31 @@ public class ShelfPackerTests
         Assert.Null(packer.TryPlace(10, Side - 39));
     }
 
+    [Fact]
+    public void RoomGivenBackAtARowsEndOrByAWholeRowIsPlacedAgainWithinTheDepthAllowed()
+    {
+        var packer = new ShelfPacker(Side);
+        Assert.Null(packer.TryPlace(20, 30, depth: 29));
+        Assert.Equal((0, 0), packer.TryPlace(20, 30, depth: 30));
+        Assert.Equal((20, 0), packer.TryPlace(20, 30));
+        Assert.Equal((40, 0), packer.TryPlace(20, 30));
+        Assert.Equal((0, 30), packer.TryPlace(Side, 30));
+
+        // A hole between two that stay is lost; the end of the row comes back.
+        packer.Release(20, 0, 20);
+        Assert.Null(packer.TryPlace(24, 30));
+        packer.Release(40, 0, 20);
+        Assert.Equal((40, 0), packer.TryPlace(24, 30));
+
+        // A row whose every rectangle has gone is as good as new, for shorter ones too.
+        packer.Release(0, 30, Side);
+        Assert.Equal((0, 30), packer.TryPlace(Side, 20));
+        packer.Release(0, 0, 20);
+        packer.Release(40, 0, 24);
+        Assert.Equal((0, 0), packer.TryPlace(Side, 25));
+        Assert.Null(packer.TryPlace(Side, 5));
+    }
+
     private static bool Overlap((int x, int y, int width, int height) a, (int x, int y, int width, int height) b) =>
         a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
 }

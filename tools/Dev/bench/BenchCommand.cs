@@ -125,6 +125,7 @@ internal sealed partial class BenchCommand : IDevCommand
 
         using var self = Process.GetCurrentProcess();
         var rss = self.WorkingSet64 / (1024.0 * 1024);
+        Console.Error.WriteLine($"bench: {rss:F1} MB resident in the battle: {MemoryBreakdown.Describe()}");
         rig.executer.Quit();
         return new()
         {
