@@ -18,6 +18,20 @@ public sealed class MonkeyTests
         Assert.True(report.launches > 1 && report.probes >= ShortRun / Monkey.ProbeEvery, report.Summary(plan));
     }
 
+    [Theory]
+    [InlineData("mid")]
+    [InlineData("late")]
+    public void TheRecordARunBeginsWithIsOneThatAPlayerCouldHold(string from) => Scenario.Play(game =>
+    {
+        game.Begin(Driver.PresetNamed(new MonkeyPlan(1, 1, from).preset));
+        Assert.All(GameData.current.characterDatas, hero =>
+        {
+            Assert.InRange(hero.rarity, 1, MemberRules.GetMaxRarity(hero.config));
+            Assert.InRange(hero.level, 1, hero.topLevel);
+        });
+        game.Parity();
+    });
+
     [Fact]
     public void OneSeedPlaysOneRunAndAnotherSeedAnother()
     {

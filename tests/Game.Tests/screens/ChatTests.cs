@@ -17,10 +17,13 @@ public class ChatTests
         var bob = Bob.Join(game, "<b>雪原</b>向导林");
         var cat = Bob.Join(game, "旁观者");
 
+        // Before anyone speaks, the empty channel says how to fill it.
         game.Tap("SingleMsg");
         game.Until("ChatInput");
         Assert.Equal(ChatPanel.ExpandStatus.Full, chat.expandStatus);
+        Assert.True(game.Sees("频道里还很安静，说句话打个招呼吧"));
         Say(game, bob, "有人去看极光吗");
+        Assert.False(game.Sees("频道里还很安静，说句话打个招呼吧"));
         Assert.Equal([$"{ann}:有人去看极光吗"], bob.heard);
         Assert.True(chat.messageItems.Single() is ChatMsgItem { isSelf: true });
 

@@ -200,6 +200,7 @@ public sealed class StoreTests
         game.Rest();
         Assert.Equal(StoreRules.MRD_OFFERS, page.cells.Count(cell => cell.node.activeSelf));
         Assert.Equal("0", page.hrCountLabel.text);
+        Assert.All(page.cells, cell => Assert.True(cell.buyButton.looksUnavailable));
 
         game.Tap(page.decomposeButton);
         game.Rest();
@@ -217,6 +218,7 @@ public sealed class StoreTests
 
         var cell = page.cells.Where(cell => cell.GetPrice() <= points).MinBy(cell => cell.GetPrice())!;
         var price = (int)cell.GetPrice();
+        Assert.All(page.cells, other => Assert.Equal(other.GetPrice() > points, other.buyButton.looksUnavailable));
         game.Tap(cell.buyButton);
         game.Rest();
         Assert.Equal((points - price).ToString(), page.hrCountLabel.text);
@@ -225,6 +227,9 @@ public sealed class StoreTests
         var dear = page.cells.FirstOrDefault(other => !other.storeItemData!.sold && other.GetPrice() > points - price);
         if (dear != null)
         {
+            // It shows its price, greyed, and a tap says what is short.
+            Assert.True(dear.buyButton.looksUnavailable);
+            Assert.Equal(dear.GetPrice().ToUnitString(), dear.priceLabel.text);
             game.Tap(dear.buyButton);
             game.Rest();
             Assert.True(game.Sees("人力资源点余额不足"));

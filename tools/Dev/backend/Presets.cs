@@ -14,7 +14,6 @@ public static class Presets
     // Far into the campaign's second cycle, with the squad that gets a player there.
     private const int LateChapter = 24;
     private const int LateCommanderLevel = 80;
-    private const int LateHeroLevel = 260;
     private const int LateHeroRarity = 8;
     private const int LateGearRank = 8;
 
@@ -65,7 +64,9 @@ public static class Presets
         {
             if (player.FindCharacter(uuid) is not { } hero) continue;
 
-            (hero.level, hero.rarity) = (LateHeroLevel, Math.Min(LateHeroRarity, MemberRules.GetMaxRarity(hero.config)));
+            // Each stands at the level cap of its rank, where a player who has come this far waits for promotion.
+            hero.rarity = Math.Min(LateHeroRarity, MemberRules.GetMaxRarity(hero.config));
+            hero.level = hero.topLevel;
             GearUp(hero, LateGearRank, hero.rarity, account.call.random);
         }
     }

@@ -23,6 +23,8 @@ public sealed partial class ChatPanel
     private ScrollView m_ScrollView = null!;
     private Node m_ItemContainer = null!;
     private Button m_NewMsgButton = null!;
+    private Node m_EmptyHint = null!;
+    private Label m_EmptyReason = null!;
     private ChannelSelector m_ChannelSelector = null!;
     private EmojiPanel m_EmojiPanel = null!;
 
@@ -31,9 +33,11 @@ public sealed partial class ChatPanel
         m_ChatArea = Stack(
                 m_ScrollView = Scroll(m_ItemContainer = Column(Space.s).Padding(Space.s, Space.m).Named("Items")).Fill()
                     .Named("Messages"),
+                m_EmptyHint = EmptyState("").Fill(),
                 m_NewMsgButton = SecondaryButton("新消息".Translate(), OnNewMsgButtonClick).Small().WithGlyph(Glyphs.ChevronDown)
                     .Anchor(Anchors.bottom, 0, Space.s).Named("NewMessages"))
             .Fill().Named("ChatArea");
+        m_EmptyReason = m_EmptyHint.GetAllInChildren<Label>().Single();
         m_ChannelSelector = Make<ChannelSelector>();
         m_ChannelSelector.chatContainer = m_ChatArea;
 

@@ -41,6 +41,7 @@ public sealed partial class ChatPanel
         if (m_MsgItems.Count > MAX_MSG_COUNT) ReturnToPool(m_MsgItems.Dequeue());
 
         var isShown = FilterMessageItem(item);
+        RefreshEmptyHint();
         if (chatMsg.channel == ChatChannel.System || (item is ChatMsgItem { isSelf: true })) return;
 
         if (isShown)
@@ -79,6 +80,23 @@ public sealed partial class ChatPanel
     public void FilterMessageItems()
     {
         foreach (var item in m_MsgItems) FilterMessageItem(item);
+        RefreshEmptyHint();
+    }
+
+    /// <summary>A channel with no line yet says so, and what would fill it.</summary>
+    private void RefreshEmptyHint()
+    {
+        var isEmpty = !m_MsgItems.Any(item => item.node.activeSelf);
+        m_EmptyHint.SetActive(isEmpty);
+        if (!isEmpty) return;
+
+        m_EmptyReason.text = currentChannel switch
+        {
+            ChatChannel.System => "暂时没有系统通知".Translate(),
+            ChatChannel.Private when currentPrivateChatTarget == null => "在频道列表里选一位指挥官，就能和他私聊".Translate(),
+            ChatChannel.Private => "还没有和这位指挥官说过话，打个招呼吧".Translate(),
+            _ => "频道里还很安静，说句话打个招呼吧".Translate(),
+        };
     }
 
     private void ReturnToPool(MsgItemBase item)

@@ -59,6 +59,7 @@ public sealed partial class MRDPage : UIPageBase
     protected override void OnRefresh()
     {
         m_HrCountLabel.text = DataBridge.GetWarehouseItemCountById(StoreRules.HUMAN_RESOURCE_POINTS_ID).ToString();
+        foreach (var cell in cells) cell.RefreshAffordable();
         DrawTodaysOffersOnce();
         RefreshBtn();
     }

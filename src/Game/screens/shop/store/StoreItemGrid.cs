@@ -38,8 +38,12 @@ public sealed class StoreItemGrid : ItemGrid
             m_CurrencyIcon.LoadSprite(m_CurrencyAddress = CurrencyIconOf(value.paymentType));
             m_PriceLabel.text = GetPrice().ToUnitString(PRICE_DIGITS);
             m_DiscountLabel.Active(value.discount > 0).text = $"-{value.discount * 10}%!";
+            RefreshAffordable();
         }
     }
+
+    /// <summary>Whether the player's purse holds the price: an offer out of reach keeps its price but looks unavailable.</summary>
+    public bool isAffordable => storeItemData is not { } offer || offer.sold || GetPrice() <= Balance(offer.paymentType);
 
     public Button buyButton => m_BuyButton;
 
@@ -54,6 +58,9 @@ public sealed class StoreItemGrid : ItemGrid
     }
 
     public BigInteger GetPrice() => storeItemData is { } offer ? StoreRules.Price(offer) : 0;
+
+    /// <summary>Greys the buy button of an offer that the purse cannot pay; its tap still says which balance is short.</summary>
+    public void RefreshAffordable() => m_BuyButton.node.Require<ControlLook>().looksUnavailable = !isAffordable;
 
     /// <summary>Pays the offer in its currency and puts it in the warehouse; the info panel's buy button calls it too.</summary>
     public void Buy() => BuyAsync().Forget();
@@ -79,6 +86,14 @@ public sealed class StoreItemGrid : ItemGrid
             : await UIManager.ShowAsync<ItemInfoPanel>();
         panel?.SetItemGrid(this).SetStoreInfo(m_PriceLabel.text, m_CurrencyAddress);
     }
+
+    private static BigInteger Balance(StorePaymentType type) => type switch
+    {
+        StorePaymentType.HumanResourcePoints => DataBridge.GetWarehouseItemCountById(StoreRules.HUMAN_RESOURCE_POINTS_ID),
+        StorePaymentType.SnowFoxBadge => GameData.current.snowFoxBadge,
+        StorePaymentType.Gold => GameData.current.gold,
+        _ => BigInteger.Zero,
+    };
 
     private void ShowSold(bool isSold)
     {
@@ -131,5 +146,8 @@ public sealed class StoreItemGrid : ItemGrid
         ShowSold(true);
         operateMode = ItemOperateMode.ShowOnly;
         HintMessagePanel.Show("购买成功".Translate());
+
+        // What is left in the purse may no longer pay the other offers.
+        foreach (var cell in UIManager.FindPanel<StorePanel>()?.node.GetAllInChildren<StoreItemGrid>() ?? []) cell.RefreshAffordable();
     }
 }

@@ -100,6 +100,7 @@ public sealed partial class StorePage : UIPageBase
     /// <summary>A day that begins while the page is open brings its goods as a first visit would.</summary>
     protected override void OnRefresh()
     {
+        foreach (var cell in node.GetAllInChildren<StoreItemGrid>()) cell.RefreshAffordable();
         DrawTodaysGoodsOnce();
         RefreshBtn();
     }
