@@ -308,9 +308,23 @@ public partial class HudTests
                     foreach (var (otherWhat, otherArea) in StatusOf(other))
                         Assert.False(area.Overlaps(otherArea), $"The {what} of {unit.unitName} covers the {otherWhat} of {other.unitName}.");
                 }
+
+                // A device may stand before its own owner, as a tool at hand, but before nobody else.
+                foreach (var device in DevicesOf(unit))
+                {
+                    var area = device.canvasBody.Expanded(-Touching);
+                    Assert.False(area.Overlaps(body), $"The {device.GetType().Name} of {unit.unitName} at {area} covers {other.unitName} at {body}.");
+                    foreach (var (otherWhat, otherArea) in StatusOf(other).Concat(StatusOf(unit)))
+                        Assert.False(area.Overlaps(otherArea), $"The {device.GetType().Name} of {unit.unitName} covers the {otherWhat} of {other.unitName}.");
+                    foreach (var otherDevice in DevicesOf(other).Concat(DevicesOf(unit)).Where(placed => placed != device))
+                        Assert.False(area.Overlaps(otherDevice.canvasBody), $"The {device.GetType().Name} of {unit.unitName} covers the {otherDevice.GetType().Name} of {other.unitName}.");
+                }
             }
         }
     }
+
+    private static IEnumerable<BattleEntityBase> DevicesOf(BattleUnit unit) =>
+        unit.battleEntities.Where(device => device.isPlaced && device.node.activeInHierarchy);
 
     private static Rect BodyOf(BattleUnit unit)
     {
