@@ -187,30 +187,39 @@ public partial class HudTests
     private const float Beside = 10;
 
     [Theory]
-    [InlineData(531)] // rises across the label
-    [InlineData(5)] // stops at the label's left end
-    [InlineData(4)] // comes to rest on the bar beside the label's digits
-    public void AHitPointLabelStepsBackWhileANumberCrossesIt(int damage) => Scenario.bare.Play(game =>
+    [InlineData(531, false)] // rises across the label
+    [InlineData(5, false)] // stops at the label's left end
+    [InlineData(4, false)] // comes to rest on the bar beside the label's digits
+    [InlineData(27, true)] // a blow that lands on a whole squad at once sets off right over every label
+    public void AHitPointLabelStepsBackWhileANumberCrossesIt(int damage, bool onAll) => Scenario.bare.Play(game =>
     {
-        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
-        var target = rig.Red();
-        var label = target.hpBar.node.Find("HpLabel")!.Require<Label>();
-        target.ApplyDamage(new DamageInfo { isHit = true, physicalDamage = (ulong)damage, damageType = DamageType.Physical, damageSource = rig.Blue() }).Forget();
+        var rig = onAll
+            ? new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(1, 3).WithStats()
+            : new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
+        var (source, targets) = onAll ? (rig.executer.redTeam[0], rig.executer.blueTeam.ToList()) : (rig.Blue(), [rig.Red()]);
+        foreach (var target in targets)
+        {
+            target.ApplyDamage(new DamageInfo { isHit = true, physicalDamage = (ulong)damage, damageType = DamageType.Physical, damageSource = source }).Forget();
+        }
 
-        var (crossed, stepsBack) = (0, 0);
+        var (crossed, shownThrough) = (0, new List<string>());
         for (var frame = 0; frame < 120; frame++)
         {
             game.Frames();
-            var (area, bar) = (label.textArea.Transformed(label.node.localToCanvas).Expanded(Beside), target.hpBar.node.canvasRect);
-            if (!FloatingTextSpacing.flying.Any(text => text.isReadable && (text.canvasArea.Overlaps(area) || text.canvasArea.Overlaps(bar)))) continue;
+            foreach (var target in targets)
+            {
+                var label = target.hpBar.node.Find("HpLabel")!.Require<Label>();
+                var (area, bar) = (label.textArea.Transformed(label.node.localToCanvas).Expanded(Beside), target.hpBar.node.canvasRect);
+                if (!FloatingTextSpacing.flying.Any(text => text.isReadable && (text.canvasArea.Overlaps(area) || text.canvasArea.Overlaps(bar)))) continue;
 
-            crossed++;
-            if (label.alpha < 0.5f) stepsBack++;
+                crossed++;
+                if (label.alpha >= 0.5f) shownThrough.Add($"frame {frame}: {target.unitName} at {label.alpha}");
+            }
         }
 
-        Assert.True(crossed > 10, $"The number crossed the label in only {crossed} frames.");
-        Assert.True(stepsBack >= crossed - 10, $"The label stepped back in {stepsBack} of the {crossed} frames that a number crossed it.");
-        Assert.Equal(1, label.alpha);
+        Assert.True(crossed > 10 * targets.Count, $"The numbers crossed the labels in only {crossed} frames.");
+        Assert.True(shownThrough.Count == 0, $"A number crossed a label that still read: {string.Join(", ", shownThrough)}.");
+        Assert.All(targets, target => Assert.Equal(1, target.hpBar.node.Find("HpLabel")!.Require<Label>().alpha));
     });
 
     [Fact]
