@@ -78,8 +78,8 @@ public sealed class HintMessagePanel : UIPanelBase
     }
 
     /// <summary>
-    /// The title plate of the front-most popup window, if one is open. A battlefield is no panel, yet its result windows
-    /// are answered by toasts too.
+    /// The title plate of the front-most popup window, if one is open, or else the caption of the full screen in front. A
+    /// battlefield is no panel, yet its result windows are answered by toasts too.
     /// </summary>
     private static Node? FrontTitle()
     {
@@ -94,6 +94,9 @@ public sealed class HintMessagePanel : UIPanelBase
 
                 var title = screen.Subtree().LastOrDefault(node => node.name == "Plate" && node.parent?.name == UIPanelExtension.WindowName);
                 if (title != null) return title;
+
+                var caption = screen.Subtree().LastOrDefault(node => node.activeInHierarchy && node.Get<ToastShelter>() != null);
+                if (caption != null) return caption;
                 if (screen.Subtree().Any(node => node.name is "Scrim" or "Backdrop")) return null;
             }
         }
