@@ -4,7 +4,7 @@ namespace Frostline.Game;
 public sealed class HeroPortrait(float size) : View
 {
     private const float Inset = 5;
-    private const float SmallestWithLevelInside = 112;
+    private const float SmallestWithLevelInside = 128;
     private const float LevelLine = 26;
 
     public HeroPortrait() : this(128) { }
