@@ -19,7 +19,10 @@ public sealed partial class BattleExecuter
         var mirror = owner.initFaceDirection == FaceDirection.Left ? new Vector2(-1, 1) : Vector2.One;
         var taken = TakenAreas(device);
         var (bottom, top) = battleUI.fieldBand;
-        var (floor, middle) = (node.LocalToCanvas(new Vector2(0, bottom)).Y - DEVICE_FOOTROOM, node.LocalToCanvas(Vector2.Zero).X);
+        // Until the HUD has been laid out, it has no band to keep to.
+        var hasBand = top > bottom;
+        var (floor, ceiling) = (node.LocalToCanvas(new Vector2(0, bottom)).Y - DEVICE_FOOTROOM, node.LocalToCanvas(new Vector2(0, top)).Y);
+        var middle = node.LocalToCanvas(Vector2.Zero).X;
 
         var (best, leastCovered) = (places[0] * mirror, float.MaxValue);
         foreach (var place in places)
@@ -30,8 +33,8 @@ public sealed partial class BattleExecuter
             var covered = taken.Sum(other => Covered(area.Expanded(FORMATION_GAP / 2), other))
                 + Math.Max(0, FORMATION_GAP - inner) * area.height
                 + Math.Max(0, Math.Abs(area.center.X - middle) + area.width / 2 - FIELD_HALF_WIDTH) * area.height
-                + Math.Max(0, floor - area.min.Y) * area.width
-                + (top > bottom ? Math.Max(0, area.max.Y - node.LocalToCanvas(new Vector2(0, top)).Y) * area.width : 0);
+                + (hasBand ? Math.Max(0, floor - area.min.Y) * area.width : 0)
+                + (hasBand ? Math.Max(0, area.max.Y - ceiling) * area.width : 0);
             if (covered <= 0) return offset;
             if (covered < leastCovered) (best, leastCovered) = (offset, covered);
         }
