@@ -55,7 +55,7 @@ public static class HitTest
                     isHit |= node.rect.Contains(point);
                     break;
                 case HitArea area:
-                    isHit |= node.rect.Expanded(area.margin).Contains(point);
+                    isHit |= area.Reach(node.rect).Contains(point);
                     break;
             }
         }

@@ -33,10 +33,13 @@ public partial class Label : ILayoutContent
     /// <summary>The id of the link under a point of the canvas, if there is one.</summary>
     public string? LinkAt(Vector2 canvasPoint)
     {
-        var area = textArea;
+        var (area, lines) = (textArea, m_Block.lines);
+        if (lines.Count == 0) return null;
+
+        // A tap just above or below the text, within a target grown beyond it, is meant for the nearest line.
         var point = node.CanvasToLocal(canvasPoint);
-        var depth = area.max.Y - point.Y;
-        foreach (var line in m_Block.lines)
+        var depth = Math.Clamp(area.max.Y - point.Y, lines[0].top, lines[^1].top + lines[^1].height - 0.5f);
+        foreach (var line in lines)
         {
             if (depth < line.top || depth >= line.top + line.height) continue;
 

@@ -21,6 +21,20 @@ public class PointerTests : StageTest
     }
 
     [Fact]
+    public void ASmallControlTakesTheTapsOfItsLeastSizeAroundItsMiddle()
+    {
+        var small = Show(Block(40, 20).Named("small").Having(new HitArea { minSize = 72 }));
+        var wide = Show(Block(200, 20).Named("wide").At(0, 200).Having(new HitArea { minSize = 72, margin = 4 }));
+
+        (Vector2 point, Node? hit)[] cases =
+        [
+            (new(35, 0), small), (new(0, 35), small), (new(37, 0), null), (new(35, 35), small),
+            (new(103, 200), wide), (new(105, 200), null), (new(0, 235), wide), (new(0, 237), null),
+        ];
+        Assert.Equal(cases.Select(entry => entry.hit), cases.Select(entry => HitTest.At(entry.point)));
+    }
+
+    [Fact]
     public void APressAndReleaseInOneFrameIsAClickOnTheNearestHandlerAbove()
     {
         Show(Target("a", 0).Children(Block(50, 50).Having(new HitArea())));

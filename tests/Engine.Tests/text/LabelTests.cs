@@ -60,14 +60,16 @@ public class LabelTests : StageTest
     }
 
     [Fact]
-    public void ALinkIsFoundOnEveryLineThatItCovers()
+    public void ALinkIsFoundOnEveryLineThatItCoversAndJustAboveAndBelowIt()
     {
         var label = Text("看看<link=\"1_a\">霜之剑</link>吧").Width(80);
         label.alignX = Align.Center;
         Show(label);
 
-        Vector2[] points = [new(-10, 15), new(10, 15), new(-10, -15), new(10, -15), new(-30, -15), new(10, 40)];
-        Assert.Equal([null, "1_a", "1_a", null, null, null], points.Select(label.LinkAt));
+        // Above the text and below it, within a target grown beyond the label, a tap goes to the nearest line.
+        Vector2[] points =
+            [new(-10, 15), new(10, 15), new(-10, -15), new(10, -15), new(-30, -15), new(10, 40), new(-10, -40), new(10, -40)];
+        Assert.Equal([null, "1_a", "1_a", null, null, "1_a", "1_a", null], points.Select(label.LinkAt));
     }
 
     [Fact]

@@ -190,30 +190,39 @@ public partial class HudTests
     private const float Beside = 10;
 
     [Theory]
-    [InlineData(531)] // rises across the label
-    [InlineData(5)] // stops at the label's left end
-    [InlineData(4)] // comes to rest on the bar beside the label's digits
-    public void AHitPointLabelStepsBackWhileANumberCrossesIt(int damage) => Scenario.bare.Play(game =>
+    [InlineData(531, false)] // rises across the label
+    [InlineData(5, false)] // stops at the label's left end
+    [InlineData(4, false)] // comes to rest on the bar beside the label's digits
+    [InlineData(27, true)] // a blow that lands on a whole squad at once sets off right over every label
+    public void AHitPointLabelStepsBackWhileANumberCrossesIt(int damage, bool onAll) => Scenario.bare.Play(game =>
     {
-        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
-        var target = rig.Red();
-        var label = target.hpBar.node.Find("HpLabel")!.Require<Label>();
-        target.ApplyDamage(new DamageInfo { isHit = true, physicalDamage = (ulong)damage, damageType = DamageType.Physical, damageSource = rig.Blue() }).Forget();
+        var rig = onAll
+            ? new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(1, 3).WithStats()
+            : new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
+        var (source, targets) = onAll ? (rig.executer.redTeam[0], rig.executer.blueTeam.ToList()) : (rig.Blue(), [rig.Red()]);
+        foreach (var target in targets)
+        {
+            target.ApplyDamage(new DamageInfo { isHit = true, physicalDamage = (ulong)damage, damageType = DamageType.Physical, damageSource = source }).Forget();
+        }
 
-        var (crossed, stepsBack) = (0, 0);
+        var (crossed, shownThrough) = (0, new List<string>());
         for (var frame = 0; frame < 120; frame++)
         {
             game.Frames();
-            var (area, bar) = (label.textArea.Transformed(label.node.localToCanvas).Expanded(Beside), target.hpBar.node.canvasRect);
-            if (!FloatingTextSpacing.flying.Any(text => text.isReadable && (text.canvasArea.Overlaps(area) || text.canvasArea.Overlaps(bar)))) continue;
+            foreach (var target in targets)
+            {
+                var label = target.hpBar.node.Find("HpLabel")!.Require<Label>();
+                var (area, bar) = (label.textArea.Transformed(label.node.localToCanvas).Expanded(Beside), target.hpBar.node.canvasRect);
+                if (!FloatingTextSpacing.flying.Any(text => text.isReadable && (text.canvasArea.Overlaps(area) || text.canvasArea.Overlaps(bar)))) continue;
 
-            crossed++;
-            if (label.alpha < 0.5f) stepsBack++;
+                crossed++;
+                if (label.alpha >= 0.5f) shownThrough.Add($"frame {frame}: {target.unitName} at {label.alpha}");
+            }
         }
 
-        Assert.True(crossed > 10, $"The number crossed the label in only {crossed} frames.");
-        Assert.True(stepsBack >= crossed - 10, $"The label stepped back in {stepsBack} of the {crossed} frames that a number crossed it.");
-        Assert.Equal(1, label.alpha);
+        Assert.True(crossed > 10 * targets.Count, $"The numbers crossed the labels in only {crossed} frames.");
+        Assert.True(shownThrough.Count == 0, $"A number crossed a label that still read: {string.Join(", ", shownThrough)}.");
+        Assert.All(targets, target => Assert.Equal(1, target.hpBar.node.Find("HpLabel")!.Require<Label>().alpha));
     });
 
     [Fact]
@@ -367,9 +376,23 @@ public partial class HudTests
                     foreach (var (otherWhat, otherArea) in StatusOf(other))
                         Assert.False(area.Overlaps(otherArea), $"The {what} of {unit.unitName} covers the {otherWhat} of {other.unitName}.");
                 }
+
+                // A device may stand before its own owner, as a tool at hand, but before nobody else.
+                foreach (var device in DevicesOf(unit))
+                {
+                    var area = device.canvasBody.Expanded(-Touching);
+                    Assert.False(area.Overlaps(body), $"The {device.GetType().Name} of {unit.unitName} at {area} covers {other.unitName} at {body}.");
+                    foreach (var (otherWhat, otherArea) in StatusOf(other).Concat(StatusOf(unit)))
+                        Assert.False(area.Overlaps(otherArea), $"The {device.GetType().Name} of {unit.unitName} covers the {otherWhat} of {other.unitName}.");
+                    foreach (var otherDevice in DevicesOf(other).Concat(DevicesOf(unit)).Where(placed => placed != device))
+                        Assert.False(area.Overlaps(otherDevice.canvasBody), $"The {device.GetType().Name} of {unit.unitName} covers the {otherDevice.GetType().Name} of {other.unitName}.");
+                }
             }
         }
     }
+
+    private static IEnumerable<BattleEntityBase> DevicesOf(BattleUnit unit) =>
+        unit.battleEntities.Where(device => device.isPlaced && device.node.activeInHierarchy);
 
     private static Rect BodyOf(BattleUnit unit)
     {

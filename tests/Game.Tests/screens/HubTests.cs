@@ -9,6 +9,28 @@ public class HubTests
             .Get<LockableUIItem>()!;
 
     [Fact]
+    public void TheHubsBalancesDarkenWithTheScreenInFrontAndTakeNoTapsUnderIt() => Scenario.Play(game =>
+    {
+        // The balances stand on a layer above the screens that open over the hub, yet belong behind a popup's scrim.
+        game.Begin(Presets.MidGame);
+        game.Until("招募中心");
+        var gold = game.Find("CurrencyBar/金币");
+        var shade = gold.parent!.Find("Shade")!.Require<Box>();
+        Assert.Equal((0f, gold), (shade.alpha, HitTest.HandlerOf<IClickHandler>(HitTest.At(gold.canvasRect.center))));
+
+        game.Open<MailPanel>();
+        game.Rest();
+        var scrim = UIManager.FindPanel<MailPanel>()!.node.Subtree().Single(node => node.name == "Scrim");
+        Assert.Equal(scrim.Require<Dimming>().opacity, shade.alpha, 0.01f);
+        Assert.True(shade.alpha > 0.5f);
+        Assert.True(HitTest.At(gold.canvasRect.center)!.IsWithin(scrim), "The darkened balances still take taps.");
+
+        game.Tap("MailPanel/Close");
+        game.Rest();
+        Assert.Equal((0f, gold), (shade.alpha, HitTest.HandlerOf<IClickHandler>(HitTest.At(gold.canvasRect.center))));
+    });
+
+    [Fact]
     public void APlayerTapsAboutTheHubClaimsMainMissionsAndLevelsUp() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame);

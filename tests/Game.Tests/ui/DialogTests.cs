@@ -84,6 +84,22 @@ public class DialogTests
     });
 
     [Fact]
+    public void AToastStandsClearOfTheCaptionOfTheFullScreenItAnswers() => Scenario.Play(game =>
+    {
+        // The hire page's caption stands where toasts do; a refused hire is answered right under it.
+        game.Begin();
+        game.Open<HirePanel>();
+        game.Rest();
+        HintMessagePanel.Show("招募失败", HintLevel.Error);
+        game.Wait(0.3);
+
+        var caption = game.Find("极地科考站正在寻找勇敢的队员").parent!.canvasRect;
+        var toast = game.Find("招募失败").canvasRect;
+        Assert.False(toast.Overlaps(caption), $"The toast at {toast} covers the caption at {caption}.");
+        Assert.InRange(caption.min.Y - toast.max.Y, 0, 2 * Space.l);
+    });
+
+    [Fact]
     public void TheBlockerBlocksAtOnceAndShowsOnlyWhenTheWaitLasts() => Scenario.bare.Play(game =>
     {
         game.StartShell();

@@ -34,4 +34,18 @@ public class PanelTourTests
             label.node.Destroy();
         }
     });
+
+    [Fact]
+    public void ProofreadingFindsATargetSmallerThanAFingerUnlessItReachesFurtherThanItsArt() => Scenario.bare.Play(game =>
+    {
+        game.stage.sceneRoot.AddChild(Stack().Size(60, 40).Named("Bare").Add<Button>());
+        var kit = game.stage.sceneRoot.AddChild(IconButton(Glyphs.Help, size: 40).Named("Kit").At(0, 200));
+        var link = game.stage.sceneRoot.AddChild(LinkButton("忘记密码").At(0, -200));
+        game.Frames();
+
+        var faults = Assert.Throws<StepFailedException>(game.Proofread).Message;
+        Assert.Contains("Bare\" is a target of 60x40, less than 72", faults);
+        Assert.DoesNotContain(kit.node.name, faults);
+        Assert.DoesNotContain(link.node.name, faults);
+    });
 }

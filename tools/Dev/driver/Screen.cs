@@ -63,6 +63,36 @@ internal sealed partial class Screen
         HitTest.At(sight.area.Intersect(sight.clip).center) is { } hit
         && IsInFront(hit, sight, sight.node) && Reach(sight) == null ? hit : null;
 
+    /// <summary>
+    /// Where a tap reaches a control: around every part of it that stops the pointer for it, with the margins that grow
+    /// a small control beyond its art.
+    /// </summary>
+    public Rect ReachOf(Node control)
+    {
+        var reach = Rect.FromCorners(new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var sight in m_Sights)
+        {
+            if (!sight.node.IsWithin(control) || Sight.ControlOf(sight.node) != control) continue;
+
+            foreach (var component in sight.node.components)
+            {
+                Rect? stops = component switch
+                {
+                    { enabled: false } => null,
+                    HitArea hitArea => hitArea.Reach(sight.node.rect),
+                    Graphic { raycastTarget: true } => sight.node.rect,
+                    _ => null,
+                };
+                if (stops is not { } local) continue;
+
+                var area = local.Transformed(sight.node.localToCanvas);
+                reach = Rect.FromCorners(Vector2.Min(reach.min, area.min), Vector2.Max(reach.max, area.max));
+            }
+        }
+
+        return reach.size.X >= 0 ? reach : Rect.Around(control.canvasRect.center, Vector2.Zero);
+    }
+
     /// <summary>In draw order, except that a list's rows come as they are read: recycling shuffles them.</summary>
     public static IEnumerable<Node> ChildrenOf(Node node) => node.parent?.Get<ScrollView>()?.content == node
         ? node.children.OrderBy(row => -(row.localPosition.Y + row.rect.max.Y)).ThenBy(row => row.localPosition.X)

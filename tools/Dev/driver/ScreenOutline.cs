@@ -10,9 +10,11 @@ internal sealed class ScreenOutline
     private readonly StringBuilder m_Text = new();
     private readonly Dictionary<Node, Sight> m_Listed = [];
     private readonly HashSet<Node> m_Branches = [];
+    private readonly Screen m_Screen;
 
     public ScreenOutline(Screen screen)
     {
+        m_Screen = screen;
         var byCover = screen.sights.Where(sight => sight.isInView && (sight.text != null || IsControl(sight.node)))
             .ToLookup(screen.CoverOf);
         foreach (var sight in byCover[null])
@@ -65,6 +67,10 @@ internal sealed class ScreenOutline
 
             var middle = Stage.CanvasToPicture(sight.area.center);
             m_Text.Append($" @{middle.X:0},{middle.Y:0} {sight.area.width:0}x{sight.area.height:0}");
+            if (IsControl(node) && m_Screen.ReachOf(node) is var reach && reach.size != sight.area.size)
+            {
+                m_Text.Append($" reaching {reach.width:0}x{reach.height:0}");
+            }
         }
 
         m_Text.AppendLine();

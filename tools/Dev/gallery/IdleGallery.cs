@@ -8,6 +8,13 @@ internal sealed class IdleGallery : IPanelGallery
     public void Add(PanelTour tour)
     {
         tour.Panel<OfflineRewardPanel>(variant: "twoHours", record: account => account.SetOfflineSeconds(TwoHours));
+        // As a player back from a break meets it: over the hub, whose balances darken with the rest.
+        tour.Panel(() =>
+        {
+            tour.game.Open<MainViewPanel>();
+            tour.game.Rest();
+            return tour.game.Open<OfflineRewardPanel>();
+        }, "overHub", account => account.SetOfflineSeconds(TwoHours));
         tour.Panel<EdgeZonePanel>();
         tour.Panel<EdgeZonePanel>(variant: "locked", record: account => Presets.PassedUpTo(account, 1, 1));
         tour.Panel<EdgeZonePanel>(panel => panel.EnterZone(EdgeZoneType.ColdArea), "area4",

@@ -2,12 +2,17 @@ using System.Text.RegularExpressions;
 
 namespace Frostline.Dev;
 
-/// <summary>Finds the texts on a screen that a player would frown at.</summary>
+/// <summary>Finds the texts and controls on a screen that a player would frown at.</summary>
 internal static partial class Proofreader
 {
     private const float Slack = 2;
 
-    public static IEnumerable<string> Faults(Screen screen) =>
+    /// <summary>The least width and height that a finger or a pointer should be given, in canvas units.</summary>
+    private const float TargetSize = 72;
+
+    public static IEnumerable<string> Faults(Screen screen) => TextFaults(screen).Concat(TargetFaults(screen));
+
+    private static IEnumerable<string> TextFaults(Screen screen) =>
         from sight in screen.sights
         let label = sight.node.Get<Label>()
         where label is { enabled: true, text.Length: > 0 } && sight.isInView
@@ -34,6 +39,20 @@ internal static partial class Proofreader
             || Math.Max(-area.min.Y, area.max.Y) > Stage.Height / 2 + Slack;
         return isOffScreen && label.node.GetInParents<Mask>() == null ? "runs off the screen" : null;
     }
+
+    /// <summary>
+    /// Controls that take less of the screen than a target should, reckoning every part of them that stops the pointer,
+    /// with the margins that grow a small control beyond its art.
+    /// </summary>
+    private static IEnumerable<string> TargetFaults(Screen screen) =>
+        from sight in screen.sights
+        where sight.takesInput && sight.isInView && Sight.ControlOf(sight.node) == sight.node && IsTappable(sight.node)
+        let reach = screen.ReachOf(sight.node)
+        where Math.Min(reach.size.X, reach.size.Y) < TargetSize - Slack
+        select $"\"{sight.node.path}\" is a target of {reach.size.X:0}x{reach.size.Y:0}, less than {TargetSize:0}";
+
+    private static bool IsTappable(Node control) =>
+        control.Get<Selectable>() is not { } selectable || selectable.isInteractable;
 
     /// <summary>A number with seven digits or more after its point, as a float left unrounded shows.</summary>
     [GeneratedRegex(@"(?<![\d.])(0\.0*[1-9]\d{7,}|[1-9]\d*\.\d{7,})")]

@@ -48,6 +48,7 @@ public sealed partial class AuthPanel : UIPanelBaseWithExtra
         m_VersionLabel.text = $"版本 {TcbUtil.clientVersion}";
         m_PrivacyPolicyToggle.OnValueChanged += OnPrivacyPolicyToggleValueChanged;
         m_PrivacyPolicyLabel.node.Add<PointerListener>().OnClick += OnPrivacyPolicyClick;
+        m_PrivacyPolicyLabel.node.Require<HitArea>().minSize = Theme.TargetSize;
         m_Client = ProtobufWebSocketClient.main;
     }
 

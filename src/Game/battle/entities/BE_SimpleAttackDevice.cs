@@ -4,7 +4,8 @@ namespace Frostline.Game;
 public sealed class BE_SimpleAttackDevice : ShootingEntity
 {
     private const int ANGER_CHANCE = 30;
-    private static readonly Vector2[] s_AnchoredPositions = [new(-80, 10), new(-50, -20), new(-40, 40)];
+    private static readonly Vector2[] s_AnchoredPositions =
+        [new(-80, 10), new(-50, -20), new(-40, 40), new(50, -30), new(45, 35), new(-35, -60), new(30, -75)];
 
     protected override IReadOnlyList<Vector2> entityAnchoredPositions => s_AnchoredPositions;
 

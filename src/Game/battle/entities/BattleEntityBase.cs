@@ -3,9 +3,9 @@ namespace Frostline.Game;
 /// <summary>A device beside its owner that acts at the end of each of the owner's actions. Its figure is named like its class.</summary>
 public abstract class BattleEntityBase : Component
 {
-    private const int PLACE_BEHIND_OWNER = 2;
     private const int DEPLOY_MS = 1000;
-    private static readonly Vector2[] s_EntityAnchoredPositions = [new(70, -50), new(20, -90), new(20, 0)];
+    private static readonly Vector2[] s_EntityAnchoredPositions =
+        [new(70, -50), new(20, -90), new(20, 0), new(-45, 40), new(60, 30), new(-60, -30)];
 
     private Label m_RoundLabel = null!;
 
@@ -16,7 +16,15 @@ public abstract class BattleEntityBase : Component
     /// <summary>The owner's actions that it has left.</summary>
     public int roundRemain { get; private set; }
 
+    /// <summary>Whether it has taken its place beside its owner.</summary>
+    public bool isPlaced { get; private set; }
+
+    /// <summary>Its figure where it stands, in canvas units.</summary>
+    public Rect canvasBody => animator.skeletonGraphic.bounds.Transformed(animator.skeletonGraphic.node.localToCanvas);
+
     protected BattleExecuter executer => owner.battleExecuter;
+
+    /// <summary>Its places around an owner facing right, best first: it takes the first where it covers nothing.</summary>
     protected virtual IReadOnlyList<Vector2> entityAnchoredPositions => s_EntityAnchoredPositions;
 
     public void Init(BattleUnit unit, int round)
@@ -70,11 +78,12 @@ public abstract class BattleEntityBase : Component
 
     protected void UpdateAnchoredPosition()
     {
-        var place = (owner.battleEntities.Count(entity => entity.GetType() == GetType()) - 1) % entityAnchoredPositions.Count;
-        // The places are given for an owner facing right: one on the right side stands as far behind or ahead of its owner.
-        var spot = entityAnchoredPositions[place];
-        node.anchoredPosition = owner.initFaceDirection == FaceDirection.Left ? spot with { X = -spot.X } : spot;
-        node.siblingIndex = place == PLACE_BEHIND_OWNER ? 0 : owner.moveableTransform.siblingIndex + 1;
+        var body = canvasBody;
+        body = body with { min = body.min - node.canvasPosition };
+        node.anchoredPosition = executer.FreeDevicePlace(this, body, entityAnchoredPositions);
+        // One that stands further off than its owner's feet is drawn behind it.
+        node.siblingIndex = node.anchoredPosition.Y >= 0 ? 0 : owner.moveableTransform.siblingIndex + 1;
+        isPlaced = true;
     }
 
     private void RefreshRoundLabel()

@@ -29,6 +29,9 @@ public sealed partial class BattleUnit
     private const float LABEL_UNDER_TEXT_ALPHA = 0.2f;
     private const float LABEL_FADE_SPEED = 8;
 
+    /// <summary>Seconds that the label takes to step back.</summary>
+    private static readonly double s_LabelFadeTime = (1 - LABEL_UNDER_TEXT_ALPHA) / LABEL_FADE_SPEED;
+
     /// <summary>A number that comes to rest this close beside the label would read as one figure with it.</summary>
     private const float LABEL_CLEARANCE = 10;
 
@@ -165,22 +168,24 @@ public sealed partial class BattleUnit
 
     /// <summary>
     /// A number that rises over the label, or stops just beside it, would run into its digits: the label steps back while
-    /// the number is near or lies on the bar, and reads in full again once it has gone. A number that is fading out still
-    /// counts, or its ghost would read as more digits of the label.
+    /// the number is near or lies on the bar, and reads in full again once it has gone. It starts to step back as soon
+    /// as a number is on its way, so that it has faded by the time the number arrives; one that sets off right there
+    /// sends it back at once. A number that is fading out still counts, or its ghost would read as more digits of the label.
     /// </summary>
     private void FadeHpLabelUnderTexts()
     {
         var label = m_HpLabel.textArea.Transformed(m_HpLabel.node.localToCanvas).Expanded(LABEL_CLEARANCE * m_StatusScale);
         var bar = m_HpBar.node.canvasRect;
-        var isCrossed = false;
+        var isCrossed = FloatingTextSpacing.WillMeet(label, 0) || FloatingTextSpacing.WillMeet(bar, 0);
         var texts = FloatingTextSpacing.flying;
         for (var i = 0; i < texts.Count && !isCrossed; i++)
         {
             isCrossed = texts[i].isShowing && (texts[i].canvasArea.Overlaps(label) || texts[i].canvasArea.Overlaps(bar));
         }
 
-        var goal = isCrossed ? LABEL_UNDER_TEXT_ALPHA : 1;
-        var step = LABEL_FADE_SPEED * Time.unscaledDeltaTime;
+        var isComing = !isCrossed && (FloatingTextSpacing.WillMeet(label, s_LabelFadeTime) || FloatingTextSpacing.WillMeet(bar, s_LabelFadeTime));
+        var goal = isCrossed || isComing ? LABEL_UNDER_TEXT_ALPHA : 1;
+        var step = isCrossed ? 1 : LABEL_FADE_SPEED * Time.unscaledDeltaTime;
         if (m_HpLabel.alpha != goal) m_HpLabel.alpha = Math.Clamp(goal, m_HpLabel.alpha - step, m_HpLabel.alpha + step);
     }
 

@@ -37,7 +37,7 @@ public sealed partial class HirePage
                     Column(Space.xs,
                             Heading("招募中心".Translate()).Centered(),
                             Caption("极地科考站正在寻找勇敢的队员".Translate()).Centered())
-                        .Anchor(Anchors.top, 0, Space.s))
+                        .Anchor(Anchors.top, 0, Space.s).Having(new ToastShelter()))
                 .Grow().Named("Banner"),
             Card(
                 Row(Space.m,

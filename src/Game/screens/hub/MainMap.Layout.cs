@@ -81,6 +81,9 @@ public sealed partial class MainMap
     {
         var spot = new Node($"Member{teamIndex}").Size(FigureWidth, FigureHeight).Anchor(Anchors.topLeft, x, -y);
         (spot.pivot, spot.scale) = (Anchors.bottom, new Vector2(scale));
-        return spot.Having(new InteractableCharacter(teamIndex, facing));
+        spot.Having(new InteractableCharacter(teamIndex, facing));
+        // A figure far off is drawn small, and still takes the taps of a whole target.
+        spot.Require<HitArea>().minSize = Theme.TargetSize / scale;
+        return spot;
     }
 }

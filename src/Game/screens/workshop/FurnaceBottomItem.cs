@@ -13,6 +13,9 @@ public sealed class FurnaceBottomItem : View
         Block = 5,
     }
 
+    private const float CellSize = 120;
+    private const float MarkHeight = 36;
+
     private ItemCellBase m_Cell = null!;
     private TagLabel m_Mark = null!;
     private Node m_Block = null!;
@@ -50,10 +53,13 @@ public sealed class FurnaceBottomItem : View
         }
     }
 
+    // The mark stands under the name, in a line of its own that every cell keeps, so that it never hides the art and the
+    // rows stay even. Every name of a piece of equipment fits on one line.
     protected override SceneObject Layout() =>
-        Stack(
-                m_Cell = Make(new ItemCellBase { size = 120 }),
-                m_Block = Swatch(Theme.scrim).Size(120).Anchor(Anchors.top).node,
-                m_Mark = Tag().Anchor(Anchors.top, 0, -64))
+        Column(0,
+                Stack(
+                    m_Cell = Make(new ItemCellBase { size = CellSize, nameLines = 1 }),
+                    m_Block = Swatch(Theme.scrim).Size(CellSize).Anchor(Anchors.top).node),
+                Stack(m_Mark = Tag().Anchor(Anchors.center)).Height(MarkHeight).AlignSelf(Align.Stretch))
             .Tappable(() => onClick?.Invoke(index));
 }

@@ -61,27 +61,30 @@ public sealed class HintMessagePanel : UIPanelBase
     protected override Node Layout() => Stack(m_Container = Column(Space.s).Width(Stage.Width).At(0, Height));
 
     /// <summary>
-    /// A toast mostly answers a tap in the popup in front, so it stands just below that popup's title rather than over it.
+    /// A toast mostly answers a tap in the screen in front, so it keeps clear of that screen's title: above a popup's title,
+    /// over the darkened screen outside the window, where there is room under the balances, and otherwise just below it.
     /// </summary>
     private void KeepClearOfTitles()
     {
         var lines = m_MsgItemList.Count(item => item.node.activeSelf);
         var half = Math.Max(m_Container.height, lines * LineHeight + (lines - 1) * Space.s) / 2;
         var y = Height;
-        if (FrontTitle() is { } title)
+        if (FrontTitle() is var (title, isPopup))
         {
             var plate = title.canvasRect;
-            if (y - half < plate.max.Y && y + half > plate.min.Y) y = plate.min.Y - Space.m - half;
+            var above = plate.max.Y + Space.m + half;
+            if (y - half < plate.max.Y && y + half > plate.min.Y)
+                y = isPopup && above + half <= Stage.Height / 2f - Theme.CurrencyStripHeight ? above : plate.min.Y - Space.m - half;
         }
 
         m_Container.anchoredPosition = new Vector2(0, y);
     }
 
     /// <summary>
-    /// The title plate of the front-most popup window, if one is open. A battlefield is no panel, yet its result windows
-    /// are answered by toasts too.
+    /// The title plate of the front-most popup window, if one is open, or else the caption of the full screen in front. A
+    /// battlefield is no panel, yet its result windows are answered by toasts too.
     /// </summary>
-    private static Node? FrontTitle()
+    private static (Node title, bool isPopup)? FrontTitle()
     {
         foreach (var layer in s_PopupLayers)
         {
@@ -93,7 +96,10 @@ public sealed class HintMessagePanel : UIPanelBase
                 if (!screen.activeInHierarchy || screen.Get<UIPanelBase>() is { state: State.Hiding }) continue;
 
                 var title = screen.Subtree().LastOrDefault(node => node.name == "Plate" && node.parent?.name == UIPanelExtension.WindowName);
-                if (title != null) return title;
+                if (title != null) return (title, true);
+
+                var caption = screen.Subtree().LastOrDefault(node => node.activeInHierarchy && node.Get<ToastShelter>() != null);
+                if (caption != null) return (caption, false);
                 if (screen.Subtree().Any(node => node.name is "Scrim" or "Backdrop")) return null;
             }
         }

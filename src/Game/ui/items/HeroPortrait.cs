@@ -4,6 +4,8 @@ namespace Frostline.Game;
 public sealed class HeroPortrait(float size) : View
 {
     private const float Inset = 5;
+    private const float SmallestWithLevelInside = 128;
+    private const float LevelLine = 26;
 
     public HeroPortrait() : this(128) { }
 
@@ -28,8 +30,19 @@ public sealed class HeroPortrait(float size) : View
         return this;
     }
 
-    protected override SceneObject Layout() =>
-        (rarityItem = RarityFrame(size, (picture = Picture(null, 0)).Fill(Inset))).Children(
-            careerIcon = Picture(null, Math.Max(32, size * 0.3f)).Anchor(Anchors.topLeft, -Space.xs, Space.xs),
-            levelLabel = Overprint().Anchor(Anchors.bottomRight, -Space.s, size * 0.14f));
+    protected override SceneObject Layout()
+    {
+        rarityItem = RarityFrame(size, (picture = Picture(null, 0)).Fill(Inset));
+        rarityItem.Children(careerIcon = Picture(null, Math.Max(32, size * 0.3f)).Anchor(Anchors.topLeft, -Space.xs, Space.xs));
+        if (size >= SmallestWithLevelInside)
+        {
+            rarityItem.Children(levelLabel = Overprint().Anchor(Anchors.bottomRight, -Space.s, size * 0.14f));
+            return rarityItem;
+        }
+
+        // On a small bust the level would sit on the face, so it stands under the frame, which keeps a line for it.
+        rarityItem.Children(levelLabel = Caption().Tinted(Theme.text).Centered().OneLine().Width(size).Height(LevelLine)
+            .Anchor(Anchors.bottom, 0, -LevelLine));
+        return rarityItem.Margin(bottom: LevelLine);
+    }
 }

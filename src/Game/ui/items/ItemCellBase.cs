@@ -3,7 +3,7 @@ namespace Frostline.Game;
 /// <summary>The cell of one item: icon, name, count, level, rank, rarity and diamond rank.</summary>
 public class ItemCellBase : View
 {
-    private const float NameHeight = 50;
+    private const float NameLineHeight = 25;
 
     private Image m_EmptySlot = null!;
     private Node m_InfoRoot = null!;
@@ -19,6 +19,11 @@ public class ItemCellBase : View
     public float size { get; init; } = Theme.CellSize;
 
     public bool showName { get; init; } = true;
+
+    /// <summary>The lines kept for the name; one is enough where every name is short.</summary>
+    public int nameLines { get; init; } = 2;
+
+    private float nameHeight => nameLines * NameLineHeight;
 
     public Selectable? selectable => field ??= node.Get<Selectable>();
 
@@ -50,9 +55,9 @@ public class ItemCellBase : View
                     m_RankLabel = Overprint().Anchor(Anchors.topLeft, Space.s, -2),
                     m_CountLabel = Overprint().Anchor(Anchors.bottomRight, -Space.s, Space.m),
                     m_DiamondItem = Make<DiamondItem>().Anchor(Anchors.bottomLeft, Space.xs, Space.m)),
-                m_NameLabel = Caption().Tinted(Theme.text).Centered().TopAligned().Lines(2).LineHeight(1.2f).Height(NameHeight)
+                m_NameLabel = Caption().Tinted(Theme.text).Centered().TopAligned().Lines(nameLines).LineHeight(1.2f).Height(nameHeight)
                     .Active(showName)).Active(false))
-        .Size(showName ? size + Space.m : size, showName ? size + Space.xs + NameHeight : size);
+        .Size(showName ? size + Space.m : size, showName ? size + Space.xs + nameHeight : size);
 
     private void Show(ItemDataBase item)
     {

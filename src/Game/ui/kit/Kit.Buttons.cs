@@ -84,7 +84,7 @@ public static partial class Kit
     private static Button RoundButton(Image icon, float size, Action? onClick)
     {
         var face = Stack(icon).Framed("Button_Round").Named(FaceName);
-        return Control(Stack(face).Size(size), face, onClick).Reaching(size);
+        return Control(Stack(face).Size(size), face, onClick);
     }
 
     private static Button Control(Node root, Node face, Action? onClick)
@@ -94,16 +94,13 @@ public static partial class Kit
         return button;
     }
 
-    private static T WithFeel<T>(this T control, Node face) where T : Selectable =>
-        control.Having(
-            new SelectableModifier { baseColorModifier = { active = false }, outlineColorModifier = { active = false } })
-            .Having(new ControlLook(face));
-
-    /// <summary>A control that is drawn smaller than a target still takes the taps of one.</summary>
-    private static T Reaching<T>(this T control, float drawnSize) where T : Selectable
+    /// <summary>Gives a control the shared looks, and the taps of a whole target even where it is drawn smaller.</summary>
+    private static T WithFeel<T>(this T control, Node face) where T : Selectable
     {
-        control.node.Require<HitArea>().margin = Math.Max(0, (Theme.TargetSize - drawnSize) / 2);
-        return control;
+        control.node.Require<HitArea>().minSize = Theme.TargetSize;
+        return control.Having(
+                new SelectableModifier { baseColorModifier = { active = false }, outlineColorModifier = { active = false } })
+            .Having(new ControlLook(face));
     }
 
     extension(Selectable control)
@@ -125,7 +122,7 @@ public static partial class Kit
             button.node.Find(GlowName)?.Destroy();
             button.face.Padding(20, 0, 20, 5).Require<Image>().detailScale = height / ButtonHeight;
             button.label.fontSize = Theme.BodySize;
-            return button.Height(height).MinWidth(132).Reaching(height);
+            return button.Height(height).MinWidth(132);
         }
 
         /// <summary>

@@ -40,7 +40,7 @@ public static partial class Kit
     /// <summary>Anything at all over a darkened screen. A tap beside it calls <paramref name="onTapOutside"/>.</summary>
     public static Node Overlay(Action? onTapOutside, params IEnumerable<SceneObject?> children)
     {
-        var scrim = Swatch(Theme.scrim).Named("Scrim").Fill().Blocking();
+        var scrim = Swatch(Theme.scrim).Named("Scrim").Fill().Blocking().Having(new Dimming());
         if (onTapOutside != null)
         {
             scrim.node.Add<PointerListener>().OnClick += _ => onTapOutside();

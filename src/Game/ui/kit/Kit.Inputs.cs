@@ -11,7 +11,7 @@ public static partial class Kit
         var box = Picture("Check_Box", 44).Children(tick);
         var toggle = Row(Space.s, box, text.Length > 0 ? Body(text) : null).MinHeight(56)
             .Named(text.Length > 0 ? text : "CheckBox")
-            .Add(new Toggle { checkmark = tick.node, isOn = isOn }).WithFeel(box.node).Reaching(56);
+            .Add(new Toggle { checkmark = tick.node, isOn = isOn }).WithFeel(box.node);
         if (onChanged != null) toggle.OnValueChanged += onChanged;
         return toggle;
     }
@@ -24,7 +24,8 @@ public static partial class Kit
         var light = Stretched("Switch_Fill").Fill();
         var knob = Picture("Knob", KnobSize);
         var slider = Stack(light, new Node("Track").Children(knob).Fill(22, 0, 22, 0)).Size(96, 44).Framed("Frame_Pill")
-            .Named("Switch").Add(new Slider { handle = knob.node }).Reaching(44);
+            .Named("Switch").Add(new Slider { handle = knob.node });
+        slider.node.Require<HitArea>().minSize = Theme.TargetSize;
         light.alpha = 0;
         slider.OnValueChanged += value => light.alpha = value;
 

@@ -17,6 +17,7 @@ internal static class FloatingTextSpacing
     private const float WaitStep = 0.12f;
 
     private const int Samples = 16;
+    private const int LookAheadSamples = 6;
 
     private const float ScreenMargin = 8;
 
@@ -68,6 +69,26 @@ internal static class FloatingTextSpacing
         var left = Math.Min(flight.area.min.X, flight.area.min.X + flight.rise.X) + flight.start.X;
         var right = Math.Max(flight.area.max.X, flight.area.max.X + flight.rise.X) + flight.start.X;
         return left < -edge ? -edge - left : right > edge ? edge - right : 0;
+    }
+
+    /// <summary>
+    /// Whether a text in the air, or waiting to set off, reads over the area now or will within so many game seconds. It
+    /// goes by the booked flights, so it knows of a text before the text is first laid out.
+    /// </summary>
+    public static bool WillMeet(Rect area, double within)
+    {
+        var now = Time.time;
+        for (var index = 0; index < s_Flights.Count; index++)
+        {
+            var flight = s_Flights[index];
+            var (start, end) = (Math.Max(now, flight.startTime), Math.Min(now + within, flight.readableUntil));
+            for (var sample = 0; sample <= LookAheadSamples && end >= start; sample++)
+            {
+                if (flight.TryGetArea(start + (end - start) * sample / LookAheadSamples, out var rect) && rect.Overlaps(area)) return true;
+            }
+        }
+
+        return false;
     }
 
     public static void Forget(FloatingText text)

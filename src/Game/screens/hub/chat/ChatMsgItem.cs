@@ -87,6 +87,7 @@ public sealed class ChatMsgItem(bool isRightHand) : MsgItemBase
             .Framed("Frame_Round", isRightHand ? Color.Hex("#2B5C8F") : Theme.raised)
             .AlignSelf(isRightHand ? Align.End : Align.Start).Named("Bubble");
         var link = bubble.node.Add<PointerListener>();
+        bubble.node.Require<HitArea>().minSize = Theme.TargetSize;
         link.OnClick += pointer => OpenLink(m_ContentLabel.LinkAt(pointer.position));
 
         m_AvatarButton = Stack(m_AvatarIcon = Picture(UserData.DEFAULT_AVATAR, AvatarSize).Named("Avatar"))

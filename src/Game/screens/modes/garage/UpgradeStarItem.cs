@@ -13,6 +13,7 @@ public sealed class UpgradeStarItem : View
     protected override void Awake()
     {
         var pointer = node.GetOrAdd<PointerListener>();
+        node.Require<HitArea>().minSize = Theme.TargetSize;
         pointer.OnEnter += _ => onEnter?.Invoke(this);
         pointer.OnExit += _ => onExit?.Invoke(this);
     }
