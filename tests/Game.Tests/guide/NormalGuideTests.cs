@@ -130,6 +130,44 @@ public sealed class NormalGuideTests
         game.Until(() => Dialogue.isRunning, 10, "the store guide");
     });
 
+    /// <summary>
+    /// A guide that falls due while the player moves the mouse about the base waits for it to rest. A tap that the player
+    /// aimed at a control just as the guide's words appeared reaches that control, and the words stand aside until the
+    /// player is done there and rests again; then they come back from the same line, and the guide can be followed.
+    /// </summary>
+    [Fact]
+    public void AGuideNeverTakesATapThatThePlayerAimedAtTheScreen() => Scenario.Play(game =>
+    {
+        game.Begin(OneGuideLeft(guide: 9, level: 9));
+        game.Wait(3);
+        Assert.False(Dialogue.isRunning || GuideMask.isActive);
+
+        (GameData.current.topChapter, GameData.current.topLevel) = (1, 10);
+        for (var step = 0; step < 10; step++)
+        {
+            game.stage.input.MovePointer(new Vector2(200 + 30 * step, 700));
+            game.Wait(CheckHubIdle.QUIET_SECONDS / 2);
+            Assert.False(Dialogue.isRunning || GuideMask.isActive);
+        }
+
+        game.Until(() => GuideDialogueBox.isShowing, 10, "the store guide");
+        var line = GuideDialogueBox.instance!.line;
+        game.Tap("邮件");
+        Assert.True(UIManager.IsPanelShow("MailPanel"));
+        Assert.False(GuideDialogueBox.isShowing || Dialogue.isRunning);
+
+        game.Wait(CheckHubIdle.QUIET_SECONDS + 2);
+        Assert.False(GuideDialogueBox.isShowing);
+        game.Tap("MailPanel/Close");
+        game.Until(() => GuideDialogueBox.isShowing, 10, "the store guide again");
+        Assert.Equal(line, GuideDialogueBox.instance!.line);
+
+        // Read, a tap goes on, and the pointer leads to the store.
+        GuideFollower.pointed.Clear();
+        game.FollowUntil(() => GameData.current.flags.normalGuideIndexs.Contains(9), what: "the store guide");
+        Assert.Equal("Store", GuideFollower.pointed.Single().target);
+    });
+
     /// <summary>A guide starts only once the player has what its last step asks for, and then that step can be taken.</summary>
     [Fact]
     public void TheWorkshopAndPromotionGuidesWaitForWhatTheyAskFor() => Scenario.Play(
