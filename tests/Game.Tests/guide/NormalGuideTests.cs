@@ -101,7 +101,7 @@ public sealed class NormalGuideTests
     {
         NewAccount.ResetRecord(account, skipGuide: false);
         account.player.flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
-        account.player.flags.normalGuideIndexs.AddRange(Enumerable.Range(1, 12).Where(index => index != guide));
+        account.player.flags.normalGuideIndexs.AddRange(Enumerable.Range(1, 13).Where(index => index != guide));
         Presets.PassedUpTo(account, 1, level);
     };
 
@@ -206,6 +206,40 @@ public sealed class NormalGuideTests
             game.FollowUntil(() => GameData.current.flags.normalGuideIndexs.Contains(8), what: "the promotion guide");
             Assert.True(UIManager.IsPanelShow("CharacterPromotionPanel"));
         });
+
+    /// <summary>
+    /// The team's fourth place, opened by 1-4, is shown to a player who has someone to put there: the guide leads from the
+    /// campaign map to the new place and to a member who may fill it, not to a second copy of a hero already fighting.
+    /// </summary>
+    [Fact]
+    public void TheGuideFillsTheNewPlaceOfTheTeam() => Scenario.Play(game =>
+    {
+        game.Begin(OneGuideLeft(guide: 13, level: 4), account =>
+        {
+            foreach (var id in NewAccount.starterHeroes.Skip(1)) account.GrantHero(id);
+            var team = account.player.GetBattleTeam(BattleFieldType.MainBattlefield);
+            Array.Clear(team);
+            foreach (var (index, member) in account.player.characterDatas.Index()) team[index] = member.uuid;
+        });
+        game.Wait(CheckHubIdle.QUIET_SECONDS + 1);
+        Assert.False(Dialogue.isRunning || GuideMask.isActive);
+
+        // The strongest of the two newcomers is a second copy of a hero in the team, who cannot join it.
+        game.Edit(account =>
+        {
+            account.GrantHero(NewAccount.starterHeroes[0]).level = 20;
+            account.GrantHero(1005);
+        });
+        GuideFollower.pointed.Clear();
+        game.FollowUntil(() => GameData.current.flags.normalGuideIndexs.Contains(13), what: "the team guide");
+        Assert.Equal(["开始战斗", "Slot3", "BattleMemberSelectorItem"], GuideFollower.pointed.Select(step => step.target));
+        var team = DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield).Select(DataBridge.FindCharacterByUUID).ToList();
+        Assert.Equal(4, team.Count(member => member != null));
+        Assert.Equal(4, team.OfType<CharacterData>().DistinctBy(member => member.id).Count());
+        Assert.True(UIManager.IsPanelShow<BattleTeamPanel>());
+        game.Settle();
+        game.Parity();
+    });
 
     [Fact]
     public void WithTheGuideSkippedNoGuideEverShows() => Scenario.Play(game =>
