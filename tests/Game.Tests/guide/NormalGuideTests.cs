@@ -142,6 +142,9 @@ public sealed class NormalGuideTests
         game.Wait(3);
         Assert.False(Dialogue.isRunning || GuideMask.isActive);
 
+        // Seen once, the welfare screen opens in the very frame of the click later on.
+        game.Tap("MainViewPanel/福利");
+        game.Key("Escape");
         (GameData.current.topChapter, GameData.current.topLevel) = (1, 10);
         for (var step = 0; step < 10; step++)
         {
@@ -152,13 +155,18 @@ public sealed class NormalGuideTests
 
         game.Until(() => GuideDialogueBox.isShowing, 10, "the store guide");
         var line = GuideDialogueBox.instance!.line;
-        game.Tap("邮件");
-        Assert.True(UIManager.IsPanelShow("MailPanel"));
+
+        // A quick click, down and up within one frame, on a button whose screen opens at once.
+        var welfare = game.Find("MainViewPanel/福利").canvasRect.center;
+        game.stage.input.PressPointer(welfare);
+        game.stage.input.ReleasePointer(welfare);
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow("WelfarePanel"));
         Assert.False(GuideDialogueBox.isShowing || Dialogue.isRunning);
 
         game.Wait(CheckHubIdle.QUIET_SECONDS + 2);
         Assert.False(GuideDialogueBox.isShowing);
-        game.Tap("MailPanel/Close");
+        game.Key("Escape");
         game.Until(() => GuideDialogueBox.isShowing, 10, "the store guide again");
         Assert.Equal(line, GuideDialogueBox.instance!.line);
 

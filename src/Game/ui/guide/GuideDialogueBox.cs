@@ -91,8 +91,9 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
 
     protected override void Update()
     {
-        // The press went through to the screen: the player is busy there.
-        if (isNoticing && Input.wasPointerPressed && Input.pointer.hit is { } hit && !hit.IsWithin(node)) StandAside();
+        // The press went through to the screen: the player is busy there. What lies under the pointer now may differ,
+        // since the tap may have opened a screen already.
+        if (isNoticing && Input.wasPointerPressed && Input.pointer.pressedOn is { } pressed && !pressed.IsWithin(node)) StandAside();
     }
 
     protected override void Awake()
