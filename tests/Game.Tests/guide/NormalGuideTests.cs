@@ -101,7 +101,7 @@ public sealed class NormalGuideTests
     {
         NewAccount.ResetRecord(account, skipGuide: false);
         account.player.flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
-        account.player.flags.normalGuideIndexs.AddRange(Enumerable.Range(1, 13).Where(index => index != guide));
+        account.player.flags.normalGuideIndexs.AddRange(Enumerable.Range(1, 15).Where(index => index != guide));
         Presets.PassedUpTo(account, 1, level);
     };
 
