@@ -3,7 +3,7 @@ namespace Frostline.Game;
 /// <summary>
 /// The box in which the guide's people speak. A tap goes on to the next line, or a button picks a choice. A box that
 /// appears under a player who is busy with the screen gives way: a tap begun before it, or so soon after it that the player
-/// cannot have read it, goes to the control beneath, and the box steps aside until the player rests again.
+/// cannot have read it, goes to the control beneath, and the box stands aside until the player rests again.
 /// </summary>
 public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandler, IHitFilter
 {
