@@ -12,6 +12,15 @@ public interface IDialogueView
     /// <summary>None while the player has not answered the line shown last; else the choice, or 0 for going on.</summary>
     int? answer { get; }
 
+    /// <summary>
+    /// Whether the line stood aside, as it appeared, for a tap that the player meant for a control beneath it, and the
+    /// player is still busy there. The view is hidden then; the line is shown again once this turns false.
+    /// </summary>
+    bool hasStoodAside => false;
+
+    /// <summary>Whether only the screens that stood when the last line appeared stand now, none that the player opened since.</summary>
+    bool isScreenAsBefore => true;
+
     void Hide();
 }
 
@@ -36,28 +45,43 @@ public static class Dialogue
 /// <summary>A choice at the end of a dialogue and the branch it leads to.</summary>
 public sealed record DialogueChoice(string text, GraphNode? then);
 
-/// <summary>Says its lines one after another, then offers its choices and runs the branch picked.</summary>
-public sealed class DialogueNode(IReadOnlyList<DialogueLine> lines, IReadOnlyList<DialogueChoice> choices) : GraphNode
+/// <summary>
+/// Says its lines one after another, then offers its choices and runs the branch picked. A line that stood aside for the
+/// player's own tap comes again once they rest, and the screen is as it was; with a condition, once that holds instead,
+/// which is also waited for before the first line.
+/// </summary>
+public sealed class DialogueNode(IReadOnlyList<DialogueLine> lines, IReadOnlyList<DialogueChoice> choices, GraphCondition? when = null) : GraphNode
 {
     private int m_Index;
     private GraphNode? m_Branch;
-    private bool m_IsShowing;
+    private bool m_IsOpen;
+
+    /// <summary>Whether a line is on the view; while it is waiting or standing aside, the dialogue is not running.</summary>
+    private bool m_IsShown;
+    private bool m_WasShown;
 
     protected override void OnEnter(GraphContext context)
     {
         (m_Index, m_Branch) = (0, null);
         if (Dialogue.view == null || lines.Count == 0) return;
 
-        Dialogue.Begin();
-        m_IsShowing = true;
-        ShowCurrent();
+        (m_IsOpen, m_WasShown) = (true, false);
+        TryShow(context);
     }
 
     protected override NodeStatus OnTick(GraphContext context)
     {
         if (m_Branch != null) return m_Branch.Tick(context);
-        if (!m_IsShowing) return NodeStatus.Success;
-        if (Dialogue.view?.answer is not { } answer) return Dialogue.view == null ? Close() : NodeStatus.Running;
+        if (!m_IsOpen) return NodeStatus.Success;
+        if (Dialogue.view == null) return Close();
+        if (m_IsShown && Dialogue.view.hasStoodAside) Withdraw();
+        if (!m_IsShown)
+        {
+            TryShow(context);
+            return NodeStatus.Running;
+        }
+
+        if (Dialogue.view.answer is not { } answer) return NodeStatus.Running;
 
         if (++m_Index < lines.Count)
         {
@@ -79,17 +103,32 @@ public sealed class DialogueNode(IReadOnlyList<DialogueLine> lines, IReadOnlyLis
         Close();
     }
 
+    private void TryShow(GraphContext context)
+    {
+        if (Dialogue.view is not { hasStoodAside: false } view || !(when?.Check(context) ?? (!m_WasShown || view.isScreenAsBefore))) return;
+
+        m_WasShown = true;
+
+        m_IsShown = true;
+        Dialogue.Begin();
+        ShowCurrent();
+    }
+
     private void ShowCurrent() =>
         Dialogue.view?.Show(lines[m_Index], m_Index == lines.Count - 1 ? [.. choices.Select(choice => choice.text)] : []);
 
+    private void Withdraw()
+    {
+        if (!m_IsShown) return;
+
+        m_IsShown = false;
+        Dialogue.End();
+    }
+
     private NodeStatus Close()
     {
-        if (m_IsShowing)
-        {
-            m_IsShowing = false;
-            Dialogue.End();
-        }
-
+        Withdraw();
+        m_IsOpen = false;
         return NodeStatus.Success;
     }
 }

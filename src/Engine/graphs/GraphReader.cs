@@ -88,7 +88,8 @@ internal sealed class GraphReader(string graphName, GraphContext context)
                 choices.Add(new DialogueChoice(choice.GetProperty("text").GetString()!, Optional(choice, "then", $"{where}/choices/{index}")));
         }
 
-        return new DialogueNode(lines, choices) { label = label };
+        var when = json.TryGetProperty("when", out var test) ? Condition(test, where + "/when") : null;
+        return new DialogueNode(lines, choices, when) { label = label };
     }
 
     private List<GraphNode> Nodes(JsonElement list, string where)

@@ -20,6 +20,9 @@ public static class Input
     /// <summary>Real seconds since the pointer or a key last went down or up.</summary>
     public static double secondsSincePress => Time.unscaledTime - queue.lastPressTime;
 
+    /// <summary>Real seconds since the player last did anything at all, moving the mouse included.</summary>
+    public static double secondsSinceInput => Time.unscaledTime - queue.lastInputTime;
+
     /// <summary>The control pressed last. If it is a text field, it has the keyboard.</summary>
     public static Node? selected
     {

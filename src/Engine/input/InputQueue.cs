@@ -22,6 +22,9 @@ public sealed class InputQueue
     /// <summary>The real time of the last press or release of the pointer or a key.</summary>
     internal double lastPressTime { get; private set; } = double.NegativeInfinity;
 
+    /// <summary>The real time of the last input of any kind, a pointer that only moved included.</summary>
+    internal double lastInputTime { get; private set; } = double.NegativeInfinity;
+
     public void MovePointer(Vector2 canvasPoint) => m_Pending.Enqueue(() => router.Move(canvasPoint));
 
     public void LeaveWindow() => m_Pending.Enqueue(router.Leave);
@@ -64,6 +67,7 @@ public sealed class InputQueue
 
         while (m_Pending.TryDequeue(out var next)) Log.Guard(next);
         if (wasPointerPressed || wasPointerReleased || pressedKeys.Count > 0) lastPressTime = Time.unscaledTime;
+        if (hadInput) lastInputTime = Time.unscaledTime;
         router.RefreshHover();
     }
 }

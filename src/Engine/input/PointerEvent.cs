@@ -10,6 +10,9 @@ public sealed class PointerEvent
 
     public Vector2 pressPosition { get; internal set; }
 
+    /// <summary>The front-most node under the pointer when it last went down; kept after it is let go.</summary>
+    public Node? pressedOn { get; internal set; }
+
     /// <summary>Notches of the wheel; positive is away from the player.</summary>
     public float wheel { get; internal set; }
 

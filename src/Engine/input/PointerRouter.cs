@@ -37,7 +37,7 @@ internal sealed class PointerRouter
 
         isHeld = true;
         pointer.pressPosition = pointer.position;
-        m_PressedOn = pointer.hit;
+        m_PressedOn = pointer.pressedOn = pointer.hit;
         m_PressHandler = HitTest.HandlerOf<IPressHandler>(m_PressedOn);
         m_ClickHandler = HitTest.HandlerOf<IClickHandler>(m_PressedOn);
         Input.selected = HitTest.HandlerOf<IKeyboardHandler>(m_PressedOn) ?? m_ClickHandler;

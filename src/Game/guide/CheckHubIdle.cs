@@ -6,8 +6,11 @@ namespace Frostline.Game;
 /// </summary>
 public sealed class CheckHubIdle : ConditionTask
 {
-    /// <summary>A tap may open its screen a little after it; until then the player is still acting.</summary>
-    public const double QUIET_SECONDS = 2;
+    /// <summary>
+    /// A tap may open its screen a little after it, and a player who moves the mouse is on the way to the next: until the
+    /// mouse and keys have rested this long, the player is still acting.
+    /// </summary>
+    public const double QUIET_SECONDS = 3;
 
     /// <summary>
     /// A player comes to the campaign tab to fight, and reads its map a while before the next battle: a guide that moves them
@@ -26,7 +29,7 @@ public sealed class CheckHubIdle : ConditionTask
 
     protected override bool Check() =>
         UIManager.IsPanelShow<MainViewPanel>() && UIPanelQueue.isEmpty && !SceneLoader.isLoading && !UIBlocker.isBlocking
-        && !Input.isPointerHeld && Input.secondsSincePress >= QuietSeconds() && UIManager.showingPanels.All(IsAllowed);
+        && !Input.isPointerHeld && Input.secondsSinceInput >= QuietSeconds() && UIManager.showingPanels.All(IsAllowed);
 
     private static double QuietSeconds() =>
         UIManager.IsPanelShow<BattleEntrancePanel>() ? CAMPAIGN_QUIET_SECONDS : QUIET_SECONDS;

@@ -107,3 +107,14 @@ public sealed class CheckManualClosed : ConditionTask
 {
     protected override bool Check() => UIManager.FindPanel<CommanderManualPanel>() is { isClosedAfterSigning: true };
 }
+
+/// <summary>
+/// Whether a place of the campaign team is open and empty while some member who could fill it stands outside the team:
+/// one who is no second copy of a hero already in it.
+/// </summary>
+public sealed class CheckTeamPlaceFree : ConditionTask
+{
+    public int slot = 3;
+
+    protected override bool Check() => TeamPlaces.IsFree(slot) && TeamPlaces.Candidates().Any();
+}

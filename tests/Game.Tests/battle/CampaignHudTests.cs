@@ -111,8 +111,8 @@ public class CampaignHudTests
     });
 
     /// <summary>
-    /// On the campaign tab, the spoils of a long run fill more rows than the window holds: they scroll, and the way on stays
-    /// clear of the hub's tabs.
+    /// On the campaign tab, the spoils of a long run fill more rows than the window holds: they scroll, take no tap before
+    /// they have come in, and the way on stays clear of the hub's tabs.
     /// </summary>
     [Fact]
     public void ALongRunsSpoilsLeaveTheLostLevelsButtonsInReach() => Scenario.Play(game =>
@@ -130,7 +130,16 @@ public class CampaignHudTests
         battle.rewardCollection.rewards.AddRange(ConfigLoader.materialConfigs.Take(20).Select(row =>
             new BattleReward { rewardType = BattleRewardType.EquipmentMaterial, itemId = row.id, count = 1 }));
 
+        // A tap that meets the spoils as they take the place of 放弃复活 opens none of them; once they are in, a tap does.
         game.Tap("Giveup");
+        var spoil = lose.node.GetAllInChildren<BattleRewardItem>().First().node;
+        game.Press(spoil.canvasRect.center);
+        game.Rest();
+        Assert.False(UIManager.IsPanelShow<ItemInfoPanel>());
+        game.Press(spoil.canvasRect.center);
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<ItemInfoPanel>());
+        game.Key("Escape");
         game.Rest();
         var barTop = -Stage.Height / 2f + Theme.BottomBarHeight;
         Assert.All(new[] { "Quit", "Retry" }, button =>

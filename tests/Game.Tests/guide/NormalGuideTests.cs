@@ -101,7 +101,7 @@ public sealed class NormalGuideTests
     {
         NewAccount.ResetRecord(account, skipGuide: false);
         account.player.flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
-        account.player.flags.normalGuideIndexs.AddRange(Enumerable.Range(1, 12).Where(index => index != guide));
+        account.player.flags.normalGuideIndexs.AddRange(Enumerable.Range(1, 15).Where(index => index != guide));
         Presets.PassedUpTo(account, 1, level);
     };
 
@@ -128,6 +128,52 @@ public sealed class NormalGuideTests
         Assert.False(Dialogue.isRunning || GuideMask.isActive);
         game.Tap("MailPanel/Close");
         game.Until(() => Dialogue.isRunning, 10, "the store guide");
+    });
+
+    /// <summary>
+    /// A guide that falls due while the player moves the mouse about the base waits for it to rest. A tap that the player
+    /// aimed at a control just as the guide's words appeared reaches that control, and the words stand aside until the
+    /// player is done there and rests again; then they come back from the same line, and the guide can be followed.
+    /// </summary>
+    [Fact]
+    public void AGuideNeverTakesATapThatThePlayerAimedAtTheScreen() => Scenario.Play(game =>
+    {
+        game.Begin(OneGuideLeft(guide: 9, level: 9));
+        game.Wait(3);
+        Assert.False(Dialogue.isRunning || GuideMask.isActive);
+
+        // Seen once, the welfare screen opens in the very frame of the click later on.
+        game.Tap("MainViewPanel/福利");
+        game.Key("Escape");
+        (GameData.current.topChapter, GameData.current.topLevel) = (1, 10);
+        for (var step = 0; step < 10; step++)
+        {
+            game.stage.input.MovePointer(new Vector2(200 + 30 * step, 700));
+            game.Wait(CheckHubIdle.QUIET_SECONDS / 2);
+            Assert.False(Dialogue.isRunning || GuideMask.isActive);
+        }
+
+        game.Until(() => GuideDialogueBox.isShowing, 10, "the store guide");
+        var line = GuideDialogueBox.instance!.line;
+
+        // A quick click, down and up within one frame, on a button whose screen opens at once.
+        var welfare = game.Find("MainViewPanel/福利").canvasRect.center;
+        game.stage.input.PressPointer(welfare);
+        game.stage.input.ReleasePointer(welfare);
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow("WelfarePanel"));
+        Assert.False(GuideDialogueBox.isShowing || Dialogue.isRunning);
+
+        game.Wait(CheckHubIdle.QUIET_SECONDS + 2);
+        Assert.False(GuideDialogueBox.isShowing);
+        game.Key("Escape");
+        game.Until(() => GuideDialogueBox.isShowing, 10, "the store guide again");
+        Assert.Equal(line, GuideDialogueBox.instance!.line);
+
+        // Read, a tap goes on, and the pointer leads to the store.
+        GuideFollower.pointed.Clear();
+        game.FollowUntil(() => GameData.current.flags.normalGuideIndexs.Contains(9), what: "the store guide");
+        Assert.Equal("Store", GuideFollower.pointed.Single().target);
     });
 
     /// <summary>A guide starts only once the player has what its last step asks for, and then that step can be taken.</summary>
@@ -168,6 +214,40 @@ public sealed class NormalGuideTests
             game.FollowUntil(() => GameData.current.flags.normalGuideIndexs.Contains(8), what: "the promotion guide");
             Assert.True(UIManager.IsPanelShow("CharacterPromotionPanel"));
         });
+
+    /// <summary>
+    /// The team's fourth place, opened by 1-4, is shown to a player who has someone to put there: the guide leads from the
+    /// campaign map to the new place and to a member who may fill it, not to a second copy of a hero already fighting.
+    /// </summary>
+    [Fact]
+    public void TheGuideFillsTheNewPlaceOfTheTeam() => Scenario.Play(game =>
+    {
+        game.Begin(OneGuideLeft(guide: 13, level: 4), account =>
+        {
+            foreach (var id in NewAccount.starterHeroes.Skip(1)) account.GrantHero(id);
+            var team = account.player.GetBattleTeam(BattleFieldType.MainBattlefield);
+            Array.Clear(team);
+            foreach (var (index, member) in account.player.characterDatas.Index()) team[index] = member.uuid;
+        });
+        game.Wait(CheckHubIdle.QUIET_SECONDS + 1);
+        Assert.False(Dialogue.isRunning || GuideMask.isActive);
+
+        // The strongest of the two newcomers is a second copy of a hero in the team, who cannot join it.
+        game.Edit(account =>
+        {
+            account.GrantHero(NewAccount.starterHeroes[0]).level = 20;
+            account.GrantHero(1005);
+        });
+        GuideFollower.pointed.Clear();
+        game.FollowUntil(() => GameData.current.flags.normalGuideIndexs.Contains(13), what: "the team guide");
+        Assert.Equal(["开始战斗", "Slot3", "BattleMemberSelectorItem"], GuideFollower.pointed.Select(step => step.target));
+        var team = DataBridge.GetBattleTeam(BattleFieldType.MainBattlefield).Select(DataBridge.FindCharacterByUUID).ToList();
+        Assert.Equal(4, team.Count(member => member != null));
+        Assert.Equal(4, team.OfType<CharacterData>().DistinctBy(member => member.id).Count());
+        Assert.True(UIManager.IsPanelShow<BattleTeamPanel>());
+        game.Settle();
+        game.Parity();
+    });
 
     [Fact]
     public void WithTheGuideSkippedNoGuideEverShows() => Scenario.Play(game =>

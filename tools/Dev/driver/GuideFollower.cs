@@ -42,6 +42,11 @@ public static class GuideFollower
         if (GuideDialogueBox.instance is { } box && GuideDialogueBox.isShowing && box.answer == null)
         {
             if (heard.Count == 0 || heard[^1] != box.line) heard.Add(box.line);
+
+            // A box that has only just appeared leaves a tap to the screen beneath: first it is read.
+            while (GuideDialogueBox.isShowing && !box.acceptsTaps) game.Frames();
+            if (!GuideDialogueBox.isShowing) return true;
+
             game.Frames(2);
             TapAt(game, box.node.Find("Box")!.canvasRect.center);
             return true;

@@ -1,8 +1,15 @@
 namespace Frostline.Game;
 
-/// <summary>The box in which the guide's people speak. A tap goes on to the next line, or a button picks a choice.</summary>
-public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandler
+/// <summary>
+/// The box in which the guide's people speak. A tap goes on to the next line, or a button picks a choice. A box that
+/// appears under a player who is busy with the screen gives way: a tap begun before it, or so soon after it that the player
+/// cannot have read it, goes to the control beneath, and the box stands aside until the player rests again.
+/// </summary>
+public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandler, IHitFilter
 {
+    /// <summary>Less than a player takes to notice a box that has just appeared, let alone to read it and tap it.</summary>
+    public const double NOTICE_SECONDS = 0.6;
+
     private const float RevealSeconds = 0.2f;
 
     /// <summary>Stands in a line for the player's name.</summary>
@@ -13,6 +20,10 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
     private int? m_Answer;
     private bool m_HasChoices;
     private long m_ShownFrame;
+    private double m_AppearedAt = double.NegativeInfinity;
+    private bool m_IsAside;
+    private bool m_IsProbing;
+    private readonly HashSet<UIPanelBase> m_ScreensAtAppearing = [];
 
     public static GuideDialogueBox? instance => s_Instance;
 
@@ -23,6 +34,24 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
     public string speaker => m_SpeakerLabel.text;
 
     public string line => m_TextLabel.text;
+
+    /// <summary>Whether a tap on the box goes on: not in the first moment after it appeared.</summary>
+    public bool acceptsTaps => isShowing && !isNoticing;
+
+    public bool hasStoodAside
+    {
+        get
+        {
+            if (m_IsAside && IsPlayerResting()) m_IsAside = false;
+            return m_IsAside;
+        }
+    }
+
+    public bool isScreenAsBefore =>
+        UIManager.showingPanels.All(panel => !panel.isShow || panel.layer == UILayer.Top || m_ScreensAtAppearing.Contains(panel));
+
+    /// <summary>The first moment after the box appeared, in which the player's taps were aimed at what lies beneath.</summary>
+    private bool isNoticing => node.activeSelf && Time.unscaledTime - m_AppearedAt < NOTICE_SECONDS;
 
     public void Show(DialogueLine line, IReadOnlyList<string> choices)
     {
@@ -42,12 +71,7 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
 
         m_ChoiceList.SetActive(m_HasChoices);
         m_ContinueHint.node.SetActive(!m_HasChoices);
-        if (!node.activeSelf)
-        {
-            node.SetActive(true);
-            m_CanvasGroup.alpha = 0;
-            m_CanvasGroup.TweenAlpha(1, RevealSeconds).Unscaled();
-        }
+        if (!node.activeSelf) Appear();
     }
 
     public void Hide()
@@ -58,8 +82,18 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        // The tap that ended the line before must not skip this one as well.
-        if (!m_HasChoices && Time.frameCount > m_ShownFrame) Answer(0);
+        // The tap that ended the line before must not skip this one as well, nor a tap aimed before the box was seen.
+        if (!m_HasChoices && Time.frameCount > m_ShownFrame && !isNoticing) Answer(0);
+    }
+
+    /// <summary>In the first moment, a point over a control of the screen beneath belongs to that control.</summary>
+    bool IHitFilter.AllowsHit(Vector2 canvasPoint) => !m_IsProbing && !(isNoticing && ControlBeneath(canvasPoint) != null);
+
+    protected override void Update()
+    {
+        // The press went through to the screen: the player is busy there. What lies under the pointer now may differ,
+        // since the tap may have opened a screen already.
+        if (isNoticing && Input.wasPointerPressed && Input.pointer.pressedOn is { } pressed && !pressed.IsWithin(node)) StandAside();
     }
 
     protected override void Awake()
@@ -78,4 +112,45 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
     }
 
     private void Answer(int index) => m_Answer ??= index;
+
+    private void Appear()
+    {
+        node.SetActive(true);
+        m_AppearedAt = Time.unscaledTime;
+        m_ScreensAtAppearing.Clear();
+        m_ScreensAtAppearing.UnionWith(UIManager.showingPanels.Where(panel => panel.isShow));
+        m_CanvasGroup.alpha = 0;
+        m_CanvasGroup.TweenAlpha(1, RevealSeconds).Unscaled();
+
+        // A press already under way was meant for what it began on.
+        if (Input.isPointerHeld) StandAside();
+    }
+
+    private void StandAside()
+    {
+        m_IsAside = true;
+        m_Answer = null;
+        node.SetActive(false);
+    }
+
+    /// <summary>Mouse and keys still for a while, as the hub counts rest for a guide that is due, and nothing under way.</summary>
+    private bool IsPlayerResting() =>
+        !Input.isPointerHeld && Input.secondsSinceInput >= CheckHubIdle.QUIET_SECONDS && UIPanelQueue.isEmpty
+        && !SceneLoader.isLoading && !UIBlocker.isBlocking;
+
+    /// <summary>The control of the screen, not of the guide, that a tap there would reach without the box.</summary>
+    private Node? ControlBeneath(Vector2 canvasPoint)
+    {
+        m_IsProbing = true;
+        try
+        {
+            var hit = HitTest.At(canvasPoint);
+            var control = HitTest.HandlerOf<IClickHandler>(hit) ?? HitTest.HandlerOf<IDragHandler>(hit) ?? HitTest.HandlerOf<IPressHandler>(hit);
+            return control == null || (node.parent is { } layer && control.IsWithin(layer)) ? null : control;
+        }
+        finally
+        {
+            m_IsProbing = false;
+        }
+    }
 }

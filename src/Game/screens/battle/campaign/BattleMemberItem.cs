@@ -25,6 +25,9 @@ public sealed partial class BattleMemberItem : LockableUIItem, IDragHandler, IDr
 
     public BattleMemberItem(float width, float height) => (m_Width, m_Height) = (width, height);
 
+    /// <summary>Whether the place of this index waits for a level still to be won.</summary>
+    public static bool IsPlaceLocked(int index) => s_SlotUnlocks[index] is { } unlock && UnlockManager.CheckIsLocked(unlock);
+
     /// <summary>The place being dragged now, by any team panel.</summary>
     public static BattleMemberItem? currentDraggingItem { get; private set; }
 
@@ -122,7 +125,7 @@ public sealed partial class BattleMemberItem : LockableUIItem, IDragHandler, IDr
     protected override void OnEnable()
     {
         configable = true;
-        isLocked = s_SlotUnlocks[index] is { } unlock && UnlockManager.CheckIsLocked(unlock);
+        isLocked = IsPlaceLocked(index);
     }
 
     private async Task OpenSelectorAsync()

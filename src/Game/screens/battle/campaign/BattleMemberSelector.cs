@@ -14,6 +14,10 @@ public sealed class BattleMemberSelector : UIPanelBase
 
     public IReadOnlyList<CharacterData> characterDatas => m_CharacterDatas;
 
+    public ListView<CharacterData, BattleMemberSelectorItem> gridView => m_GridView;
+
+    public void SetScrollable(bool scrollable) => m_GridView.enabled = scrollable;
+
     public BattleMemberSelector SetBattleMemberItem(BattleMemberItem? slot)
     {
         currentBattleMemberItem = slot;

@@ -69,7 +69,12 @@ public sealed partial class LosePanel : UISubPanelBase
         m_RewardWindow.KillTweens();
         m_RewardWindow.node.KillTweens();
         _ = m_RewardWindow.node.TweenScale(1, WINDOW_SCALE_SECONDS).From(new Vector2(WINDOW_CLOSED_SCALE)).Eased(Ease.OutBack);
-        _ = m_RewardWindow.TweenAlpha(1, WINDOW_FADE_SECONDS).From(0);
+
+        // The spoils take the place of the revive buttons, also when their countdown runs out under the player's tap: they
+        // take taps once they have faded in, so that a tap meant for 放弃复活 opens none of them.
+        var spoils = m_RewardGroup.GetOrAdd<CanvasGroup>();
+        spoils.interactable = false;
+        _ = m_RewardWindow.TweenAlpha(1, WINDOW_FADE_SECONDS).From(0).Unscaled().OnComplete(() => spoils.interactable = true);
 
         m_AutoRetryCDTimer = TIMER;
         RefreshRetryLabel();
