@@ -55,7 +55,7 @@ internal static partial class Proofreader
     {
         for (var above = node; above != null; above = above.parent)
         {
-            if (above.name == LockableUIItem.LockName) return true;
+            if (above.name.EndsWith(LockableUIItem.LockName, StringComparison.Ordinal)) return true;
         }
 
         return false;
