@@ -9,7 +9,7 @@ public static partial class Kit
     public static void PutForwardFirstAvailable(IEnumerable<Button> buttons)
     {
         var list = buttons.ToList();
-        var main = list.FirstOrDefault(button => button.node.activeInHierarchy && button.interactable && !button.looksUnavailable);
+        var main = list.FirstOrDefault(button => button.node.activeSelf && button.interactable && !button.looksUnavailable);
         foreach (var button in list) button.SetMain(button == main);
     }
 }
