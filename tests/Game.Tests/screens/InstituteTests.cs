@@ -68,6 +68,31 @@ public sealed class InstituteTests
         game.Parity();
     });
 
+    [Fact]
+    public void OneLevelUpIsLitTheFirstThatTheBalancePaysFor() => Scenario.Play(game =>
+    {
+        // The life amplifier's tenth level costs 11; an item not yet researched costs 2.
+        game.Begin(Presets.MidGame, account =>
+        {
+            account.player.spaceTimeLevel = 0;
+            account.player.spaceTimeCrystal = 5;
+            account.player.spaceTimeIncreaseLevelDict[SpaceTimeIncreaseNameType.LifeAmplifier] = 9;
+        });
+        var panel = game.Open<SpaceTimeInstitutePanel>();
+        string[] Lit() => [.. panel.items.Where(item => item.node.activeSelf && IsLit(item.button)).Select(item => item.node.name)];
+        Assert.Equal(["PowerBreakthrough"], Lit());
+
+        // A level of it and one of energy grip spend the balance down to 1: then the first open item is put forward.
+        game.Tap("PowerBreakthrough/LevelUp");
+        game.Rest();
+        Assert.Equal(["PowerBreakthrough"], Lit());
+        game.Tap("EnergyGrip/LevelUp");
+        game.Rest();
+        Assert.Equal(["LifeAmplifier"], Lit());
+
+        static bool IsLit(Button button) => button.node.Find("Face")?.Get<Image>()?.sprite?.name == "Button_Primary";
+    });
+
     private static SpaceTimeInstituteItem Cell(SpaceTimeInstitutePanel panel, SpaceTimeIncreaseNameType nameType) =>
         panel.items.Single(item => item.config.nameType == nameType);
 

@@ -48,4 +48,27 @@ public class PanelTourTests
         Assert.DoesNotContain(kit.node.name, faults);
         Assert.DoesNotContain(link.node.name, faults);
     });
+
+    [Fact]
+    public void ProofreadingFindsCrowdedButtons() => Scenario.bare.Play(game =>
+    {
+        // A small greyed button keeps its label and its reason both whole; a tag laid over the label does not.
+        var row = game.stage.sceneRoot.AddChild(Row(Space.xl,
+            SecondaryButton("兑换").Small().Unavailable("后勤经验不足"),
+            SecondaryButton("出发").Small().Children(Tag("探测器不足").At(0, 0))).At(0, 0));
+        game.Frames();
+        var fault = Assert.Throws<StepFailedException>(game.Proofread).Message;
+        Assert.Equal(["\"探测器不足\" covers \"出发\""], fault.Split('\n').Select(line => line.Split(':')[0]));
+        row.node.Destroy();
+
+        // Two lit amber buttons leave the player to guess; a greyed one does not count.
+        var actions = game.stage.sceneRoot.AddChild(Row(Space.xl,
+            PrimaryButton("领取"), PrimaryButton("强化").Unavailable("晶体不足")).At(0, 0));
+        game.Frames();
+        game.Proofread();
+        actions.node.AddChild(PrimaryButton("出发").Named("Second"));
+        game.Frames();
+        Assert.Contains("2 amber main actions", Assert.Throws<StepFailedException>(game.Proofread).Message);
+        actions.node.Destroy();
+    });
 }

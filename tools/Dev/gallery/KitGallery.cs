@@ -22,7 +22,7 @@ internal sealed class KitGallery : IPanelGallery
             CenteredRow(Space.m, QuietButton("取消"), SecondaryButton("前往"), PrimaryButton("领取").WithRedDot(out var dot)),
             CenteredRow(Space.m, DangerButton("解雇"), PrimaryButton("不可用").Out(out var disabled),
                 SecondaryButton("看广告").WithGlyph(Glyphs.Play)),
-            CenteredRow(Space.m, PrimaryButton("领取").Small(), SecondaryButton("刷新").Small().WithCost(out var price),
+            CenteredRow(Space.m, SecondaryButton("领取").Small(), SecondaryButton("刷新").Small().WithCost(out var price),
                 IconButton(Glyphs.Cog), LinkButton("忘记密码")),
             CenteredRow(Space.xl, FeatureButton(Glyph(Glyphs.Email, 48), "邮件").AsItem().Out(out var mail),
                 FeatureButton(Picture("Icon_英雄勋章", 68), "福利"),

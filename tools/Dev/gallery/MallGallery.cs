@@ -33,7 +33,8 @@ internal sealed class MallGallery : IPanelGallery
             var card = Make<MallExchangeItem>();
             card.SetUp(row);
             return card;
-        });
+        }).ToList();
+        PutForwardFirstAvailable([daily.node.GetInChildren<Button>()!, .. exchanges.Select(card => card.node.GetInChildren<Button>()!)]);
         return FullScreen("未上架的商城卡片", () => { },
             SectionHeader("每日免费徽章"),
             Grid(3, Space.m, daily),

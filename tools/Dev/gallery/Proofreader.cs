@@ -10,7 +10,8 @@ internal static partial class Proofreader
     /// <summary>The least width and height that a finger or a pointer should be given, in canvas units.</summary>
     private const float TargetSize = 72;
 
-    public static IEnumerable<string> Faults(Screen screen) => TextFaults(screen).Concat(TargetFaults(screen));
+    public static IEnumerable<string> Faults(Screen screen) =>
+        TextFaults(screen).Concat(TargetFaults(screen)).Concat(ButtonFaults(screen));
 
     private static IEnumerable<string> TextFaults(Screen screen) =>
         from sight in screen.sights
@@ -19,6 +20,53 @@ internal static partial class Proofreader
         let fault = FaultOf(label)
         where fault != null
         select $"\"{label.plainText}\" {fault}: {label.node.path}";
+
+    /// <summary>
+    /// A panel with more than one lit amber button in reach, which leaves the player to guess at its main action, and a button whose
+    /// texts run over each other, as a reason tag over the button's own label.
+    /// </summary>
+    private static IEnumerable<string> ButtonFaults(Screen screen)
+    {
+        var buttons = screen.sights.Where(sight => sight.isInView && sight.node.Get<Button>() is { } button
+            && button.node.Get<ControlLook>() != null).ToList();
+        // A popup's scrim leaves the panel behind it out of reach, and out of the count.
+        var mains = buttons.Where(sight => IsLitMain(sight.node.Get<Button>()!) && screen.Reach(sight) != null);
+        foreach (var panel in mains.GroupBy(sight => sight.node.GetInParents<UIPanelBase>()).Where(group => group.Count() > 1))
+        {
+            var names = string.Join(", ", panel.Select(sight => $"\"{sight.node.name}\""));
+            yield return $"{panel.Key?.node.name ?? "The screen"} has {panel.Count()} amber main actions: {names}";
+        }
+
+        foreach (var sight in buttons)
+        {
+            var labels = sight.node.GetAllInChildren<Label>()
+                .Where(label => label is { enabled: true, text.Length: > 0 } && label.node.activeInHierarchy)
+                // A lock's plate hides the label under it whole, and shows its own words instead.
+                .Where(label => !IsWithinLock(label.node))
+                .Select(label => (label, area: label.textArea.Transformed(label.node.localToCanvas))).ToList();
+            foreach (var (first, second) in labels.SelectMany((one, index) => labels.Skip(index + 1).Select(other => (one, other))))
+            {
+                if (first.area.Intersect(second.area) is { size: var overlap } && overlap.X > Slack && overlap.Y > Slack)
+                {
+                    yield return $"\"{second.label.plainText}\" covers \"{first.label.plainText}\": {sight.node.path}";
+                }
+            }
+        }
+    }
+
+    private static bool IsWithinLock(Node node)
+    {
+        for (var above = node; above != null; above = above.parent)
+        {
+            if (above.name.EndsWith(LockableUIItem.LockName, StringComparison.Ordinal)) return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsLitMain(Button button) =>
+        button.node.Find("Face")?.Get<Image>()?.sprite?.name == "Button_Primary"
+        && button.state != ControlState.Disabled && !button.looksUnavailable;
 
     private static string? FaultOf(Label label)
     {

@@ -24,6 +24,8 @@ public sealed class ActivityMissionItem : View
 
     public bool isClaimable => m_ClaimButton.node.activeSelf;
 
+    public Button claimButton => m_ClaimButton;
+
     public ActivityMissionConfigBase config
     {
         get;

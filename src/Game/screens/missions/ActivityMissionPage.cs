@@ -78,6 +78,7 @@ public abstract class ActivityMissionPage : UIPageBase
         }
 
         foreach (var item in m_MissionItems) item.RefreshItem();
+        PutForwardFirstAvailable(m_MissionItems.Select(item => item.claimButton));
     }
 
     private ActivityMissionRewardItem AddChest(ActivityMissionRewardConfig row, int index, bool isLast)

@@ -37,6 +37,7 @@ public sealed class ActivityMissionPageTarget : UIPageBase
     {
         foreach (var item in achievementItems) item.Refresh();
         foreach (var item in m_SettingItems) item.Refresh();
+        PutForwardFirstAvailable(achievementItems.Select(item => item.claimButton));
         panel?.RefreshRedDot();
     }
 }

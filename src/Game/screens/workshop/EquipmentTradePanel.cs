@@ -106,6 +106,7 @@ public sealed partial class EquipmentTradePanel : UISubPanelBase
         });
         m_Empty.SetActive(trade.datas.Count == 0);
         PlaceTitles();
+        PutForwardFirstAvailable(rows.OrderBy(row => row.node.siblingIndex).Select(row => row.submitButton));
         (UIManager.FindPanel<TradeCenterPanel>())?.RefreshRedDot();
     }
 

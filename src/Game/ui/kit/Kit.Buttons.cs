@@ -177,7 +177,13 @@ public static partial class Kit
                 return button;
             }
 
-            tag ??= button.node.AddChild(Tag(color: Theme.raised).Named(ReasonName).Anchor(Anchors.top, 0, Space.m));
+            // The tag stands on the button's top rim, clear of its label even on a small button.
+            if (tag == null)
+            {
+                tag = button.node.AddChild(Tag(color: Theme.raised).Named(ReasonName).Anchor(Anchors.top, 0, -Space.s));
+                tag.node.pivot = Anchors.bottom;
+            }
+
             tag.node.SetActive(true);
             tag.text = reason;
             return button;

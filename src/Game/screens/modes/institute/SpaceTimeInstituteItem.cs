@@ -22,6 +22,10 @@ public sealed class SpaceTimeInstituteItem : View
 
     public Button button => m_Button;
 
+    /// <summary>Whether the item can go up a level now: unlocked, below its cap and, with <paramref name="paid"/>, affordable.</summary>
+    public bool CanLevelUp(bool paid) => m_Button.node.activeSelf && m_Button.interactable
+        && (!paid || DataBridge.spaceTimeCrystal.Value >= SpaceTimeIncrementManager.GetSpaceTimeIncreaseCost(config.nameType));
+
     public SpaceTimeIncreaseConfig config
     {
         get => m_Config!;

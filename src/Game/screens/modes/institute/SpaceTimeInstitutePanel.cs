@@ -15,6 +15,18 @@ public sealed partial class SpaceTimeInstitutePanel : UIPanelBaseWithExtra
     public void OnSpaceTimeIncreaseToggleValueChanged(bool isOn)
     {
         foreach (var item in m_Items) item.node.SetActive(isOn != (item.config.type == SpaceTimeIncreaseType.RetroEnhance));
+        PutForwardMainItem();
+    }
+
+    /// <summary>
+    /// Lights one level-up of the tab in amber: the first that the balance pays for, else the first that is open, so that
+    /// the list has one main action.
+    /// </summary>
+    private void PutForwardMainItem()
+    {
+        var shown = m_Items.Where(item => item.node.activeSelf).ToList();
+        var main = shown.FirstOrDefault(item => item.CanLevelUp(paid: true)) ?? shown.FirstOrDefault(item => item.CanLevelUp(paid: false));
+        foreach (var item in m_Items) item.button.SetMain(item == main);
     }
 
     protected override void OnAwake()
@@ -56,6 +68,7 @@ public sealed partial class SpaceTimeInstitutePanel : UIPanelBaseWithExtra
         m_PortalUnLockLabel.node.SetActive(locked);
         m_GotoPortalBtn.interactable = !locked;
         foreach (var item in m_Items) item.Refresh();
+        PutForwardMainItem();
     }
 
     /// <summary>The level-up of both the list and the popup: the balance is checked here, the rest by the backend.</summary>

@@ -57,6 +57,7 @@ public sealed partial class JointTrainingPanel : UISubPanelLimitedBase<ArenaPane
     {
         m_OpponentSpawner.Bind(data.opponents.Index(), static (cell, entry) => cell.Init(ArenaTeamType.Opponent, entry.Index, entry.Item));
         m_NoOpponentHint.SetActive(data.opponents.Count == 0);
+        PutForwardFirstAvailable(opponentItems.Select(item => item.challengeButton));
 
         var hasFreeRefresh = data.refreshCount < FREE_REFRESH_COUNT;
         m_FreeRefreshCountLabel.node.SetActive(hasFreeRefresh);

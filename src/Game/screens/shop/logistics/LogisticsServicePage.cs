@@ -29,6 +29,7 @@ public sealed partial class LogisticsServicePage : UIPageBase
     protected override void OnRefresh()
     {
         foreach (var item in m_Items) item.RefreshRemainDays();
+        PutForwardFirstAvailable(m_Items.Select(item => item.buyButton));
     }
 
     private void ShowExp(int exp)

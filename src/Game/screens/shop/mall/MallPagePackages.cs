@@ -19,5 +19,6 @@ public sealed partial class MallPagePackages : UIPageBase
     protected override void OnRefresh()
     {
         foreach (var card in m_Spawner.cells) card.RefreshBoughtStatus();
+        PutForwardFirstAvailable(m_Spawner.cells.Select(card => card.buyButton));
     }
 }

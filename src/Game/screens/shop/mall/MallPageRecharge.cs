@@ -22,6 +22,7 @@ public sealed partial class MallPageRecharge : UIPageBase
     {
         m_RebateRedDot.isShow = CheckRedDot();
         foreach (var item in m_Items) item.Refresh();
+        PutForwardFirstAvailable(m_Items.Select(item => item.button));
     }
 
     private void ShowRebate() => parentPanel?.ShowSubPanel<RechargeRebatePanel>();

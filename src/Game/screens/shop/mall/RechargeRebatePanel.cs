@@ -13,6 +13,7 @@ public sealed partial class RechargeRebatePanel : UISubPanelLimitedBase<MallPane
     {
         m_CurrentLabel.text = "当前充值金额".Translate() + $"：{GameData.current.statData.totalRecharge}";
         foreach (var card in m_Spawner.cells) card.RefreshStatus();
+        PutForwardFirstAvailable(m_Spawner.cells.Select(card => card.receiveButton));
     }
 
     protected override void OnInit()

@@ -33,6 +33,7 @@ public sealed class WelfarePageLevel : UIPageBase
         m_BuyButton.text = PASS_CNY.ToCNYString();
         m_BuyButton.node.SetActive(!GameData.current.flags.snowFoxPassBought);
         foreach (var item in m_Items.cells) item.Refresh();
+        PutForwardFirstAvailable(m_Items.cells.Select(item => item.getButton));
     }
 
     protected override SceneObject Layout() =>

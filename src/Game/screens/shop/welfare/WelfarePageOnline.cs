@@ -50,5 +50,6 @@ public sealed class WelfarePageOnline : UIPageBase
     {
         m_OnlineTimeLabel.text = "您已在线".Translate() + " " + FormatDuration(seconds);
         foreach (var item in m_Items.cells) item.Refresh(seconds);
+        PutForwardFirstAvailable(m_Items.cells.Select(item => item.getButton));
     }
 }
