@@ -15,6 +15,9 @@ public partial class ScrollView : IDragHandler, IWheelHandler
     /// <summary>Whether a view that scrolls only vertically marks its position with a thin bar.</summary>
     public bool showsScrollbar { get; set; } = true;
 
+    /// <summary>A mark, outside the content, that is shown only while more of a vertical list lies below the view.</summary>
+    public Node? moreBelow { get; set; }
+
     public bool isDragging { get; private set; }
 
     protected override void OnDisable()
@@ -86,6 +89,7 @@ public partial class ScrollView : IDragHandler, IWheelHandler
 
     private void ShowScrollbar()
     {
+        moreBelow?.SetActive(vertical && m_Y.range >= 1 && m_Y.Clamp(m_Y.offset) < m_Y.range - 1);
         var isShown = showsScrollbar && !horizontal && m_Y.range >= 1;
         m_Scrollbar?.SetActive(isShown);
         if (!isShown) return;

@@ -26,8 +26,15 @@ public sealed partial class DrivingGamePanel
     /// </summary>
     public const float TOP_BAR_HEIGHT = 136;
 
+    /// <summary>How far under the bar the ground darkens, so that what drives under the bar sinks out of sight.</summary>
+    private const float UNDER_BAR_FADE = 64;
+
+    /// <summary>The fade starts inside the bar's stepped lower edge, so that no bright seam shows under the step.</summary>
+    private const float UNDER_BAR_OVERLAP = 32;
+
     protected override Node Layout() =>
         new Node("DrivingGamePanel").Children(
+            UnderBarFade(),
             Row(Space.s,
                     Stretched("Frame_Header").Fill().Named("TopBar").Blocking(),
                     m_QuitButton = IconButton(Glyphs.ArrowLeft, DrivingGameManager.CheckQuit).Named("Quit"),
@@ -52,6 +59,15 @@ public sealed partial class DrivingGamePanel
                     Make<SupplyPanel>().Fill(), Make<AmplificationDisplayPanel>().Fill(), Make<ReviveDevicePanel>().Fill(),
                     Make<DialogueView>().Fill()).Fill().Add<UISubPanelController>().node)
         .Fill();
+
+    private static Image UnderBarFade()
+    {
+        // Turned over on its top edge, which therefore sits at the fade's lower end.
+        var fade = Shade(Theme.night.WithAlpha(0.85f)).Height(UNDER_BAR_FADE + UNDER_BAR_OVERLAP).DockTop(TOP_BAR_HEIGHT + UNDER_BAR_FADE)
+            .Named("UnderBarFade");
+        fade.node.scale = new Vector2(1, -1);
+        return fade;
+    }
 
     private static Button HudButton(Glyphs glyph, string caption, Action onClick) =>
         Column(2,

@@ -293,6 +293,10 @@ public partial class HudTests
             var area = name.canvasArea.Expanded(-Touching);
             foreach (var unit in battle.allUnits.Where(unit => unit.hpBar.node.activeInHierarchy))
                 Assert.False(area.Overlaps(unit.hpBar.node.canvasRect), $"\"{TextOf(name)}\" at {area} lies over the bar of {unit.unitName} ({unit.unitForce} {unit.index}) at {unit.hpBar.node.canvasRect}, standing at {unit.node.canvasPosition}.");
+
+            // Over its caster only: a name that reaches a figure in the lane behind reads as that figure's.
+            var under = battle.allUnits.Where(unit => !unit.isDead && area.Overlaps(BodyOf(unit))).ToList();
+            Assert.True(under.Count <= 1, $"\"{TextOf(name)}\" at {area} lies over {string.Join(" and ", under.Select(unit => $"{unit.unitName} ({unit.unitForce} {unit.index}) at {BodyOf(unit)}"))}.");
         }
 
         return names.Count;

@@ -91,6 +91,19 @@ public sealed class ContentCheckTests
         Assert.Equal(allowed ? [] : [second], problems.Select(problem => problem.at));
     }
 
+    [Theory]
+    [InlineData("HudButton(Glyphs.Cog, \"设置\", OnSettings)", "Cog")]
+    [InlineData("Tab(\"系统升级\", Glyph(Glyphs.Cog, 32))", "Cog")]
+    [InlineData("PrimaryButton(\"挑战\".Translate(), Challenge).WithGlyph(Glyphs.RunFast)", "RunFast")]
+    [InlineData("IconButton(Glyphs.Walk, OnClick)", "Walk")]
+    [InlineData("Glyph(Glyphs.Cog, 92).Tinted(Theme.ice)", null)]
+    [InlineData("IconButton(Glyphs.Warehouse, OnClick)", null)]
+    public void AControlNeverWearsACareersBadge(string code, string? clash)
+    {
+        var careers = new[] { ("Icon_Career_Class_机械师", "Cog"), ("Icon_Career_Class_冲锋手", "Run") };
+        Assert.Equal(clash is null ? [] : [clash], IconCheck.CareerGlyphsOnControls(code, careers).Select(found => found.glyph));
+    }
+
     private static IReadOnlyList<string> Problems(string checkName, string table, Func<string, string> edit)
     {
         ConfigLoader.tables = new TableSet(name =>

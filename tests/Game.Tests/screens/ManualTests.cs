@@ -19,7 +19,8 @@ public sealed class ManualTests
         game.Tap("CommanderManualCover");
         game.Wait(1);
         Assert.True(game.Sees("Chapter2") && !game.Sees("Chapter3") && game.Sees("第3章"));
-        Assert.True(game.Sees("已读完 0/3 章 · 已领取 1 章奖励"));
+        // The count runs over the tiles, the sealed chapter among them.
+        Assert.True(game.Sees("已读完 0/4 章 · 已领取 1 章奖励"));
 
         // The locked chapter says what opens it.
         game.Tap("CmChapterLockItem");

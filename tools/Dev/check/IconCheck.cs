@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Material.Icons;
 
 namespace Frostline.Dev;
@@ -62,6 +63,41 @@ internal sealed class IconCheck : IContentCheck
         }
 
         foreach (var (at, problem) in SharedGlyphs(plates.Select(plate => (plate.address, plate.recipe, plate.at)))) at.Fail(problem);
+
+        var source = Path.Combine(ContentFolder.path, "..", "src", "Game");
+        if (!Directory.Exists(source)) return;
+
+        var careers = plates.Where(plate => plate.address.StartsWith(CareerKind)).Select(plate => (plate.address, plate.recipe.glyph!)).ToList();
+        foreach (var path in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
+        {
+            var at = report.At(Path.GetRelativePath(Path.Combine(ContentFolder.path, ".."), path));
+            foreach (var (glyph, career) in CareerGlyphsOnControls(File.ReadAllText(path), careers))
+                at.Fail($"draws {glyph} on a control, which looks like the badge of \"{career}\"");
+        }
+    }
+
+    private const string CareerKind = "Icon_Career_Class_";
+
+    /// <summary>A glyph that a screen draws on a control of its own: a button, a tab, a hub feature or a choice.</summary>
+    private static readonly Regex s_ControlGlyph =
+        new(@"\b(?:IconButton|HudButton|Feature|Tab|Choice|WithGlyph)\((?:[^;()]|\([^;()]*\))*?(?:\bGlyph\()?\bGlyphs\.([A-Za-z0-9]+)\b");
+
+    /// <summary>
+    /// Glyphs that a screen's code draws on its controls which are, or look like, a career's badge: a player would read the
+    /// career into the button.
+    /// </summary>
+    internal static IEnumerable<(string glyph, string career)> CareerGlyphsOnControls(string code, IEnumerable<(string address, string glyph)> careers)
+    {
+        var badges = new Dictionary<MaterialIconKind, string>();
+        foreach (var (address, glyph) in careers)
+            if (Enum.TryParse<MaterialIconKind>(glyph, out var kind)) badges.TryAdd(s_LookOf.GetValueOrDefault(kind, kind), address);
+
+        foreach (Match match in s_ControlGlyph.Matches(code))
+        {
+            var glyph = match.Groups[1].Value;
+            if (!Enum.TryParse<MaterialIconKind>(glyph, out var kind)) continue;
+            if (badges.TryGetValue(s_LookOf.GetValueOrDefault(kind, kind), out var career)) yield return (glyph, career);
+        }
     }
 
     /// <summary>Icons whose glyph, another name of it or a look-alike of it already stands for something else.</summary>

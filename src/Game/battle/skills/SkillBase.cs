@@ -38,7 +38,7 @@ public abstract class SkillBase
     public async Task Execute(BattleUnit user, bool showName)
     {
         RefreshData(user.rarity);
-        if (showName && skillType != SkillType.NormalAttackSkill) user.CreateText(BattleTextStyle.skill, overBar: true).Show(GetName());
+        if (showName && skillType != SkillType.NormalAttackSkill) user.CallOut(GetName(), BattleTextStyle.skill);
 
         try
         {

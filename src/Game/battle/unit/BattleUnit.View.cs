@@ -25,6 +25,9 @@ public sealed partial class BattleUnit
 
     /// <summary>No wider than the bar and a little: icons overlap before they reach a unit beside this one.</summary>
     private const float BUFF_ROW_WIDTH = 104;
+    /// <summary>A called-out name stops this far under the unit's bullets.</summary>
+    private const float NAME_UNDER_BAR = 6;
+
     /// <summary>How far the hit-point label fades while a floating text crosses it, and how fast, in alpha per second.</summary>
     private const float LABEL_UNDER_TEXT_ALPHA = 0.2f;
     private const float LABEL_FADE_SPEED = 8;
@@ -50,6 +53,7 @@ public sealed partial class BattleUnit
     private CanvasGroup m_HpBarGroup = null!;
     private Label m_HpLabel = null!;
     private IconRow<BuffItem> m_BuffRow = null!;
+    private Func<Rect?>? m_StatusObstacle;
 
     public SimpleSkeletonAnimator animator => m_Animator ?? throw new InvalidOperationException("The unit is not set up");
     public CanvasGroup canvasGroup { get; private set; } = null!;
@@ -123,23 +127,47 @@ public sealed partial class BattleUnit
     /// <summary>Plays an animation at the battle speed.</summary>
     public TrackEntry Play(AnimationType animationType) => animator.Play(animationType, battleExecuter.timeScale);
 
-    /// <summary>
-    /// A text over the figure, ready to be shown. One that names what the unit does sets off from the top of its bar, so
-    /// that it never prints over the bar, and its rise ends below the bars of the lane above.
-    /// </summary>
-    public FloatingText CreateText(BattleTextStyle style, bool mirrored = false, bool overBar = false)
-    {
-        var text = FloatingText.Create(m_AnimatorRoot, style.color, mirrored ? style.rise with { X = -style.rise.X } : style.rise)
+    /// <summary>A text over the figure, ready to be shown.</summary>
+    public FloatingText CreateText(BattleTextStyle style, bool mirrored = false) =>
+        FloatingText.Create(m_AnimatorRoot, style.color, mirrored ? style.rise with { X = -style.rise.X } : style.rise)
             .SetFontSize(style.fontSize)
             .SetParent(battleExecuter.textLayer)
             .SetTimeScale(battleExecuter.timeScale);
-        if (overBar)
+
+    /// <summary>
+    /// Calls out what the unit does. The name rises over the unit's own figure and stops under its bar, or, where that
+    /// would cross a neighbour in the lane, sets off from the top of the bar; of the two, the one that crosses fewer other
+    /// figures and bars, so that it never reads as another unit's.
+    /// </summary>
+    public void CallOut(string name, BattleTextStyle style)
+    {
+        var text = CreateText(style);
+        var height = style.rise.Y * FloatingText.RISE_OVERSHOOT + style.fontSize * FloatingText.LINE_HEIGHT;
+        var statusBottom = m_StatusHeight + s_StatusArea.min.Y * m_StatusScale;
+        var barTop = m_StatusHeight + (s_HpBarOffset.Y + s_HpBarSize.Y / 2) * m_StatusScale;
+        var under = statusBottom - NAME_UNDER_BAR - height;
+        var start = CrossingsOf(name, style, under, height) <= CrossingsOf(name, style, barTop, height) ? under : barTop;
+        text.node.canvasPosition += new Vector2(0, start - FloatingText.DEFAULT_FLOATING_OFFSET.Y * Stage.UnitsPerWorldUnit);
+        text.Show(name);
+    }
+
+    /// <summary>How many other units' figures and bars a name would cross, rising from a height over this unit's middle.</summary>
+    private int CrossingsOf(string name, BattleTextStyle style, float from, float height)
+    {
+        var width = name.Length * style.fontSize;
+        var flight = new Rect(node.canvasPosition + new Vector2(-width / 2, from), new Vector2(width, height));
+        var crossings = 0;
+        foreach (var other in battleExecuter.allUnits)
         {
-            var barTop = m_StatusHeight + (s_HpBarOffset.Y + s_HpBarSize.Y / 2) * m_StatusScale;
-            text.node.canvasPosition += new Vector2(0, barTop - FloatingText.DEFAULT_FLOATING_OFFSET.Y * Stage.UnitsPerWorldUnit);
+            if (other == this || other.isDead || !other.node.activeInHierarchy) continue;
+
+            var (body, status) = other.restArea;
+            var at = other.node.canvasPosition;
+            if (flight.Overlaps(body with { min = body.min + at })) crossings++;
+            if (flight.Overlaps(status with { min = status.min + at })) crossings++;
         }
 
-        return text;
+        return crossings;
     }
 
     protected override void OnAttach()
@@ -189,9 +217,22 @@ public sealed partial class BattleUnit
         if (m_HpLabel.alpha != goal) m_HpLabel.alpha = Math.Clamp(goal, m_HpLabel.alpha - step, m_HpLabel.alpha + step);
     }
 
-    protected override void OnEnable() => m_HpBar.node.SetActive(true);
+    protected override void OnEnable()
+    {
+        m_HpBar.node.SetActive(true);
+        m_StatusObstacle ??= StatusOnField;
+        FloatingTextSpacing.AddObstacle(m_StatusObstacle);
+    }
 
-    protected override void OnDisable() => m_HpBar.node.SetActive(false);
+    protected override void OnDisable()
+    {
+        m_HpBar.node.SetActive(false);
+        if (m_StatusObstacle != null) FloatingTextSpacing.RemoveObstacle(m_StatusObstacle);
+    }
+
+    /// <summary>The bar, bullets and buff icons where they stand on the field, which other units' texts keep clear of.</summary>
+    private Rect? StatusOnField() => isDead ? null
+        : new Rect(node.canvasPosition + new Vector2(0, m_StatusHeight) + s_StatusArea.min * m_StatusScale, s_StatusArea.size * m_StatusScale);
 
     /// <summary>
     /// Moves the bar into the battle's layer of bars, so that no other unit, nor any buff icon, is ever drawn over it when

@@ -53,7 +53,7 @@ public sealed class MonsterMemberItem : View
                                     m_LevelLabel = Caption().Tinted(Theme.text).Outlined().OneLine(),
                                     m_NameLabel = Caption().Bold().Outlined().OneLine().MaxWidth(Width - 70)),
                                 CenteredRow(Space.xs,
-                                    Glyph(Glyphs.Sword, 20).Tinted(Theme.gold),
+                                    Glyph(Glyphs.Gauge, 20).Tinted(Theme.gold),
                                     m_CELabel = Caption().Tinted(Theme.gold).Bold().Outlined().OneLine()))
                             .AlignItems(Align.Center).DockTop(Space.xs),
                         (m_RarityItem = Stars(18)).DockBottom(Space.l))

@@ -80,7 +80,7 @@ public sealed partial class CharacterInfoPanel
                                 InfoButton(out m_RaceTypeIcon, OnRaceTypeBtnClick, "种族"))
                             .Anchor(Anchors.topRight, 0, 0),
                         m_StatusGroup = Pill(
-                                m_BattleIcon = Glyph(Glyphs.Sword, 26).Tinted(Theme.gold),
+                                m_BattleIcon = Glyph(Glyphs.SwordCross, 26).Tinted(Theme.gold),
                                 m_FreeIcon = Glyph(Glyphs.Coffee, 26).Tinted(Theme.success),
                                 m_StatusLabel = Caption().Tinted(Theme.text))
                             .Anchor(Anchors.bottomLeft, 0, 0).Named("Status"),
@@ -93,7 +93,7 @@ public sealed partial class CharacterInfoPanel
                     .Height(StageHeight),
                 Card(
                     Row(Space.s,
-                        Glyph(Glyphs.Sword, 32).Tinted(Theme.gold),
+                        Glyph(Glyphs.Gauge, 32).Tinted(Theme.gold),
                         Body("战力".Translate()).Tinted(Theme.muted),
                         m_CELabel = Amount().FontSize(Theme.HeadingSize),
                         Spacer(),

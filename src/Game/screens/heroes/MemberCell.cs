@@ -45,7 +45,7 @@ public sealed class MemberCell : View
                         Caption("空位".Translate()).Tinted(Theme.muted.WithAlpha(0.7f)))
                     .Justified(Justify.Center).AlignItems(Align.Center).Fill().Named("Empty"),
                 m_DetailItem = Make(new MemberDetailItem(Width, Height - Space.s)).Fill(),
-                m_BattleIcon = Glyph(Glyphs.Sword, 30).Tinted(Theme.gold).Anchor(Anchors.topLeft, Space.s, -Space.s).Named("InBattle"),
+                m_BattleIcon = Glyph(Glyphs.SwordCross, 30).Tinted(Theme.gold).Anchor(Anchors.topLeft, Space.s, -Space.s).Named("InBattle"),
                 m_FreeIcon = Glyph(Glyphs.Coffee, 28).Tinted(Theme.success.WithAlpha(0.8f)).Anchor(Anchors.topLeft, Space.s, -Space.s),
                 m_RedDot = Dot().Anchor(Anchors.topRight, -6, -6))
             .Size(Width, Height - Space.s).Framed("Frame_Card").Tappable(OnClick).Out(out m_SelfButton);

@@ -79,7 +79,7 @@ public sealed class MemberDetailItem(float width, float height) : View
                             m_PersonalityIcon = Picture(null, 30)),
                         CenteredRow(Space.s,
                             m_LevelLabel = Caption().Tinted(Theme.text).Outlined(),
-                            Glyph(Glyphs.Sword, 22).Tinted(Theme.gold),
+                            Glyph(Glyphs.Gauge, 22).Tinted(Theme.gold),
                             m_CELabel = Caption().Tinted(Theme.gold).Bold().Outlined()),
                         m_Stars = Stars(22))
                     .AlignItems(Align.Center).DockBottom(Space.s),

@@ -58,7 +58,7 @@ public sealed partial class DrawHeroInfoPanel
                         Row(Space.s,
                             CareerItemsRow(),
                             Spacer(),
-                            Glyph(Glyphs.SwordCross, 36).Tinted(Theme.gold), Body("战力".Translate()).Tinted(Theme.muted),
+                            Glyph(Glyphs.Gauge, 36).Tinted(Theme.gold), Body("战力".Translate()).Tinted(Theme.muted),
                             m_CELabel = Amount().FontSize(Theme.HeadingSize)),
                         Row(Space.l,
                             Column(Space.xs, m_HpLine = StatRow(glyph: Glyphs.Heart),

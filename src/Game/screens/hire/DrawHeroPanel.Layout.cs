@@ -5,6 +5,7 @@ public sealed partial class DrawHeroPanel
     private const float ReelWidth = 480;
     private const float ReelHeight = 200;
     private const float HeadingHeight = 56;
+    private const float ReelEdgeHeight = 64;
 
     private Node m_Mask = null!;
     private Image m_Rays = null!;
@@ -22,13 +23,26 @@ public sealed partial class DrawHeroPanel
                             Column(Space.s,
                                 Heading("正在联络候选队员…".Translate()).Centered().AlignSelf(Align.Center),
                                 Stack(Swatch(Theme.night, 20).Fill(), (m_Mask = new Node("Reels").Size(ReelWidth, ReelHeight)
-                                        .Having(new Mask()).At(0, 0)))
+                                        .Having(new Mask()).At(0, 0)),
+                                        ReelEdge(isTop: true), ReelEdge(isTop: false))
                                     .Size(ReelWidth + Space.l, ReelHeight + Space.l),
                                 Row(Space.s, Glyph(Glyphs.Radar, 32).Tinted(Theme.ice), Caption("信号解析中".Translate()).Tinted(Theme.ice))
                                     .AlignSelf(Align.Center)))
                         .Padding(Space.xl)
                         .Size(ReelWidth + 2 * Space.xl + Space.l, ReelHeight + 2 * Space.xl + HeadingHeight + 80))
                 .AlignItems(Align.Center).At(0, 40));
+
+    /// <summary>
+    /// The window's dark fading over the reels' ends, so that a card rolls in and out of sight like one on a drum rather than
+    /// being sliced by the window.
+    /// </summary>
+    private static Image ReelEdge(bool isTop)
+    {
+        var (border, rest) = (Space.l / 2, Space.l / 2 + ReelHeight - ReelEdgeHeight);
+        var shade = Shade(Theme.night).Fill(border, isTop ? border : rest, border, isTop ? rest : border);
+        if (isTop) shade.node.scale = new Vector2(1, -1);
+        return shade;
+    }
 
     /// <summary>The light behind the crate breathes and the rays turn while the reels spin.</summary>
     private void PlayGlow()

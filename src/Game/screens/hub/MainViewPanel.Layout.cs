@@ -60,7 +60,7 @@ public sealed partial class MainViewPanel
         (leftArrow, rightArrow) = (leftGroup, rightGroup);
 
         var strip = Make<MainMissionPartController>().Out(out m_MainMissonPartController)
-            .Anchor(Anchors.bottomLeft, MainMissionPartController.OutX, Theme.BottomBarHeight + Space.m);
+            .Anchor(Anchors.bottomLeft, MainMissionPartController.OutX, Theme.BottomBarHeight);
         m_BaseOnlyObjects = [left, right, strip.node];
 
         return Stack(

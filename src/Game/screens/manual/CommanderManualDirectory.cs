@@ -61,12 +61,13 @@ public sealed class CommanderManualDirectory(
 
     private void RefreshProgress()
     {
-        // Counted over the chapters that have a tile to open, so that the line and the tiles tell the same story.
+        // Counted over the tiles, the sealed one too, so that the line and the tiles tell the same story.
         var player = GameData.current;
         var open = Enumerable.Range(0, ManualRules.LastChapter + 1).Where(chapter => ManualRules.IsOpen(player, chapter)).ToList();
         var read = open.Count(chapter => ManualRules.IsRead(player.flags, chapter));
         var claimed = open.Count(chapter => ManualRules.IsClaimed(player.flags, chapter));
-        m_ProgressLabel.text = "手册进度".TranslateFormat(read, open.Count, claimed);
+        var tiles = open.Count + (m_ChapterLockItem.node.activeSelf ? 1 : 0);
+        m_ProgressLabel.text = "手册进度".TranslateFormat(read, tiles, claimed);
     }
 
     protected override void OnShow()

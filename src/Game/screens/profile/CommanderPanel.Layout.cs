@@ -29,7 +29,7 @@ public sealed partial class CommanderPanel
         return Popup("指挥官档案".Translate(), HideSelf,
                 Row(Space.l, AvatarButton(), Identity().Grow()).AlignItems(Align.Center),
                 Well(
-                    m_CELabel = StatRow("总战斗力".Translate(), glyph: Glyphs.SwordCross),
+                    m_CELabel = StatRow("总战斗力".Translate(), glyph: Glyphs.Gauge),
                     m_TopLevelLabel = StatRow("关卡进度".Translate(), glyph: Glyphs.FlagTriangle),
                     m_MemberCountLabel = StatRow("队员数量".Translate(), glyph: Glyphs.AccountGroup),
                     m_TimePortLevelLabel = StatRow("时空门等级".Translate(), glyph: Glyphs.Orbit),

@@ -7,6 +7,12 @@ public sealed class FloatingText : View
     public const float DEFAULT_FLOATING_DURATION = 1.2f;
     public const float DEFAULT_FLOATING_HEIGHT = 80;
 
+    /// <summary>The height of a line of the text, for each unit of its size.</summary>
+    public const float LINE_HEIGHT = 1.35f;
+
+    /// <summary>How far past its rise the text swings before it settles, for each unit of the rise.</summary>
+    public const float RISE_OVERSHOOT = 1.1f;
+
     private const float RisingShare = 0.75f;
     private const float EndScale = 0.7f;
 

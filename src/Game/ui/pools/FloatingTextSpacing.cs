@@ -7,7 +7,7 @@ namespace Frostline.Game;
 internal static class FloatingTextSpacing
 {
     /// <summary>Lifts go up in half lines of the default type, whatever the size of the text.</summary>
-    private const float LiftStep = FloatingText.DEFAULT_FONT_SIZE * 1.35f / 2;
+    private const float LiftStep = FloatingText.DEFAULT_FONT_SIZE * FloatingText.LINE_HEIGHT / 2;
 
     private const int MaxLifts = 4;
     private const int MaxCrowdedLifts = 12;
@@ -22,10 +22,20 @@ internal static class FloatingTextSpacing
     private const float ScreenMargin = 8;
 
     private static readonly List<FloatingTextFlight> s_Flights = [];
+    private static readonly List<Func<Rect?>> s_Obstacles = [];
+    private static readonly List<Rect> s_Standing = [];
     private static readonly List<FloatingText> s_Texts = [];
 
     /// <summary>The texts now in the air or about to set off, for checks.</summary>
     public static IReadOnlyList<FloatingText> flying => s_Texts;
+
+    /// <summary>
+    /// Something on the field that texts keep clear of as they keep clear of each other, such as a unit's bar and buff icons;
+    /// it answers where it lies now, or nothing while it is away.
+    /// </summary>
+    public static void AddObstacle(Func<Rect?> area) => s_Obstacles.Add(area);
+
+    public static void RemoveObstacle(Func<Rect?> area) => s_Obstacles.Remove(area);
 
     /// <summary>Finds the lift and the wait (game seconds) for a text about to set off, and books its flight.</summary>
     public static (Vector2 lift, double wait) Book(FloatingText text, FloatingTextFlight flight)
@@ -34,6 +44,13 @@ internal static class FloatingTextSpacing
         var now = Time.time;
         var inward = KeepOnScreen(flight);
         flight.start.X += inward;
+        s_Standing.Clear();
+        foreach (var obstacle in s_Obstacles)
+        {
+            // One that the text sets off on is its own unit's, which the text has been placed against already.
+            if (obstacle() is { } area && !area.Overlaps(flight.area with { min = flight.area.min + flight.start })) s_Standing.Add(area);
+        }
+
         var (best, bestLift, bestWait) = (int.MaxValue, Vector2.Zero, 0.0);
 
         // Cheapest first: a half line higher weighs as much as a step later. Only a crowd that leaves no room within two
@@ -100,10 +117,22 @@ internal static class FloatingTextSpacing
         s_Flights.RemoveAt(index);
     }
 
-    /// <summary>How many texts in the air the candidate's flight would touch.</summary>
+    /// <summary>How many texts in the air, and things standing on the field, the candidate's flight would touch.</summary>
     private static int CountMeetings(in FloatingTextFlight candidate)
     {
         var meetings = 0;
+        foreach (var area in s_Standing)
+        {
+            for (var sample = 0; sample <= Samples; sample++)
+            {
+                var time = candidate.startTime + (candidate.readableUntil - candidate.startTime) * sample / Samples;
+                if (!candidate.TryGetArea(time, out var mine) || !mine.Overlaps(area)) continue;
+
+                meetings++;
+                break;
+            }
+        }
+
         var (from, until) = (candidate.startTime, candidate.readableUntil);
         for (var index = 0; index < s_Flights.Count; index++)
         {

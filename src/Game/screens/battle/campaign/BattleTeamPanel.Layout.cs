@@ -26,7 +26,7 @@ public sealed partial class BattleTeamPanel
             .WithBackdrop("Backdrop_Hall")
             .WithFooter(Footer(
                 SecondaryButton("一键上阵".Translate(), AutoConfigure).WithGlyph(Glyphs.AccountMultiplePlus),
-                PrimaryButton("出战".Translate(), OnConfirmButtonClick).WithGlyph(Glyphs.Sword)));
+                PrimaryButton("出战".Translate(), OnConfirmButtonClick).WithGlyph(Glyphs.SwordCross)));
 
     private static Node RowLabel(string text, float y) =>
         Tag(text, Theme.ice).At(-ColumnStep - 40, y + BattleMemberItem.Height / 2 + 4).node;

@@ -12,7 +12,7 @@ public sealed partial class ChatPanel : UIPanelBaseWithExtra
 
     private const float TweenTime = 0.25f;
     /// <summary>Over the hub the open chat reaches down to the foot of the main-mission strip and hides it whole.</summary>
-    private const float BaseBottom = Theme.BottomBarHeight + Space.m;
+    private const float BaseBottom = Theme.BottomBarHeight;
 
     private const float BattleBottom = 220;
 

@@ -29,7 +29,7 @@ public sealed partial class ArenaTeamPanel
             .WithFooter(Footer(
                 m_AutoConfigButton = SecondaryButton("一键上阵".Translate(), AutoConfig).WithGlyph(Glyphs.AccountMultiplePlus).Named("AutoConfig"),
                 m_SaveConfigButton = PrimaryButton("保存阵容".Translate(), SaveConfig).WithGlyph(Glyphs.ContentSave).Named("SaveConfig"),
-                m_ChallengeButton = PrimaryButton("挑战".Translate(), Challenge).WithGlyph(Glyphs.Sword).Named("Challenge")));
+                m_ChallengeButton = PrimaryButton("挑战".Translate(), Challenge).WithGlyph(Glyphs.SwordCross).Named("Challenge")));
 
     private static SceneObject Slot(int index)
     {

@@ -2,7 +2,13 @@ namespace Frostline.Game;
 
 public sealed partial class OfflineRewardPanel
 {
-    private const float REWARD_LIST_HEIGHT = 348;
+    /// <summary>Whole rows of rewards, so that the list never ends on a row cut in half.</summary>
+    private const int REWARD_ROWS = 3;
+
+    /// <summary>The fade over the last row that says the list goes on below.</summary>
+    private const float MORE_BELOW_HEIGHT = 56;
+
+    private const float REWARD_LIST_HEIGHT = REWARD_ROWS * Theme.CellSize + (REWARD_ROWS - 1) * Space.m + 2 * Space.s;
 
     private Label m_OfflineLabel = null!;
     private Label m_LevelLabel = null!;
@@ -15,6 +21,8 @@ public sealed partial class OfflineRewardPanel
 
     protected override Node Layout()
     {
+        ScrollView rewards;
+        Node moreBelow;
         var popup = Popup("挂机收益".Translate(), HideSelf,
             Stack(
                     Rays(Theme.gold.WithAlpha(0.4f), 300).At(0, 0),
@@ -33,14 +41,20 @@ public sealed partial class OfflineRewardPanel
                     Yield("Icon_训练书", "训练书".Translate(), out m_TrainingBookCountLabel).Grow())),
             SectionHeader("已获得收益".Translate()),
             Stack(
-                    Scroll((m_RewardItemSpawner = Cells(Flow(Space.m).Justified(Justify.Center), () => Make(new BattleRewardItem())))
+                    rewards = Scroll((m_RewardItemSpawner = Cells(Flow(Space.m).Justified(Justify.Center), () => Make(new BattleRewardItem())))
                         .node.Padding(0, Space.s)).Fill(),
+                    moreBelow = Stack(
+                            Shade(Theme.panel).Fill(),
+                            Glyph(Glyphs.ChevronDown, 40).Tinted(Theme.ice).Anchor(Anchors.bottom, 0, 0))
+                        .Fill(0, REWARD_LIST_HEIGHT - MORE_BELOW_HEIGHT, 0, 0).Named("MoreRewards"),
                     m_EmptyState = EmptyState("小队刚刚出发，每探索20秒带回一份收益".Translate()).Fill())
                 .Height(REWARD_LIST_HEIGHT),
             Caption("探索时间超过一小时后可观看广告双倍领取".Translate()).Centered(),
             Actions(
                 m_ReceivedButton = SecondaryButton("领取".Translate(), () => ApplyReward(false).Forget()).Named("Claim"),
                 m_WatchAdButton = PrimaryButton("双倍领取".Translate()).WithGlyph(Glyphs.PlayCircle).Named("DoubleClaim")));
+
+        rewards.moreBelow = moreBelow;
 
         // Heard on the button itself, so that a tap on the locked button can say why it is locked.
         m_WatchAdButton.node.Add<PointerListener>().OnClick += _ => OnWatchAdClick();
