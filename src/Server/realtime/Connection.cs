@@ -4,10 +4,17 @@ using System.Threading.Channels;
 
 namespace Frostline.Server;
 
-/// <summary>One player's socket. Sending only queues, so a slow reader never holds up a call.</summary>
+/// <summary>
+/// One player's socket. Sending only queues, so a slow reader never holds up a call; a reader that falls too far behind,
+/// in frames or in bytes, loses the line, and its game connects again as after any other drop.
+/// </summary>
 internal sealed class Connection(Action abort)
 {
     private const int MaxQueued = 1024;
+
+    // Hundreds of ordinary lines, yet a few dozen of the largest: without it, a line that never reads could keep a thousand
+    // frames of the largest size, and each player who opened such lines would hold that much of the server's memory.
+    private const int MaxQueuedBytes = 512 * 1024;
 
     // Half of what a client can take, which leaves room for the stamp on a relayed line.
     private const int MaxReceivedSize = Frame.MaxSize / 2;
@@ -20,13 +27,15 @@ internal sealed class Connection(Action abort)
 
     private readonly Channel<byte[]> m_Outbox = Channel.CreateBounded<byte[]>(MaxQueued);
     private volatile bool m_IsClosing;
+    private long m_QueuedBytes;
 
     /// <summary>The order in which the lines were opened.</summary>
     public long serial { get; } = Interlocked.Increment(ref s_Opened);
 
     public void Send(byte[] frame)
     {
-        if (!m_Outbox.Writer.TryWrite(frame) && !m_IsClosing) Drop();
+        if (Interlocked.Add(ref m_QueuedBytes, frame.Length) > MaxQueuedBytes) Drop();
+        else if (!m_Outbox.Writer.TryWrite(frame) && !m_IsClosing) Drop();
     }
 
     /// <summary>Sends what is queued, then closes cleanly. Nothing more is taken from the player.</summary>
@@ -57,6 +66,7 @@ internal sealed class Connection(Action abort)
             {
                 var type = frame == s_Pong ? WebSocketMessageType.Text : WebSocketMessageType.Binary;
                 await socket.SendAsync(frame, type, true, default);
+                Interlocked.Add(ref m_QueuedBytes, -frame.Length);
             }
 
             await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
