@@ -161,6 +161,28 @@ public class SocketTests : ServerTest
         Assert.Equal(["30"], (await DrainAsync(bobSocket)).Cast<ChatMsg>().Select(line => line.msg));
     }
 
+    /// <summary>Frames far past any pace, each of which would wait for the call lock only to be refused there.</summary>
+    [Fact]
+    public async Task AFloodOfChatFramesIsReadThroughWithoutTakingTurnsFromOthers()
+    {
+        var (ann, bob) = (SignIn(), SignIn());
+        using var annSocket = await ConnectAsync(ann);
+        using var bobSocket = await ConnectAsync(bob);
+        var line = Frame.Encode(new ChatMsg { msg = "刷屏", channel = ChatChannel.Global });
+
+        // Each turn of the lock is a transaction; a hundred thousand of them took eight seconds.
+        var read = System.Diagnostics.Stopwatch.StartNew();
+        await SendAsync(annSocket, [.. Enumerable.Repeat(line, 100_000)]);
+        await DrainAsync(annSocket);
+        Assert.True(read.Elapsed < TimeSpan.FromSeconds(3), $"the flood took {read.Elapsed.TotalSeconds:F1} s");
+        Assert.Equal(ChatRules.MAX_SPEEK_COUNT, (await DrainAsync(bobSocket)).Count);
+
+        clock.Advance(seconds: ChatRules.RESET_SPEEK_COUNT_TIME);
+        await SendAsync(annSocket, Frame.Encode(new ChatMsg { msg = "歇够了", channel = ChatChannel.Global }));
+        await DrainAsync(annSocket);
+        Assert.Equal(["歇够了"], (await DrainAsync(bobSocket)).Cast<ChatMsg>().Select(chat => chat.msg));
+    }
+
     /// <summary>Every frame the size of the largest, sent faster than a listener whose line never reads takes any.</summary>
     [Fact]
     public async Task ALineThatNeverReadsIsEndedLongBeforeItHoldsAThousandLargeFrames()
