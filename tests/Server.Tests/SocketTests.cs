@@ -202,11 +202,12 @@ public class SocketTests : ServerTest
 
         var links = $"{{\"note\":\"{new string('x', Frame.MaxSize / 2 - 200)}\"}}";
         var line = Frame.Encode(new ChatMsg { msg = "雪", channel = ChatChannel.Private, targetUid = bob.uid, extraData = links });
-        for (var round = 0; round < 16; round++)
+        // Ann gets her own copy of each line, so a round stays within what her line may hold before she reads it.
+        for (var round = 0; round < 32; round++)
         {
-            await SendAsync(annSocket, [.. Enumerable.Repeat(line, 20)]);
-            Assert.Equal(20, (await DrainAsync(annSocket)).Count);
-            clock.Advance(seconds: 10);
+            await SendAsync(annSocket, [.. Enumerable.Repeat(line, 10)]);
+            Assert.Equal(10, (await DrainAsync(annSocket)).Count);
+            clock.Advance(seconds: 5);
         }
 
         // A line still open would now give the ten megabytes sent and then wait for more.
