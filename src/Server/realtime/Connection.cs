@@ -26,7 +26,9 @@ internal sealed class Connection(Action abort)
     private static long s_Opened;
 
     private readonly Channel<byte[]> m_Outbox = Channel.CreateBounded<byte[]>(MaxQueued);
+    private readonly Lock m_Gate = new();
     private volatile bool m_IsClosing;
+    private bool m_IsEnded;
     private long m_QueuedBytes;
 
     /// <summary>The order in which the lines were opened.</summary>
@@ -47,14 +49,25 @@ internal sealed class Connection(Action abort)
 
     public void Drop()
     {
-        try
+        lock (m_Gate)
         {
-            abort();
+            if (m_IsEnded) return;
+
+            try
+            {
+                abort();
+            }
+            catch (ObjectDisposedException)
+            {
+                // It ended by itself meanwhile.
+            }
         }
-        catch (ObjectDisposedException)
-        {
-            // It ended by itself meanwhile.
-        }
+    }
+
+    /// <summary>The request is over, and its context may already serve another: from now on nothing aborts it.</summary>
+    public void End()
+    {
+        lock (m_Gate) m_IsEnded = true;
     }
 
     public async Task RunAsync(WebSocket socket, Action<byte[]> onFrame)

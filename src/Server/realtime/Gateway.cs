@@ -48,6 +48,7 @@ internal sealed class Gateway
         finally
         {
             m_Uids.TryRemove(connection, out _);
+            connection.End();
         }
     }
 
