@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 using static Frostline.Shared.CloudProtocol;
 
 namespace Frostline.Server.Tests;
@@ -29,6 +30,51 @@ public class LoginTests : ServerTest
 
         Restart();
         Assert.DoesNotContain("new-password", Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(folder, "frostline.db"))));
+    }
+
+    /// <summary>
+    /// A server with a hundred thousand phone accounts, made straight in its tables: a sign-in by number or nickname finds
+    /// the same accounts as ever, namesakes oldest first, and none steps through every account inside the call lock.
+    /// </summary>
+    [Fact]
+    public void ASignInCostsNoMoreWithAHundredThousandPhoneAccounts()
+    {
+        Assert.Equal("注册成功", Register(Captcha()).msg);
+        var uid = SignIn(new LoginRequest(Mobile, null, Password))!;
+        world.Run(call => call.FindAccount(uid)!.user.username = "雪原同名");
+        Restart();
+        using (var db = new SqliteConnection($"Data Source={Path.Combine(folder, "frostline.db")};Pooling=False"))
+        {
+            db.Open();
+            using var fill = db.CreateCommand();
+            fill.CommandText = """
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100000)
+                INSERT INTO logins SELECT 0, printf('150%08d', i), printf('fake%06d', i), password_hash
+                    FROM n, (SELECT password_hash FROM logins WHERE account = '13800000000');
+                INSERT INTO documents SELECT uid, 'UserData', json_object('uid', uid, 'username',
+                    IIF(CAST(substr(uid, 5) AS INTEGER) % 20000 = 7, '雪原同名', printf('指挥官%04d', substr(uid, 5) % 10000)))
+                FROM logins WHERE uid LIKE 'fake%';
+                """;
+            fill.ExecuteNonQuery();
+        }
+
+        // Every fake has the same password, so a namesake tried before the oldest would sign in instead.
+        Assert.Equal(uid, SignIn(new LoginRequest(Mobile, null, Password)));
+        Assert.Equal(uid, SignIn(new LoginRequest(null, "雪原同名", Password)));
+        Assert.Equal("fake042042", SignIn(new LoginRequest("15000042042", null, Password)));
+        Assert.Equal(uid, SignIn(new LoginRequest("15000000007", "雪原同名", Password)));
+
+        var times = new List<double>();
+        for (var guess = 0; guess < 5; guess++)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var login = guess % 2 == 0 ? new LoginRequest(null, $"无此人{guess}", Password) : new LoginRequest($"1590000000{guess}", null, Password);
+            Assert.Equal("账号或密码错误", Post<LoginTicket>(login, $"10.0.0.{guess}").msg);
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        // Stepping through the accounts took over a tenth of a second; a look-up by index takes about a millisecond.
+        Assert.True(times.Order().ElementAt(2) < 40, $"sign-ins took {string.Join(", ", times)} ms");
     }
 
     [Fact]

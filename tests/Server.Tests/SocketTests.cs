@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using System.Net.WebSockets;
 using Proto;
 using static Frostline.Shared.CloudProtocol;
@@ -157,6 +159,78 @@ public class SocketTests : ServerTest
         await SendAsync(annSocket, Line(30));
         await DrainAsync(annSocket);
         Assert.Equal(["30"], (await DrainAsync(bobSocket)).Cast<ChatMsg>().Select(line => line.msg));
+    }
+
+    /// <summary>Frames far past any pace, each of which would wait for the call lock only to be refused there.</summary>
+    [Fact]
+    public async Task AFloodOfChatFramesIsReadThroughWithoutTakingTurnsFromOthers()
+    {
+        var (ann, bob) = (SignIn(), SignIn());
+        using var annSocket = await ConnectAsync(ann);
+        using var bobSocket = await ConnectAsync(bob);
+        var line = Frame.Encode(new ChatMsg { msg = "刷屏", channel = ChatChannel.Global });
+
+        // Each turn of the lock is a transaction; a hundred thousand of them took eight seconds.
+        var read = System.Diagnostics.Stopwatch.StartNew();
+        await SendAsync(annSocket, [.. Enumerable.Repeat(line, 100_000)]);
+        await DrainAsync(annSocket);
+        Assert.True(read.Elapsed < TimeSpan.FromSeconds(3), $"the flood took {read.Elapsed.TotalSeconds:F1} s");
+        Assert.Equal(ChatRules.MAX_SPEEK_COUNT, (await DrainAsync(bobSocket)).Count);
+
+        clock.Advance(seconds: ChatRules.RESET_SPEEK_COUNT_TIME);
+        await SendAsync(annSocket, Frame.Encode(new ChatMsg { msg = "歇够了", channel = ChatChannel.Global }));
+        await DrainAsync(annSocket);
+        Assert.Equal(["歇够了"], (await DrainAsync(bobSocket)).Cast<ChatMsg>().Select(chat => chat.msg));
+    }
+
+    /// <summary>Every frame the size of the largest, sent faster than a listener whose line never reads takes any.</summary>
+    [Fact]
+    public async Task ALineThatNeverReadsIsEndedLongBeforeItHoldsAThousandLargeFrames()
+    {
+        var (ann, bob) = (SignIn(), SignIn());
+        using var annSocket = await ConnectAsync(ann);
+        using var bobLine = new TcpClient { ReceiveBufferSize = 4096 };
+        await bobLine.ConnectAsync(IPAddress.Loopback, new Uri($"http://{m_Http.BaseAddress!.Authority}").Port);
+        var bobStream = bobLine.GetStream();
+        await bobStream.WriteAsync(Encoding.ASCII.GetBytes(
+            $"GET /{GatewayPath}?uid={bob.uid} HTTP/1.1\r\nHost: frostline\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
+            + $"Sec-WebSocket-Key: {Convert.ToBase64String(new byte[16])}\r\nSec-WebSocket-Version: 13\r\n"
+            + $"Authorization: Bearer {bob.token}\r\n\r\n"));
+        var head = new StringBuilder();
+        while (!head.ToString().EndsWith("\r\n\r\n")) head.Append((char)bobStream.ReadByte());
+        Assert.StartsWith("HTTP/1.1 101", head.ToString());
+
+        var links = $"{{\"note\":\"{new string('x', Frame.MaxSize / 2 - 200)}\"}}";
+        var line = Frame.Encode(new ChatMsg { msg = "雪", channel = ChatChannel.Private, targetUid = bob.uid, extraData = links });
+        // Ann gets her own copy of each line, so a round stays within what her line may hold before she reads it.
+        for (var round = 0; round < 32; round++)
+        {
+            await SendAsync(annSocket, [.. Enumerable.Repeat(line, 10)]);
+            Assert.Equal(10, (await DrainAsync(annSocket)).Count);
+            clock.Advance(seconds: 5);
+        }
+
+        // A line still open would now give the ten megabytes sent and then wait for more.
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var buffer = new byte[Frame.MaxSize];
+        try
+        {
+            while (await bobStream.ReadAsync(buffer, patience.Token) > 0)
+            {
+            }
+        }
+        catch (IOException)
+        {
+            // Ended at once, with what was on its way.
+        }
+        catch (OperationCanceledException)
+        {
+            // Still open: told below.
+        }
+
+        Assert.False(patience.IsCancellationRequested, "the line that never read is still open");
+        using var carla = await ConnectAsync(SignIn());
+        Assert.Equal(WebSocketState.Open, carla.State);
     }
 
     [Fact]

@@ -35,15 +35,22 @@ internal sealed class Logins(Call call)
         call.db.Scalar<string>("SELECT password_hash FROM logins WHERE uid = $1 AND provider = $2", login.uid, LoginProvider.Phone)
         == login.hash;
 
-    /// <summary>The accounts with that number or that nickname, each with its password's hash.</summary>
+    /// <summary>
+    /// The accounts with that number or that nickname, each with its password's hash, oldest first. Both are looked up by
+    /// index, the nickname from the players' names to their logins, so that a sign-in costs no more as accounts are made.
+    /// </summary>
     public List<Login> Candidates(string? mobile, string? username) => call.db
         .Rows(
             """
-            SELECT uid, password_hash FROM logins JOIN documents ON owner = uid AND kind = $1
-            WHERE provider = $2 AND (account = $3 OR json ->> 'username' = $4) ORDER BY logins.rowid LIMIT $5
+            SELECT uid, password_hash FROM logins WHERE rowid IN (
+                SELECT rowid FROM logins WHERE provider = $1 AND account = $2
+                UNION ALL
+                SELECT logins.rowid FROM documents CROSS JOIN logins ON logins.uid = documents.owner
+                WHERE documents.kind = 'UserData' AND documents.json ->> 'username' = $3 AND logins.provider = $1)
+            ORDER BY rowid LIMIT $4
             """,
             row => new Login(row.GetString(0), row.GetString(1)),
-            nameof(UserData), LoginProvider.Phone, mobile, username, NamesakesTried);
+            LoginProvider.Phone, mobile, username, NamesakesTried);
 
     public sealed record Login(string uid, string hash);
 }

@@ -60,4 +60,25 @@ internal sealed class ChatPace
             if (now - whisperer.start >= s_PrivateWindow) m_Whisperers.Remove(uid);
         }
     }
+
+    /// <summary>
+    /// What one realtime line may hand to the call lock: never fewer lines than the pace above could let through, so that
+    /// the frames past it, which the pace would refuse anyway, are dropped before they take a turn from everyone else.
+    /// </summary>
+    internal sealed class Line(TimeProvider clock)
+    {
+        // Any ten seconds hold parts of at most two private windows, and a player speaks the counted lines in one burst.
+        private const int MaxInWindow = 2 * MaxPrivateLines + ChatRules.MAX_SPEEK_COUNT;
+
+        private DateTimeOffset m_Start = DateTimeOffset.MinValue;
+        private int m_Count;
+
+        /// <summary>Counts a frame; false past the most that the window can hold.</summary>
+        public bool TryTake()
+        {
+            var now = clock.GetUtcNow();
+            if (now - m_Start >= s_PrivateWindow) (m_Start, m_Count) = (now, 0);
+            return ++m_Count <= MaxInWindow;
+        }
+    }
 }

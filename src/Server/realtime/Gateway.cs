@@ -39,14 +39,16 @@ internal sealed class Gateway
         try
         {
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
+            var pace = new ChatPace.Line(m_World.clock);
             await connection.RunAsync(socket, frame =>
             {
-                if (Chat.Read(frame) is { } line) m_World.Run(call => Chat.Relay(new Account(call, uid), line));
+                if (pace.TryTake() && Chat.Read(frame) is { } line) m_World.Run(call => Chat.Relay(new Account(call, uid), line));
             });
         }
         finally
         {
             m_Uids.TryRemove(connection, out _);
+            connection.End();
         }
     }
 

@@ -79,6 +79,10 @@ internal static class Schema
             FROM documents WHERE owner = '' AND kind = 'StormState' AND json_type(json, '$.previousLeaderboard') = 'array';
         UPDATE documents SET json = json_remove(json, '$.previousLeaderboard') WHERE owner = '' AND kind = 'StormState';
         """,
+        """
+        CREATE INDEX IF NOT EXISTS documents_by_username ON documents (json ->> 'username') WHERE kind = 'UserData';
+        CREATE INDEX IF NOT EXISTS logins_by_uid ON logins (uid);
+        """,
     ];
 
     public static int version => s_Steps.Length;
