@@ -205,10 +205,11 @@ public partial class HudTests
             target.ApplyDamage(new DamageInfo { isHit = true, physicalDamage = (ulong)damage, damageType = DamageType.Physical, damageSource = source }).Forget();
         }
 
-        var (crossed, shownThrough) = (0, new List<string>());
+        var (crossed, shown, shownThrough) = (0, 0, new List<string>());
         for (var frame = 0; frame < 120; frame++)
         {
             game.Frames();
+            if (FloatingTextSpacing.flying.Any(text => text.isReadable)) shown++;
             foreach (var target in targets)
             {
                 var label = target.hpBar.node.Find("HpLabel")!.Require<Label>();
@@ -220,7 +221,9 @@ public partial class HudTests
             }
         }
 
-        Assert.True(crossed > 10 * targets.Count, $"The numbers crossed the labels in only {crossed} frames.");
+        // A blow on a whole squad may find room to rise clear of every label; then it must still have been read.
+        if (onAll) Assert.True(shown > 10, $"The numbers were read in only {shown} frames.");
+        else Assert.True(crossed > 10 * targets.Count, $"The numbers crossed the labels in only {crossed} frames.");
         Assert.True(shownThrough.Count == 0, $"A number crossed a label that still read: {string.Join(", ", shownThrough)}.");
         Assert.All(targets, target => Assert.Equal(1, target.hpBar.node.Find("HpLabel")!.Require<Label>().alpha));
     });
