@@ -47,6 +47,7 @@ public sealed class DismissPopups : MaskedActionTask
 
         await GuideTargets.WaitUntilSettled(wayOut, stopToken);
         var mask = RaiseMask()!;
+        mask.SetTarget(wayOut).PreferDescriptionAbove();
         await GuideTargets.WaitForClick(mask, wayOut, DESCRIPTION.Translate(), stopToken);
         return true;
     }

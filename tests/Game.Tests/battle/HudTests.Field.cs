@@ -276,7 +276,8 @@ public partial class HudTests
         for (var i = 0; i < shown.Count; i++)
         {
             var area = shown[i].canvasArea;
-            Assert.True(Math.Abs(area.min.X) <= Stage.Width / 2 && Math.Abs(area.max.X) <= Stage.Width / 2, $"\"{TextOf(shown[i])}\" at {area} runs off the screen.");
+            Assert.True(Math.Abs(area.min.X) <= Stage.Width / 2 && Math.Abs(area.max.X) <= Stage.Width / 2 && area.max.Y <= Stage.size.Y / 2,
+                $"\"{TextOf(shown[i])}\" at {area} runs off the screen.");
             for (var j = i + 1; j < shown.Count; j++)
             {
                 var (a, b) = (shown[i].canvasArea.Expanded(-Touching), shown[j].canvasArea.Expanded(-Touching));

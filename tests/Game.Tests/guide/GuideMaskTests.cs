@@ -54,6 +54,40 @@ public sealed class GuideMaskTests
         Assert.False(UIManager.IsPanelShow("MailPanel"));
     });
 
+    /// <summary>
+    /// Sending the mail box away, the guide first points at claiming its rewards, then at its close button, with the words
+    /// above it rather than over the mails; the tap on the close button goes through.
+    /// </summary>
+    [Fact]
+    public void TheWayOutOfTheMailBoxIsPointedAtWithoutCoveringAMail() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var mail = game.Open<MailPanel>();
+        Run(game, """{ "root": { "do": "DismissPopups" } }""", out var ended);
+        game.Wait(2);
+        var mask = GuideMask.instance!;
+        if (mask.description == DismissPopups.CLAIM_DESCRIPTION)
+        {
+            TapAt(game, mask.holeRect!.Value.center);
+            game.Rest();
+            Assert.Equal(NodeStatus.Success, ended());
+            Run(game, """{ "root": { "do": "DismissPopups" } }""", out ended);
+            game.Wait(2);
+        }
+
+        Assert.Equal(DismissPopups.DESCRIPTION, mask.description);
+        var words = mask.node.Find("Description")!.canvasRect;
+        var rows = mail.node.Subtree().Where(node => node.Get<MailItem>() != null && node.activeInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.False(words.Overlaps(row.canvasRect), $"the words {words} cover a mail at {row.canvasRect}"));
+        Assert.True(mask.node.canvasRect.Contains(words.min) && mask.node.canvasRect.Contains(words.max));
+
+        TapAt(game, mask.holeRect!.Value.center);
+        game.Rest();
+        Assert.Equal(NodeStatus.Success, ended());
+        Assert.False(UIManager.IsPanelShow("MailPanel"));
+    });
+
     /// <summary>A hub button's name hangs below its plate: the hole shows it whole, and a tap on it opens the feature.</summary>
     [Fact]
     public void TheHoleTakesInTheNameBelowAHubButtonAndTheNameTakesTheTap() => Scenario.Play(game =>

@@ -57,8 +57,8 @@ public sealed class CampaignTests
     });
 
     /// <summary>
-    /// Over every level of every map, at either end of its scroll, the first-pass bubble stays whole on the screen and clear
-    /// of the other levels and their gifts.
+    /// Over every level of every map, at five stops along its scroll, the first-pass bubble stays whole on the screen, under the
+    /// chapter's title and clear of every level and its gift.
     /// </summary>
     [Fact]
     public void TheFirstPassBubbleStaysOnScreenClearOfTheRoadAndTheMarchShowsTheWholeTeam() => Scenario.Play(game =>
@@ -72,13 +72,14 @@ public sealed class CampaignTests
 
         var bubble = campaign.firstPassRewardDisplay.node;
         var screen = bubble.parent!.canvasRect;
+        var title = game.Find("ChapterTitle");
         for (var chapter = 21; chapter <= 30; chapter++)
         {
             game.Edit(account => Presets.PassedUpTo(account, chapter, 0));
             campaign.SetWindowActive(true);
             game.Rest();
             var scroll = game.Find("ChapterScroll").Get<ScrollView>()!;
-            foreach (var end in new[] { 0f, 1f })
+            foreach (var end in new[] { 0f, 0.25f, 0.5f, 0.75f, 1f })
             {
                 scroll.normalizedPosition = scroll.normalizedPosition with { X = end };
                 game.Frames(2);
@@ -93,7 +94,8 @@ public sealed class CampaignTests
                     var shown = bubble.canvasRect;
                     Assert.True(screen.Contains(shown.min) && screen.Contains(shown.max - new Vector2(0.01f)),
                         $"{chapter}-{point.level} at scroll {end}: {shown} leaves {screen}");
-                    foreach (var other in points.Where(other => other != point))
+                    Assert.False(shown.Overlaps(title.canvasRect), $"{chapter}-{point.level} at scroll {end} covers the title");
+                    foreach (var other in points)
                     {
                         Assert.False(shown.Overlaps(other.coveredRect), $"{chapter}-{point.level} at scroll {end} covers level {other.level}");
                     }

@@ -4,6 +4,33 @@ public sealed class EdgeZoneTests
 {
     private const double BattleSeconds = 900;
 
+    /// <summary>The orbs that a wave's monsters drop are picked up as the squad marches on: none waits on the next wave's field.</summary>
+    [Fact]
+    public void TheEnergyOrbsOfAWaveAreGoneWhenTheNextBegins() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var panel = OpenZone(game, EdgeZoneType.CombatTraining);
+        Fight(game, panel, area: 1);
+        BattleExecuter? field = null;
+        game.Until(() => (field = BattleExecuter.FindBattleExecuter(BattleFieldType.CombatTraining)) is { isInWave: true }, 60);
+        field!.battleSpeed.Value = 3;
+        var (wave, left) = (1, new List<Node>());
+        var checkedWaves = 0;
+        game.OnFrameTimed += _ =>
+        {
+            var drops = field!.node.Subtree().Where(node => node.Get<BattleRewardEntity>() is { isEnergyBall: true } && node.activeInHierarchy).ToList();
+            if (field.currentWave.Value != wave && field.isInWave)
+            {
+                Assert.Empty(drops.Intersect(left));
+                (wave, checkedWaves) = (field.currentWave.Value, checkedWaves + 1);
+            }
+
+            if (!field.isInWave) left = drops;
+        };
+        game.Until(() => UIManager.IsPanelShow<RewardPanel>(), BattleSeconds);
+        Assert.True(checkedWaves > 0);
+    });
+
     [Theory]
     [InlineData(EdgeZoneType.ColdArea)]
     [InlineData(EdgeZoneType.CombatTraining)]

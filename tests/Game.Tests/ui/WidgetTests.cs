@@ -164,6 +164,26 @@ public class WidgetTests
         Assert.Equal((1, false), (completions, text.node.activeSelf));
     });
 
+    /// <summary>A crowd of texts over a unit in the top right corner staggers without leaving the screen or overprinting.</summary>
+    [Fact]
+    public void FloatingTextsCrowdedInTheTopRightCornerStayOnScreen() => Scenario.bare.Play(game =>
+    {
+        var edge = Stage.size / 2;
+        var target = game.stage.sceneRoot.AddChild(new Node().At(edge.X - 40, edge.Y - 160));
+        var texts = Enumerable.Range(0, 5).Select(_ => FloatingText.Create(target, Theme.gold).SetFontSize(40)).ToList();
+        foreach (var text in texts) text.Show("暴风雪连射");
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Frames(1);
+            var areas = texts.Where(text => text.isReadable).Select(text => text.canvasArea).ToList();
+            foreach (var (area, index) in areas.Select((area, index) => (area, index)))
+            {
+                Assert.True(area.max.X <= edge.X && area.max.Y <= edge.Y && area.min.X >= -edge.X, $"{area} runs off the screen");
+                Assert.False(areas.Skip(index + 1).Any(other => other.Expanded(-1).Overlaps(area.Expanded(-1))), $"{area} is overprinted");
+            }
+        }
+    });
+
     [Fact]
     public void TransparentCornersLetThePointerThrough() => Scenario.bare.Play(game =>
     {

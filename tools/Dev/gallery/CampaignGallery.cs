@@ -13,6 +13,9 @@ internal sealed class CampaignGallery : IPanelGallery
         tour.Panel<BattleEntrancePanel>(_ => TimeManager.SetOfflineSeconds(IdleSeconds));
         tour.Panel<BattleEntrancePanel>(variant: "chapter7",
             record: account => Presets.PassedUpTo(account, 7, 11));
+        // Level 14 of the first chapter stands high on its road, just under the chapter's title.
+        tour.Panel<BattleEntrancePanel>(variant: "chapter1",
+            record: account => Presets.PassedUpTo(account, 1, 13));
         tour.SubPanel<BattleEntrancePanel, FastExplorePanel>(_ => { });
         tour.SubPanel<BattleEntrancePanel, FastExplorePanel>(_ => { }, "spent",
             record: account => account.player.flags.fastExploreTimes = 4);

@@ -14,6 +14,13 @@ internal sealed class GuideGallery : IPanelGallery
         }, "guide-mask");
         tour.Panel(() =>
         {
+            var mail = tour.game.Open<MailPanel>();
+            GuideMask.Active()!.SetTarget(GuideTargets.FindWayOut(mail)!).PreferDescriptionAbove()
+                .SetDescription(DismissPopups.DESCRIPTION);
+            return mail;
+        }, "guide-way-out");
+        tour.Panel(() =>
+        {
             var hub = tour.game.Open<MainViewPanel>();
             GuideDialogueBox.instance!.Show(new DialogueLine("副官 林霁", "北侧观测塔发来求援，有不明生物正在靠近。小队就位，我们出发！"), []);
             return hub;

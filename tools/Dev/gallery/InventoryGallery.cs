@@ -13,6 +13,7 @@ internal sealed class InventoryGallery : IPanelGallery
     {
         tour.Panel<WarehousePanel>();
         tour.Panel<WarehousePanel>(panel => panel.tabSwitcher.SwitchTo(4), "props");
+        tour.Panel<WarehousePanel>(variant: "empty", record: account => account.player.GetOrCreateWarehouseItems(ItemType.Weapon).Clear());
         tour.Panel<ItemInfoPanel>(panel => panel.SetData(Prop(PropType.GoldBag), ItemOperateMode.Warehouse));
         tour.Panel<ItemInfoPanel>(panel => panel.SetData(Prop(PropType.NormalCharacterIntel), ItemOperateMode.Warehouse),
             "intel");

@@ -16,6 +16,7 @@ public sealed partial class GuideMask : View, IClickHandler
     private Node? m_OriginTarget;
     private Action? m_OnClickedCallback;
     private GuideClickSpy? m_Spy;
+    private bool m_DescriptionAbove;
 
     /// <summary>Raised with true by every <see cref="Active"/> and with false by every <see cref="Deactive"/>.</summary>
     public static event Action<bool>? OnActiveStatusChanged;
@@ -85,6 +86,7 @@ public sealed partial class GuideMask : View, IClickHandler
             return this;
         }
 
+        if (target != m_OriginTarget) m_DescriptionAbove = false;
         m_OriginTarget = target;
         m_Cutout.node.SetActive(true);
         FitToTarget();
@@ -95,6 +97,17 @@ public sealed partial class GuideMask : View, IClickHandler
     public GuideMask SetPenetrable(bool penetrable)
     {
         m_CutoutRaycastFilter.enabled = penetrable;
+        return this;
+    }
+
+    /// <summary>
+    /// Puts the description above the hole while there is room for it there, as for a popup's close button, under which
+    /// lies the popup's content. Another target puts it back below.
+    /// </summary>
+    public GuideMask PreferDescriptionAbove()
+    {
+        m_DescriptionAbove = true;
+        UpdatePositions();
         return this;
     }
 
@@ -159,7 +172,9 @@ public sealed partial class GuideMask : View, IClickHandler
         m_DescContainter.RebuildLayout();
         var dh = m_DescContainter.height;
         var y = ay - (h + dh) / 2 - ph;
-        if (y - dh / 2 <= bounds.min.Y) y = ay + (h + dh) / 2 + ph;
+        var above = ay + (h + dh) / 2 + Space.s;
+        if (m_DescriptionAbove && above + dh / 2 <= bounds.max.Y) y = above;
+        else if (y - dh / 2 <= bounds.min.Y) y = ay + (h + dh) / 2 + ph;
         m_DescContainter.anchoredPosition = new Vector2(0, y);
         return this;
     }

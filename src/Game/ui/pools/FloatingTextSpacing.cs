@@ -2,7 +2,8 @@ namespace Frostline.Game;
 
 /// <summary>
 /// Keeps floating texts from printing over one another. A text that would meet one already in the air sets off a line
-/// higher, or a moment later, whichever is the first to keep its whole flight clear; its colour, size and motion stay.
+/// higher (lower, under the top of the screen), or a moment later, whichever is the first to keep its whole flight clear;
+/// its colour, size and motion stay.
 /// </summary>
 internal static class FloatingTextSpacing
 {
@@ -20,6 +21,9 @@ internal static class FloatingTextSpacing
     private const int LookAheadSamples = 6;
 
     private const float ScreenMargin = 8;
+
+    /// <summary>The rise eases out past its end before it settles back.</summary>
+    private const float RiseOvershoot = 1.1f;
 
     private static readonly List<FloatingTextFlight> s_Flights = [];
     private static readonly List<Func<Rect?>> s_Obstacles = [];
@@ -43,7 +47,7 @@ internal static class FloatingTextSpacing
         Forget(text);
         var now = Time.time;
         var inward = KeepOnScreen(flight);
-        flight.start.X += inward;
+        flight.start += inward;
         s_Standing.Clear();
         foreach (var obstacle in s_Obstacles)
         {
@@ -52,6 +56,11 @@ internal static class FloatingTextSpacing
         }
 
         var (best, bestLift, bestWait) = (int.MaxValue, Vector2.Zero, 0.0);
+
+        // Under the top of the screen there is no room above: a crowd there stacks downwards instead.
+        var lifted = flight;
+        lifted.start.Y += LiftStep;
+        var step = Top(lifted) > Stage.size.Y / 2 - ScreenMargin ? -LiftStep : LiftStep;
 
         // Cheapest first: a half line higher weighs as much as a step later. Only a crowd that leaves no room within two
         // lines and a whole flight's wait sends a text higher still.
@@ -66,7 +75,7 @@ internal static class FloatingTextSpacing
         void Try(int lift, int wait)
         {
             var candidate = flight;
-            candidate.start += new Vector2(0, lift * LiftStep);
+            candidate.start += new Vector2(0, lift * step);
             candidate.startTime = now + wait * WaitStep / Math.Max(flight.timeScale, 0.01f);
             var meetings = CountMeetings(candidate);
             if (meetings < best) (best, bestLift, bestWait) = (meetings, candidate.start - flight.start, candidate.startTime - now);
@@ -76,17 +85,25 @@ internal static class FloatingTextSpacing
         flight.startTime = now + bestWait;
         s_Flights.Add(flight);
         s_Texts.Add(text);
-        return (bestLift + new Vector2(inward, 0), bestWait);
+        return (bestLift + inward, bestWait);
     }
 
-    /// <summary>How far to move a text sideways so that neither its start nor its end lies past an edge of the screen.</summary>
-    private static float KeepOnScreen(in FloatingTextFlight flight)
+    /// <summary>
+    /// How far to move a text, sideways or down, so that neither its start nor its end lies past an edge of the screen or
+    /// above its top.
+    /// </summary>
+    private static Vector2 KeepOnScreen(in FloatingTextFlight flight)
     {
         var edge = Stage.size.X / 2 - ScreenMargin;
         var left = Math.Min(flight.area.min.X, flight.area.min.X + flight.rise.X) + flight.start.X;
         var right = Math.Max(flight.area.max.X, flight.area.max.X + flight.rise.X) + flight.start.X;
-        return left < -edge ? -edge - left : right > edge ? edge - right : 0;
+        var sideways = left < -edge ? -edge - left : right > edge ? edge - right : 0;
+        return new Vector2(sideways, Math.Min(0, Stage.size.Y / 2 - ScreenMargin - Top(flight)));
     }
+
+    /// <summary>The highest the text's top goes, its rise's overshoot included.</summary>
+    private static float Top(in FloatingTextFlight flight) =>
+        flight.start.Y + flight.area.max.Y + Math.Max(0, flight.rise.Y * RiseOvershoot);
 
     /// <summary>
     /// Whether a text in the air, or waiting to set off, reads over the area now or will within so many game seconds. It

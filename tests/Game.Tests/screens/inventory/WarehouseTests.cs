@@ -62,6 +62,13 @@ public sealed class WarehouseTests
         game.Rest();
         Assert.Empty(Weapons());
 
+        // The emptied tab says where weapons come from, and the swipe across it still turns the tabs.
+        Assert.True(game.Sees("还没有武器，去装备工坊制造一件，或在战斗中缴获"));
+        game.Drag("360,700", "120,700");
+        game.Rest();
+        Assert.Equal(ItemType.Armor, warehouse.itemFilter);
+        Assert.False(game.Sees("还没有武器，去装备工坊制造一件，或在战斗中缴获"));
+
         game.Tap("材料");
         Assert.False(warehouse.bottomBar.activeSelf);
         game.Drag("360,700", "120,700");

@@ -8,6 +8,7 @@ public sealed partial class BattleEntrancePanel
 
     private Node m_Window = null!;
     private Node m_ChapterContainer = null!;
+    private Node m_ChapterTitle = null!;
     private Label m_ChapterNameLabel = null!;
     private Label m_ChapterPlaceLabel = null!;
     private Label m_ExploreTimeLabel = null!;
@@ -26,11 +27,11 @@ public sealed partial class BattleEntrancePanel
                         HorizontalScroll(m_ChapterContainer = Stack(ChapterMap.Create(1)).Named("Chapters"))
                             .WithArrows().Fill().Named("ChapterScroll"),
                         SkyShade(),
-                        ChapterTitle(),
+                        m_ChapterTitle = ChapterTitle(),
                         m_AnimatorRoot = new Node("TeamPreview").Size(PREVIEW_SPACING * PREVIEW_COUNT, 10)
                             .Anchor(Anchors.bottom, 0, 276),
                         ControlStrip(),
-                        m_FirstPassRewardDisplay = Make<FirstPassRewardDisplay>())
+                        m_FirstPassRewardDisplay = Make<FirstPassRewardDisplay>().KeptUnder(m_ChapterTitle))
                     .Fill(0, Theme.HubTopHeight, 0, Theme.BottomBarHeight).Named(UIPanelExtension.WindowName))
             .WithSubPanels(Make<FastExplorePanel>());
 

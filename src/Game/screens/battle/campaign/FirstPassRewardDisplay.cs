@@ -9,10 +9,18 @@ public sealed class FirstPassRewardDisplay : View
     private readonly BattleRewardCollection m_RewardCollection = new();
     private readonly RewardItem[] m_RewardItems = new RewardItem[3];
     private Node? m_CurrentChapterPointTransform;
+    private Node? m_Ceiling;
 
     public BattleRewardCollection rewardCollection => m_RewardCollection;
 
     public IReadOnlyList<RewardItem> rewardItems => m_RewardItems;
+
+    /// <summary>Keeps the bubble under a node at the top of the map, such as the chapter's title.</summary>
+    public FirstPassRewardDisplay KeptUnder(Node ceiling)
+    {
+        m_Ceiling = ceiling;
+        return this;
+    }
 
     public void Show(ChapterPoint point)
     {
@@ -63,19 +71,30 @@ public sealed class FirstPassRewardDisplay : View
 
         // The road winds, so a neighbouring level can stand higher than this one: the bubble rises clear of it and of
         // its gift, rather than half covering them.
+        // Near an edge the bubble is pushed in, and it is where it ends up that must clear the road.
         var reach = node.rect.width / 2;
+        var area = parent.rect;
+        var middle = Math.Clamp(centre.X, area.min.X + Space.s + reach, Math.Max(area.min.X + Space.s + reach, area.max.X - Space.s - reach));
         foreach (var other in target.parent?.children ?? [])
         {
             if (other == target || other.Get<ChapterPoint>() is not { } point || !other.activeInHierarchy) continue;
 
             var covered = point.coveredRect;
             var (min, max) = (parent.CanvasToLocal(covered.min), parent.CanvasToLocal(covered.max));
-            if (max.X < centre.X - reach || min.X > centre.X + reach) continue;
+            if (max.X < middle - reach || min.X > middle + reach) continue;
 
             bottom = Math.Max(bottom, max.Y + Space.xs);
         }
 
-        node.anchoredPosition = new Vector2(centre.X, bottom) - parent.rect.center;
+        // A level high on the road would lift the bubble into the title: it comes down as far as its own level's gift.
+        if (m_Ceiling is { activeInHierarchy: true } ceiling)
+        {
+            var limit = parent.CanvasToLocal(ceiling.canvasRect.min).Y - Space.xs - node.rect.height;
+            var floor = parent.CanvasToLocal(target.Get<ChapterPoint>()?.coveredRect.max ?? target.canvasRect.max).Y + Space.xs;
+            bottom = Math.Max(Math.Min(bottom, limit), floor);
+        }
+
+        node.anchoredPosition = new Vector2(middle, bottom) - parent.rect.center;
         node.KeepWithin(parent);
     }
 }

@@ -78,7 +78,7 @@ public abstract partial class InfoPanelBase : UIPanelBase
         Column(Space.m,
             Row(Space.l,
                 m_RarityItem = RarityFrame(Theme.CellSize * 1.25f, m_Icon = Picture(null, Theme.CellSize)).Children(
-                    m_CountLabel = Overprint().Anchor(Anchors.topRight, -Space.s, -2),
+                    m_CountLabel = Overprint().Anchor(Anchors.bottomRight, -Space.s, Space.l),
                     m_DiamondItem = Make<DiamondItem>().Anchor(Anchors.bottomLeft, Space.xs, Space.s)),
                 Column(Space.s,
                     Row(Space.s, m_NameLabel = Heading().Lines(2).Grow(), m_LevelLabel = Heading().Tinted(Theme.success)),

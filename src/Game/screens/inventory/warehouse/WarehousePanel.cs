@@ -12,6 +12,8 @@ public sealed partial class WarehousePanel : UIPanelBase
     private ItemGridView m_GridView = null!;
     private Node m_BottomGO = null!;
     private Node m_SwipeArea = null!;
+    private Node m_EmptyHint = null!;
+    private Label m_EmptyReason = null!;
     private Button m_DecomposeBtn = null!;
     private Dropdown m_DecomposeDropdown = null!;
     private ItemType m_ItemFilter = ItemType.Weapon;
@@ -88,7 +90,21 @@ public sealed partial class WarehousePanel : UIPanelBase
         m_CurrentDisplayItemDatas.AddRange(items);
         m_CurrentDisplayItemDatas.AddRange(Enumerable.Repeat<ItemDataBase?>(null, PaddedCount(items.Count) - items.Count));
         m_GridView.SetItems(m_CurrentDisplayItemDatas);
+
+        // An empty tab shows no well of blank cells but where its kind of item comes from.
+        m_GridView.node.SetActive(items.Count > 0);
+        m_EmptyHint.SetActive(items.Count == 0);
+        m_EmptyReason.text = EmptyReason(m_ItemFilter);
     }
+
+    private static string EmptyReason(ItemType type) => type switch
+    {
+        ItemType.Weapon => "还没有武器，去装备工坊制造一件，或在战斗中缴获".Translate(),
+        ItemType.Armor => "还没有防具，去装备工坊制造一件，或在战斗中缴获".Translate(),
+        ItemType.Ornament => "还没有配饰，去装备工坊制造一件，或在战斗中缴获".Translate(),
+        ItemType.Material => "还没有材料，战斗中会缴获装备材料".Translate(),
+        _ => "还没有道具，领取福利和奖励后会放在这里".Translate(),
+    };
 
     private void OnTabChanged(int index)
     {
