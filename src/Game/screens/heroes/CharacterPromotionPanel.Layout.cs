@@ -28,9 +28,11 @@ public sealed partial class CharacterPromotionPanel
                         Glyph(Glyphs.PlusThick, 36).Tinted(Theme.muted),
                         MaterialRow()),
                     m_TargetName = Body().Centered().OneLine(),
+                    // Room above the buttons for the reason tag on the promote button's rim, clear of the name.
                     CenteredRow(Space.l,
                         m_FastPromotionBtn = SecondaryButton("快速进阶".Translate(), OnFastPromotionBtnClick).Named("快速进阶"),
-                        m_PromoteBtn = PrimaryButton("进阶".Translate(), OnPromoteBtnClick).WithGlyph(Glyphs.ArrowUpBoldCircle).Named("Promote"))),
+                        m_PromoteBtn = PrimaryButton("进阶".Translate(), OnPromoteBtnClick).WithGlyph(Glyphs.ArrowUpBoldCircle).Named("Promote"))
+                    .Margin(top: Space.l)),
                 m_Toggles = Make<CareerToggleBar>(),
                 m_GridView = Recycling<CharacterPromotionItemData, PromotionHeroCell>((cell, entry) => BindCell(cell, entry),
                     PromotionHeroCell.Size, COLUMNS))

@@ -33,7 +33,7 @@ public sealed partial class HirePage
             Stack(
                     Rays(Theme.ice.WithAlpha(0.3f), 620).At(0, 30),
                     Glow(Theme.gold.WithAlpha(0.35f), 520).At(0, 10),
-                    Picture("Building_Hire", 520, 400).At(0, 20),
+                    Picture("Building_Hire", 520, 400).At(0, 0),
                     Column(Space.xs,
                             Heading("招募中心".Translate()).Centered(),
                             Caption("极地科考站正在寻找勇敢的队员".Translate()).Centered())
@@ -56,5 +56,7 @@ public sealed partial class HirePage
             Row(Space.m,
                 (m_FreeHireButton = SecondaryButton("免费招募".Translate(), OnFreeHireButttonClick).WithRedDot(out m_FreeHireRedDot)
                     .Children(Make<AdItem>().Anchor(Anchors.left, Space.m))).Named("FreeHire").Grow(),
-                Row(Space.s, Body("自动遣散1星队员".Translate()), (m_AutoDismissToggle = OnOffSwitch()).node).Named("AutoDismiss")));
+                Row(Space.s, Body("自动遣散1星队员".Translate()), (m_AutoDismissToggle = OnOffSwitch()).node).Named("AutoDismiss"))
+            // Room for the reason tag on the free button's rim, clear of the captions above.
+            .Margin(top: Space.l));
 }

@@ -192,6 +192,8 @@ public sealed class EquipmentTradeItem : View
                 Spacer(),
                 m_AutoAddButton = SecondaryButton("一键放入".Translate(), AutoAdd).Small(Theme.TargetSize).Named("AutoAdd"),
                 m_SubmitButton = PrimaryButton("提交".Translate(), Submit).Small(Theme.TargetSize).WithRedDot(out m_RedDot).Named("Submit"))
-                .AlignItems(Align.Center));
+                .AlignItems(Align.Center)
+                // Room for the reason tag on the submit button's rim, clear of the reward.
+                .Margin(top: Space.m));
     }
 }
