@@ -20,11 +20,7 @@ public sealed class DayTurnTests
         switch (allowance)
         {
             case "fast explore":
-                game.Open<BattleEntrancePanel>();
-                game.Tap("快速探索");
-                game.Rest();
-                game.ClockToMidnight(0.1);
-                game.Tap("FastExplorePanel/免费探索");
+                game.Tap(OpenAt(game, allowance, 0.1));
                 game.Rest();
                 game.Tap("Claim");
                 break;
@@ -38,10 +34,7 @@ public sealed class DayTurnTests
                 game.Tap("DrawHeroInfoPanel/Confirm");
                 break;
             case "turntable":
-                game.Open<LuckyTurntablePanel>();
-                game.Rest();
-                game.ClockToMidnight(0.1);
-                game.Tap("LuckyTurntablePanel/Spin");
+                game.Tap(OpenAt(game, allowance, 0.1));
                 game.Until(() => !game.Sees("LuckyTurntablePanel/Block"), 20);
                 break;
             case "daily welfare":
@@ -76,22 +69,7 @@ public sealed class DayTurnTests
     public void AnAllowanceUsedJustBeforeMidnightThatArrivesAfterItIsRefusedAndCostsNothing(string allowance) => Scenario.Play(game =>
     {
         Begin(game);
-        switch (allowance)
-        {
-            case "fast explore":
-                game.Open<BattleEntrancePanel>();
-                game.Tap("快速探索");
-                game.Rest();
-                game.ClockToMidnight(-0.5);
-                Click(game, "FastExplorePanel/免费探索");
-                break;
-            case "turntable":
-                game.Open<LuckyTurntablePanel>();
-                game.Rest();
-                game.ClockToMidnight(-0.5);
-                Click(game, "LuckyTurntablePanel/Spin");
-                break;
-        }
+        Click(game, OpenAt(game, allowance, -0.5));
 
         // Midnight passes while the call is on its way.
         game.Clock(1);
@@ -110,6 +88,24 @@ public sealed class DayTurnTests
         var flags = account.player.flags;
         (flags.fastExploreTimes, flags.dailyFreeHireUsed, flags.dailyTurntableSpins) = (2, false, 1);
     });
+
+    /// <summary>Opens the allowance's screen, sets the clock that far from midnight and names the button that uses it.</summary>
+    private static string OpenAt(Driver game, string allowance, double fromMidnight)
+    {
+        if (allowance == "fast explore")
+        {
+            game.Open<BattleEntrancePanel>();
+            game.Tap("快速探索");
+        }
+        else
+        {
+            game.Open<LuckyTurntablePanel>();
+        }
+
+        game.Rest();
+        game.ClockToMidnight(fromMidnight);
+        return allowance == "fast explore" ? "FastExplorePanel/免费探索" : "LuckyTurntablePanel/Spin";
+    }
 
     /// <summary>The button's own handler, so that the call leaves before the clock moves on.</summary>
     private static void Click(Driver game, string button) => game.Find(button).Get<Button>()!.Click();
