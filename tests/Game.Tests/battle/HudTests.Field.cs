@@ -31,7 +31,7 @@ public partial class HudTests
         HashSet<string> skillNames = [.. Enum.GetValues<SkillType>().Where(type => type != SkillType.NormalAttackSkill).Select(type => $"技能-{type.keyText}".Translate())];
         game.OnFrameTimed += _ =>
         {
-            texts = Math.Max(texts, CheckTextsApart());
+            texts = Math.Max(texts, CheckTextsApart(rig.executer));
             names += CheckSkillNamesClearOfBars(rig.executer, skillNames);
             crossings += CheckLabelsStepBack(rig.executer, readingUnder);
             if (AtRest(rig.executer))
@@ -127,7 +127,7 @@ public partial class HudTests
         for (var frame = 0; frame < 120; frame++)
         {
             game.Frames();
-            most = Math.Max(most, CheckTextsApart());
+            most = Math.Max(most, CheckTextsApart(rig.executer));
         }
 
         Assert.True(most >= 3, $"Only {most} texts were in the air together.");
@@ -269,15 +269,21 @@ public partial class HudTests
             $"{unit.unitName} stands without its bar."));
     });
 
-    /// <summary>Fails when two readable texts overlap, and answers how many are in the air.</summary>
-    private static int CheckTextsApart()
+    /// <summary>
+    /// Fails when two readable texts overlap, or one runs off the screen or up past the turn-order strip onto the level and
+    /// wave over it; answers how many are in the air.
+    /// </summary>
+    private static int CheckTextsApart(BattleExecuter battle)
     {
+        var (_, top) = battle.battleUI.fieldBand;
+        var ceiling = battle.battleUI.node.LocalToCanvas(new Vector2(0, top)).Y;
         var shown = FloatingTextSpacing.flying.Where(text => text.isReadable).ToList();
         for (var i = 0; i < shown.Count; i++)
         {
             var area = shown[i].canvasArea;
             Assert.True(Math.Abs(area.min.X) <= Stage.Width / 2 && Math.Abs(area.max.X) <= Stage.Width / 2 && area.max.Y <= Stage.size.Y / 2,
                 $"\"{TextOf(shown[i])}\" at {area} runs off the screen.");
+            Assert.True(area.max.Y <= ceiling + Touching, $"\"{TextOf(shown[i])}\" at {area} rises past the turn-order strip at {ceiling}.");
             for (var j = i + 1; j < shown.Count; j++)
             {
                 var (a, b) = (shown[i].canvasArea.Expanded(-Touching), shown[j].canvasArea.Expanded(-Touching));

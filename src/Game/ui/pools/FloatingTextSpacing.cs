@@ -29,6 +29,7 @@ internal static class FloatingTextSpacing
     private static readonly List<Func<Rect?>> s_Obstacles = [];
     private static readonly List<Rect> s_Standing = [];
     private static readonly List<FloatingText> s_Texts = [];
+    private static readonly List<Func<float?>> s_Ceilings = [];
 
     /// <summary>The texts now in the air or about to set off, for checks.</summary>
     public static IReadOnlyList<FloatingText> flying => s_Texts;
@@ -41,12 +42,36 @@ internal static class FloatingTextSpacing
 
     public static void RemoveObstacle(Func<Rect?> area) => s_Obstacles.Remove(area);
 
+    /// <summary>
+    /// A height in canvas units that texts keep under as they keep under the top of the screen, such as the bottom of a bar
+    /// across the top of the field; it answers where it lies now, or nothing while it is away.
+    /// </summary>
+    public static void AddCeiling(Func<float?> height) => s_Ceilings.Add(height);
+
+    public static void RemoveCeiling(Func<float?> height) => s_Ceilings.Remove(height);
+
+    /// <summary>The highest a text's top may go: the top of the screen or the lowest ceiling, less a margin.</summary>
+    private static float ceiling
+    {
+        get
+        {
+            var top = Stage.size.Y / 2;
+            foreach (var height in s_Ceilings)
+            {
+                if (height() is { } at) top = Math.Min(top, at);
+            }
+
+            return top - ScreenMargin;
+        }
+    }
+
     /// <summary>Finds the lift and the wait (game seconds) for a text about to set off, and books its flight.</summary>
     public static (Vector2 lift, double wait) Book(FloatingText text, FloatingTextFlight flight)
     {
         Forget(text);
         var now = Time.time;
-        var inward = KeepOnScreen(flight);
+        var top = ceiling;
+        var inward = KeepOnScreen(flight, top);
         flight.start += inward;
         s_Standing.Clear();
         foreach (var obstacle in s_Obstacles)
@@ -60,7 +85,7 @@ internal static class FloatingTextSpacing
         // Under the top of the screen there is no room above: a crowd there stacks downwards instead.
         var lifted = flight;
         lifted.start.Y += LiftStep;
-        var step = Top(lifted) > Stage.size.Y / 2 - ScreenMargin ? -LiftStep : LiftStep;
+        var step = Top(lifted) > top ? -LiftStep : LiftStep;
 
         // Cheapest first: a half line higher weighs as much as a step later. Only a crowd that leaves no room within two
         // lines and a whole flight's wait sends a text higher still.
@@ -76,6 +101,9 @@ internal static class FloatingTextSpacing
         {
             var candidate = flight;
             candidate.start += new Vector2(0, lift * step);
+
+            // A lift that would rise past the ceiling sets off as far below instead.
+            if (step > 0 && Top(candidate) > top) candidate.start.Y = flight.start.Y - lift * step;
             candidate.startTime = now + wait * WaitStep / Math.Max(flight.timeScale, 0.01f);
             var meetings = CountMeetings(candidate);
             if (meetings < best) (best, bestLift, bestWait) = (meetings, candidate.start - flight.start, candidate.startTime - now);
@@ -90,15 +118,15 @@ internal static class FloatingTextSpacing
 
     /// <summary>
     /// How far to move a text, sideways or down, so that neither its start nor its end lies past an edge of the screen or
-    /// above its top.
+    /// above the ceiling.
     /// </summary>
-    private static Vector2 KeepOnScreen(in FloatingTextFlight flight)
+    private static Vector2 KeepOnScreen(in FloatingTextFlight flight, float top)
     {
         var edge = Stage.size.X / 2 - ScreenMargin;
         var left = Math.Min(flight.area.min.X, flight.area.min.X + flight.rise.X) + flight.start.X;
         var right = Math.Max(flight.area.max.X, flight.area.max.X + flight.rise.X) + flight.start.X;
         var sideways = left < -edge ? -edge - left : right > edge ? edge - right : 0;
-        return new Vector2(sideways, Math.Min(0, Stage.size.Y / 2 - ScreenMargin - Top(flight)));
+        return new Vector2(sideways, Math.Min(0, top - Top(flight)));
     }
 
     /// <summary>The highest the text's top goes, its rise's overshoot included.</summary>

@@ -13,6 +13,7 @@ public sealed partial class BattleUI : View
     private CommanderSkillItem[] m_CommanderSkillItems = [];
     private readonly List<UnitAvatar> m_Avatars = [];
     private int m_InitSpeedEngineTime;
+    private Func<float?>? m_FieldCeiling;
 
     public CanvasGroup canvasGroup => field ??= node.GetOrAdd<CanvasGroup>();
 
@@ -84,6 +85,16 @@ public sealed partial class BattleUI : View
         BattleExecuter.speedEngineRemainTime.Subscribe(RefreshSpeedEngineLabel).AddTo(this);
         rewardButton.interactable =
             m_BattleExecuter.battleFieldType is not (BattleFieldType.JointTraining or BattleFieldType.SpaceTimeStorm);
+    }
+
+    /// <summary>Floating texts keep under the turn-order strip, and so clear of the level and wave over it.</summary>
+    private float? FieldCeiling() => m_TurnOrder.activeInHierarchy ? m_TurnOrder.canvasRect.min.Y : null;
+
+    protected override void OnEnable() => FloatingTextSpacing.AddCeiling(m_FieldCeiling ??= FieldCeiling);
+
+    protected override void OnDisable()
+    {
+        if (m_FieldCeiling != null) FloatingTextSpacing.RemoveCeiling(m_FieldCeiling);
     }
 
     private void OnBattleLevelChanged(int level)
