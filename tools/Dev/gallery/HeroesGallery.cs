@@ -10,6 +10,14 @@ internal sealed class HeroesGallery : IPanelGallery
         var game = tour.game;
         tour.Panel<MemberPanel>();
         tour.Panel<PopupMemberPanel>();
+        tour.Panel<MemberPanel>(panel =>
+        {
+            // The career chips slid to their end, the last chosen.
+            panel.toggles.node.GetInChildren<ScrollView>()!.normalizedPosition = Vector2.UnitX;
+            game.Frames();
+            game.Tap(CareerToggleBar.baseCareerConfigs[^1].career.keyText);
+            game.Wait(0.5);
+        }, "careers-end");
         tour.Panel<MemberPanel>(panel => panel.ShowPage<RecordMemberPage>(), "record");
         tour.Panel<RecordHeroInfoPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[0]));
         tour.Panel<RecordHeroInfoPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[^1]), "plain");
