@@ -70,7 +70,7 @@ public sealed partial class WarehousePanel : UIPanelBase
     {
         base.OnShow();
         m_RefreshAction?.Dispose();
-        m_RefreshAction = DataBridge.itemDataNotifier.Subscribe(_ => Refresh());
+        m_RefreshAction = DataBridge.itemDataNotifier.Subscribe(_ => Refresh()).AddTo(this);
         Refresh();
         m_GridView.JumpToTop();
     }
