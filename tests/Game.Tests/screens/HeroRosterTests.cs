@@ -32,6 +32,26 @@ public sealed class HeroRosterTests
     });
 
     [Fact]
+    public void ARosterPastItsCapacityReadsFullUntilItIsExpanded() => Scenario.Play(game =>
+    {
+        // A ten-hire into the last free places has left two heroes past the roster's sixty.
+        game.Begin(account =>
+        {
+            account.player.snowFoxBadge = 120;
+            var rows = CharacterFactory.characterConfigs;
+            for (var count = account.player.characterDatas.Count; count < 62; count++) account.GrantHero(rows[count % rows.Count].id);
+        });
+        var roster = game.Open<MemberPanel>();
+        Assert.Equal(("容量：62/60", Theme.danger), (roster.capacityLabel.text, roster.capacityLabel.color));
+
+        game.Tap("扩容");
+        game.Tap("Confirm");
+        game.Rest();
+        Assert.Equal(("容量：62/64", Theme.text), (roster.capacityLabel.text, roster.capacityLabel.color));
+        game.Parity();
+    });
+
+    [Fact]
     public void TheCareerChipsShowWhichWayTheyGoOnAndTheLastComesWholeIntoViewAtTheirEnd() => Scenario.Play(game =>
     {
         game.Begin();
