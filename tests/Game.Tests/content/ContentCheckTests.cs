@@ -83,6 +83,13 @@ public sealed class ContentCheckTests
     [InlineData("Icon_Career_Class_仿生人", "EmojiRobot", "Icon_Skill_攻击装置", "RobotAngry", false)]
     [InlineData("Icon_Career_Class_仿生人", "EmojiRobot", "Icon_Career_Class_仿生人II", "RobotHappy", true)]
     [InlineData("Icon_Career_Class_战鹰", "Bird", "Icon_燕归的情报", "Bird", false)]
+    [InlineData("Icon_物理抗性加成", "Shield", "Icon_Buff_护盾", "ShieldHalfFull", false)]
+    [InlineData("Icon_能量输出加成", "LightningBolt", "Icon_极限能量加成", "LightningBoltCircle", false)]
+    [InlineData("Icon_Buff_能量伤害增幅", "LightningBolt", "Icon_DamageType_能量", "Flash", false)]
+    [InlineData("Icon_物理抗性加成", "Shield", "Stat_物理防御力", "Shield", true)]
+    [InlineData("Icon_Buff_能量伤害增幅", "LightningBolt", "Stat_能量攻击", "LightningBolt", true)]
+    [InlineData("Stat_生命值", "Heart", "Stat_生命值上限加成", "Heart", true)]
+    [InlineData("Icon_Buff_物理防御增幅", "Shield", "Stat_伤害减免", "Shield", false)]
     public void AGlyphOnAPlateStandsForOneThing(string first, string firstGlyph, string second, string secondGlyph, bool allowed)
     {
         var plates = new[] { (first, firstGlyph), (second, secondGlyph) }
@@ -90,6 +97,16 @@ public sealed class ContentCheckTests
         var problems = IconCheck.SharedGlyphs(plates).ToList();
         Assert.Equal(allowed ? [] : [second], problems.Select(problem => problem.at));
     }
+
+    /// <summary>A stat takes part in the check under its own name wherever a screen lists it with a glyph.</summary>
+    [Theory]
+    [InlineData("m_DamageReduceLabel = StatRow(\"伤害减免\".Translate(), glyph: Glyphs.Shield),", "伤害减免 Shield")]
+    [InlineData("m_SpeedLine = StatRow(\"速度\".Translate(), \"\", Glyphs.RunFast),", "速度 RunFast")]
+    [InlineData("Make(new FurnaceConfirmAttrItem(\"能量输出\".Translate(), Glyphs.LightningBolt)),", "能量输出 LightningBolt")]
+    [InlineData("m_HpLine = StatRow(glyph: Glyphs.Heart),", null)]
+    [InlineData("StatRow(\"伤害减免\".Translate()); Glyph(Glyphs.Shield, 32);", null)]
+    public void AStatsGlyphIsReadFromTheScreenThatListsIt(string code, string? found) =>
+        Assert.Equal(found is null ? [] : [found], IconCheck.StatGlyphs(code).Select(stat => $"{stat.name} {stat.glyph}"));
 
     [Theory]
     [InlineData("HudButton(Glyphs.Cog, \"设置\", OnSettings)", "Cog")]

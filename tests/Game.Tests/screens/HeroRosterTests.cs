@@ -32,6 +32,52 @@ public sealed class HeroRosterTests
     });
 
     [Fact]
+    public void ARosterPastItsCapacityReadsFullUntilItIsExpanded() => Scenario.Play(game =>
+    {
+        // A ten-hire into the last free places has left two heroes past the roster's sixty.
+        game.Begin(account =>
+        {
+            account.player.snowFoxBadge = 120;
+            var rows = CharacterFactory.characterConfigs;
+            for (var count = account.player.characterDatas.Count; count < 62; count++) account.GrantHero(rows[count % rows.Count].id);
+        });
+        var roster = game.Open<MemberPanel>();
+        Assert.Equal(("容量：62/60", Theme.danger), (roster.capacityLabel.text, roster.capacityLabel.color));
+
+        game.Tap("扩容");
+        game.Tap("Confirm");
+        game.Rest();
+        Assert.Equal(("容量：62/64", Theme.text), (roster.capacityLabel.text, roster.capacityLabel.color));
+        game.Parity();
+    });
+
+    [Fact]
+    public void TheCareerChipsShowWhichWayTheyGoOnAndTheLastComesWholeIntoViewAtTheirEnd() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var roster = game.Open<MemberPanel>();
+        game.Rest();
+        var bar = roster.toggles.node;
+        var view = bar.Find("Chips")!;
+        var last = roster.toggles.toggles[^1].node;
+        Assert.False(Within(last.canvasRect, view.canvasRect));
+        Assert.Equal((false, true), (game.Sees("MoreLeft"), game.Sees("MoreRight")));
+
+        game.Drag(roster.toggles.toggles[1].node.canvasRect.center, game.Find("全部").canvasRect.center - new Vector2(600, 0));
+        game.Rest();
+        var chip = last.canvasRect;
+        Assert.True(Within(chip, view.canvasRect), $"The last chip lies at {chip}, the view at {view.canvasRect}.");
+        Assert.Equal((true, false), (game.Sees("MoreLeft"), game.Sees("MoreRight")));
+
+        // A tap at the edge of a whole target, and one through the fade at the other end, each reach their chip.
+        game.Press(chip.center + new Vector2(0, Theme.TargetSize / 2 - 1));
+        Assert.Equal(CareerToggleBar.baseCareerConfigs[^1], roster.toggles.selected);
+        var under = roster.toggles.toggles.Last(toggle => toggle.node.canvasRect.Contains(bar.Find("Chips/MoreLeft")!.canvasRect.center));
+        game.Press(bar.Find("Chips/MoreLeft")!.canvasRect.center);
+        Assert.True(under.isOn, $"The tap on the left end reached no chip under it, \"{under.node.name}\" being there.");
+    });
+
+    [Fact]
     public void ARosterOfThreeHundredBuildsCellsOnlyForWhatIsInView() => Scenario.Play(game =>
     {
         game.Begin(account =>
@@ -135,6 +181,9 @@ public sealed class HeroRosterTests
         panel.node.GetAllInChildren<MemberCell>().Where(cell => cell.data != null);
 
     private static Node HpBar(MemberCell cell) => cell.detailItem.node.Subtree(includeInactive: true).First(node => node.name == "Hp");
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.min.X >= outer.min.X && inner.min.Y >= outer.min.Y && inner.max.X <= outer.max.X && inner.max.Y <= outer.max.Y;
 
     private static int CountCells(MemberPanel roster) => roster.gridView.node.GetAllInChildren<MemberCell>(includeInactive: true).Count();
 

@@ -172,6 +172,41 @@ public sealed class ManualTests
     });
 
     [Fact]
+    public void AReadChaptersLastPageKeepsItsButtonsApartWithTheRewardBesideThem() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame, account =>
+        {
+            (account.player.topChapter, account.player.topLevel) = (2, 5);
+            (account.player.flags.CMViewedDict, account.player.flags.CMReceivedRewards) = ([], [0]);
+            account.player.flags.CMViewedDict[1] = ManualRules.PageCount(1);
+        });
+        game.Tap("手册");
+        game.Rest();
+        game.Tap("CommanderManualCover");
+        game.Wait(1);
+        var manual = UIManager.FindPanel<CommanderManualPanel>()!;
+        manual.directory.ShowChapter(1);
+        game.Until(() => !manual.chapter.isBuilding);
+        manual.chapter.bookView.currentSheet = ManualRules.PageCount(1) - 1;
+        manual.chapter.ShowIn();
+        game.Wait(1);
+
+        // Left to right, the way back, the directory, the reward's amount and its button: each clear of the next.
+        var row = game.Find("Buttons");
+        Node[] parts = [row.Find("PrevPage")!, row.Find("DirectoryButton")!, row.Find("Reward/Row")!, row.Find("Reward/RewardButton")!];
+        Assert.All(parts, part => Assert.True(part.activeInHierarchy, part.path));
+        foreach (var (left, right) in parts.Zip(parts.Skip(1)))
+        {
+            var gap = right.canvasRect.min.X - left.canvasRect.max.X;
+            Assert.True(gap >= Space.s, $"\"{right.name}\" is {gap} from \"{left.name}\".");
+        }
+
+        Assert.True(parts[1].canvasRect.min.X - parts[0].canvasRect.max.X >= Space.m, "The round button crowds the directory.");
+        var amount = row.Find("Reward/Row/Label")!.Get<Label>()!;
+        Assert.True(amount.textArea.Transformed(amount.node.localToCanvas).max.X <= parts[3].canvasRect.min.X);
+    });
+
+    [Fact]
     public void APageWhoseUploadIsRefusedStaysReadAndTheReadingGoesOn() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame, account =>

@@ -201,6 +201,25 @@ public sealed class WelfareTests
     }
 
     [Fact]
+    public void ClaimingAnOnlineRewardLightsTheNextOneAtOnce() => Scenario.Play(game =>
+    {
+        game.Begin(account => account.SetOnlineSeconds(WelfareRules.onlineRows[1].minutes * 60));
+        var panel = game.Open<WelfarePanel>();
+        var page = (WelfarePageOnline)panel.ShowPage<WelfarePageOnline>();
+        game.Until(() => page.items[1].getButton.interactable);
+        var (first, second) = (page.items[0].getButton, page.items[1].getButton);
+        Assert.Equal((true, false), (IsLit(first), IsLit(second)));
+
+        // Checked on the frame that the claim is answered, before the next second of the online clock.
+        game.Tap(first);
+        game.Until(() => first.text == "已领取");
+        Assert.Equal((false, true), (IsLit(first), IsLit(second)));
+        game.Parity();
+
+        static bool IsLit(Button button) => button.node.Find("Face")?.Get<Image>()?.sprite?.name == "Button_Primary";
+    });
+
+    [Fact]
     public void AClaimTheServerRefusesChangesNothing() => Scenario.Play(game =>
     {
         game.Begin();

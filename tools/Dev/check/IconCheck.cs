@@ -4,14 +4,20 @@ using Material.Icons;
 
 namespace Frostline.Dev;
 
-/// <summary>Every icon recipe can be drawn, no two things look the same, and a glyph means one thing only.</summary>
+/// <summary>
+/// Every icon recipe can be drawn, no two things look the same, and a glyph means one thing only: on the plates of buffs,
+/// careers, skills, events and personalities, and beside the stats that screens list.
+/// </summary>
 internal sealed class IconCheck : IContentCheck
 {
     private const float DraftDensity = 0.1f;
 
     /// <summary>The kinds of thing that a plate stands for, as the start of their addresses.</summary>
     private static readonly string[] s_Kinds =
-        ["Icon_Career_Class_", "Icon_CommanderSkill_", "Icon_Research_", "Icon_DamageType_", "Icon_RaceType_", "Icon_Skill_", "Icon_Buff_", "个性_", "Icon_"];
+        ["Icon_Career_Class_", "Icon_CommanderSkill_", "Icon_Research_", "Icon_DamageType_", "Icon_RaceType_", "Icon_Skill_", "Icon_Buff_", "个性_", StatKind, "Icon_"];
+
+    /// <summary>The start of the address under which a stat that a screen lists with a glyph takes part in the check.</summary>
+    private const string StatKind = "Stat_";
 
     /// <summary>A stat raised, lowered or added to is still that stat.</summary>
     private static readonly string[] s_Changes = ["上升", "下降", "增幅", "削弱", "加成"];
@@ -30,7 +36,8 @@ internal sealed class IconCheck : IContentCheck
         ["Flare", "WhiteBalanceSunny", "WeatherSunny"],
         ["Skull", "SkullCrossbones", "SkullScan"],
         ["Robot", "EmojiRobot", "RobotHappy", "RobotAngry"],
-        ["ShieldHalfFull", "ShieldHalf"],
+        ["Shield", "ShieldOutline", "ShieldHalfFull", "ShieldHalf"],
+        ["LightningBolt", "LightningBoltOutline", "LightningBoltCircle", "Flash", "FlashOutline", "FlashCircle", "FlashTriangle", "FlashTriangleOutline"],
         ["Spa", "FlowerLotus"],
         ["Compass", "CompassRose"],
         ["Snail", "Turtle"],
@@ -44,7 +51,8 @@ internal sealed class IconCheck : IContentCheck
         .ToDictionary(pair => pair.glyph, pair => pair.look);
 
     /// <summary>The words that tables and screens use for one and the same stat.</summary>
-    private static readonly (string word, string same)[] s_Synonyms = [("输出", "伤害"), ("抗性", "防御"), ("闪避率", "闪避")];
+    private static readonly (string word, string same)[] s_Synonyms =
+        [("输出", "伤害"), ("攻击", "伤害"), ("抗性", "防御"), ("防御力", "防御"), ("闪避率", "闪避"), ("生命值上限", "生命"), ("生命值", "生命")];
 
     public void Run(CheckReport report)
     {
@@ -62,19 +70,31 @@ internal sealed class IconCheck : IContentCheck
             }
         }
 
-        foreach (var (at, problem) in SharedGlyphs(plates.Select(plate => (plate.address, plate.recipe, plate.at)))) at.Fail(problem);
-
         var source = Path.Combine(ContentFolder.path, "..", "src", "Game");
-        if (!Directory.Exists(source)) return;
+        var files = Directory.Exists(source)
+            ? Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
+                .Select(path => (where: Path.GetRelativePath(Path.Combine(ContentFolder.path, ".."), path), code: File.ReadAllText(path)))
+                .ToList()
+            : [];
+        var stats = files.SelectMany(file => StatGlyphs(file.code).Select(stat => (address: StatKind + stat.name,
+            recipe: new IconRecipe { plate = "Round", glyph = stat.glyph }, at: report.At($"{file.where}, \"{stat.name}\""))));
+        foreach (var (at, problem) in SharedGlyphs(plates.Select(plate => (plate.address, plate.recipe, plate.at)).Concat(stats))) at.Fail(problem);
 
         var careers = plates.Where(plate => plate.address.StartsWith(CareerKind)).Select(plate => (plate.address, plate.recipe.glyph!)).ToList();
-        foreach (var path in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
+        foreach (var (where, code) in files)
         {
-            var at = report.At(Path.GetRelativePath(Path.Combine(ContentFolder.path, ".."), path));
-            foreach (var (glyph, career) in CareerGlyphsOnControls(File.ReadAllText(path), careers))
-                at.Fail($"draws {glyph} on a control, which looks like the badge of \"{career}\"");
+            foreach (var (glyph, career) in CareerGlyphsOnControls(code, careers))
+                report.At(where).Fail($"draws {glyph} on a control, which looks like the badge of \"{career}\"");
         }
     }
+
+    /// <summary>A stat row, or an item made of one, given its name and glyph in one call.</summary>
+    private static readonly Regex s_StatGlyph =
+        new(@"\b(?:StatRow|[A-Za-z]*AttrItem)\(\s*""([^""]+)""(?:[^;()]|\([^;()]*\))*?\bGlyphs\.([A-Za-z0-9]+)\b");
+
+    /// <summary>The stats that a screen's code lists with a glyph beside them, each with its glyph.</summary>
+    internal static IEnumerable<(string name, string glyph)> StatGlyphs(string code) =>
+        s_StatGlyph.Matches(code).Select(match => (match.Groups[1].Value, match.Groups[2].Value));
 
     private const string CareerKind = "Icon_Career_Class_";
 

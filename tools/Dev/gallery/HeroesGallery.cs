@@ -10,6 +10,21 @@ internal sealed class HeroesGallery : IPanelGallery
         var game = tour.game;
         tour.Panel<MemberPanel>();
         tour.Panel<PopupMemberPanel>();
+        tour.Panel<MemberPanel>(panel =>
+        {
+            // The career chips slid to their end, the last chosen.
+            panel.toggles.node.GetInChildren<ScrollView>()!.normalizedPosition = Vector2.UnitX;
+            game.Frames();
+            game.Tap(CareerToggleBar.baseCareerConfigs[^1].career.keyText);
+            game.Wait(0.5);
+        }, "careers-end");
+        tour.Panel<MemberPanel>(variant: "full", record: account =>
+        {
+            // Two past the capacity, as a ten-hire into the last free places leaves it.
+            var rows = CharacterFactory.characterConfigs;
+            for (var count = account.player.characterDatas.Count; count < account.player.memberCapacity + 2; count++)
+                account.GrantHero(rows[count % rows.Count].id);
+        });
         tour.Panel<MemberPanel>(panel => panel.ShowPage<RecordMemberPage>(), "record");
         tour.Panel<RecordHeroInfoPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[0]));
         tour.Panel<RecordHeroInfoPanel>(panel => panel.SetData(RecordMemberPage.BuildEntries()[^1]), "plain");

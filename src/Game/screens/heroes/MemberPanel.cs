@@ -71,6 +71,8 @@ public sealed class MemberPanel : UIPanelBaseWithExtra
 
         m_CurrentExpandCost = MemberRules.ExpansionPrice(capacity);
         m_CapacityLabel.text = $"{"容量".Translate()}：{m_SortedCharacterDatas.Count}/{capacity}";
+        // A ten-hire may take the roster past its capacity: a full roster reads as full, however far past it.
+        m_CapacityLabel.color = GameData.current.GetMemberFreeCapacity() > 0 ? Theme.text : Theme.danger;
         m_GridView.SetItems(m_DisplayDatas);
     }
 

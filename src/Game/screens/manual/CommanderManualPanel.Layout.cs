@@ -89,12 +89,12 @@ public sealed partial class CommanderManualPanel
 
         var left = IconButton(Glyphs.ChevronLeft, () => flipper.FlipLeftPage()).Named("PrevPage");
         var right = IconButton(Glyphs.ChevronRight, () => flipper.FlipRightPage()).Named("NextPage");
-        var directoryBtn = SecondaryButton("目录".Translate()).Width(DIRECTORY_WIDTH).Named("DirectoryButton");
+        var directoryBtn = SecondaryButton("目录".Translate()).MinWidth(DIRECTORY_WIDTH).Width(DIRECTORY_WIDTH).Named("DirectoryButton");
         var rewardLabel = Amount("×0").OneLine().MinWidth(REWARD_LABEL_WIDTH);
         var rewardBtn = PrimaryButton("领取奖励".Translate()).Named("RewardButton");
         var rewardIcon = Row(Space.xs, Picture("Icon_雪狐徽章", 36), rewardLabel);
         var reward = Row(Space.s, rewardIcon, rewardBtn.WithRedDot(out var rewardDot)).Named("Reward");
-        var buttons = Row(Space.s, left, directoryBtn, Spacer(), reward, right)
+        var buttons = Row(Space.m, left, directoryBtn, Spacer(), reward, right)
             .Size(ManualLook.PAGE_WIDTH + 40, Theme.TargetSize).At(0, BUTTONS_Y - BOOK_Y + 0).Named("Buttons");
 
         var root = Stack(bookNode, buttons).Fill().Named("CommanderManualChapter");

@@ -34,12 +34,16 @@ public sealed class WarehouseTests
         Assert.Equal(shards + exp % 1000 / 40, record.GetItemCount(MaterialData.EQUIPMENT_DEBRIS_ID));
         Assert.Equal(25, warehouse.currentDisplayItemDatas.Count);
 
+        // With nothing left that it would take, the button greys with its reason, and a tap still explains.
+        var button = game.Find("Decompose").Get<Button>()!;
+        Assert.True(button.looksUnavailable && game.Sees("无可分解装备"));
         game.Tap("一键分解");
         Assert.True(game.Sees("仓库里没有2星及以下的可分解装备"));
 
         // Rarity 5 and up asks first; a piece won meanwhile goes with the rest on both sides.
         game.Tap("2星及以下");
         game.Tap("6星及以下");
+        Assert.False(button.looksUnavailable);
         game.Tap("一键分解");
         game.Rest();
         Assert.True(game.Sees("高品质装备分解提示".Translate()));
@@ -63,7 +67,7 @@ public sealed class WarehouseTests
         Assert.Empty(Weapons());
 
         // The emptied tab says where weapons come from, and the swipe across it still turns the tabs.
-        Assert.True(game.Sees("还没有武器，去装备工坊制造一件，或在战斗中缴获"));
+        Assert.True(game.Sees("还没有武器，去装备工坊制造一件，或在战斗中缴获") && button.looksUnavailable);
         game.Drag("360,700", "120,700");
         game.Rest();
         Assert.Equal(ItemType.Armor, warehouse.itemFilter);

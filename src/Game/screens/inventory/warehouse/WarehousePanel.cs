@@ -70,7 +70,7 @@ public sealed partial class WarehousePanel : UIPanelBase
     {
         base.OnShow();
         m_RefreshAction?.Dispose();
-        m_RefreshAction = DataBridge.itemDataNotifier.Subscribe(_ => Refresh());
+        m_RefreshAction = DataBridge.itemDataNotifier.Subscribe(_ => Refresh()).AddTo(this);
         Refresh();
         m_GridView.JumpToTop();
     }
@@ -95,7 +95,13 @@ public sealed partial class WarehousePanel : UIPanelBase
         m_GridView.node.SetActive(items.Count > 0);
         m_EmptyHint.SetActive(items.Count == 0);
         m_EmptyReason.text = EmptyReason(m_ItemFilter);
+        RefreshDecomposeButton();
     }
+
+    /// <summary>Greys the decomposition while the tab holds nothing it would take; a tap still says why.</summary>
+    private void RefreshDecomposeButton() =>
+        m_DecomposeBtn.Unavailable(m_ItemFilter is ItemType.Weapon or ItemType.Armor or ItemType.Ornament
+            && GameData.current.GetDecomposable(m_ItemFilter, m_DecomposeRarity).Count == 0 ? "无可分解装备".Translate() : null);
 
     private static string EmptyReason(ItemType type) => type switch
     {
@@ -119,7 +125,11 @@ public sealed partial class WarehousePanel : UIPanelBase
         else m_TabSwitcher.PreviousTab();
     }
 
-    private void OnDecomposeValueChange(int value) => m_DecomposeRarity = value + 1;
+    private void OnDecomposeValueChange(int value)
+    {
+        m_DecomposeRarity = value + 1;
+        RefreshDecomposeButton();
+    }
 
     private void OnDecomposeBtnClick()
     {

@@ -44,7 +44,7 @@ public sealed partial class CareerAdditionPage
                 Well(
                     m_HpMaxAddtionLabel = StatRow("生命值上限加成".Translate(), glyph: Glyphs.Heart),
                     m_DamageAdditionLabel = StatRow("输出加成".Translate(), glyph: Glyphs.SwordCross),
-                    m_DamageReduceLabel = StatRow("伤害减免".Translate(), glyph: Glyphs.Shield),
+                    m_DamageReduceLabel = StatRow("伤害减免".Translate(), glyph: Glyphs.Umbrella),
                     m_DodgeAdditionLabel = StatRow("闪避率".Translate(), glyph: Glyphs.WeatherWindy)),
                 Spacer(),
                 CenteredRow(Space.l,

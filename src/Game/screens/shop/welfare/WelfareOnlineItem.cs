@@ -20,6 +20,9 @@ public sealed class WelfareOnlineItem : View
 
     public Button getButton => m_GetButton;
 
+    /// <summary>Raised once a claim has been answered, taken or refused, so that the page can light its next action at once.</summary>
+    public event Action? onAnswered;
+
     public void Init(WelfareOnlineConfig data, int index)
     {
         (m_Data, m_Index) = (data, index);
@@ -61,6 +64,7 @@ public sealed class WelfareOnlineItem : View
         {
             HintMessagePanel.Show("领取失败：" + reply.msg, HintLevel.Error);
             Refresh(GameData.current.onlineSeconds);
+            onAnswered?.Invoke();
             return;
         }
 
@@ -70,5 +74,6 @@ public sealed class WelfareOnlineItem : View
         m_GetButton.interactable = false;
         m_RedDot.isShow = false;
         m_GetButton.text = "已领取".Translate();
+        onAnswered?.Invoke();
     }
 }

@@ -25,8 +25,12 @@ public sealed class WelfarePageOnline : UIPageBase
         return time.Days > 0 ? $"{time.Days}.{clock}" : clock;
     }
 
-    protected override void OnInit() =>
-        m_Items.Bind(WelfareRules.onlineRows.Index(), (cell, row) => cell.Init(row.Item, row.Index));
+    protected override void OnInit() => m_Items.Bind(WelfareRules.onlineRows.Index(), (cell, row) =>
+    {
+        cell.Init(row.Item, row.Index);
+        cell.onAnswered -= PutForwardFirstAvailable;
+        cell.onAnswered += PutForwardFirstAvailable;
+    });
 
     protected override void OnShow()
     {
@@ -50,6 +54,8 @@ public sealed class WelfarePageOnline : UIPageBase
     {
         m_OnlineTimeLabel.text = "您已在线".Translate() + " " + FormatDuration(seconds);
         foreach (var item in m_Items.cells) item.Refresh(seconds);
-        PutForwardFirstAvailable(m_Items.cells.Select(item => item.getButton));
+        PutForwardFirstAvailable();
     }
+
+    private void PutForwardFirstAvailable() => Kit.PutForwardFirstAvailable(m_Items.cells.Select(item => item.getButton));
 }
