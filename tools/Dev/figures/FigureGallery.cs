@@ -35,7 +35,9 @@ public sealed class FigureGallery : IGallerySheet
         Pages(gallery, "busts", heroes.Where(hero => hero.isRare), (hero, cell) =>
             cell.AddChild(Node.With(new Image(Assets.Sprite(HeroPortraits.FreeBustPath(hero))))).node.size = new Vector2(Stage.Width / Columns));
 
-        foreach (var subject in s_StripHeroes.Select(id => $"{id}").Concat(creatures))
+        // The rare heroes too, whose figures are their own.
+        var rare = heroes.Where(hero => hero.isRare).Select(hero => hero.id);
+        foreach (var subject in s_StripHeroes.Concat(rare).Select(id => $"{id}").Concat(creatures))
         {
             gallery.File($"animations-{subject}", file =>
                 FigureSheets.SaveStrips(file, FigureSheets.Matching($"/{subject}(/|$)"), zoom: 1));
