@@ -8,6 +8,7 @@ public sealed class AnimatorTests
     private const int RareSniper = 2006;
     private const int Missileer = 5001;
     private const int Aviator = 9001;
+    private const int RareAviator = 9006;
     private const int Gunner = 2001;
     private const int Medic = 3001;
     private const int Engineer = 7001;
@@ -133,10 +134,13 @@ public sealed class AnimatorTests
                 hero.config.images.Select((_, slot) => view.skeleton.FindSlot(((CharacterSlotType)slot).ToString())!.region!.name));
         }
 
-        // The aviator hovers, feet off the ground, where the others stand on it.
-        view.Init(Hero(Aviator));
-        game.Wait(0.5);
-        Assert.True(view.skeletonGraphic.bounds.min.Y > 8, $"The aviator's feet are at {view.skeletonGraphic.bounds.min.Y}.");
+        // Aviators hover, feet off the ground, where the others stand on it; a rare one on a figure of its own as well.
+        foreach (var id in new[] { Aviator, RareAviator })
+        {
+            view.Init(Hero(id));
+            game.Wait(0.5);
+            Assert.True(view.skeletonGraphic.bounds.min.Y > 8, $"The feet of aviator {id} are at {view.skeletonGraphic.bounds.min.Y}.");
+        }
 
         view.Init(Hero(Swordsman));
         Assert.Same(common, view.skeletonGraphic);

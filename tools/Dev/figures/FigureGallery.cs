@@ -13,6 +13,9 @@ public sealed class FigureGallery : IGallerySheet
     /// <summary>A boss is drawn smaller on the sheet, so that it stays inside its cell.</summary>
     private const float BossScale = 0.7f;
 
+    /// <summary>How much of its cell's width a creature may take, so that a long tail or claw stays off the next one.</summary>
+    private const float CellFill = 0.94f;
+
     /// <summary>One hero for each way of attacking.</summary>
     private static readonly int[] s_StripHeroes = [1002, 2002, 3002, 4002, 5002, 6002, 7002, 8002, 9002];
 
@@ -26,20 +29,31 @@ public sealed class FigureGallery : IGallerySheet
         Pages(gallery, "heroes", heroes, (hero, cell) => Assets.Load<Template>(FigureViews.HeroView)!
             .Instantiate(cell).Require<CharacterAnimator>().Init(new CharacterData(hero)));
         Pages(gallery, "monsters", creatures, (figure, cell) =>
-        {
-            var view = cell.AddChild(FigureViews.Create(figure));
-            if (figure.StartsWith("Boss_", StringComparison.Ordinal)) view.node.scale = new Vector2(BossScale);
-        }, CreatureFeetInCell);
+            cell.AddChild(FigureViews.Create(figure)).node.scale = new Vector2(FitScale(figure)), CreatureFeetInCell);
         Pages(gallery, "portraits", heroes, (hero, cell) =>
             cell.AddChild(Node.With(new Image(Assets.Sprite(hero.portraitPath)))).node.size = new Vector2(Stage.Width / Columns));
         Pages(gallery, "busts", heroes.Where(hero => hero.isRare), (hero, cell) =>
             cell.AddChild(Node.With(new Image(Assets.Sprite(HeroPortraits.FreeBustPath(hero))))).node.size = new Vector2(Stage.Width / Columns));
 
-        foreach (var subject in s_StripHeroes.Select(id => $"{id}").Concat(creatures))
+        // The rare heroes too, whose figures are their own.
+        var rare = heroes.Where(hero => hero.isRare).Select(hero => hero.id);
+        foreach (var subject in s_StripHeroes.Concat(rare).Select(id => $"{id}").Concat(creatures))
         {
             gallery.File($"animations-{subject}", file =>
                 FigureSheets.SaveStrips(file, FigureSheets.Matching($"/{subject}(/|$)"), zoom: 1));
         }
+    }
+
+    /// <summary>The scale at which a creature standing idle fits its cell, measured from the feet both ways.</summary>
+    private static float FitScale(string figure)
+    {
+        var skeleton = new Skeleton(FigureViews.Load(figure));
+        skeleton.state.SetAnimation(0, SimpleSkeletonAnimator.IDLE_STATE, loop: false);
+        var mesh = new SkeletonMesh();
+        skeleton.BuildMesh(mesh);
+        var halfWidth = MathF.Max(-mesh.bounds.min.X, mesh.bounds.max.X);
+        var scale = figure.StartsWith("Boss_", StringComparison.Ordinal) ? BossScale : 1;
+        return MathF.Min(scale, CellFill * Stage.Width / Columns / 2 / halfWidth);
     }
 
     private static void Pages<T>(Gallery gallery, string title, IEnumerable<T> items, Action<T, Node> show, float feet = FeetInCell)

@@ -8,7 +8,10 @@ public sealed class EffectSheet : IGallerySheet
     private const float Zoom = 0.45f;
     private const float LoopShownFor = 0.6f;
     private const int SettlingFrames = 24;
-    private const float TitleHeight = 8;
+    private const int TitleSize = 12;
+
+    /// <summary>The title's line and a little air, kept clear of what an effect draws.</summary>
+    private const float TitleHeight = TitleSize + 4;
 
     private static readonly Vector2 s_Cell = Stage.size / new Vector2(Frames, Rows);
 
@@ -39,7 +42,7 @@ public sealed class EffectSheet : IGallerySheet
             }
 
             var title = zoom < Zoom ? $"{effectName} ×{zoom / Zoom:0.00}" : effectName;
-            sheet.AddChild(Node.With(new Label(title, 12)).Anchor(Anchors.topLeft, 4, -row * s_Cell.Y));
+            sheet.AddChild(Node.With(new Label(title, TitleSize)).Anchor(Anchors.topLeft, 4, -row * s_Cell.Y));
         }
 
         game.Frames(SettlingFrames);
