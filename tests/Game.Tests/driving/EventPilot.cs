@@ -82,6 +82,8 @@ internal static class EventPilot
         Assert.Equal(won, ui.winPanel.isShow);
         if (won)
         {
+            // The way back is the win's only action, and is dressed as the main one.
+            Assert.Equal("Button_Primary", game.Find("WinPanel/Back").Find("Face")?.Get<Image>()?.sprite?.name);
             game.Tap("WinPanel/Back");
         }
         else

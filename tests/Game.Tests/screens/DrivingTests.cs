@@ -78,8 +78,9 @@ public sealed class DrivingTests
         game.Rest();
         Assert.Equal("0", game.TextOf("DetectorCount"));
 
-        // Each plan says why it cannot start, in the place where its price stood.
+        // Each plan says why it cannot start, in the place where its price stood, and none stands out as the one to take.
         Assert.Equal(3, game.FindAll("探测器不足").Count);
+        Assert.DoesNotContain(game.FindAll("Enter"), button => button.Find("Face")?.Get<Image>()?.sprite?.name == "Button_Primary");
         Assert.False(game.Sees("Plan/Cost"));
         game.Tap("出发");
         Assert.True(game.Sees("物品数量不足"));

@@ -132,7 +132,12 @@ public sealed class MissionTests
         var panel = game.Open<ActivityMissionPanel>();
         game.Tap("成就");
         game.Rest();
-        var row = panel.GetPage<ActivityMissionPageTarget>()!.achievementItems.Single(item => item.statType == StatType.CommanderLevel);
+        var page = panel.GetPage<ActivityMissionPageTarget>()!;
+        var row = page.achievementItems.Single(item => item.statType == StatType.CommanderLevel);
+        // Statistics without stages keep hidden rows; the page's one lit claim is the top row that can be seen.
+        var lit = Assert.Single(page.achievementItems, item => item.claimButton.node.Find("Face")?.Get<Image>()?.sprite?.name == "Button_Primary");
+        Assert.Same(page.achievementItems.Where(item => item.node.activeSelf).MinBy(item => item.node.siblingIndex), lit);
+        Assert.True(lit.claimButton.node.activeInHierarchy);
         var paid = StatRules.GetAchievementConfig(StatType.CommanderLevel, 0)!.rewards;
         var badges = DataBridge.snowFoxBadge.Value;
 

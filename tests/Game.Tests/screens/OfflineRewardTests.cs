@@ -24,6 +24,7 @@ public sealed class OfflineRewardTests
         Assert.Equal(seconds / 20, panel.offlineRewardCollection.calculateCount);
         Assert.Equal(seconds / 20 * GoldPerRoll, Gold(panel.offlineRewardCollection));
         Assert.True(game.Sees("270/分") && game.Sees("2-5") && panel.watchAdButton.interactable);
+        Assert.Equal("DoubleClaim", LitButton(game));
 
         // Kept open, the panel rolls as each 20 seconds pass; closed, it hands its rolls to the server.
         game.Wait(20);
@@ -52,6 +53,7 @@ public sealed class OfflineRewardTests
         panel = OpenFromTheChest(game);
         Assert.Equal((0, 0), (panel.offlineRewardCollection.calculateCount, Gold(panel.offlineRewardCollection)));
         Assert.False(panel.watchAdButton.interactable);
+        Assert.Equal("Claim", LitButton(game));
         game.Tap("DoubleClaim");
         Assert.True(game.Sees("探索时间超过一小时可用"));
         Time.timeScale = 1;
@@ -148,4 +150,8 @@ public sealed class OfflineRewardTests
     }
 
     private static int Gold(BattleRewardCollection collection) => collection.Find(BattleRewardType.Gold).count;
+
+    /// <summary>Which of the two claims is dressed as the panel's main action.</summary>
+    private static string LitButton(Driver game) =>
+        Assert.Single(["Claim", "DoubleClaim"], name => game.Find(name).Find("Face")?.Get<Image>()?.sprite?.name == "Button_Primary");
 }

@@ -7,7 +7,14 @@ internal sealed class InstituteGallery : IPanelGallery
     {
         tour.Panel<SpaceTimeInstitutePanel>();
         tour.Panel<SpaceTimeInstitutePanel>(variant: "researched", record: Researched);
-        tour.Panel<SpaceTimeInstitutePanel>(panel => panel.OnSpaceTimeIncreaseToggleValueChanged(false), "retro", Researched);
+        var game = tour.game;
+        tour.Panel(() =>
+        {
+            var panel = game.Open<SpaceTimeInstitutePanel>();
+            game.Tap("回溯强化");
+            game.Rest();
+            return panel;
+        }, "retro", Researched);
         tour.SubPanel<SpaceTimeInstitutePanel, SpaceTimeIncreaseDetailPanel>(
             panel => panel.SetConfig(SpaceTimeIncrementManager.FindSpaceTimeIncreaseConfig(SpaceTimeIncreaseNameType.PowerBreakthrough)!),
             record: Researched);

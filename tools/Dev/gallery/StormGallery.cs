@@ -1,8 +1,8 @@
 namespace Frostline.Dev;
 
 /// <summary>
-/// The storm with the day's challenges spent, a fight against its eye and that fight's result, detection without a
-/// detector, and a portal travel under way and at its end.
+/// The storm with its line-up, with the day's challenges spent, a fight against its eye and that fight's result,
+/// detection without a detector, and a portal travel under way and at its end.
 /// </summary>
 internal sealed class StormGallery : IPanelGallery
 {
@@ -19,7 +19,10 @@ internal sealed class StormGallery : IPanelGallery
     public void Add(PanelTour tour)
     {
         var game = tour.game;
-        // The day's three fights are behind the squad, so it has a storm line-up and its damage stands on the board.
+        // A commander who has come to the storm has a line-up for it, so that its power and its popup show a squad.
+        tour.Panel<SpaceTimeStormPanel>(record: WithStormLineUp);
+        tour.SubPanel<SpaceTimeStormPanel, STSTeamPanel>(panel => panel.ConfigTeam(null), record: WithStormLineUp);
+        // The day's three fights are behind the squad, and its damage stands on the board.
         tour.Panel(() =>
         {
             var me = TcbUtil.userData;
@@ -28,8 +31,8 @@ internal sealed class StormGallery : IPanelGallery
             return game.Open<SpaceTimeStormPanel>();
         }, "spent", record: account =>
         {
+            WithStormLineUp(account);
             var player = account.player;
-            player.battleTeamDict[BattleFieldType.SpaceTimeStorm] = [.. player.GetBattleTeam(BattleFieldType.MainBattlefield)];
             player.STSData.challengeCount = StormRules.MAX_CHALLENGES;
             player.STSData.damage = SpentDamage;
         });
@@ -43,7 +46,7 @@ internal sealed class StormGallery : IPanelGallery
             panel.RefreshBossStatus();
             game.Wait(1);
             return panel;
-        }, "bossDown");
+        }, "bossDown", WithStormLineUp);
         tour.Panel<SurfaceDetectPanel>(variant: "noDetector", record: account =>
         {
             account.player.flags.dailySurfaceDetect = true;
@@ -72,6 +75,9 @@ internal sealed class StormGallery : IPanelGallery
         tour.SubPanel<TimePortalPanel, TimePortalAnimationPanel>(_ => game.Wait(6), "swallowing");
         tour.SubPanel<TimePortalPanel, TimePortalAnimationPanel>(_ => game.Wait(40), "ended");
     }
+
+    private static void WithStormLineUp(Account account) =>
+        account.player.battleTeamDict[BattleFieldType.SpaceTimeStorm] = [.. account.player.GetBattleTeam(BattleFieldType.MainBattlefield)];
 
     /// <summary>A squad against the storm's eye.</summary>
     internal static BattleRig StageStorm(Driver game)

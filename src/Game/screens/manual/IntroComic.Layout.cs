@@ -9,9 +9,9 @@ public sealed partial class IntroComic
     private static readonly (string picture, float x, float y, float width, float height, bool captionOnTop)[] s_Panels =
     [
         ("Comic_1", 0, 390, 680, 400, false),
-        ("Comic_2", -172, -16, 336, 330, true),
-        ("Comic_3", 172, -16, 336, 330, true),
-        ("Comic_4", 0, -384, 680, 360, true),
+        ("Comic_2", -180, -16, 320, 330, true),
+        ("Comic_3", 180, -16, 320, 330, true),
+        ("Comic_4", 0, -392, 680, 344, true),
     ];
 
     private readonly HashSet<string> m_StateNames = [];
@@ -72,12 +72,19 @@ public sealed partial class IntroComic
         var frame = Stack(
                 Swatch(Color.Hex("#05091280"), 8).Fill(-4, -2, -4, -10),
                 Swatch(Color.Hex("#EAF4FF"), 6).Fill(-6),
-                Picture(picture, width, height).Fill(),
+                Cover(Picture(picture, width, height)).Fill(),
                 Stack(caption.Fill(Space.s, 4, Space.s, 4))
-                    .Framed("Frame_Round", Color.Hex("#F3F6FA")).Size(Math.Min(width - 32, 440), 84)
+                    .Framed("Frame_Round", Color.Hex("#F3F6FA")).Size(Math.Min(width - 16, 440), 84)
                     .Anchor(captionOnTop ? Anchors.top : Anchors.bottom, 0, captionOnTop ? -14 : 14))
             .Size(width, height).At(x, y).Named($"Panel{index}");
         frame.node.GetOrAdd<CanvasGroup>().alpha = 0;
         return (frame.node, new Vector2(x, y));
+    }
+
+    /// <summary>A picture that fills its frame, trimmed at the sides rather than banded.</summary>
+    private static Image Cover(Image picture)
+    {
+        picture.mode = Image.Mode.Cover;
+        return picture;
     }
 }

@@ -52,7 +52,9 @@ public sealed class AchievementItem : View
     {
         if (m_Config == null)
         {
+            // A finished row keeps its button hidden too, so that the page never lights a button nobody can see.
             m_RedDot.isShow = false;
+            m_ClaimButton.node.SetActive(false);
             node.SetActive(false);
             return;
         }

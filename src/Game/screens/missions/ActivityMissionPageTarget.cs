@@ -37,7 +37,7 @@ public sealed class ActivityMissionPageTarget : UIPageBase
     {
         foreach (var item in achievementItems) item.Refresh();
         foreach (var item in m_SettingItems) item.Refresh();
-        PutForwardFirstAvailable(achievementItems.Select(item => item.claimButton));
+        PutForwardFirstAvailable(achievementItems.OrderBy(item => item.node.siblingIndex).Select(item => item.claimButton));
         panel?.RefreshRedDot();
     }
 }

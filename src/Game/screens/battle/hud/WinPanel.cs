@@ -88,7 +88,8 @@ public sealed partial class WinPanel : UISubPanelBase
                 m_Window.At(0, SNOW_FOX_WINDOW_Y);
                 m_ContinueBtn.node.SetActive(false);
                 m_LevelLabel.node.SetActive(false);
-                m_BackButton.node.SetActive(true);
+                // The way back is the encounter's only action, so it is the main one; this field's panel shows no other mode.
+                m_BackButton.SetMain(true).node.SetActive(true);
                 m_RewardObject.SetActive(false);
                 m_FirstPassRewardObject.SetActive(false);
                 break;

@@ -11,6 +11,7 @@ public sealed class SurfaceDetectItem : View
     private Node m_DetectFree = null!;
     private LockableUIItem m_EnterButtonLockableUIItem = null!;
     private SurfaceDetectConfig m_Config = new();
+    private bool m_IsMainPlan;
 
     /// <summary>For a plan that has no picture of its own.</summary>
     private const string DefaultPicture = "Driving_SurfaceDetect";
@@ -43,7 +44,8 @@ public sealed class SurfaceDetectItem : View
         // The reason takes the price's place above the button, so that the two never overprint.
         m_DetectItem.SetActive(isPaid && !isShort);
         m_DetectFree.SetActive(!isPaid);
-        m_EnterButton.Unavailable(isShort ? "探测器不足".Translate() : null);
+        // A plan that cannot start greys like the others instead of standing out as the main one.
+        m_EnterButton.SetMain(m_IsMainPlan && !isShort).Unavailable(isShort ? "探测器不足".Translate() : null);
     }
 
     public async Task OnEnterButtonClick()
@@ -81,7 +83,7 @@ public sealed class SurfaceDetectItem : View
     {
         var isOpen = DataBridge.CheckLevelFinished(m_Config.unlockChapter, m_Config.unlockLevel);
         m_EnterButtonLockableUIItem.isLocked = !isOpen;
-        m_EnterButton.SetMain(isOpen && MainPlan() == m_Config);
+        m_IsMainPlan = isOpen && MainPlan() == m_Config;
         RefreshItem();
     }
 

@@ -34,6 +34,7 @@ public sealed partial class OfflineRewardPanel : UIPanelBase
     {
         m_OfflineLabel.text = "累计探索时间".Translate() + BattleEntrancePanel.FormatIdleTime(offlineSeconds);
         m_WatchAdButton.interactable = offlineSeconds >= AD_MIN_SECONDS;
+        PutForwardFirstAvailable([m_WatchAdButton, m_ReceivedButton]);
         if (CatchUp(offlineSeconds)) RefreshReward();
     }
 

@@ -20,7 +20,7 @@ public sealed partial class MallPackageItem
                     .Grow(),
                 Stack(
                         m_BuyButton = PrimaryButton("", OnBuyButtonClick).Small().Named("Buy")
-                            .Children(m_AdIcon = Picture("Icon_Ad", 36).Anchor(Anchors.topLeft, -10, 10).Named("AdIcon").node))
+                            .Children(m_AdIcon = Picture("Icon_Ad", 36).Anchor(Anchors.topLeft, -20, 14).Named("AdIcon").node))
                     .MinWidth(168)
                     .WithRedDot(out m_RedDot))
             .AlignItems(Align.Center)
