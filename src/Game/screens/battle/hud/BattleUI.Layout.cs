@@ -196,7 +196,7 @@ public sealed partial class BattleUI
         speedButton.AsLockable();
 
         speedEngineSwitch = Pill(
-                Glyph(Glyphs.RocketLaunch, 26).Tinted(Theme.gold),
+                Glyph(Glyphs.JetEngine, 26).Tinted(Theme.gold),
                 Overprint().OneLine().Named("EngineSwitch"))
             .Height(44)
             .Switchable();

@@ -23,7 +23,7 @@ public sealed partial class TimePortalConfirmPanel
                         .Grow())
                 .AlignItems(Align.Center),
             Well(
-                Line(Glyphs.RocketLaunch, m_SpeedEngineTimeLabel = Body().OneLine().Named("SpeedEngineTime")),
+                Line(Glyphs.JetEngine, m_SpeedEngineTimeLabel = Body().OneLine().Named("SpeedEngineTime")),
                 Line(Glyphs.Flag, m_StartLocationLabel = Body().OneLine().Named("StartLocation")),
                 Rule(),
                 Line(Glyphs.Wallet, m_RemainGoldLabel = Body().OneLine().Named("RemainGold")),
