@@ -64,7 +64,7 @@ public sealed partial class EquipmentSelector
 
     private Button ShareButton()
     {
-        m_ShareButton = IconButton(Glyphs.ShareVariant, OnShareButtonClick).Named("Share");
+        m_ShareButton = IconButton(Glyphs.Share, OnShareButtonClick).Named("Share");
         m_ShareButtonLockableItem = m_ShareButton.AsLockable();
         return m_ShareButton;
     }
