@@ -20,7 +20,7 @@ public sealed class DebugLogManager : View
         Stack(
             Window(
                     Row(Space.s,
-                        Glyph(Glyphs.Console, 40).Tinted(Theme.ice),
+                        Glyph(Glyphs.CodeBraces, 40).Tinted(Theme.ice),
                         Heading("控制台").Grow(),
                         Caption("` 键开关"),
                         CloseButton(() => node.SetActive(false))),

@@ -90,6 +90,7 @@ public sealed class ContentCheckTests
     [InlineData("Icon_Buff_能量伤害增幅", "LightningBolt", "Stat_能量攻击", "LightningBolt", true)]
     [InlineData("Stat_生命值", "Heart", "Stat_生命值上限加成", "Heart", true)]
     [InlineData("Icon_Buff_物理防御增幅", "Shield", "Stat_伤害减免", "Shield", false)]
+    [InlineData("Stat_总战斗力", "Gauge", "Icon_Research_超速引擎", "Speedometer", false)]
     public void AGlyphOnAPlateStandsForOneThing(string first, string firstGlyph, string second, string secondGlyph, bool allowed)
     {
         var plates = new[] { (first, firstGlyph), (second, secondGlyph) }
@@ -108,17 +109,30 @@ public sealed class ContentCheckTests
     public void AStatsGlyphIsReadFromTheScreenThatListsIt(string code, string? found) =>
         Assert.Equal(found is null ? [] : [found], IconCheck.StatGlyphs(code).Select(stat => $"{stat.name} {stat.glyph}"));
 
+    /// <summary>
+    /// A glyph that a screen draws in code stands for the words on its line, and with none may share no plate's look, unless
+    /// the check knows what it stands for.
+    /// </summary>
     [Theory]
-    [InlineData("HudButton(Glyphs.Cog, \"设置\", OnSettings)", "Cog")]
-    [InlineData("Tab(\"系统升级\", Glyph(Glyphs.Cog, 32))", "Cog")]
-    [InlineData("PrimaryButton(\"挑战\".Translate(), Challenge).WithGlyph(Glyphs.RunFast)", "RunFast")]
-    [InlineData("IconButton(Glyphs.Walk, OnClick)", "Walk")]
-    [InlineData("Glyph(Glyphs.Cog, 92).Tinted(Theme.ice)", null)]
-    [InlineData("IconButton(Glyphs.Warehouse, OnClick)", null)]
-    public void AControlNeverWearsACareersBadge(string code, string? clash)
+    [InlineData("HudButton(Glyphs.Cog, \"设置\", OnSettings)", null)]
+    [InlineData("var daily = Tab(\"每日任务\", Glyph(Glyphs.WhiteBalanceSunny, 32));", "draws WhiteBalanceSunny for \"每日任务\", but that look stands for \"Icon_Buff_暴击率上升\"")]
+    [InlineData("SecondaryButton(\"快速探索\", Explore).WithGlyph(Glyphs.LightningBolt)", "draws LightningBolt for \"快速探索\"")]
+    [InlineData("m_EdmgLabel = StatRow(\"能量输出\".Translate(), glyph: Glyphs.LightningBolt),", null)]
+    [InlineData("Glyph(Glyphs.LightningBolt, 36).Tinted(Theme.gold),", "draws LightningBolt with no words that name it")]
+    [InlineData("public static Button CloseButton(Action onClose) => IconButton(Glyphs.CloseThick, onClose);", "draws CloseThick with no words that name it, but that look stands for \"Icon_Skill_十字斩\"")]
+    [InlineData("\n\nIconButton(Glyphs.Walk, OnClick)", "line 3: draws Walk with no words that name it, but that look stands for \"Icon_Career_Class_冲锋手\"")]
+    [InlineData("Glyph(Glyphs.JetEngine, 26).Tinted(Theme.gold),", null)]
+    [InlineData("Glyph(Glyphs.Warehouse, 92)", null)]
+    public void AGlyphDrawnInCodeStandsForWhatItsPlateDoes(string code, string? problem)
     {
-        var careers = new[] { ("Icon_Career_Class_机械师", "Cog"), ("Icon_Career_Class_冲锋手", "Run") };
-        Assert.Equal(clash is null ? [] : [clash], IconCheck.CareerGlyphsOnControls(code, careers).Select(found => found.glyph));
+        var plates = new[]
+        {
+            ("Icon_Buff_暴击率上升", "Flare"), ("Icon_Buff_能量伤害增幅", "LightningBolt"), ("Icon_Skill_十字斩", "CloseThick"),
+            ("Icon_Career_Class_冲锋手", "Run"), ("Icon_Research_超速引擎", "JetEngine"),
+        };
+        var found = IconCheck.CodeGlyphClashes(code, plates).Select(clash => $"line {clash.line}: {clash.problem}").ToList();
+        if (problem is null) Assert.Empty(found);
+        else Assert.Contains(found, clash => clash.Contains(problem));
     }
 
     private static IReadOnlyList<string> Problems(string checkName, string table, Func<string, string> edit)

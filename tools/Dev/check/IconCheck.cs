@@ -6,7 +6,8 @@ namespace Frostline.Dev;
 
 /// <summary>
 /// Every icon recipe can be drawn, no two things look the same, and a glyph means one thing only: on the plates of buffs,
-/// careers, skills, events and personalities, and beside the stats that screens list.
+/// careers, skills, events and personalities, beside the stats that screens list, and on the controls, tabs and labels
+/// that screens draw in code.
 /// </summary>
 internal sealed class IconCheck : IContentCheck
 {
@@ -43,6 +44,7 @@ internal sealed class IconCheck : IContentCheck
         ["Snail", "Turtle"],
         ["ImageFilterHdr", "Terrain", "MountainOutline"],
         ["Restore", "Autorenew"],
+        ["Gauge", "GaugeFull", "GaugeLow", "GaugeEmpty", "Speedometer", "SpeedometerMedium", "SpeedometerSlow"],
     ];
 
     private static readonly Dictionary<MaterialIconKind, MaterialIconKind> s_LookOf = s_LookAlikes
@@ -80,11 +82,10 @@ internal sealed class IconCheck : IContentCheck
             recipe: new IconRecipe { plate = "Round", glyph = stat.glyph }, at: report.At($"{file.where}, \"{stat.name}\""))));
         foreach (var (at, problem) in SharedGlyphs(plates.Select(plate => (plate.address, plate.recipe, plate.at)).Concat(stats))) at.Fail(problem);
 
-        var careers = plates.Where(plate => plate.address.StartsWith(CareerKind)).Select(plate => (plate.address, plate.recipe.glyph!)).ToList();
+        var pool = plates.Select(plate => (plate.address, plate.recipe.glyph!)).ToList();
         foreach (var (where, code) in files)
         {
-            foreach (var (glyph, career) in CareerGlyphsOnControls(code, careers))
-                report.At(where).Fail($"draws {glyph} on a control, which looks like the badge of \"{career}\"");
+            foreach (var (line, problem) in CodeGlyphClashes(code, pool)) report.At($"{where}, line {line}").Fail(problem);
         }
     }
 
@@ -96,27 +97,49 @@ internal sealed class IconCheck : IContentCheck
     internal static IEnumerable<(string name, string glyph)> StatGlyphs(string code) =>
         s_StatGlyph.Matches(code).Select(match => (match.Groups[1].Value, match.Groups[2].Value));
 
-    private const string CareerKind = "Icon_Career_Class_";
+    /// <summary>A text in Chinese on the line of a glyph: the caption of its control or the words of its label.</summary>
+    private static readonly Regex s_Caption = new(@"""([^""]*\p{IsCJKUnifiedIdeographs}[^""]*)""");
 
-    /// <summary>A glyph that a screen draws on a control of its own: a button, a tab, a hub feature or a choice.</summary>
-    private static readonly Regex s_ControlGlyph =
-        new(@"\b(?:IconButton|HudButton|Feature|Tab|Choice|WithGlyph)\((?:[^;()]|\([^;()]*\))*?(?:\bGlyph\()?\bGlyphs\.([A-Za-z0-9]+)\b");
+    private static readonly Regex s_CodeGlyph = new(@"\bGlyphs\.([A-Za-z0-9]+)\b");
 
     /// <summary>
-    /// Glyphs that a screen's code draws on its controls which are, or look like, a career's badge: a player would read the
-    /// career into the button.
+    /// What a glyph stands for where a screen draws it with no words on its line, for the glyphs that share their look
+    /// with a plate on purpose.
     /// </summary>
-    internal static IEnumerable<(string glyph, string career)> CareerGlyphsOnControls(string code, IEnumerable<(string address, string glyph)> careers)
+    private static readonly Dictionary<string, string> s_KnownMeanings = new()
     {
-        var badges = new Dictionary<MaterialIconKind, string>();
-        foreach (var (address, glyph) in careers)
-            if (Enum.TryParse<MaterialIconKind>(glyph, out var kind)) badges.TryAdd(s_LookOf.GetValueOrDefault(kind, kind), address);
+        ["JetEngine"] = "超速引擎",
+    };
 
-        foreach (Match match in s_ControlGlyph.Matches(code))
+    /// <summary>
+    /// Glyphs that a screen's code draws, on a control, a tab or a label, which look like the glyph of a plate that stands
+    /// for something else. A glyph is read with the first Chinese text on its line, which names what it stands
+    /// for; with none, with what <see cref="s_KnownMeanings"/> says of it, and otherwise it may share no plate's look.
+    /// </summary>
+    internal static IEnumerable<(int line, string problem)> CodeGlyphClashes(string code, IEnumerable<(string address, string glyph)> plates)
+    {
+        var owners = new Dictionary<MaterialIconKind, string>();
+        foreach (var (address, glyph) in plates)
+            if (Enum.TryParse<MaterialIconKind>(glyph, out var kind)) owners.TryAdd(s_LookOf.GetValueOrDefault(kind, kind), address);
+
+        var lines = code.Split('\n');
+        for (var index = 0; index < lines.Length; index++)
         {
-            var glyph = match.Groups[1].Value;
-            if (!Enum.TryParse<MaterialIconKind>(glyph, out var kind)) continue;
-            if (badges.TryGetValue(s_LookOf.GetValueOrDefault(kind, kind), out var career)) yield return (glyph, career);
+            var caption = s_Caption.Match(lines[index]) is { Success: true } text ? text.Groups[1].Value : null;
+            foreach (Match match in s_CodeGlyph.Matches(lines[index]))
+            {
+                var glyph = match.Groups[1].Value;
+                if (!Enum.TryParse<MaterialIconKind>(glyph, out var kind)) continue;
+                if (!owners.TryGetValue(s_LookOf.GetValueOrDefault(kind, kind), out var owner)) continue;
+
+                var meaning = caption ?? s_KnownMeanings.GetValueOrDefault(glyph);
+                if (meaning != null && MeaningOf(meaning) == MeaningOf(owner)) continue;
+
+                yield return meaning is null
+                    ? (index + 1, $"draws {glyph} with no words that name it, but that look stands for \"{owner}\": give it a glyph " +
+                        "of its own, or name what it stands for on its line")
+                    : (index + 1, $"draws {glyph} for \"{meaning}\", but that look stands for \"{owner}\": give it a glyph of its own");
+            }
         }
     }
 

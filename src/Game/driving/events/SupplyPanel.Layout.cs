@@ -11,7 +11,7 @@ public sealed partial class SupplyPanel
     {
         var group = new ToggleGroup();
         var row = CenteredRow(Space.l,
-            Choice("补给饮料", Glyphs.GlassMugVariant, "Drink", OnDrinkToggleChanged, out m_DrinkToggle),
+            Choice("补给饮料", Glyphs.CupWater, "Drink", OnDrinkToggleChanged, out m_DrinkToggle),
             Choice("急救针", Glyphs.Needle, "Needle", OnNeedleToggleChanged, out m_NeedleToggle));
         row.Add(group);
         (m_DrinkToggle.group, m_NeedleToggle.group) = (group, group);

@@ -21,7 +21,7 @@ public sealed partial class AACertificationPanel
             m_NameInput = TextInput("真实姓名", Glyphs.Account, MaxNameLength).Named("RealName"),
             m_IdCardInput = TextInput("身份证号码", Glyphs.CardAccountDetails, IdCardLength).Named("IdCard"),
             m_IdentifiedHint = Column(Space.m,
-                    Stack(Glow(Theme.success.WithAlpha(0.35f), 200), Glyph(Glyphs.ShieldCheck, 96).Tinted(Theme.success))
+                    Stack(Glow(Theme.success.WithAlpha(0.35f), 200), Glyph(Glyphs.AccountCheck, 96).Tinted(Theme.success))
                         .Height(140),
                     Heading("您已完成实名认证").Centered(),
                     m_IdentifiedLabel = Body().Tinted(Theme.muted).Centered().OneLine().Named("Identity"))

@@ -13,7 +13,7 @@ public sealed partial class AAHintPanel
         var layout = Popup("健康游戏提示".Translate(), null,
             Stack(
                     Glow(Theme.ice.WithAlpha(0.35f), 200),
-                    Glyph(Glyphs.ShieldAccount, 96).Tinted(Theme.ice))
+                    Glyph(Glyphs.AccountChild, 96).Tinted(Theme.ice))
                 .Height(140),
             Well(m_ContentLabel = Body().LineHeight(1.5f).Named("Content")).Padding(Space.l),
             Actions(

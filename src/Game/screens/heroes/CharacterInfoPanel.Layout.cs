@@ -84,7 +84,7 @@ public sealed partial class CharacterInfoPanel
                                 m_FreeIcon = Glyph(Glyphs.Coffee, 26).Tinted(Theme.success),
                                 m_StatusLabel = Caption().Tinted(Theme.text))
                             .Anchor(Anchors.bottomLeft, 0, 0).Named("Status"),
-                        m_ShareButton = IconButton(Glyphs.ShareVariant, OnShareButtonClick, 72).Named("Share")
+                        m_ShareButton = IconButton(Glyphs.Share, OnShareButtonClick, 72).Named("Share")
                             .Anchor(Anchors.bottomRight, 0, 0),
                         m_LeftArrow = IconButton(Glyphs.ChevronLeft, () => SwitchCharacter(false).Forget(), 72)
                             .Named("Previous").Anchor(Anchors.left, 0, -30),

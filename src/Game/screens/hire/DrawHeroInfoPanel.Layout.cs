@@ -61,12 +61,12 @@ public sealed partial class DrawHeroInfoPanel
                             Glyph(Glyphs.Gauge, 36).Tinted(Theme.gold), Body("战力".Translate()).Tinted(Theme.muted),
                             m_CELabel = Amount().FontSize(Theme.HeadingSize)),
                         Row(Space.l,
-                            Column(Space.xs, m_HpLine = StatRow(glyph: Glyphs.Heart),
-                                m_PhysicalLine = StatRow(glyph: Glyphs.Sword),
-                                m_EnergyLine = StatRow(glyph: Glyphs.LightningBolt)).Grow(),
-                            Column(Space.xs, m_PhysicalDefLine = StatRow(glyph: Glyphs.Shield),
-                                m_EnergyDefLine = StatRow(glyph: Glyphs.ShieldSun),
-                                m_SpeedLine = StatRow(glyph: Glyphs.RunFast)).Grow())),
+                            Column(Space.xs, m_HpLine = StatRow("生命值".Translate(), glyph: Glyphs.Heart),
+                                m_PhysicalLine = StatRow("物理输出".Translate(), glyph: Glyphs.Sword),
+                                m_EnergyLine = StatRow("能量输出".Translate(), glyph: Glyphs.LightningBolt)).Grow(),
+                            Column(Space.xs, m_PhysicalDefLine = StatRow("物理防御力".Translate(), glyph: Glyphs.Shield),
+                                m_EnergyDefLine = StatRow("能量防御力".Translate(), glyph: Glyphs.ShieldSun),
+                                m_SpeedLine = StatRow("速度".Translate(), glyph: Glyphs.RunFast)).Grow())),
                     Gap(GuideWordsRoom),
                     Actions(confirmButton = PrimaryButton("确认".Translate(), HideSelf).Named("Confirm")))
                 .Padding(Space.l).Width(Stage.Width - 2 * Space.l).At(0, 0).Named(UIPanelExtension.WindowName)));

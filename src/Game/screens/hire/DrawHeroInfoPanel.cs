@@ -47,12 +47,12 @@ public sealed partial class DrawHeroInfoPanel : UIPanelBase
             career.damageType.keyText.Translate());
         m_RaceButton.Set($"Icon_RaceType_{hero.config.raceType.keyText}", "种族".Translate(), hero.config.raceType.keyText.Translate());
         m_CELabel.text = hero.CalculateCE().ToUnitString(6);
-        m_HpLine.Set("生命值".Translate(), ((BigInteger)attribute.hp).ToUnitString(6));
-        m_PhysicalLine.Set("物理输出".Translate(), ((BigInteger)attribute.physicalDamage).ToUnitString(6));
-        m_EnergyLine.Set("能量输出".Translate(), ((BigInteger)attribute.energyDamage).ToUnitString(6));
-        m_PhysicalDefLine.Set("物理防御力".Translate(), ((BigInteger)attribute.physicalDef).ToUnitString(6));
-        m_EnergyDefLine.Set("能量防御力".Translate(), ((BigInteger)attribute.energyDef).ToUnitString(6));
-        m_SpeedLine.Set("速度".Translate(), attribute.speed.ToString());
+        m_HpLine.SetValue(((BigInteger)attribute.hp).ToUnitString(6));
+        m_PhysicalLine.SetValue(((BigInteger)attribute.physicalDamage).ToUnitString(6));
+        m_EnergyLine.SetValue(((BigInteger)attribute.energyDamage).ToUnitString(6));
+        m_PhysicalDefLine.SetValue(((BigInteger)attribute.physicalDef).ToUnitString(6));
+        m_EnergyDefLine.SetValue(((BigInteger)attribute.energyDef).ToUnitString(6));
+        m_SpeedLine.SetValue(attribute.speed.ToString());
     }
 
     /// <summary>With the dismissal offer due, the card gives way to it at once, as the several results do.</summary>

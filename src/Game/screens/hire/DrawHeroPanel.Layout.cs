@@ -26,7 +26,7 @@ public sealed partial class DrawHeroPanel
                                         .Having(new Mask()).At(0, 0)),
                                         ReelEdge(isTop: true), ReelEdge(isTop: false))
                                     .Size(ReelWidth + Space.l, ReelHeight + Space.l),
-                                Row(Space.s, Glyph(Glyphs.Radar, 32).Tinted(Theme.ice), Caption("信号解析中".Translate()).Tinted(Theme.ice))
+                                Row(Space.s, Glyph(Glyphs.Waveform, 32).Tinted(Theme.ice), Caption("信号解析中".Translate()).Tinted(Theme.ice))
                                     .AlignSelf(Align.Center)))
                         .Padding(Space.xl)
                         .Size(ReelWidth + 2 * Space.xl + Space.l, ReelHeight + 2 * Space.xl + HeadingHeight + 80))

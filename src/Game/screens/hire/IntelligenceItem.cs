@@ -50,7 +50,7 @@ public sealed class IntelligenceItem(bool withName = false) : View
                 Stretched("Cell_Frame").Fill(),
                 m_BgImage = Picture("Mark_Empty", 64).At(0, 0),
                 m_IconImage = Picture(null, 104).At(0, 0),
-                (m_Attention = Glyph(Glyphs.Eye, 36).Tinted(Theme.gold).node.Anchor(Anchors.topRight, 4, 4)))
+                (m_Attention = Glyph(Glyphs.Bookmark, 36).Tinted(Theme.gold).node.Anchor(Anchors.topRight, 4, 4)))
             .Size(Theme.CellSize);
         if (!withName) return card.Tappable(() => onClick?.Invoke(this)).node;
 

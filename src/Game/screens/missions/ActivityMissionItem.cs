@@ -44,7 +44,7 @@ public sealed class ActivityMissionItem : View
         Stack(
                 m_Row = ListRow(
                         Column(0,
-                                Glyph(Glyphs.LightningBolt, 32).Tinted(Theme.gold),
+                                Glyph(Glyphs.TrendingUp, 32).Tinted(Theme.gold),
                                 m_ActivityPointLabel = Amount().Centered().OneLine())
                             .Justified(Justify.Center).AlignItems(Align.Center).Size(88).Framed("Frame_Well"),
                         Column(Space.s,

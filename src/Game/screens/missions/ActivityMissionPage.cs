@@ -27,7 +27,7 @@ public abstract class ActivityMissionPage : UIPageBase
         Column(Space.m,
                 Card(
                     Row(Space.s,
-                            Glyph(Glyphs.LightningBolt, 36).Tinted(Theme.gold),
+                            Glyph(Glyphs.TrendingUp, 36).Tinted(Theme.gold),
                             Body("活跃度".Translate()).Bold().Shadowed(),
                             m_TotalActivityLabel = Amount("0").FontSize(Theme.HeadingSize),
                             Spacer(),

@@ -9,7 +9,7 @@ public sealed partial class ActivityMissionPanel
 
     protected override Node Layout()
     {
-        var daily = Tab("每日任务", Glyph(Glyphs.WhiteBalanceSunny, 32));
+        var daily = Tab("每日任务", Glyph(Glyphs.Hours24, 32));
         var weekly = Tab("每周任务", Glyph(Glyphs.CalendarWeek, 32));
         var target = Tab("成就", Glyph(Glyphs.Trophy, 32));
         m_DailyLockableItem = Lockable(daily);

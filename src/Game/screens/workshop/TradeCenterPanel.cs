@@ -51,7 +51,7 @@ public sealed class TradeCenterPanel : UIPanelBaseWithExtra
                             Caption("用闲置装备完成订单，换取奖励".Translate()).Lines(2)).Grow(),
                         m_LevelUpButton)
                         .AlignItems(Align.Center)),
-                Row(Space.s, Glyph(Glyphs.Handshake, 32).Tinted(Theme.ice), Body("装备订单".Translate()).Bold(),
+                Row(Space.s, Glyph(Glyphs.ReceiptText, 32).Tinted(Theme.ice), Body("装备订单".Translate()).Bold(),
                         Stack().Size(28, 40).WithRedDot(out m_EquipmentTradeRedDot))
                     .AlignItems(Align.Center).Padding(Space.s, 0),
                 (tradePanel = Make<EquipmentTradePanel>()).Grow())

@@ -208,7 +208,7 @@ public sealed class WorkshopPageFurnace : UIPageBase
             Card(
                 Column(Space.s,
                     m_Hint = Column(Space.s,
-                        Glyph(Glyphs.Fire, 96).Tinted(Theme.gold).AlignSelf(Align.Center),
+                        Glyph(Glyphs.Fireplace, 96).Tinted(Theme.gold).AlignSelf(Align.Center),
                         Caption("选择一件5星及以上的装备作为升星目标".Translate()).Centered()).Margin(top: Space.l),
                     CenteredRow(Space.m,
                         m_TargetItem,

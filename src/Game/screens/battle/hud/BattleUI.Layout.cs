@@ -168,7 +168,7 @@ public sealed partial class BattleUI
         commanderEnergyProgressbar = bar.Add(new Slider { interactable = false });
         commanderEnergyProgressbar.fill = fill.node;
         return Row(Space.s,
-                Glyph(Glyphs.LightningBolt, 32).Tinted(Theme.gold),
+                Glyph(Glyphs.Power, 32).Tinted(Theme.gold),
                 bar.Margin(right: Space.s),
                 commanderEnergyLabel = Amount().FontSize(Theme.HeadingSize).Outlined().RightAligned().OneLine().Width(64)
                     .Named("EnergyValue"))
@@ -196,7 +196,7 @@ public sealed partial class BattleUI
         speedButton.AsLockable();
 
         speedEngineSwitch = Pill(
-                Glyph(Glyphs.RocketLaunch, 26).Tinted(Theme.gold),
+                Glyph(Glyphs.JetEngine, 26).Tinted(Theme.gold),
                 Overprint().OneLine().Named("EngineSwitch"))
             .Height(44)
             .Switchable();

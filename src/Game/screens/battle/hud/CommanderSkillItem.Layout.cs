@@ -23,7 +23,7 @@ public sealed partial class CommanderSkillItem
                 m_IconImage = Picture(null, ICON_SIZE),
                 m_CDImage = Cooldown(Picture(null, ICON_SIZE).Tinted(s_CooldownShade)),
                 m_ForegroundImage = Cooldown(Picture("FX_Ring", SIZE - 4).Tinted(Theme.gold)),
-                m_EnergyCost = Pill(Glyph(Glyphs.LightningBolt, 20).Tinted(Theme.gold), m_EnergyCostLabel = Amount().Named("Cost"))
+                m_EnergyCost = Pill(Glyph(Glyphs.Power, 20).Tinted(Theme.gold), m_EnergyCostLabel = Amount().Named("Cost"))
                     .Padding(Space.s, 0).Height(30).Anchor(Anchors.bottom, 0, Space.xs),
                 Stack(Picture("Mark_Disc", SIZE - Space.l).Tinted(Theme.scrim), Picture("Mark_Lock", 48))
                     .Fill().Named(LockName))

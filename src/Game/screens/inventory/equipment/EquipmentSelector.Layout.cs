@@ -47,7 +47,7 @@ public sealed partial class EquipmentSelector
                                     Pill(m_RankLabel = Caption().Tinted(Theme.gold)))).Grow()),
                         Scroll(m_Details = Make<EquipmentDetails>()).Grow()).Fill(),
                     // The list below says why it is empty, with the picture; this half only says that nothing is chosen.
-                    m_NoSelectHint = Column(Space.s, Glyph(Glyphs.ShieldOutline, 96).Tinted(Theme.muted.WithAlpha(0.5f)),
+                    m_NoSelectHint = Column(Space.s, Glyph(Glyphs.Hanger, 96).Tinted(Theme.muted.WithAlpha(0.5f)),
                             Body("未选择装备".Translate()).Tinted(Theme.muted).Centered())
                         .Justified(Justify.Center).Fill().Named("Empty").Active(false)).Height(DetailsHeight),
                 SectionHeader("可用装备".Translate()),
@@ -64,7 +64,7 @@ public sealed partial class EquipmentSelector
 
     private Button ShareButton()
     {
-        m_ShareButton = IconButton(Glyphs.ShareVariant, OnShareButtonClick).Named("Share");
+        m_ShareButton = IconButton(Glyphs.Share, OnShareButtonClick).Named("Share");
         m_ShareButtonLockableItem = m_ShareButton.AsLockable();
         return m_ShareButton;
     }

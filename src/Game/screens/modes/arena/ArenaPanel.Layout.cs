@@ -25,7 +25,7 @@ public sealed partial class ArenaPanel
                                 Stack(
                                         Glow(Theme.gold.WithAlpha(0.45f), EMBLEM_SIZE + 40).At(0, 0),
                                         Picture("Mark_Disc", EMBLEM_SIZE).Tinted(Theme.raised),
-                                        Glyph(Glyphs.ShieldSword, 64).Tinted(Theme.gold).At(0, 14),
+                                        Glyph(Glyphs.SwordCross, 64).Tinted(Theme.gold).At(0, 14),
                                         (m_ArenaLevelLabel = Heading().Centered().OneLine()).Named("ArenaLevel").At(0, -36))
                                     .Size(EMBLEM_SIZE),
                                 Column(Space.s,

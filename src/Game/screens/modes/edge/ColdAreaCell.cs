@@ -77,7 +77,7 @@ public sealed class ColdAreaCell : View
         (m_Card = ListRow(
                 Stack(
                         Picture("Mark_Disc", 104).Tinted(Theme.ice.WithAlpha(0.35f)),
-                        Glyph(Glyphs.Snowflake, 92).Tinted(Theme.ice.WithAlpha(0.25f)),
+                        Glyph(Glyphs.WeatherSnowy, 92).Tinted(Theme.ice.WithAlpha(0.25f)),
                         m_NumberLabel = Title().Centered().OneLine())
                     .Size(112),
                 Column(Space.xs,

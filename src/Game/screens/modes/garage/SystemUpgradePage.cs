@@ -45,8 +45,8 @@ public sealed partial class SystemUpgradePage : UIPageBase
     public static Glyphs GetGlyph(SystemUpgradePart part) => part switch
     {
         SystemUpgradePart.PowerSystem => Glyphs.Engine,
-        SystemUpgradePart.SuspensionSystem => Glyphs.ShieldHalfFull,
-        SystemUpgradePart.AuxiliarySystem => Glyphs.Radar,
+        SystemUpgradePart.SuspensionSystem => Glyphs.Tire,
+        SystemUpgradePart.AuxiliarySystem => Glyphs.SatelliteUplink,
         _ => Glyphs.Car,
     };
 

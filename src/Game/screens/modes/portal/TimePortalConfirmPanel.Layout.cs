@@ -23,8 +23,8 @@ public sealed partial class TimePortalConfirmPanel
                         .Grow())
                 .AlignItems(Align.Center),
             Well(
-                Line(Glyphs.RocketLaunch, m_SpeedEngineTimeLabel = Body().OneLine().Named("SpeedEngineTime")),
-                Line(Glyphs.Flag, m_StartLocationLabel = Body().OneLine().Named("StartLocation")),
+                Line(Glyphs.JetEngine, m_SpeedEngineTimeLabel = Body().OneLine().Named("SpeedEngineTime")),
+                Line(Glyphs.MapMarker, m_StartLocationLabel = Body().OneLine().Named("StartLocation")),
                 Rule(),
                 Line(Glyphs.Wallet, m_RemainGoldLabel = Body().OneLine().Named("RemainGold")),
                 Line(Glyphs.Wallet, m_RemainExpBookLabel = Body().OneLine().Named("RemainExpBook")),

@@ -28,7 +28,7 @@ public sealed partial class JointTrainingPanel
                                 Stack(
                                         Glow(Theme.ice.WithAlpha(0.4f), 150).At(0, 0),
                                         Picture("Mark_Disc", 120).Tinted(Theme.raised),
-                                        Glyph(Glyphs.ShieldSword, 64).Tinted(Theme.gold))
+                                        Glyph(Glyphs.Whistle, 64).Tinted(Theme.gold))
                                     .Size(120),
                                 Column(Space.xs,
                                         (m_PointLabel = Heading().OneLine()).Named("Point"),
