@@ -108,6 +108,9 @@ public partial class HudTests
         foreach (var ids in waves)
         {
             var rig = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).Monsters(ids);
+
+            // A buff's icon with its rounds over each, as in the middle of the fight.
+            foreach (var unit in rig.executer.allUnits) unit.AddBuff(BuffType.PhysicalDefenceDownBuff, 3, 30).Forget();
             game.Frames(2);
             CheckUnitsApart(rig.executer);
             rig.Quit();
