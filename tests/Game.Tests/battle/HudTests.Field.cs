@@ -118,6 +118,20 @@ public partial class HudTests
     });
 
     [Fact]
+    public void EveryMixOfMonstersAndBossesStandsClearOfItself() => Scenario.bare.Play(game =>
+    {
+        // The battle sheet's fights: each boss among monsters of every size, and heroes of every line.
+        for (var variant = 0; variant < BattleMapData.all.Count; variant++)
+        {
+            var rig = Dev.BattleGallery.StageSixAgainstSix(game, variant);
+            foreach (var unit in rig.executer.allUnits) unit.AddBuff(BuffType.PhysicalDefenceDownBuff, 3, 30).Forget();
+            game.Frames(2);
+            CheckUnitsApart(rig.executer);
+            rig.Quit();
+        }
+    });
+
+    [Fact]
     public void HitsThatLandTogetherStackTheirNumbers() => Scenario.bare.Play(game =>
     {
         var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();

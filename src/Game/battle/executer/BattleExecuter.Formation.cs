@@ -21,6 +21,9 @@ public sealed partial class BattleExecuter
 
     private const float LANE_FOOTROOM = FigureViews.GroundDepth + 4;
 
+    /// <summary>The most that a unit stands above or below its lane to keep clear of the lane beside it: a little, unseen.</summary>
+    private const float MAX_LANE_NUDGE = 32;
+
     private readonly List<Footprint> m_Placed = [];
     private float m_TeamMiddle = s_TeamOffset.Y;
 
@@ -66,8 +69,35 @@ public sealed partial class BattleExecuter
                 area = area.Moved(new Vector2(outward * shift, 0));
             }
 
-            m_Placed.Add(area);
+            var rise = RiseClear(area);
+            cell.anchoredPosition += new Vector2(0, rise);
+            m_Placed.Add(area.Moved(new Vector2(0, rise)));
         }
+    }
+
+    /// <summary>
+    /// Where the edge of the field stops a unit short of clearing those placed before it, how far to move it up (or, if
+    /// negative, down) to stand clear of them after all: over a lower lane's bars, or under a higher lane's feet, as far as
+    /// the band that the HUD leaves free allows.
+    /// </summary>
+    private float RiseClear(Footprint area)
+    {
+        var (bottom, top) = battleUI.fieldBand;
+        if (top <= bottom) return 0;
+
+        var (up, down) = (0f, 0f);
+        foreach (var other in m_Placed)
+        {
+            // One in the same lane stands beside it: only the lanes above and below can make room.
+            if (!area.Meets(other) || Math.Abs(other.feet - area.feet) < MIN_LANE_SPACING / 2) continue;
+
+            if (other.feet < area.feet) up = Math.Max(up, other.top + FORMATION_GAP - area.bottom);
+            else down = Math.Max(down, area.top + FORMATION_GAP - other.bottom);
+        }
+
+        if (up > 0 && down == 0 && up <= MAX_LANE_NUDGE && area.top + up <= top) return up;
+        if (down > 0 && up == 0 && down <= MAX_LANE_NUDGE && area.bottom - down >= bottom - LANE_FOOTROOM) return -down;
+        return 0;
     }
 
     private static Vector2 CellPosition(int slot, int side, float laneSpacing)
@@ -95,6 +125,13 @@ public sealed partial class BattleExecuter
     private readonly record struct Footprint(Rect body, Rect status)
     {
         public Footprint Moved(Vector2 by) => new(BattleExecuter.Moved(body, by), BattleExecuter.Moved(status, by));
+
+        public float top => Math.Max(body.max.Y, status.max.Y);
+
+        public float bottom => Math.Min(body.min.Y, status.min.Y);
+
+        /// <summary>Where the unit stands in its lane.</summary>
+        public float feet => body.min.Y;
 
         /// <summary>Whether either part comes within the gap of either part of the other.</summary>
         public bool Meets(Footprint other) =>
