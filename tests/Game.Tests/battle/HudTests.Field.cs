@@ -29,7 +29,8 @@ public partial class HudTests
     {
         var rig = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(chapter, floor);
         rig.executer.battleSpeed.Value = TopSpeed;
-        var (texts, rests, called, crossings) = (0, 0, 0, 0);
+        var (texts, rests, called, crossings, hovers) = (0, 0, 0, 0, 0);
+        Dictionary<BattleUnit, Vector2> flown = [];
         Dictionary<BattleUnit, int> readingUnder = [];
         var names = CalledNames();
         game.OnFrameTimed += _ =>
@@ -37,6 +38,7 @@ public partial class HudTests
             texts = Math.Max(texts, CheckTextsApart(rig.executer));
             called += CheckNamesClearOfBars(rig.executer, names);
             crossings += CheckLabelsStepBack(rig.executer, readingUnder);
+            hovers += CheckHoversClear(rig.executer, flown);
             if (AtRest(rig.executer))
             {
                 CheckUnitsApart(rig.executer);
@@ -49,6 +51,7 @@ public partial class HudTests
         Assert.True(rests > 0);
         Assert.True(called > 0, "No skill was cast and no buff was given: no name was ever checked.");
         Assert.True(crossings > 0, "No number ever crossed a hit-point label: the labels' stepping back was never checked.");
+        if (chapter == 1) Assert.True(hovers > 0, "No flyer hovered over the field: its room in the air was never checked.");
     });
 
     [Fact]
@@ -387,6 +390,34 @@ public partial class HudTests
         }
 
         return crossed;
+    }
+
+    /// <summary>
+    /// Fails when a flyer that hovers at its cruising height lies over a unit at rest, its bar or its icons, and answers how
+    /// many hover now. <paramref name="flown"/> keeps where each unit's figure was a frame ago: one that has not moved hovers.
+    /// </summary>
+    private static int CheckHoversClear(BattleExecuter battle, Dictionary<BattleUnit, Vector2> flown)
+    {
+        var cruise = battle.node.canvasPosition.Y + Flight.CRUISE_HEIGHT * Stage.UnitsPerWorldUnit;
+        var hovering = 0;
+        foreach (var flyer in battle.allUnits.Where(unit => !unit.isDead))
+        {
+            var at = flyer.moveableTransform.canvasPosition;
+            var wasAt = flown.GetValueOrDefault(flyer, at + Vector2.One);
+            flown[flyer] = at;
+            if (!flyer.isInAction || Math.Abs(at.Y - cruise) > Touching || at != wasAt) continue;
+
+            hovering++;
+            var body = BodyOf(flyer);
+            foreach (var other in battle.allUnits.Where(unit => unit != flyer && !unit.isDead && !unit.isInAction))
+            {
+                Assert.False(body.Overlaps(BodyOf(other)), $"{flyer.unitName} hovering at {body} lies over {other.unitName} ({other.unitForce} {other.index}) at {BodyOf(other)}.");
+                foreach (var (what, area) in StatusOf(other))
+                    Assert.False(body.Overlaps(area), $"{flyer.unitName} hovering at {body} lies over the {what} of {other.unitName} ({other.unitForce} {other.index}) at {area}.");
+            }
+        }
+
+        return hovering;
     }
 
     /// <summary>Fails unless every standing unit's bar is drawn on the field, on the screen, over the unit, and says its hit points.</summary>
