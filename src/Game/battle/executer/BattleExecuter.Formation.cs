@@ -91,7 +91,7 @@ public sealed partial class BattleExecuter
     /// </summary>
     private float RiseClear(Footprint area)
     {
-        var (bottom, top) = battleUI.fieldBand;
+        var (bottom, top) = battleUI.settledFieldBand;
         if (top <= bottom) return 0;
 
         var (up, down) = (0f, 0f);
@@ -131,7 +131,7 @@ public sealed partial class BattleExecuter
     /// </summary>
     private (float middle, float laneSpacing) FitLanes()
     {
-        var (bottom, top) = battleUI.fieldBand;
+        var (bottom, top) = battleUI.settledFieldBand;
         if (top <= bottom) return (s_TeamOffset.Y, LANE_SPACING);
 
         var spacing = Math.Clamp((top - bottom - LANE_HEADROOM - LANE_FOOTROOM) / 2, MIN_LANE_SPACING, LANE_SPACING);
