@@ -135,6 +135,28 @@ public partial class HudTests
     });
 
     [Fact]
+    public void TheLongestNameCalledAtEitherEdgeStaysOnTheScreen() => Scenario.bare.Play(game =>
+    {
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(25, 4807);
+        var longest = CalledNames().MaxBy(name => name.Length)!;
+        foreach (var side in new[] { rig.executer.blueTeam, rig.executer.redTeam })
+        {
+            var outermost = side.Where(unit => !unit.isDead).MaxBy(unit => Math.Abs(unit.node.canvasPosition.X))!;
+            outermost.CallOut(longest, BattleTextStyle.skill);
+            outermost.CallOut(longest, BattleTextStyle.skill);
+        }
+
+        var most = 0;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Frames();
+            most = Math.Max(most, CheckTextsApart(rig.executer));
+        }
+
+        Assert.True(most >= 2, $"Only {most} names were in the air together.");
+    });
+
+    [Fact]
     public void HitsThatLandTogetherStackTheirNumbers() => Scenario.bare.Play(game =>
     {
         var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
