@@ -13,6 +13,9 @@ public partial class HudTests
     /// <summary>Two rectangles that merely touch along an outline do not cover each other.</summary>
     private const float Touching = 1;
 
+    /// <summary>A long name may graze the box of a figure beside its own, whose corners are mostly empty.</summary>
+    private const float Grazing = 4;
+
     /// <summary>Feet and shadows may reach a little into the controls' band.</summary>
     private const float FootRoom = 24;
 
@@ -26,14 +29,16 @@ public partial class HudTests
     {
         var rig = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(chapter, floor);
         rig.executer.battleSpeed.Value = TopSpeed;
-        var (texts, rests, names, crossings) = (0, 0, 0, 0);
+        var (texts, rests, called, crossings, hovers) = (0, 0, 0, 0, 0);
+        Dictionary<BattleUnit, Vector2> flown = [];
         Dictionary<BattleUnit, int> readingUnder = [];
-        HashSet<string> skillNames = [.. Enum.GetValues<SkillType>().Where(type => type != SkillType.NormalAttackSkill).Select(type => $"技能-{type.keyText}".Translate())];
+        var names = CalledNames();
         game.OnFrameTimed += _ =>
         {
             texts = Math.Max(texts, CheckTextsApart(rig.executer));
-            names += CheckSkillNamesClearOfBars(rig.executer, skillNames);
+            called += CheckNamesClearOfBars(rig.executer, names);
             crossings += CheckLabelsStepBack(rig.executer, readingUnder);
+            hovers += CheckHoversClear(rig.executer, flown);
             if (AtRest(rig.executer))
             {
                 CheckUnitsApart(rig.executer);
@@ -44,8 +49,9 @@ public partial class HudTests
         rig.Fight(rounds: 4);
         Assert.True(texts > 1, $"The fight floated at most {texts} text at once: too few to show anything.");
         Assert.True(rests > 0);
-        Assert.True(names > 0, "No skill was cast: its name was never checked.");
+        Assert.True(called > 0, "No skill was cast and no buff was given: no name was ever checked.");
         Assert.True(crossings > 0, "No number ever crossed a hit-point label: the labels' stepping back was never checked.");
+        if (chapter == 1) Assert.True(hovers > 0, "No flyer hovered over the field: its room in the air was never checked.");
     });
 
     [Fact]
@@ -105,10 +111,49 @@ public partial class HudTests
         foreach (var ids in waves)
         {
             var rig = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).Monsters(ids);
+
+            // A buff's icon with its rounds over each, as in the middle of the fight.
+            foreach (var unit in rig.executer.allUnits) unit.AddBuff(BuffType.PhysicalDefenceDownBuff, 3, 30).Forget();
             game.Frames(2);
             CheckUnitsApart(rig.executer);
             rig.Quit();
         }
+    });
+
+    [Fact]
+    public void EveryMixOfMonstersAndBossesStandsClearOfItself() => Scenario.bare.Play(game =>
+    {
+        // The battle sheet's fights: each boss among monsters of every size, and heroes of every line.
+        for (var variant = 0; variant < BattleMapData.all.Count; variant++)
+        {
+            var rig = Dev.BattleGallery.StageSixAgainstSix(game, variant);
+            foreach (var unit in rig.executer.allUnits) unit.AddBuff(BuffType.PhysicalDefenceDownBuff, 3, 30).Forget();
+            game.Frames(2);
+            CheckUnitsApart(rig.executer);
+            rig.Quit();
+        }
+    });
+
+    [Fact]
+    public void TheLongestNameCalledAtEitherEdgeStaysOnTheScreen() => Scenario.bare.Play(game =>
+    {
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, s_Squad).CampaignWave(25, 4807);
+        var longest = CalledNames().MaxBy(name => name.Length)!;
+        foreach (var side in new[] { rig.executer.blueTeam, rig.executer.redTeam })
+        {
+            var outermost = side.Where(unit => !unit.isDead).MaxBy(unit => Math.Abs(unit.node.canvasPosition.X))!;
+            outermost.CallOut(longest, BattleTextStyle.skill);
+            outermost.CallOut(longest, BattleTextStyle.skill);
+        }
+
+        var most = 0;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Frames();
+            most = Math.Max(most, CheckTextsApart(rig.executer));
+        }
+
+        Assert.True(most >= 2, $"Only {most} names were in the air together.");
     });
 
     [Fact]
@@ -131,6 +176,25 @@ public partial class HudTests
         }
 
         Assert.True(most >= 3, $"Only {most} texts were in the air together.");
+    });
+
+    [Theory]
+    [InlineData(SkillType.SootheSkill)] // the caster's lane shares data, and the caster is soothed
+    [InlineData(SkillType.TacticalSuppressionSkill)] // every enemy is weakened twice at once
+    public void NamesOverACrowdedLaneRiseClearOfEveryBarAndFigure(SkillType skill) => Scenario.bare.Play(game =>
+    {
+        var rig = new BattleRig(game);
+        var caster = SkillStage.Stage(rig, SkillStage.OwnerOf(skill), UnitForce.Blue, rarity: 8, SkillStage.Enemies.Full);
+        var cast = SkillFactory.FindSkill(skill).Execute(caster, showName: true);
+        var names = CalledNames();
+        var called = 0;
+        for (var frame = 0; frame < 600 && !(cast.IsCompleted && FloatingTextSpacing.flying.Count == 0); frame++)
+        {
+            game.Frames();
+            called += CheckNamesClearOfBars(rig.executer, names);
+        }
+
+        Assert.True(called > 10, $"Names were read in only {called} frames.");
     });
 
     [Fact]
@@ -294,22 +358,31 @@ public partial class HudTests
         return shown.Count;
     }
 
-    /// <summary>Fails when the name of a skill being cast lies over a hit-point bar, and answers how many names are in the air.</summary>
-    private static int CheckSkillNamesClearOfBars(BattleExecuter battle, HashSet<string> skillNames)
+    /// <summary>The names of the skills and of the buffs, as they are called out over a unit.</summary>
+    private static HashSet<string> CalledNames() =>
+        [.. Enum.GetValues<SkillType>().Where(type => type != SkillType.NormalAttackSkill).Select(type => $"技能-{type.keyText}".Translate()),
+            .. Enum.GetValues<BuffType>().Select(type => type.keyText.Translate())];
+
+    /// <summary>
+    /// Fails when the name of a skill being cast or of a buff being given lies over a hit-point bar, and answers how many
+    /// names are in the air. Unlike a number, a name is small and long: over a bar it reads as neither.
+    /// </summary>
+    private static int CheckNamesClearOfBars(BattleExecuter battle, HashSet<string> names)
     {
-        var names = FloatingTextSpacing.flying.Where(text => text.isReadable && skillNames.Contains(TextOf(text))).ToList();
-        foreach (var name in names)
+        var shown = FloatingTextSpacing.flying.Where(text => text.isReadable && names.Contains(TextOf(text))).ToList();
+        foreach (var name in shown)
         {
             var area = name.canvasArea.Expanded(-Touching);
             foreach (var unit in battle.allUnits.Where(unit => unit.hpBar.node.activeInHierarchy))
                 Assert.False(area.Overlaps(unit.hpBar.node.canvasRect), $"\"{TextOf(name)}\" at {area} lies over the bar of {unit.unitName} ({unit.unitForce} {unit.index}) at {unit.hpBar.node.canvasRect}, standing at {unit.node.canvasPosition}.");
 
-            // Over its caster only: a name that reaches a figure in the lane behind reads as that figure's.
-            var under = battle.allUnits.Where(unit => !unit.isDead && area.Overlaps(BodyOf(unit))).ToList();
-            Assert.True(under.Count <= 1, $"\"{TextOf(name)}\" at {area} lies over {string.Join(" and ", under.Select(unit => $"{unit.unitName} ({unit.unitForce} {unit.index}) at {BodyOf(unit)}"))}.");
+            // Over its own unit only: a name that reaches another figure reads as that figure's.
+            var under = battle.allUnits.Where(unit => !unit.isDead && unit.moveableTransform != name.source
+                && area.Expanded(-Grazing).Overlaps(BodyOf(unit))).ToList();
+            Assert.True(under.Count == 0, $"\"{TextOf(name)}\" at {area} lies over {string.Join(" and ", under.Select(unit => $"{unit.unitName} ({unit.unitForce} {unit.index}) at {BodyOf(unit)}"))}.");
         }
 
-        return names.Count;
+        return shown.Count;
     }
 
     /// <summary>
@@ -339,6 +412,34 @@ public partial class HudTests
         }
 
         return crossed;
+    }
+
+    /// <summary>
+    /// Fails when a flyer that hovers at its cruising height lies over a unit at rest, its bar or its icons, and answers how
+    /// many hover now. <paramref name="flown"/> keeps where each unit's figure was a frame ago: one that has not moved hovers.
+    /// </summary>
+    private static int CheckHoversClear(BattleExecuter battle, Dictionary<BattleUnit, Vector2> flown)
+    {
+        var cruise = battle.node.canvasPosition.Y + Flight.CRUISE_HEIGHT * Stage.UnitsPerWorldUnit;
+        var hovering = 0;
+        foreach (var flyer in battle.allUnits.Where(unit => !unit.isDead))
+        {
+            var at = flyer.moveableTransform.canvasPosition;
+            var wasAt = flown.GetValueOrDefault(flyer, at + Vector2.One);
+            flown[flyer] = at;
+            if (!flyer.isInAction || Math.Abs(at.Y - cruise) > Touching || at != wasAt) continue;
+
+            hovering++;
+            var body = BodyOf(flyer);
+            foreach (var other in battle.allUnits.Where(unit => unit != flyer && !unit.isDead && !unit.isInAction))
+            {
+                Assert.False(body.Overlaps(BodyOf(other)), $"{flyer.unitName} hovering at {body} lies over {other.unitName} ({other.unitForce} {other.index}) at {BodyOf(other)}.");
+                foreach (var (what, area) in StatusOf(other))
+                    Assert.False(body.Overlaps(area), $"{flyer.unitName} hovering at {body} lies over the {what} of {other.unitName} ({other.unitForce} {other.index}) at {area}.");
+            }
+        }
+
+        return hovering;
     }
 
     /// <summary>Fails unless every standing unit's bar is drawn on the field, on the screen, over the unit, and says its hit points.</summary>

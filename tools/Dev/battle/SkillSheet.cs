@@ -13,7 +13,7 @@ public sealed class SkillSheet : IGallerySheet
     /// <summary>The band of the screen that holds the field and the flights above it, as fractions of its height.</summary>
     private const float FieldTop = 0.14f;
 
-    private const float FieldBottom = 0.79f;
+    private const float FieldBottom = 0.84f;
 
     private static readonly int[] s_WoundedSlots = [0, 3];
 

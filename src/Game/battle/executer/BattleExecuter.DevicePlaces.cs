@@ -2,8 +2,11 @@ namespace Frostline.Game;
 
 public sealed partial class BattleExecuter
 {
-    /// <summary>A device's feet and shadow may reach this far into the controls' band, as a fighter's do.</summary>
-    private const float DEVICE_FOOTROOM = 24;
+    /// <summary>
+    /// A device's shadow may reach this far into the controls' band, and no further: the speed button at the bottom left
+    /// reaches up almost as high as the energy row that bounds the band.
+    /// </summary>
+    private const float DEVICE_FOOTROOM = 8;
 
     /// <summary>
     /// The first of a device's places around its owner where it stands clear of every other standing unit, of every bar,
@@ -18,7 +21,7 @@ public sealed partial class BattleExecuter
         var outward = owner.unitForce == UnitForce.Blue ? -1 : 1;
         var mirror = owner.initFaceDirection == FaceDirection.Left ? new Vector2(-1, 1) : Vector2.One;
         var taken = TakenAreas(device);
-        var (bottom, top) = battleUI.fieldBand;
+        var (bottom, top) = battleUI.settledFieldBand;
         // Until the HUD has been laid out, it has no band to keep to.
         var hasBand = top > bottom;
         var (floor, ceiling) = (node.LocalToCanvas(new Vector2(0, bottom)).Y - DEVICE_FOOTROOM, node.LocalToCanvas(new Vector2(0, top)).Y);

@@ -21,6 +21,18 @@ public sealed partial class BattleExecuter
 
     private const float LANE_FOOTROOM = FigureViews.GroundDepth + 4;
 
+    /// <summary>How high a flyer's feet hang over the middle of the view while it hovers at its cruising height to fire.</summary>
+    private const float HOVER_FEET = Flight.CRUISE_HEIGHT * Stage.UnitsPerWorldUnit - 36;
+
+    /// <summary>
+    /// Lanes closer than this would bring the tallest bars of the middle lane further into the top lane's feet than a
+    /// nudge can clear.
+    /// </summary>
+    private const float MIN_LANE_SPACING_UNDER_FLIGHT = 240;
+
+    /// <summary>The most that a unit stands above or below its lane to keep clear of the lane beside it: a little, unseen.</summary>
+    private const float MAX_LANE_NUDGE = 48;
+
     private readonly List<Footprint> m_Placed = [];
     private float m_TeamMiddle = s_TeamOffset.Y;
 
@@ -66,8 +78,45 @@ public sealed partial class BattleExecuter
                 area = area.Moved(new Vector2(outward * shift, 0));
             }
 
-            m_Placed.Add(area);
+            var rise = RiseClear(area);
+            cell.anchoredPosition += new Vector2(0, rise);
+            m_Placed.Add(area.Moved(new Vector2(0, rise)));
         }
+    }
+
+    /// <summary>
+    /// Where the edge of the field stops a unit short of clearing those placed before it, how far to move it up (or, if
+    /// negative, down) to stand clear of them after all: over a lower lane's bars, or under a higher lane's feet, as far as
+    /// the band that the HUD leaves free allows.
+    /// </summary>
+    private float RiseClear(Footprint area)
+    {
+        var (bottom, top) = battleUI.settledFieldBand;
+        if (top <= bottom) return 0;
+
+        var (up, down) = (0f, 0f);
+        foreach (var other in m_Placed)
+        {
+            // One in the same lane stands beside it: only the lanes above and below can make room.
+            if (!area.Meets(other) || Math.Abs(other.feet - area.feet) < MIN_LANE_SPACING / 2) continue;
+
+            var (lower, upper) = other.feet < area.feet ? (other, area) : (area, other);
+            var apart = 0f;
+            foreach (var high in (ReadOnlySpan<Rect>)[upper.body, upper.status])
+            {
+                foreach (var low in (ReadOnlySpan<Rect>)[lower.body, lower.status])
+                {
+                    if (Footprint.Near(high, low)) apart = Math.Max(apart, low.max.Y + FORMATION_GAP - high.min.Y);
+                }
+            }
+
+            if (lower == other) up = Math.Max(up, apart);
+            else down = Math.Max(down, apart);
+        }
+
+        if (up > 0 && down == 0 && up <= MAX_LANE_NUDGE && area.top + up <= top) return up;
+        if (down > 0 && up == 0 && down <= MAX_LANE_NUDGE && area.bottom - down >= bottom - LANE_FOOTROOM) return -down;
+        return 0;
     }
 
     private static Vector2 CellPosition(int slot, int side, float laneSpacing)
@@ -82,11 +131,24 @@ public sealed partial class BattleExecuter
     /// </summary>
     private (float middle, float laneSpacing) FitLanes()
     {
-        var (bottom, top) = battleUI.fieldBand;
+        var (bottom, top) = battleUI.settledFieldBand;
         if (top <= bottom) return (s_TeamOffset.Y, LANE_SPACING);
 
         var spacing = Math.Clamp((top - bottom - LANE_HEADROOM - LANE_FOOTROOM) / 2, MIN_LANE_SPACING, LANE_SPACING);
-        return ((bottom + LANE_FOOTROOM + top - LANE_HEADROOM) / 2, spacing);
+        return KeepUnderFlight((bottom + LANE_FOOTROOM + top - LANE_HEADROOM) / 2, spacing, bottom);
+    }
+
+    /// <summary>
+    /// Brings the lanes closer and then lower, as far as the room under them allows, so that the top lane's bars keep under
+    /// the feet of a flyer that hovers to fire. A short view, such as the campaign's, has no such room and keeps its lanes.
+    /// </summary>
+    private static (float middle, float laneSpacing) KeepUnderFlight(float middle, float spacing, float bottom)
+    {
+        var over = middle + spacing + LANE_HEADROOM - (HOVER_FEET - FORMATION_GAP);
+        var closer = Math.Clamp(over, 0, Math.Max(0, spacing - MIN_LANE_SPACING_UNDER_FLIGHT));
+        spacing -= closer;
+        var lower = Math.Clamp(over - closer, 0, Math.Max(0, middle - spacing - (bottom + LANE_FOOTROOM)));
+        return (middle - lower, spacing);
     }
 
     private static Rect Moved(Rect rect, Vector2 by) => rect with { min = rect.min + by };
@@ -95,6 +157,13 @@ public sealed partial class BattleExecuter
     private readonly record struct Footprint(Rect body, Rect status)
     {
         public Footprint Moved(Vector2 by) => new(BattleExecuter.Moved(body, by), BattleExecuter.Moved(status, by));
+
+        public float top => Math.Max(body.max.Y, status.max.Y);
+
+        public float bottom => Math.Min(body.min.Y, status.min.Y);
+
+        /// <summary>Where the unit stands in its lane.</summary>
+        public float feet => body.min.Y;
 
         /// <summary>Whether either part comes within the gap of either part of the other.</summary>
         public bool Meets(Footprint other) =>
@@ -105,6 +174,6 @@ public sealed partial class BattleExecuter
 
         public float Outer(int outward) => outward > 0 ? Math.Max(body.max.X, status.max.X) : -Math.Min(body.min.X, status.min.X);
 
-        private static bool Near(Rect a, Rect b) => a.Expanded(FORMATION_GAP / 2).Overlaps(b.Expanded(FORMATION_GAP / 2));
+        public static bool Near(Rect a, Rect b) => a.Expanded(FORMATION_GAP / 2).Overlaps(b.Expanded(FORMATION_GAP / 2));
     }
 }

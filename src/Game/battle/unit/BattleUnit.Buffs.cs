@@ -102,9 +102,11 @@ public sealed partial class BattleUnit
         else battleExecuter.SpawnEffect("BuffFX", m_AnimatorRoot.position, BUFF_FX_LIFETIME);
         if (buff is CannotActBuff) return;
 
-        var hint = CreateText(isDebuff ? BattleTextStyle.debuff : BattleTextStyle.buff);
+        var (style, name) = (isDebuff ? BattleTextStyle.debuff : BattleTextStyle.buff, buff.GetName());
+        var hint = CreateText(style);
+        SetOffOverFigure(hint, name, style);
         hint.OnComplete(() => m_CurrentBuffHints.Remove(hint));
-        hint.Show(buff.GetName(), FIRST_HINT_DELAY + HINT_INTERVAL * m_CurrentBuffHints.Count);
+        hint.Show(name, FIRST_HINT_DELAY + HINT_INTERVAL * m_CurrentBuffHints.Count);
         m_CurrentBuffHints.Add(hint);
     }
 }

@@ -134,21 +134,31 @@ public sealed partial class BattleUnit
             .SetParent(battleExecuter.textLayer)
             .SetTimeScale(battleExecuter.timeScale);
 
-    /// <summary>
-    /// Calls out what the unit does. The name rises over the unit's own figure and stops under its bar, or, where that
-    /// would cross a neighbour in the lane, sets off from the top of the bar; of the two, the one that crosses fewer other
-    /// figures and bars, so that it never reads as another unit's.
-    /// </summary>
+    /// <summary>Calls out what the unit does, over its own figure.</summary>
     public void CallOut(string name, BattleTextStyle style)
     {
         var text = CreateText(style);
+        SetOffOverFigure(text, name, style);
+        text.Show(name);
+    }
+
+    /// <summary>
+    /// Moves a name's start so that it rises over the unit's own figure and stops under its bar, or, where that would
+    /// cross a neighbour in the lane, sets off from the top of the bar; of the two, the one that crosses fewer other
+    /// figures and bars, so that it never reads as another unit's. A name is small and long: over the bar it would read
+    /// neither as itself nor as the hit points.
+    /// </summary>
+    private void SetOffOverFigure(FloatingText text, string name, BattleTextStyle style)
+    {
         var height = style.rise.Y * FloatingText.RISE_OVERSHOOT + style.fontSize * FloatingText.LINE_HEIGHT;
         var statusBottom = m_StatusHeight + s_StatusArea.min.Y * m_StatusScale;
         var barTop = m_StatusHeight + (s_HpBarOffset.Y + s_HpBarSize.Y / 2) * m_StatusScale;
         var under = statusBottom - NAME_UNDER_BAR - height;
-        var start = CrossingsOf(name, style, under, height) <= CrossingsOf(name, style, barTop, height) ? under : barTop;
-        text.node.canvasPosition += new Vector2(0, start - FloatingText.DEFAULT_FLOATING_OFFSET.Y * Stage.UnitsPerWorldUnit);
-        text.Show(name);
+        var isUnder = CrossingsOf(name, style, under, height) <= CrossingsOf(name, style, barTop, height);
+        text.node.canvasPosition += new Vector2(0, (isUnder ? under : barTop) - FloatingText.DEFAULT_FLOATING_OFFSET.Y * Stage.UnitsPerWorldUnit);
+
+        // Names that crowd under the bar stack downwards: lifted past it, one would rise over the figures of the lane above.
+        if (isUnder) text.SetCeiling(m_AnimatorRoot.canvasPosition.Y + statusBottom);
     }
 
     /// <summary>How many other units' figures and bars a name would cross, rising from a height over this unit's middle.</summary>

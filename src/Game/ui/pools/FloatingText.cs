@@ -27,6 +27,7 @@ public sealed class FloatingText : View
     private Vector2 m_FloatingRelativePosition = new(0, 100);
     private float m_FloatingDuration;
     private float m_TimeScale;
+    private float m_Ceiling;
 
     public static FloatingText Create()
     {
@@ -53,7 +54,7 @@ public sealed class FloatingText : View
 
     public FloatingText Reset()
     {
-        (m_FloatingDuration, m_TimeScale) = (DEFAULT_FLOATING_DURATION, 1);
+        (m_FloatingDuration, m_TimeScale, m_Ceiling) = (DEFAULT_FLOATING_DURATION, 1, float.MaxValue);
         return SetFontSize(DEFAULT_FONT_SIZE).SetFontStyle(FontStyle.BoldItalic);
     }
 
@@ -62,6 +63,7 @@ public sealed class FloatingText : View
     /// <summary>Over a piece of the interface, the text moves above all panels.</summary>
     public FloatingText SetTarget(SceneObject target, Vector2 offset)
     {
+        source = target.node;
         if (UIManager.available && target.node.IsWithin(UIManager.rootCanvas)) node.SetParent(UIManager.rootCanvas);
         node.position = target.node.position + offset;
         return this;
@@ -92,6 +94,12 @@ public sealed class FloatingText : View
     public FloatingText SetFloatingPosition(Vector2 position) => Set(out m_FloatingRelativePosition, position);
 
     public FloatingText SetFloatingDuration(float duration) => Set(out m_FloatingDuration, duration);
+
+    /// <summary>
+    /// A height in canvas units that this text keeps under, as all texts keep under the top of the screen: a crowd under it
+    /// stacks downwards.
+    /// </summary>
+    public FloatingText SetCeiling(float height) => Set(out m_Ceiling, height);
 
     public FloatingText OnComplete(Action? callback) => Set(out m_OnCompleteCallback, callback);
 
@@ -131,6 +139,9 @@ public sealed class FloatingText : View
         m_Label.KillTweens();
         Finish();
     }
+
+    /// <summary>What the text set off from, such as the figure of the unit that it tells of.</summary>
+    public Node? source { get; private set; }
 
     /// <summary>The drawn text's rectangle in canvas units, as it is now.</summary>
     public Rect canvasArea => m_Label.textArea.Transformed(node.localToCanvas);
@@ -173,6 +184,7 @@ public sealed class FloatingText : View
             duration = m_FloatingDuration,
             risingShare = RisingShare,
             endScale = EndScale,
+            ceiling = m_Ceiling,
         };
     }
 
@@ -184,6 +196,7 @@ public sealed class FloatingText : View
         node.KillTweens();
         Log.Guard(callback);
         m_Label.text = "";
+        source = null;
         s_FloatingTextPool?.Return(this);
     }
 

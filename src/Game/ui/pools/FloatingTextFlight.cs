@@ -18,6 +18,9 @@ internal struct FloatingTextFlight
     public float risingShare;
     public float endScale;
 
+    /// <summary>The highest its top may go, in canvas units, besides the top of the screen.</summary>
+    public float ceiling;
+
     /// <summary>Game seconds from the start until the text stops reading.</summary>
     public readonly double readableUntil => startTime + ReadableShare * duration / Math.Max(timeScale, 0.01f);
 

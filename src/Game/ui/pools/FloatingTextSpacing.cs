@@ -70,7 +70,7 @@ internal static class FloatingTextSpacing
     {
         Forget(text);
         var now = Time.time;
-        var top = ceiling;
+        var top = Math.Min(ceiling, flight.ceiling);
         var inward = KeepOnScreen(flight, top);
         flight.start += inward;
         s_Standing.Clear();

@@ -5,6 +5,12 @@ public sealed class BuffItem : Component
 {
     public const float SIZE = 28;
 
+    /// <summary>
+    /// The rounds stand on the icon's right side, no higher than its top: above it they would reach past the room that a
+    /// unit keeps over its bar, into the feet of a unit in the lane above.
+    /// </summary>
+    private static readonly Vector2 s_RoundsOffset = new(10, 3);
+
     private Image m_IconImage = null!;
     private Label m_RoundLabel = null!;
 
@@ -26,6 +32,6 @@ public sealed class BuffItem : Component
     {
         node.size = new Vector2(SIZE);
         m_IconImage = node.Add(new Image { mode = Image.Mode.Fit });
-        m_RoundLabel = StatusLabel.Create(node, "Rounds", new Vector2(10, 11));
+        m_RoundLabel = StatusLabel.Create(node, "Rounds", s_RoundsOffset);
     }
 }

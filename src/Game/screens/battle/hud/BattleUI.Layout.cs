@@ -61,6 +61,16 @@ public sealed partial class BattleUI
     public (float bottom, float top) fieldBand =>
         (node.CanvasToLocal(m_EnergyRow.canvasRect.max).Y, node.CanvasToLocal(m_TurnOrder.canvasRect.min).Y);
 
+    /// <summary>The field band as the HUD stands once laid out, for placing units before the end of the frame.</summary>
+    public (float bottom, float top) settledFieldBand
+    {
+        get
+        {
+            node.RebuildLayout();
+            return fieldBand;
+        }
+    }
+
     /// <summary>
     /// The campaign's view lies between the hub's bars, so the fighters leave little room above and below them: the
     /// HUD keeps to two thin bands along the edges.

@@ -9,9 +9,10 @@ public sealed partial class WinPanel
 
     /// <summary>
     /// The win of an encounter says one line, so its short window sits where the campaign's tall one has its title: over
-    /// the front row, which it hides whole, and above the next, so that its band runs through no figure's face.
+    /// the top lane, which it hides whole, and above the next, so that its band runs through no figure's face. Its middle
+    /// stands this far over the top lane's cells.
     /// </summary>
-    private const float SNOW_FOX_WINDOW_Y = 225;
+    private const float SNOW_FOX_WINDOW_OVER_LANE = 46;
 
     private const int RewardRowsInView = 3;
 

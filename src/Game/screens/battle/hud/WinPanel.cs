@@ -85,7 +85,8 @@ public sealed partial class WinPanel : UISubPanelBase
 
                 break;
             case BattleFieldType.SnowFoxOperation:
-                m_Window.At(0, SNOW_FOX_WINDOW_Y);
+                var lane = m_BattleExecuter.GetLocationTransform(1, 0).canvasPosition;
+                m_Window.At(0, node.CanvasToLocal(lane).Y + SNOW_FOX_WINDOW_OVER_LANE);
                 m_ContinueBtn.node.SetActive(false);
                 m_LevelLabel.node.SetActive(false);
                 // The way back is the encounter's only action, so it is the main one; this field's panel shows no other mode.
