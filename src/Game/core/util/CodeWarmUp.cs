@@ -16,6 +16,9 @@ public static partial class CodeWarmUp
 
     private const string PlainReply = """{"code":1}""";
 
+    /// <summary>Held while the sets of what was compiled are in use, so that a second caller waits for the first.</summary>
+    private static readonly Lock s_Compiling = new();
+
     private static int s_Started;
     private static volatile bool s_IsDone;
 
@@ -37,29 +40,7 @@ public static partial class CodeWarmUp
 
     private static void CompileAll()
     {
-        foreach (var assembly in assemblies)
-        {
-            foreach (var type in Loadable(assembly))
-            {
-                if (type.ContainsGenericParameters) continue;
-
-                foreach (var method in type.GetMethods(AllDeclared)) Compile(method);
-                foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor);
-            }
-        }
-
-        // Then the framework's generic code that those methods call, which nothing compiled ahead.
-        foreach (var assembly in assemblies)
-        {
-            foreach (var type in Loadable(assembly))
-            {
-                if (type.ContainsGenericParameters) continue;
-
-                foreach (var method in type.GetMethods(AllDeclared)) CompileCallees(method);
-                foreach (var constructor in type.GetConstructors(AllDeclared)) CompileCallees(constructor);
-            }
-        }
-
+        CompileAhead(assemblies.SelectMany(Loadable));
         IconSprites.ResolveGlyphs();
 
         // The roster's first opening sends this one, and every minute of play sends the timers, whose plain reply is read
@@ -71,13 +52,32 @@ public static partial class CodeWarmUp
         s_IsDone = true;
     }
 
+    /// <summary>The code of these types and of their async methods' boxes, then the framework's generic code that it calls.</summary>
+    internal static void CompileAhead(IEnumerable<Type> types)
+    {
+        using var _ = s_Compiling.EnterScope();
+        List<Type> closed = [.. types.Where(type => !type.ContainsGenericParameters)];
+        foreach (var type in closed)
+        {
+            foreach (var method in type.GetMethods(AllDeclared)) Compile(method);
+            foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor);
+            CompileBoxes(type);
+        }
+
+        foreach (var type in closed)
+        {
+            foreach (var method in type.GetMethods(AllDeclared)) CompileCallees(method);
+            foreach (var constructor in type.GetConstructors(AllDeclared)) CompileCallees(constructor);
+        }
+    }
+
     /// <summary>
     /// The descriptions of every method that the warm-up read, some ten megabytes, were kept only to compile each once, and
     /// most of them have grown old on the way. A collection beside the frames gives them back.
     /// </summary>
     private static void LetGoOfTheCode()
     {
-        (s_Instantiations, s_Types) = ([], []);
+        lock (s_Compiling) (s_Instantiations, s_Types) = ([], []);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
