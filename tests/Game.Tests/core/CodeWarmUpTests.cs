@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using Newtonsoft.Json.Linq;
 
 namespace Frostline.Game.Tests;
 
@@ -20,6 +21,54 @@ public sealed class CodeWarmUpTests
         Assert.InRange(CompiledOnFirstWaits(typeof(Warmed), Warmed.Run, warm: true), 0, 3);
         // The same code with only its own methods compiled ahead, so that the figure above can tell.
         Assert.True(CompiledOnFirstWaits(typeof(Cold), Cold.Run, warm: false) > 3 * 3);
+    }
+
+    [Fact]
+    public void EveryPayloadIsWrittenAndAReplyReadWithoutCompilingOnceWarmedAndNothingIsSent()
+    {
+        var sent = 0;
+        void Count() => sent++;
+        TcbUtil.OnRequest += Count;
+        try
+        {
+            var thread = new Thread(() =>
+            {
+                CodeWarmUp.CompileAhead([.. typeof(GameData).Assembly.GetTypes(), .. typeof(TcbUtil).Assembly.GetTypes()]);
+                CodeWarmUp.WriteAndReadCalls();
+            });
+            thread.Start();
+            thread.Join();
+        }
+        finally
+        {
+            TcbUtil.OnRequest -= Count;
+        }
+
+        Assert.Equal(0, sent);
+        // Found with the calls that close them: the arena's opponents, and the plain reply of a command.
+        Assert.Contains(typeof(JsonResponse<List<ArenaPlayerData>>), CodeWarmUp.replyTypes);
+        Assert.Contains(typeof(JsonResponse<JToken>), CodeWarmUp.replyTypes);
+
+        Type[] payloads = [.. CodeWarmUp.payloadTypes];
+        Assert.Contains(typeof(ArenaFetchOpponentsRequest), payloads);
+        // The reader's own code for such text, a string and some numbers, has run before in a running game.
+        const string Reply = """{"code":1,"msg":"","data":[{"uid":"7","name":"雪狐","level":12,"point":1000}]}""";
+        GameJson.Deserialize<(string, int[])>("""{"Item1":"7","Item2":[12,1000]}""");
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        foreach (var type in payloads)
+        {
+            try
+            {
+                GameJson.Serialize(RuntimeHelpers.GetUninitializedObject(type));
+            }
+            catch (NullReferenceException)
+            {
+            }
+        }
+
+        var opponents = JsonResponse<List<ArenaPlayerData>>.Parse(Reply);
+        Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal("雪狐", opponents.data.Single().name);
     }
 
     /// <summary>

@@ -60,6 +60,7 @@ public static partial class CodeWarmUp
         if (!IsClosedInstantiation(method) || !s_Instantiations.Add(method)) return;
 
         CompileInstantiation(method);
+        NoteReply(method);
         CompileClosedStateMachine(method);
         CompileCallees(method, depth);
     }

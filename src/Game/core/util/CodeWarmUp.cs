@@ -5,9 +5,9 @@ using Newtonsoft.Json.Linq;
 namespace Frostline.Game;
 
 /// <summary>
-/// Compiles the game's own code on a background thread beside the splash, and writes one request so that the JSON library
-/// has set itself up. A panel's first opening otherwise spends most of its frame compiling the code it runs for the first
-/// time, and its first call setting up the writer.
+/// Compiles the game's own code on a background thread beside the splash, and writes and reads every kind of call once so
+/// that the JSON library has set itself up for each. A panel's first opening otherwise spends most of its frame compiling
+/// the code it runs for the first time, and its first call setting up the writer and the reader.
 /// </summary>
 public static partial class CodeWarmUp
 {
@@ -43,10 +43,7 @@ public static partial class CodeWarmUp
         CompileAhead(assemblies.SelectMany(Loadable));
         IconSprites.ResolveGlyphs();
 
-        // The roster's first opening sends this one, and every minute of play sends the timers, whose plain reply is read
-        // as most are. Writing every kind of request was measured to leave the battles' frames allocating half as much again.
-        Write(typeof(ModifyStatDataRequest));
-        Write(typeof(UploadTimersRequest));
+        WriteAndReadCalls();
         JsonResponse<JToken>.Parse(PlainReply);
         LetGoOfTheCode();
         s_IsDone = true;
