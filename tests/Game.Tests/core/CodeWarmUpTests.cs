@@ -52,7 +52,7 @@ public sealed class CodeWarmUpTests
         Type[] payloads = [.. CodeWarmUp.payloadTypes];
         Assert.Contains(typeof(ArenaFetchOpponentsRequest), payloads);
         // The reader's own code for such text, a string and some numbers, has run before in a running game.
-        const string Reply = """{"code":1,"msg":"","data":[{"uid":"7","name":"雪狐","level":12,"point":1000}]}""";
+        const string Reply = """{"code":1,"msg":"","data":[{"uid":"7","name":"雪狐","level":12,"point":1000,"team":[{"uuid":"u1","id":3,"level":5}]}]}""";
         GameJson.Deserialize<(string, int[])>("""{"Item1":"7","Item2":[12,1000]}""");
         var before = JitInfo.GetCompiledMethodCount(currentThread: true);
         foreach (var type in payloads)
@@ -68,7 +68,7 @@ public sealed class CodeWarmUpTests
 
         var opponents = JsonResponse<List<ArenaPlayerData>>.Parse(Reply);
         Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
-        Assert.Equal("雪狐", opponents.data.Single().name);
+        Assert.Equal(("雪狐", 5), (opponents.data.Single().name, opponents.data.Single().team.Single()!.level));
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
-using System.Collections;
 using System.Reflection;
-using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Frostline.Game;
 
@@ -13,8 +14,8 @@ namespace Frostline.Game;
 /// </summary>
 public static partial class CodeWarmUp
 {
-    /// <summary>How far a blank reply goes into lists of lists.</summary>
-    private const int SampleDepth = 3;
+    /// <summary>How far a blank reply goes into the records and lists that it holds.</summary>
+    private const int SampleDepth = 4;
 
     private static HashSet<Type> s_Replies = [];
 
@@ -46,46 +47,48 @@ public static partial class CodeWarmUp
         foreach (var reply in replyTypes) Read(reply);
     }
 
+    /// <summary>Reads a blank reply, and writes its data back, as the backend writes it.</summary>
     private static void Read(Type reply)
     {
         try
         {
-            var json = $$"""{"code":1,"msg":"","data":{{Sample(reply.GetGenericArguments()[0], 0)}}}""";
-            reply.GetMethod(nameof(JsonResponse<>.Parse), BindingFlags.Public | BindingFlags.Static, [typeof(string)])!.Invoke(null, [json]);
+            var json = $$"""{"code":1,"msg":"","data":{{Sample(reply.GetGenericArguments()[0], 0).ToString(Formatting.None)}}}""";
+            var parsed = reply.GetMethod(nameof(JsonResponse<>.Parse), BindingFlags.Public | BindingFlags.Static, [typeof(string)])!
+                .Invoke(null, [json]);
+            GameJson.Serialize(reply.GetField(nameof(JsonResponse<>.data))!.GetValue(parsed));
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
         }
     }
 
-    /// <summary>A blank one written out; a list holds one blank item, so that the items are read too.</summary>
-    private static string Sample(Type type, int depth)
+    /// <summary>
+    /// A blank one as the JSON library sees it: each member with a blank value of its own, and each list with one blank
+    /// item, so that the records inside are read too, down to a few levels.
+    /// </summary>
+    private static JToken Sample(Type type, int depth)
     {
-        if (type == typeof(string)) return "\"\"";
-        if (depth < SampleDepth && ItemOf(type) is { } item) return $"[{Sample(item, depth + 1)}]";
-        if (IsDictionary(type)) return "{}";
-        if (type.IsAbstract || type.IsInterface || type.ContainsGenericParameters) return "null";
+        if (type == typeof(string)) return new JValue("");
+        if (Nullable.GetUnderlyingType(type) is { } inner) return Sample(inner, depth);
 
-        try
+        switch (GameJson.settings.ContractResolver!.ResolveContract(type))
         {
-            return GameJson.Serialize(type.IsValueType ? Activator.CreateInstance(type) : RuntimeHelpers.GetUninitializedObject(type));
+            case JsonArrayContract list:
+                return depth < SampleDepth && list.CollectionItemType is { } item ? new JArray(Sample(item, depth + 1)) : new JArray();
+            case JsonDictionaryContract:
+                return new JObject();
+            case JsonObjectContract record when depth < SampleDepth && !type.IsAbstract && !type.IsInterface:
+                var sample = new JObject();
+                foreach (var member in record.Properties.Where(member => member is { Ignored: false, Writable: true, PropertyType: not null }))
+                {
+                    sample[member.PropertyName!] = Sample(member.PropertyType!, depth + 1);
+                }
+
+                return sample;
+            case JsonPrimitiveContract when type.IsValueType:
+                return JToken.FromObject(Activator.CreateInstance(type)!, GameJson.CreateSerializer());
+            default:
+                return JValue.CreateNull();
         }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            return "null";
-        }
-    }
-
-    private static bool IsDictionary(Type type) => typeof(IDictionary).IsAssignableFrom(type)
-        || type.GetInterfaces().Append(type).Any(face => face.IsGenericType && face.GetGenericTypeDefinition() is var definition
-            && (definition == typeof(IDictionary<,>) || definition == typeof(IReadOnlyDictionary<,>)));
-
-    private static Type? ItemOf(Type type)
-    {
-        if (type.IsArray) return type.GetElementType();
-        if (type == typeof(string) || IsDictionary(type)) return null;
-
-        return type.GetInterfaces().Append(type)
-            .FirstOrDefault(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IEnumerable<>))?.GetGenericArguments()[0];
     }
 }
