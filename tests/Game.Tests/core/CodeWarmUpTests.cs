@@ -16,11 +16,60 @@ public sealed class CodeWarmUpTests
         // What every box shares, such as the awaiters of the tasks waited on, has run before in a running game.
         CompiledOnFirstWaits(typeof(Earlier), Earlier.Run, warm: false);
 
-        // Of each box, the one line that a finished task calls to go on is compiled where it first runs, however it was
-        // compiled ahead: one small method for each of the three async methods, against some forty.
+        // Of each box, the one line that a finished task reaches through an interface to go on is compiled where it first
+        // runs, however it was compiled ahead: one small method for each of the three async methods, against some forty.
         Assert.InRange(CompiledOnFirstWaits(typeof(Warmed), Warmed.Run, warm: true), 0, 3);
         // The same code with only its own methods compiled ahead, so that the figure above can tell.
         Assert.True(CompiledOnFirstWaits(typeof(Cold), Cold.Run, warm: false) > 3 * 3);
+    }
+
+    [Fact]
+    public void SetsAndRecordsDictionariesOverAnEnumerationCompileOnlyWhatInterfacesReachOnceWarmed()
+    {
+        CompiledOnFirstLookUps<Earlier.Heading>(warm: false);
+
+        // What the set and the framework's helper reach through interfaces, the array's count, enumerator and current item
+        // and the dictionary's lookup, is compiled where it is first reached so, however it was compiled ahead: those four,
+        // against those and the comparer's, the set's and the rest.
+        var (warmed, cold) = (CompiledOnFirstLookUps<Warmed.Heading>(warm: true), CompiledOnFirstLookUps<Cold.Heading>(warm: false));
+        Assert.InRange(warmed, 0, 4);
+        Assert.True(cold > 2 * 4);
+    }
+
+    /// <summary>
+    /// A set made by the caller's own code, whose comparer the framework makes by reflection, and a record's dictionary
+    /// made by reflection too, as the JSON library makes it, read through the framework's helper.
+    /// </summary>
+    private static long CompiledOnFirstLookUps<T>(bool warm) where T : struct, Enum
+    {
+        var record = new Record<T>();
+        typeof(Record<T>).GetField(nameof(Record<>.levels))!.SetValue(record, Activator.CreateInstance(typeof(Dictionary<T, int>)));
+        RuntimeHelpers.PrepareMethod(typeof(LookUps<T>).GetMethod(nameof(LookUps<>.Run))!.MethodHandle);
+        if (warm)
+        {
+            var thread = new Thread(() => CodeWarmUp.CompileAhead([typeof(T), typeof(Record<T>), typeof(LookUps<T>)]));
+            thread.Start();
+            thread.Join();
+        }
+
+        var headings = Enum.GetValues<T>();
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var found = LookUps<T>.Run(record, headings);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(2, found);
+        return compiled;
+    }
+
+    private sealed class Record<T> where T : struct, Enum
+    {
+        // Set only by reflection, as the JSON library sets it.
+        public Dictionary<T, int>? levels = null;
+    }
+
+    private static class LookUps<T> where T : struct, Enum
+    {
+        public static int Run(Record<T> record, T[] headings) => record.levels!.GetValueOrDefault(headings[0]) + new HashSet<T>(headings).Count;
     }
 
     [Fact]
@@ -106,6 +155,8 @@ public sealed class CodeWarmUpTests
 
     private static class Earlier
     {
+        public enum Heading { North, East }
+
         public static async Task<int> Run(Task<int> number, Task<Spot> spot) => await Add(number) + (await Echo(spot)).x;
 
         private static async Task<int> Add(Task<int> number) => await number;
@@ -115,6 +166,8 @@ public sealed class CodeWarmUpTests
 
     private static class Warmed
     {
+        public enum Heading { North, East }
+
         public static async Task<int> Run(Task<int> number, Task<Spot> spot) => await Add(number) + (await Echo(spot)).x;
 
         private static async Task<int> Add(Task<int> number) => await number;
@@ -124,6 +177,8 @@ public sealed class CodeWarmUpTests
 
     private static class Cold
     {
+        public enum Heading { North, East }
+
         public static async Task<int> Run(Task<int> number, Task<Spot> spot) => await Add(number) + (await Echo(spot)).x;
 
         private static async Task<int> Add(Task<int> number) => await number;

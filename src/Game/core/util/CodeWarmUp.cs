@@ -65,6 +65,8 @@ public static partial class CodeWarmUp
         {
             foreach (var method in type.GetMethods(AllDeclared)) CompileCallees(method);
             foreach (var constructor in type.GetConstructors(AllDeclared)) CompileCallees(constructor);
+            CompileHeldCollections(type);
+            CompileEnumerationGenerics(type);
         }
     }
 
