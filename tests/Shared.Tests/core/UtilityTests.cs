@@ -44,4 +44,25 @@ public sealed class UtilityTests
         filter.Add(words.Split('|'));
         Assert.Equal(masked, filter.Filter(text));
     }
+
+    private enum Mood : sbyte
+    {
+        [KeyText("低落")] Low = -1,
+        Calm = 0,
+        [KeyText("高涨")] High = 1,
+    }
+
+    private enum Reach : ulong
+    {
+        Near = 1,
+        [KeyText("极远")] Far = ulong.MaxValue,
+    }
+
+    [Fact]
+    public void KeyTextsAreReadByValueWithTheNameAsFallback()
+    {
+        // A negative value, a member without a text, and a value that names no member, in narrow and wide enumerations.
+        Assert.Equal(["低落", "Calm", "高涨", "5"], new[] { Mood.Low, Mood.Calm, Mood.High, (Mood)5 }.Select(mood => mood.keyText));
+        Assert.Equal(["Near", "极远", "2"], new[] { Reach.Near, Reach.Far, (Reach)2 }.Select(reach => reach.keyText));
+    }
 }

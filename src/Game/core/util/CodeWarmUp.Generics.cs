@@ -55,11 +55,67 @@ public static partial class CodeWarmUp
         }
     }
 
+    /// <summary>
+    /// The generic types over values that the type's fields and properties hold, such as a record's dictionary by an
+    /// enumeration: the JSON library makes them, and the game reaches them through interfaces and the framework's helpers,
+    /// so that no call of the game's names their code.
+    /// </summary>
+    private static void CompileHeldCollections(Type type)
+    {
+        var held = type.GetFields(AllDeclared).Select(field => field.FieldType)
+            .Concat(type.GetProperties(AllDeclared).Select(property => property.PropertyType));
+        foreach (var kind in held)
+        {
+            if (kind is not { IsConstructedGenericType: true, ContainsGenericParameters: false } || kind.Assembly != typeof(object).Assembly
+                || !kind.GetGenericArguments().Any(argument => argument.IsValueType) || !s_Types.Add(kind))
+            {
+                continue;
+            }
+
+            foreach (var member in kind.GetMethods(AllDeclared)) CompileWithCallees(member, 1);
+            foreach (var constructor in kind.GetConstructors(AllDeclared)) CompileWithCallees(constructor, 1);
+        }
+    }
+
+    private static readonly Type? s_ArrayEnumerator = typeof(object).Assembly.GetType("System.SZGenericArrayEnumerator`1");
+
+    /// <summary>
+    /// What every set and dictionary over an enumeration, and every query over its values, asks for: its default comparer
+    /// and the enumerator of its arrays. The framework makes these by reflection or by the runtime's own means, so no call
+    /// names their code. The comparer is made here, which compiles how it is made, and the two methods that a set calls
+    /// of it are compiled with the enumerator.
+    /// </summary>
+    private static void CompileEnumerationGenerics(Type type)
+    {
+        if (!type.IsEnum || type.ContainsGenericParameters) return;
+
+        try
+        {
+            var comparer = typeof(EqualityComparer<>).MakeGenericType(type).GetProperty(nameof(EqualityComparer<>.Default))!
+                .GetValue(null)!.GetType();
+            foreach (var method in new[] { comparer.GetMethod(nameof(Equals), [type, type]), comparer.GetMethod(nameof(GetHashCode), [type]) })
+            {
+                if (method != null) CompileWithCallees(method, 1);
+            }
+
+            if (s_ArrayEnumerator?.MakeGenericType(type) is { } enumerator && s_Types.Add(enumerator))
+            {
+                foreach (var member in enumerator.GetMethods(AllDeclared)) CompileWithCallees(member, 1);
+                foreach (var constructor in enumerator.GetConstructors(AllDeclared)) CompileWithCallees(constructor, 1);
+            }
+        }
+        catch (Exception error) when (error is ArgumentException or TargetInvocationException or NotSupportedException)
+        {
+        }
+    }
+
     private static void CompileWithCallees(MethodBase method, int depth)
     {
         if (!IsClosedInstantiation(method) || !s_Instantiations.Add(method)) return;
 
         CompileInstantiation(method);
+        NoteReply(method);
+        CompileClosedStateMachine(method);
         CompileCallees(method, depth);
     }
 

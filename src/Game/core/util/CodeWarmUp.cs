@@ -5,9 +5,9 @@ using Newtonsoft.Json.Linq;
 namespace Frostline.Game;
 
 /// <summary>
-/// Compiles the game's own code on a background thread beside the splash, and writes one request so that the JSON library
-/// has set itself up. A panel's first opening otherwise spends most of its frame compiling the code it runs for the first
-/// time, and its first call setting up the writer.
+/// Compiles the game's own code on a background thread beside the splash, and writes and reads every kind of call once so
+/// that the JSON library has set itself up for each. A panel's first opening otherwise spends most of its frame compiling
+/// the code it runs for the first time, and its first call setting up the writer and the reader.
 /// </summary>
 public static partial class CodeWarmUp
 {
@@ -15,6 +15,9 @@ public static partial class CodeWarmUp
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     private const string PlainReply = """{"code":1}""";
+
+    /// <summary>Held while the sets of what was compiled are in use, so that a second caller waits for the first.</summary>
+    private static readonly Lock s_Compiling = new();
 
     private static int s_Started;
     private static volatile bool s_IsDone;
@@ -37,38 +40,34 @@ public static partial class CodeWarmUp
 
     private static void CompileAll()
     {
-        foreach (var assembly in assemblies)
-        {
-            foreach (var type in Loadable(assembly))
-            {
-                if (type.ContainsGenericParameters) continue;
-
-                foreach (var method in type.GetMethods(AllDeclared)) Compile(method);
-                foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor);
-            }
-        }
-
-        // Then the framework's generic code that those methods call, which nothing compiled ahead.
-        foreach (var assembly in assemblies)
-        {
-            foreach (var type in Loadable(assembly))
-            {
-                if (type.ContainsGenericParameters) continue;
-
-                foreach (var method in type.GetMethods(AllDeclared)) CompileCallees(method);
-                foreach (var constructor in type.GetConstructors(AllDeclared)) CompileCallees(constructor);
-            }
-        }
-
+        CompileAhead(assemblies.SelectMany(Loadable));
         IconSprites.ResolveGlyphs();
 
-        // The roster's first opening sends this one, and every minute of play sends the timers, whose plain reply is read
-        // as most are. Writing every kind of request was measured to leave the battles' frames allocating half as much again.
-        Write(typeof(ModifyStatDataRequest));
-        Write(typeof(UploadTimersRequest));
+        WriteAndReadCalls();
         JsonResponse<JToken>.Parse(PlainReply);
         LetGoOfTheCode();
         s_IsDone = true;
+    }
+
+    /// <summary>The code of these types and of their async methods' boxes, then the framework's generic code that it calls.</summary>
+    internal static void CompileAhead(IEnumerable<Type> types)
+    {
+        using var _ = s_Compiling.EnterScope();
+        List<Type> closed = [.. types.Where(type => !type.ContainsGenericParameters)];
+        foreach (var type in closed)
+        {
+            foreach (var method in type.GetMethods(AllDeclared)) Compile(method);
+            foreach (var constructor in type.GetConstructors(AllDeclared)) Compile(constructor);
+            CompileBoxes(type);
+        }
+
+        foreach (var type in closed)
+        {
+            foreach (var method in type.GetMethods(AllDeclared)) CompileCallees(method);
+            foreach (var constructor in type.GetConstructors(AllDeclared)) CompileCallees(constructor);
+            CompileHeldCollections(type);
+            CompileEnumerationGenerics(type);
+        }
     }
 
     /// <summary>
@@ -77,7 +76,7 @@ public static partial class CodeWarmUp
     /// </summary>
     private static void LetGoOfTheCode()
     {
-        (s_Instantiations, s_Types) = ([], []);
+        lock (s_Compiling) (s_Instantiations, s_Types) = ([], []);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
