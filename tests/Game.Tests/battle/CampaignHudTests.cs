@@ -18,6 +18,7 @@ public class CampaignHudTests
         game.Until(() => hud.winPanel.isShow, LevelSeconds);
         game.Until(() => game.CanTap("Continue"), 1);
         Assert.Equal("继续战斗(5)", game.TextOf("Continue"));
+        Assert.Equal(("Button_Quiet", "Button_Primary"), (FaceOf(game, "Back"), FaceOf(game, "Continue")));
         Assert.True(game.Sees("首通奖励"));
         Assert.True(GameData.current is { topChapter: 1, topLevel: 6, currentChapter: 1, currentLevel: 7 });
 
@@ -38,6 +39,18 @@ public class CampaignHudTests
         Assert.Equal((1, 8), (GameData.current.currentChapter, GameData.current.currentLevel));
         game.Settle();
         game.Parity();
+    });
+
+    [Fact]
+    public void AWinBeforeContinuingOpensLightsTheWayBack() => Scenario.Play(game =>
+    {
+        game.Begin(account => Presets.PassedUpTo(account, 1, 2));
+        var battle = StartCampaign(game);
+        game.Until(() => battle.battleUI.winPanel.isShow, LevelSeconds);
+        game.Rest();
+        Assert.False(battle.canAutoContinue);
+        Assert.True(game.Sees("通关1-5解锁"));
+        Assert.Equal("Button_Primary", FaceOf(game, "Back"));
     });
 
     [Fact]
@@ -227,4 +240,7 @@ public class CampaignHudTests
         battle.Run();
         return battle;
     }
+
+    private static string? FaceOf(Driver game, string button) =>
+        game.Find($"WinPanel/{button}").Find("Face")?.Get<Image>()?.sprite?.name;
 }

@@ -58,7 +58,7 @@ public sealed class CampaignTests
 
     /// <summary>
     /// Over every level of every map, at five stops along its scroll, the first-pass bubble stays whole on the screen, under the
-    /// chapter's title and clear of every level and its gift.
+    /// chapter's title and clear of every level and its gift, and the scroll's arrows lie over no level.
     /// </summary>
     [Fact]
     public void TheFirstPassBubbleStaysOnScreenClearOfTheRoadAndTheMarchShowsTheWholeTeam() => Scenario.Play(game =>
@@ -84,6 +84,14 @@ public sealed class CampaignTests
                 scroll.normalizedPosition = scroll.normalizedPosition with { X = end };
                 game.Frames(2);
                 var points = campaign.currentChapterObject!.Get<ChapterController>()!.chapterPoints;
+                var arrows = scroll.node.children.Where(child => child.name == "ScrollArrow" && child.activeSelf).ToList();
+                Assert.Equal(end is 0 or 1 ? 1 : 2, arrows.Count);
+                foreach (var arrow in arrows)
+                {
+                    Assert.DoesNotContain(points, point => point.node.GetAllInChildren<Image>()
+                        .Any(part => part.enabled && part.node.canvasRect.Overlaps(arrow.canvasRect)));
+                }
+
                 foreach (var point in points)
                 {
                     if (!screen.Contains(point.node.canvasRect.center)) continue;

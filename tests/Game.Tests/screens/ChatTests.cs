@@ -147,18 +147,25 @@ public class ChatTests
         Assert.Equal("快 看", chat.input.text);
     });
 
-    /// <summary>The guide holds the game's time while it explains, and the chat still opens and closes.</summary>
+    /// <summary>
+    /// The guide holds the game's time while it explains, and the chat still opens and closes, the hub's side columns going
+    /// and coming with it.
+    /// </summary>
     [Fact]
     public void TheWindowOpensAndClosesWhileTheGameIsHeld() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame);
         Time.timeScale = 0;
+        Assert.True(game.Sees("邮件"));
         game.Tap("SingleMsg");
         game.Wait(1);
         Assert.True(game.CanTap("Send"));
+
+        // The hub's side buttons step aside under the open chat, so that none peeks past its corner.
+        Assert.False(game.Sees("邮件"));
         game.Tap("Expand");
         game.Wait(1);
-        Assert.True(game.CanTap("SingleMsg") && !game.Sees("Send"));
+        Assert.True(game.CanTap("SingleMsg") && !game.Sees("Send") && game.Sees("邮件"));
         Time.timeScale = 1;
     });
 

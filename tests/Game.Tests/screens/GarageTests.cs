@@ -48,9 +48,12 @@ public sealed class GarageTests
         game.Parity();
     });
 
-    /// <summary>The pointer over each milestone star shows its hint, which stays whole on the page at both ends of the bar.</summary>
+    /// <summary>
+    /// Each milestone star stands where the bar's fill stops at its level, with no knob over it, and the pointer over it shows
+    /// its hint, which stays whole on the page at both ends of the bar.
+    /// </summary>
     [Fact]
-    public void EveryStarsHintStaysWithinThePage() => Scenario.Play(game =>
+    public void EveryStarMarksItsLevelOnTheBarAndItsHintStaysWithinThePage() => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame);
         UIManager.ShowAsync<GaragePanel>().Forget();
@@ -58,6 +61,16 @@ public sealed class GarageTests
         game.Rest();
         var page = UIManager.FindPanel<GaragePanel>()!.systemUpgradePage;
         var area = page.node.canvasRect;
+        var bar = page.node.GetInChildren<Slider>()!;
+        Assert.False(bar.handle!.activeSelf);
+        foreach (var star in page.starItems)
+        {
+            var milestone = star.node.siblingIndex * GarageRules.LEVELS_PER_MILESTONE;
+            bar.SetValueWithoutNotify(milestone);
+            game.Frames(1);
+            Assert.Equal(bar.fill!.canvasRect.max.X, star.node.canvasRect.center.X, 0.5f);
+        }
+
         foreach (var star in page.starItems)
         {
             game.stage.input.MovePointer(star.node.canvasRect.center);

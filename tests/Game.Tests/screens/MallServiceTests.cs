@@ -27,8 +27,10 @@ public sealed class MallServiceTests
         Assert.True(MallPagePackages.CheckRedDot());
         var intel = GameData.current.GetItemCount(505001);
 
-        foreach (var card in new[] { free, ad, weekly, monthly })
+        // The free ones are lit first, then those for an ad, and money's turn comes only once they are all taken.
+        foreach (var card in new[] { free, weekly, ad, monthly })
         {
+            Assert.Same(card, Assert.Single(cards, IsLit));
             game.Tap(card.buyButton);
             game.Rest();
             if (AdVideoView.isPlaying) game.WatchAd();
@@ -37,6 +39,7 @@ public sealed class MallServiceTests
         }
 
         Assert.False(MallPagePackages.CheckRedDot());
+        Assert.Equal(MallPackagePurchaseMethod.Paid, Assert.Single(cards, IsLit).config!.purchaseMethod);
         Assert.False(free.buyButton.interactable || monthly.buyButton.interactable);
         Assert.Equal(10 + 30 + 60, GameData.current.logisticsExp);
         game.Parity();
@@ -65,6 +68,8 @@ public sealed class MallServiceTests
         Assert.True(monthly.buyButton.interactable);
         game.Parity();
     });
+
+    private static bool IsLit(MallPackageItem card) => card.buyButton.node.Find("Face")?.Get<Image>()?.sprite?.name == "Button_Primary";
 
     [Fact]
     public void ServicesRunOutAndTakeTheirPrivilegesWithThem() => Scenario.Play(game =>

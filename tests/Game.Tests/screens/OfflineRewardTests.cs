@@ -26,6 +26,13 @@ public sealed class OfflineRewardTests
         Assert.True(game.Sees("270/分") && game.Sees("2-5") && panel.watchAdButton.interactable);
         Assert.Equal("DoubleClaim", LitButton(game));
 
+        // More rewards than the list shows: its arrow says so from under the list, over none of them.
+        Assert.True(game.Find("MoreRewards").activeSelf);
+        var arrow = game.Find("MoreRewards/Arrow").canvasRect;
+        var view = panel.node.GetInChildren<ScrollView>()!.node.canvasRect;
+        Assert.DoesNotContain(panel.node.GetAllInChildren<BattleRewardItem>(),
+            cell => cell.node.canvasRect.Overlaps(view) && cell.node.canvasRect.Intersect(view).Overlaps(arrow));
+
         // Kept open, the panel rolls as each 20 seconds pass; closed, it hands its rolls to the server.
         game.Wait(20);
         var rolls = GameData.current.offlineSeconds / 20;

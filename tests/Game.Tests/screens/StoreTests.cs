@@ -201,6 +201,7 @@ public sealed class StoreTests
         Assert.Equal(StoreRules.MRD_OFFERS, page.cells.Count(cell => cell.node.activeSelf));
         Assert.Equal("0", page.hrCountLabel.text);
         Assert.All(page.cells, cell => Assert.True(cell.buyButton.looksUnavailable));
+        Assert.DoesNotContain(page.cells, IsLit);
 
         game.Tap(page.decomposeButton);
         game.Rest();
@@ -219,10 +220,15 @@ public sealed class StoreTests
         var cell = page.cells.Where(cell => cell.GetPrice() <= points).MinBy(cell => cell.GetPrice())!;
         var price = (int)cell.GetPrice();
         Assert.All(page.cells, other => Assert.Equal(other.GetPrice() > points, other.buyButton.looksUnavailable));
+        // The first offer in reach is the page's one main action, and after a purchase the next one in reach is.
+        Assert.Same(page.cells.First(other => other.GetPrice() <= points), Assert.Single(page.cells, IsLit));
         game.Tap(cell.buyButton);
         game.Rest();
         Assert.Equal((points - price).ToString(), page.hrCountLabel.text);
         Assert.True(cell.storeItemData!.sold);
+        Assert.Equal(
+            page.cells.FirstOrDefault(other => !other.storeItemData!.sold && other.GetPrice() <= points - price),
+            page.cells.SingleOrDefault(IsLit));
 
         var dear = page.cells.FirstOrDefault(other => !other.storeItemData!.sold && other.GetPrice() > points - price);
         if (dear != null)
@@ -343,4 +349,6 @@ public sealed class StoreTests
         Assert.False(panel.isSpinning);
         game.Parity();
     });
+
+    private static bool IsLit(StoreItemGrid cell) => cell.buyButton.node.Find("Face")?.Get<Image>()?.sprite?.name == "Button_Primary";
 }

@@ -57,4 +57,17 @@ public sealed class TeamAdditionTests
         Assert.StartsWith("队员数×2：", lines[0]);
         Assert.StartsWith("队员数×6：", lines[^1]);
     });
+
+    /// <summary>The longest line of the first type, whose last word once wrapped alone, keeps to one line of its card.</summary>
+    [Fact]
+    public void EachLevelOfTheFirstTypeTakesOneLineOfTheExplanation() => Scenario.Play(game =>
+    {
+        game.Begin();
+        var info = game.Open<TeamAdditionPanel>().ShowSubPanel<TeamAdditionInfoPanel>();
+        game.Rest();
+        var item = info.items[0];
+        var description = item.node.GetAllInChildren<Label>().Single(label => label.text == item.description);
+        var lineHeight = description.fittedFontSize * description.lineHeight;
+        Assert.Equal(item.description.Split('\n').Length, (int)MathF.Round(description.textArea.height / lineHeight));
+    });
 }

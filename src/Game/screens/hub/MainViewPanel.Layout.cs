@@ -30,6 +30,7 @@ public sealed partial class MainViewPanel
     private ToggleGroup m_TabGroup = null!;
     private Node m_GuideTransform = null!;
     private Node[] m_BaseOnlyObjects = [];
+    private Node[] m_SideColumns = [];
     private MainMap m_MainMap = null!;
     private FieldMap m_FieldMap = null!;
     private Node m_SwitchableBlockObject = null!;
@@ -62,6 +63,7 @@ public sealed partial class MainViewPanel
         var strip = Make<MainMissionPartController>().Out(out m_MainMissonPartController)
             .Anchor(Anchors.bottomLeft, MainMissionPartController.OutX, Theme.BottomBarHeight);
         m_BaseOnlyObjects = [left, right, strip.node];
+        m_SideColumns = [left, right];
 
         return Stack(
             Backdrop(),

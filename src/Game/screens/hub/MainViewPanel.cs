@@ -21,6 +21,17 @@ public sealed partial class MainViewPanel : UIPanelBase
 
     public static void SwitchToPage(MainViewPageType pageType) => s_Instance?.SelectPage(pageType);
 
+    /// <summary>
+    /// The open chat covers the side columns but for its cut corner and the strip above it, where their buttons and badges
+    /// would peek out: they are not drawn while it is open. They stay in place, so that the guide still finds them.
+    /// </summary>
+    public static void CoverSideColumns(bool isCovered)
+    {
+        if (s_Instance is not { } hub) return;
+
+        foreach (var column in hub.m_SideColumns) column.layer = isCovered ? DrawLayer.Invisible : DrawLayer.UI;
+    }
+
     /// <summary>Selects the tab that hosts the panel, or opens the panel over the base.</summary>
     public static void SwitchToPage(string? attachedPanelName)
     {

@@ -7,6 +7,7 @@ public static partial class Kit
     private const string FaceName = "Face";
     private const string GlowName = "Glow";
     private const string ReasonName = "Reason";
+    private const string QuietOutline = "#12213D";
 
     /// <summary>The one main action of a screen: amber, with a glow.</summary>
     public static Button PrimaryButton(string text, Action? onClick = null)
@@ -26,7 +27,7 @@ public static partial class Kit
 
     /// <summary>For cancelling, and for what should not draw the eye.</summary>
     public static Button QuietButton(string text, Action? onClick = null) =>
-        TextButton("Button_Quiet", ButtonText(text, "#12213D"), onClick);
+        TextButton("Button_Quiet", ButtonText(text, QuietOutline), onClick);
 
     public static Button PrimaryButton(string text, Func<Task> onClick) => PrimaryButton(text, Started(onClick));
 
@@ -136,6 +137,15 @@ public static partial class Kit
             (label.color, label.outlineColor, label.outlineWidth) =
                 isMain ? (Theme.ink, Color.black, 0f) : (Color.white, Color.Hex("#17468F"), 2f);
             button.node.Find(GlowName)?.Get<MainGlow>()?.Show(isMain: isMain);
+            return button;
+        }
+
+        /// <summary>Dresses a text button back as a quiet one, for a screen that lit it before and now has another main action.</summary>
+        public Button SetQuiet()
+        {
+            button.face.Require<Image>().sprite = Assets.Sprite("Button_Quiet");
+            (button.label.color, button.label.outlineColor, button.label.outlineWidth) = (Color.white, Color.Hex(QuietOutline), 2f);
+            button.node.Find(GlowName)?.Get<MainGlow>()?.Show(isMain: false);
             return button;
         }
 

@@ -47,14 +47,19 @@ public static partial class Kit
             .Add(new ItemGridView(createCell ?? Make<ItemGrid>) { columns = columns, cellHeight = cellHeight, spacing = 4 })
             .Padding(0, Space.s).Grow();
 
+    public const float ScrollArrowSize = 48;
+
     /// <summary>Adds pulsing arrows to a scroll view that point to where there is more.</summary>
-    public static T WithArrows<T>(this T view) where T : ScrollView
+    /// <param name="across">
+    /// How far the arrows stand from the middle of their edges, up or right: for content whose middle is full of things to tap.
+    /// </param>
+    public static T WithArrows<T>(this T view, float across = 0) where T : ScrollView
     {
-        const float Side = 48;
         Node Arrow(Glyphs glyph, Vector2 edge)
         {
-            var inwards = (Anchors.center - edge) * Side;
-            var arrow = Glyph(glyph, Side).Tinted(Theme.gold).Anchor(edge, inwards.X, inwards.Y).Pivot(Anchors.center);
+            var inwards = (Anchors.center - edge) * ScrollArrowSize;
+            var (x, y) = view.horizontal ? (inwards.X, across) : (across, inwards.Y);
+            var arrow = Glyph(glyph, ScrollArrowSize).Tinted(Theme.gold).Anchor(edge, x, y).Pivot(Anchors.center).Named("ScrollArrow");
             return view.node.AddChild(arrow.Active(false)).node;
         }
 

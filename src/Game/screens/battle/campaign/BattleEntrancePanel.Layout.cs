@@ -6,6 +6,12 @@ public sealed partial class BattleEntrancePanel
     private const float PREVIEW_SPACING = 104;
     private const float PREVIEW_SCALE = 0.68f;
 
+    /// <summary>
+    /// The map's arrows stand on the snow under the road, beside the march: at the middle of the edges they would lie over
+    /// whichever level had scrolled there.
+    /// </summary>
+    private static float ArrowsAcross => ChapterMap.Height / 2 - (ChapterMap.roadBottom + Space.s + ScrollArrowSize / 2);
+
     private Node m_Window = null!;
     private Node m_ChapterContainer = null!;
     private Node m_ChapterTitle = null!;
@@ -25,7 +31,7 @@ public sealed partial class BattleEntrancePanel
         Stack(
                 m_Window = Stack(
                         HorizontalScroll(m_ChapterContainer = Stack(ChapterMap.Create(1)).Named("Chapters"))
-                            .WithArrows().Fill().Named("ChapterScroll"),
+                            .WithArrows(across: ArrowsAcross).Fill().Named("ChapterScroll"),
                         SkyShade(),
                         m_ChapterTitle = ChapterTitle(),
                         m_AnimatorRoot = new Node("TeamPreview").Size(PREVIEW_SPACING * PREVIEW_COUNT, 10)

@@ -19,6 +19,10 @@ public static class ChapterMap
 
     public static float width => 2 * Margin + Step * (GameDefine.TOTAL_LEVEL_PER_CHAPTER - 1);
 
+    /// <summary>How far below the map's top the lowest node of the road reaches, its lock included.</summary>
+    public static float roadBottom =>
+        Enumerable.Range(1, GameDefine.TOTAL_LEVEL_PER_CHAPTER).Max(level => NodeCentre(level).Y + ChapterPoint.ReachBelow(level));
+
     /// <summary>The name of the map of a map index, which is the chapter modulo ten: "Chapter01" to "Chapter10".</summary>
     public static string AddressOf(int resIndex) => $"Chapter{(resIndex == 0 ? 10 : resIndex):00}";
 

@@ -5,6 +5,8 @@ public sealed class ChapterPoint(bool isBoss) : View
 {
     private const float Size = 84;
     private const float BossSize = 112;
+    private const float LockSize = 36;
+    private const float LockOut = 6;
     private const float BobHeight = 8;
     private const float BobSeconds = 1;
     private const float GlowLow = 0.4f;
@@ -30,6 +32,10 @@ public sealed class ChapterPoint(bool isBoss) : View
     public int level { get; private set; }
 
     public float glowValue { get; private set; }
+
+    /// <summary>How far below its centre the node of a level reaches at most, its lock included.</summary>
+    public static float ReachBelow(int level) =>
+        (level == GameDefine.TOTAL_LEVEL_PER_CHAPTER ? BossSize : Size) / 2 + LockOut + LockSize / 2;
 
     public bool isFirstPassRewardShown => m_FirstPassRewardButton.node.activeSelf;
 
@@ -87,7 +93,7 @@ public sealed class ChapterPoint(bool isBoss) : View
                 m_Halo = Glow(Theme.gold, side * 2.1f).At(0, 0),
                 m_BGImage = Picture(isBoss ? "Chapter_BossNode" : "Chapter_Node", side).At(0, 0),
                 m_Label = Overprint().FontSize(isBoss ? 24 : 20).Centered().At(0, isBoss ? -6 : 0),
-                m_LockObject = Picture("Mark_Lock", 36).Anchor(Anchors.bottomRight, 6, -6).node,
+                m_LockObject = Picture("Mark_Lock", LockSize).Anchor(Anchors.bottomRight, LockOut, -LockOut).node,
                 m_FirstPassRewardButton = Picture("Chapter_Gift", 52).Named("首通奖励")
                     .Tappable(() => UIManager.FindPanel<BattleEntrancePanel>()?.ShowFirstPassRewardDisplay(this))
                     .Anchor(Anchors.top, 0, 40))

@@ -14,6 +14,7 @@ public sealed class TeamAdditionInfoPanel : UISubPanelBase
     {
         var list = Column(Space.s).Named("Types");
         m_ItemSpawner = Cells<TeamAdditionInfoItem>(list);
-        return Popup("羁绊说明".Translate(), onClose: Hide, Scroll(list).Grow()).Tall();
+        // Wide, so that a level's line of bonus and effect wraps only where it is long, never leaving a last word alone.
+        return Popup("羁绊说明".Translate(), onClose: Hide, Scroll(list).Grow()).Tall().Wide();
     }
 }

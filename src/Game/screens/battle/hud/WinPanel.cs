@@ -72,7 +72,8 @@ public sealed partial class WinPanel : UISubPanelBase
                 m_LevelLabel.node.SetActive(true);
                 m_RewardObject.SetActive(true);
                 m_ContinueBtn.node.SetActive(true);
-                m_BackButton.node.SetActive(true);
+                // While the way on is locked, the way back is the only action left, and so the main one.
+                (canContinue ? m_BackButton.SetQuiet() : m_BackButton.SetMain(true)).node.SetActive(true);
                 m_ContinueButtonLabel.text = "继续战斗".Translate();
                 m_ContinueBtn.interactable = canContinue;
                 m_ContinueButtonLockObject.SetActive(!canContinue);

@@ -128,6 +128,7 @@ public sealed partial class ChatPanel
         if (rate != 0) node.BringToFront();
         else node.SendToBack();
         MainViewPanel.RefreshGuideLayer();
+        MainViewPanel.CoverSideColumns(rate != 0);
 
         var duration = useTween ? TweenTime : 0;
         m_Reveal.KillTweens();

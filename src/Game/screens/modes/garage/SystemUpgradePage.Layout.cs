@@ -6,6 +6,9 @@ public sealed partial class SystemUpgradePage
     private const float TRACK_WIDTH = 560;
     private const int STAR_COUNT = 5;
 
+    /// <summary>How far in from each end of the bar its fill begins and ends.</summary>
+    private const float FILL_INSET = Space.m + 3;
+
     private Image m_CarRoot = null!;
     private Label m_LevelLabel = null!;
     private Image m_PartGlyph = null!;
@@ -35,7 +38,7 @@ public sealed partial class SystemUpgradePage
 
         m_UpgradeStarItems = [.. Enumerable.Range(1, STAR_COUNT).Select(_ => Make<UpgradeStarItem>())];
         var stars = m_UpgradeStarItems.Select((star, index) =>
-            star.node.Anchor(Anchors.left, TRACK_WIDTH * (index + 1) / STAR_COUNT - 24, 0));
+            star.node.Anchor(Anchors.left, StarCentre(index + 1) - UpgradeStarItem.Size / 2, 0));
 
         m_UpgradeButton = PrimaryButton("升级".Translate()).Named("Upgrade");
         m_UpgradeLabel = m_UpgradeButton.label;
@@ -66,4 +69,7 @@ public sealed partial class SystemUpgradePage
                     .AlignItems(Align.Center))
             .Grow();
     }
+
+    /// <summary>Where the fill stops once the milestone is reached, from the bar's left end.</summary>
+    private static float StarCentre(int milestone) => FILL_INSET + (TRACK_WIDTH - 2 * FILL_INSET) * milestone / STAR_COUNT;
 }

@@ -119,6 +119,8 @@ public sealed partial class SystemUpgradePage : UIPageBase
         m_LevelSlider.maxValue = GameDefine.GARAGE_SYSTEM_UPGRADE_MAX_LEVEL;
         m_LevelSlider.SetValueWithoutNotify(0);
         m_LevelSlider.interactable = false;
+        // The bar only shows the level, so it has no knob that would seem to drag and would sit over the milestones' stars.
+        m_LevelSlider.handle?.SetActive(false);
         m_CarRoot.node.TweenRotation(-360, TURN_SECONDS).From(0).Eased(Ease.Linear).Looped();
         foreach (var item in m_PartItems) item.onSelected += OnPartItemSelected;
         m_UpgradeButton.OnClick += () => Upgrade().Forget();

@@ -10,6 +10,9 @@ public sealed partial class OfflineRewardPanel
 
     private const float REWARD_LIST_HEIGHT = REWARD_ROWS * Theme.CellSize + (REWARD_ROWS - 1) * Space.m + 2 * Space.s;
 
+    /// <summary>The room under the list for the arrow that says it goes on, so that the arrow covers no reward.</summary>
+    private const float ARROW_ROOM = 32;
+
     private Label m_OfflineLabel = null!;
     private Label m_LevelLabel = null!;
     private Label m_GoldCountLabel = null!;
@@ -26,10 +29,10 @@ public sealed partial class OfflineRewardPanel
         var popup = Popup("挂机收益".Translate(), HideSelf,
             Stack(
                     Rays(Theme.gold.WithAlpha(0.4f), 300).At(0, 0),
-                    Picture("Chest_Supply", 176).At(0, 4),
+                    Picture("Chest_Supply", 168).At(0, 4),
                     Pill(Glyph(Glyphs.TimerSand, 28).Tinted(Theme.ice), m_OfflineLabel = Body().Bold().OneLine())
                         .Anchor(Anchors.bottom, 0, 0))
-                .Height(236),
+                .Height(220),
             Well(
                 Row(Space.s,
                     Glyph(Glyphs.FlagVariant, 28).Tinted(Theme.ice),
@@ -42,13 +45,13 @@ public sealed partial class OfflineRewardPanel
             SectionHeader("已获得收益".Translate()),
             Stack(
                     rewards = Scroll((m_RewardItemSpawner = Cells(Flow(Space.m).Justified(Justify.Center), () => Make(new BattleRewardItem())))
-                        .node.Padding(0, Space.s)).Fill(),
+                        .node.Padding(0, Space.s)).Fill(0, 0, 0, ARROW_ROOM),
                     moreBelow = Stack(
-                            Shade(Theme.panel).Fill(),
-                            Glyph(Glyphs.ChevronDown, 40).Tinted(Theme.ice).Anchor(Anchors.bottom, 0, 0))
+                            Shade(Theme.panel).Fill(0, 0, 0, ARROW_ROOM),
+                            Glyph(Glyphs.ChevronDown, ARROW_ROOM).Tinted(Theme.ice).Anchor(Anchors.bottom, 0, 0).Named("Arrow"))
                         .Fill(0, REWARD_LIST_HEIGHT - MORE_BELOW_HEIGHT, 0, 0).Named("MoreRewards"),
-                    m_EmptyState = EmptyState("小队刚刚出发，每探索20秒带回一份收益".Translate()).Fill())
-                .Height(REWARD_LIST_HEIGHT),
+                    m_EmptyState = EmptyState("小队刚刚出发，每探索20秒带回一份收益".Translate()).Fill(0, 0, 0, ARROW_ROOM))
+                .Height(REWARD_LIST_HEIGHT + ARROW_ROOM),
             Caption("探索时间超过一小时后可观看广告双倍领取".Translate()).Centered(),
             Actions(
                 m_ReceivedButton = SecondaryButton("领取".Translate(), () => ApplyReward(false).Forget()).Named("Claim"),

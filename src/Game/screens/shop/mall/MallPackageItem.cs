@@ -109,6 +109,9 @@ public sealed partial class MallPackageItem : View
         Reward.ApplyLocalRewards(row.rewards, ItemCopies(row));
         MainViewPanel.RefreshRedDot();
         node.GetInParents<MallPanel>()?.Refresh();
+
+        // The main action moves on to the next package that can be taken.
+        node.GetInParents<MallPagePackages>()?.Refresh();
     }
 
     private static List<ItemDataBase> ItemCopies(MallPackageConfig row) =>

@@ -19,6 +19,7 @@ public sealed partial class MallPagePackages : UIPageBase
     protected override void OnRefresh()
     {
         foreach (var card in m_Spawner.cells) card.RefreshBoughtStatus();
-        PutForwardFirstAvailable(m_Spawner.cells.Select(card => card.buyButton));
+        // What is free comes before what costs an ad, and both before what costs money, wherever the period puts them.
+        PutForwardFirstAvailable(m_Spawner.cells.OrderBy(card => card.config?.purchaseMethod).Select(card => card.buyButton));
     }
 }

@@ -31,7 +31,11 @@ public sealed partial class MRDPage : UIPageBase
         var offers = GameData.current.MRDItems;
         m_Cells.Bind(offers.Index(), (cell, offer) => cell.InitData(offer.Index, offer.Item));
         m_EmptyState.SetActive(offers.Count == 0);
+        PutForwardFirstOffer();
     }
+
+    /// <summary>The first offer that the points can still pay is the page's main action.</summary>
+    public void PutForwardFirstOffer() => PutForwardFirstAvailable(cells.Select(cell => cell.buyButton));
 
     public void RefreshBtn()
     {
@@ -60,6 +64,7 @@ public sealed partial class MRDPage : UIPageBase
     {
         m_HrCountLabel.text = DataBridge.GetWarehouseItemCountById(StoreRules.HUMAN_RESOURCE_POINTS_ID).ToString();
         foreach (var cell in cells) cell.RefreshAffordable();
+        PutForwardFirstOffer();
         DrawTodaysOffersOnce();
         RefreshBtn();
     }

@@ -149,5 +149,6 @@ public sealed class StoreItemGrid : ItemGrid
 
         // What is left in the purse may no longer pay the other offers.
         foreach (var cell in UIManager.FindPanel<StorePanel>()?.node.GetAllInChildren<StoreItemGrid>() ?? []) cell.RefreshAffordable();
+        if (isMRD) UIManager.FindPanel<StorePanel>()?.GetPage<MRDPage>()?.PutForwardFirstOffer();
     }
 }
