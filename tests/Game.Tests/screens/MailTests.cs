@@ -6,6 +6,12 @@ public class MailTests
 
     private static MailData Mail(string title) => GameData.current.mails.Single(mail => mail.title == title);
 
+    /// <summary>Which of claim-all and delete-read look unavailable.</summary>
+    private static (bool claim, bool delete) Greyed(Driver game) =>
+        (Greyed(game, "ReceiveAll"), Greyed(game, "DeleteAll"));
+
+    private static bool Greyed(Driver game, string button) => game.Find($"MailPanel/{button}").Get<ControlLook>()?.looksUnavailable ?? false;
+
     [Fact]
     public void APlayerReadsClaimsAndClearsTheMailBoxAsMailsArrive() => Scenario.Play(game =>
     {
@@ -45,6 +51,7 @@ public class MailTests
         game.Tap("MailDetailPanel/Confirm");
 
         var gold = DataBridge.gold.Value;
+        Assert.Equal((false, false), Greyed(game));
         game.Tap("ReceiveAll");
         game.Until("领取成功");
         game.Settle();
@@ -52,6 +59,7 @@ public class MailTests
         Assert.Equal(MailData.Status.Received, Mail("暴风雪补偿").status);
         Assert.False(MailPanel.CheckRedDot());
         game.UntilGone("领取成功");
+        Assert.Equal((true, false), Greyed(game));
         game.Tap("ReceiveAll");
         game.Until("无可领取邮件");
 
@@ -64,6 +72,9 @@ public class MailTests
         game.Settle();
         Assert.Equal(["新队员报到通知"], GameData.current.mails.Select(mail => mail.title));
         Assert.True(MailPanel.CheckRedDot());
+        Assert.Equal((true, true), Greyed(game));
+        game.Tap("DeleteAll");
+        game.Until("无可删除邮件");
         game.Parity();
     });
 

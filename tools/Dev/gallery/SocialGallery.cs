@@ -2,13 +2,18 @@ using Proto;
 
 namespace Frostline.Dev;
 
-/// <summary>The mail box full, empty and opened, and the chat window.</summary>
+/// <summary>The mail box full, empty, claimed and opened, and the chat window.</summary>
 internal sealed class SocialGallery : IPanelGallery
 {
     public void Add(PanelTour tour)
     {
         tour.Panel<MailPanel>(record: FillMailBox);
         tour.Panel<MailPanel>(variant: "empty", record: account => account.player.mails.Clear());
+        tour.Panel<MailPanel>(variant: "claimed", record: account =>
+        {
+            FillMailBox(account);
+            foreach (var mail in account.player.mails.Where(mail => mail.CheckRewards())) mail.status = MailData.Status.Received;
+        });
         tour.SubPanel<MailPanel, MailDetailPanel>(detail => detail.SetMail(GameData.current.mails[0]), record: FillMailBox);
         tour.SubPanel<MailPanel, MailDetailPanel>(detail => detail.SetMail(GameData.current.mails[^1]), "read",
             record: FillMailBox);

@@ -3,6 +3,9 @@ namespace Frostline.Game;
 /// <summary>The mail box: the player's mails, newest first, with claim-all and delete-read.</summary>
 public sealed partial class MailPanel : UIPanelBaseWithExtra, IHoldsClaim
 {
+    private const string NothingToClaim = "无可领取邮件";
+    private const string NothingToDelete = "无可删除邮件";
+
     private readonly List<Reward> m_AllRewards = [];
     private bool m_Claiming;
 
@@ -71,6 +74,8 @@ public sealed partial class MailPanel : UIPanelBaseWithExtra, IHoldsClaim
         m_ScrollView.SetItems(mails);
         m_EmptyFlag.SetActive(mails.Count == 0);
         m_ButtonGroup.SetActive(mails.Count > 0);
+        m_ReceivedButton.Unavailable(claim == null ? NothingToClaim : null);
+        m_DeleteButton.Unavailable(MailRules.HasDeletable(GameData.current) ? null : NothingToDelete);
         MainViewPanel.RefreshMailRedDot();
     }
 
@@ -86,7 +91,7 @@ public sealed partial class MailPanel : UIPanelBaseWithExtra, IHoldsClaim
         var claimable = mails.Where(mail => mail.CheckRewards()).ToList();
         if (claimable.Count == 0)
         {
-            HintMessagePanel.Show("无可领取邮件");
+            HintMessagePanel.Show(NothingToClaim);
             return;
         }
 
@@ -117,7 +122,7 @@ public sealed partial class MailPanel : UIPanelBaseWithExtra, IHoldsClaim
     {
         if (!MailRules.HasDeletable(GameData.current))
         {
-            HintMessagePanel.Show("无可删除邮件");
+            HintMessagePanel.Show(NothingToDelete);
             return;
         }
 
