@@ -116,7 +116,7 @@ internal static class FloatingTextSpacing
             candidate.start += new Vector2(0, lift * step);
 
             // A lift that would rise past the ceiling sets off as far below instead.
-            if (step > 0 && Top(candidate) > top) candidate.start.Y = flight.start.Y - lift * step;
+            if (lift * step > 0 && Top(candidate) > top) candidate.start.Y = flight.start.Y - Math.Abs(lift * step);
             candidate.startTime = now + wait * WaitStep / Math.Max(flight.timeScale, 0.01f);
             var meetings = CountMeetings(candidate);
             if (meetings < best) (best, bestLift, bestWait) = (meetings, candidate.start - flight.start, candidate.startTime - now);
