@@ -100,6 +100,17 @@ public partial class HudTests
             var (feet, head) = (Moved(body, at).min.Y, Math.Max(Moved(body, at).max.Y, Moved(status, at).max.Y));
             Assert.True(head <= top && feet >= bottom - FootRoom, $"{unit.unitName} from {feet} to {head} leaves the field from {bottom} to {top}.");
         }
+
+        // The round's banner finds no room over the top lane here, and covers no bar and no figure.
+        battle.battleUI.ShowRoundInfo();
+        game.Frames(30);
+        var banner = battle.battleUI.node.Subtree().First(node => node.name == "RoundInfo").canvasRect;
+        foreach (var unit in battle.allUnits.Where(unit => !unit.isDead))
+        {
+            Assert.False(banner.Overlaps(BodyOf(unit)), $"The round's banner at {banner} covers {unit.unitName} at {BodyOf(unit)}.");
+            foreach (var (what, area) in StatusOf(unit))
+                Assert.False(banner.Overlaps(area), $"The round's banner at {banner} covers the {what} of {unit.unitName} at {area}.");
+        }
     });
 
     [Fact]
