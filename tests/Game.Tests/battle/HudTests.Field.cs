@@ -100,6 +100,17 @@ public partial class HudTests
             var (feet, head) = (Moved(body, at).min.Y, Math.Max(Moved(body, at).max.Y, Moved(status, at).max.Y));
             Assert.True(head <= top && feet >= bottom - FootRoom, $"{unit.unitName} from {feet} to {head} leaves the field from {bottom} to {top}.");
         }
+
+        // The round's banner finds no room over the top lane here, and covers no bar and no figure.
+        battle.battleUI.ShowRoundInfo();
+        game.Frames(30);
+        var banner = battle.battleUI.node.Subtree().First(node => node.name == "RoundInfo").canvasRect;
+        foreach (var unit in battle.allUnits.Where(unit => !unit.isDead))
+        {
+            Assert.False(banner.Overlaps(BodyOf(unit)), $"The round's banner at {banner} covers {unit.unitName} at {BodyOf(unit)}.");
+            foreach (var (what, area) in StatusOf(unit))
+                Assert.False(banner.Overlaps(area), $"The round's banner at {banner} covers the {what} of {unit.unitName} at {area}.");
+        }
     });
 
     [Fact]
@@ -334,20 +345,35 @@ public partial class HudTests
     });
 
     /// <summary>
-    /// Fails when two readable texts overlap, or one runs off the screen or up past the turn-order strip onto the level and
-    /// wave over it; answers how many are in the air.
+    /// Fails when two readable texts overlap, one lies over a figure other than the one it tells of, or one runs off the
+    /// screen or up past the turn-order strip onto the level and wave over it; answers how many are in the air.
     /// </summary>
+    /// <summary>For each text in the air or waiting to set off, whether its unit was away from home when it was booked.</summary>
+    private static readonly Dictionary<FloatingText, bool> s_SetOffAway = [];
+
     private static int CheckTextsApart(BattleExecuter battle)
     {
         var (_, top) = battle.battleUI.fieldBand;
         var ceiling = battle.battleUI.node.LocalToCanvas(new Vector2(0, top)).Y;
         var shown = FloatingTextSpacing.flying.Where(text => text.isReadable).ToList();
+        foreach (var gone in s_SetOffAway.Keys.Except(FloatingTextSpacing.flying).ToList()) s_SetOffAway.Remove(gone);
+        foreach (var text in FloatingTextSpacing.flying)
+        {
+            if (!s_SetOffAway.ContainsKey(text)) s_SetOffAway[text] = battle.allUnits.Any(unit => unit.moveableTransform == text.source && !AtHome(unit));
+        }
+
         for (var i = 0; i < shown.Count; i++)
         {
             var area = shown[i].canvasArea;
             Assert.True(Math.Abs(area.min.X) <= Stage.Width / 2 && Math.Abs(area.max.X) <= Stage.Width / 2 && area.max.Y <= Stage.size.Y / 2,
                 $"\"{TextOf(shown[i])}\" at {area} runs off the screen.");
             Assert.True(area.max.Y <= ceiling + Touching, $"\"{TextOf(shown[i])}\" at {area} rises past the turn-order strip at {ceiling}.");
+            // A number that sits over another figure at home reads as that figure's. One that a dash or a flight carries across
+            // is gone past in a moment, and one that set off over a unit gone up to an enemy tells of the unit beside it.
+            var isAway = s_SetOffAway[shown[i]];
+            var over = battle.allUnits.Where(unit => !isAway && !unit.isDead && AtHome(unit) && unit.moveableTransform != shown[i].source
+                && area.Expanded(-Grazing).Overlaps(CoreOf(unit))).ToList();
+            Assert.True(over.Count == 0, $"\"{TextOf(shown[i])}\" at {area} lies over {string.Join(" and ", over.Select(unit => $"{unit.unitName} ({unit.unitForce} {unit.index}) at {CoreOf(unit)}"))}.");
             for (var j = i + 1; j < shown.Count; j++)
             {
                 var (a, b) = (shown[i].canvasArea.Expanded(-Touching), shown[j].canvasArea.Expanded(-Touching));
@@ -466,8 +492,9 @@ public partial class HudTests
 
     private static float Opacity(Node node) => (node.Get<CanvasGroup>()?.alpha ?? 1) * (node.parent is { } parent ? Opacity(parent) : 1);
 
-    private static bool AtRest(BattleExecuter battle) =>
-        battle.allUnits.All(unit => !unit.isInAction && unit.moveableTransform.anchoredPosition == Vector2.Zero);
+    private static bool AtRest(BattleExecuter battle) => battle.allUnits.All(AtHome);
+
+    private static bool AtHome(BattleUnit unit) => !unit.isInAction && unit.moveableTransform.anchoredPosition == Vector2.Zero;
 
     private static Rect Moved(Rect rect, Vector2 by) => rect with { min = rect.min + by };
 
@@ -513,6 +540,16 @@ public partial class HudTests
     {
         var graphic = unit.animator.skeletonGraphic;
         return graphic.bounds.Transformed(graphic.node.localToCanvas).Expanded(-Touching);
+    }
+
+    /// <summary>
+    /// The middle of a figure's box, which its head and body fill; the corners beside the head and under a held weapon are
+    /// mostly empty, and a number that grazes them does not read as the figure's.
+    /// </summary>
+    private static Rect CoreOf(BattleUnit unit)
+    {
+        var body = BodyOf(unit);
+        return Rect.FromCorners(body.min + new Vector2(body.width / 4, 0), body.max - new Vector2(body.width / 4, 0));
     }
 
     /// <summary>The hit-point bar and label, the buff icons and the rest of what is drawn over a unit.</summary>

@@ -96,6 +96,24 @@ public partial class HudTests
         Assert.Equal((9, 10f, "++"), ((int)hud.waveProgressbar.minValue, hud.waveProgressbar.value, Lit()));
     });
 
+    [Fact]
+    public void TheRoundsBannerLeavesTheWaveAndTheTurnOrderInSight() => Scenario.bare.Play(game =>
+    {
+        var battle = new BattleRig(game).executer;
+        var hud = battle.battleUI;
+        hud.ShowRoundInfo();
+        game.Wait(1);
+
+        Node Named(string name) => hud.node.Subtree(includeInactive: true).First(node => node.name == name);
+        var banner = Named("RoundInfo");
+        Assert.True(banner.activeInHierarchy, "The round's banner never showed.");
+        foreach (var name in new[] { "WaveBlock", "TurnOrder", "Level" })
+        {
+            var other = Named(name);
+            Assert.False(banner.canvasRect.Overlaps(other.canvasRect), $"The round's banner at {banner.canvasRect} covers {name} at {other.canvasRect}.");
+        }
+    });
+
     [Theory]
     [InlineData(BattleFieldType.MainBattlefield, 12, "3-12")]
     [InlineData(BattleFieldType.ColdArea, 7, "极寒区域-007")]

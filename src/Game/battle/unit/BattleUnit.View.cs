@@ -54,6 +54,7 @@ public sealed partial class BattleUnit
     private Label m_HpLabel = null!;
     private IconRow<BuffItem> m_BuffRow = null!;
     private Func<Rect?>? m_StatusObstacle;
+    private Func<Rect?>? m_BodyObstacle;
 
     public SimpleSkeletonAnimator animator => m_Animator ?? throw new InvalidOperationException("The unit is not set up");
     public CanvasGroup canvasGroup { get; private set; } = null!;
@@ -155,7 +156,7 @@ public sealed partial class BattleUnit
         var barTop = m_StatusHeight + (s_HpBarOffset.Y + s_HpBarSize.Y / 2) * m_StatusScale;
         var under = statusBottom - NAME_UNDER_BAR - height;
         var isUnder = CrossingsOf(name, style, under, height) <= CrossingsOf(name, style, barTop, height);
-        text.node.canvasPosition += new Vector2(0, (isUnder ? under : barTop) - FloatingText.DEFAULT_FLOATING_OFFSET.Y * Stage.UnitsPerWorldUnit);
+        text.AsName().node.canvasPosition += new Vector2(0, (isUnder ? under : barTop) - FloatingText.DEFAULT_FLOATING_OFFSET.Y * Stage.UnitsPerWorldUnit);
 
         // Names that crowd under the bar stack downwards: lifted past it, one would rise over the figures of the lane above.
         if (isUnder) text.SetCeiling(m_AnimatorRoot.canvasPosition.Y + statusBottom);
@@ -230,19 +231,30 @@ public sealed partial class BattleUnit
     protected override void OnEnable()
     {
         m_HpBar.node.SetActive(true);
-        m_StatusObstacle ??= StatusOnField;
-        FloatingTextSpacing.AddObstacle(m_StatusObstacle);
+        (m_StatusObstacle, m_BodyObstacle) = (m_StatusObstacle ?? StatusOnField, m_BodyObstacle ?? BodyOnField);
+        FloatingTextSpacing.AddObstacle(m_StatusObstacle, m_AnimatorRoot, isStatus: true);
+        FloatingTextSpacing.AddObstacle(m_BodyObstacle, m_AnimatorRoot);
     }
 
     protected override void OnDisable()
     {
         m_HpBar.node.SetActive(false);
         if (m_StatusObstacle != null) FloatingTextSpacing.RemoveObstacle(m_StatusObstacle);
+        if (m_BodyObstacle != null) FloatingTextSpacing.RemoveObstacle(m_BodyObstacle);
     }
 
     /// <summary>The bar, bullets and buff icons where they stand on the field, which other units' texts keep clear of.</summary>
     private Rect? StatusOnField() => isDead ? null
         : new Rect(node.canvasPosition + new Vector2(0, m_StatusHeight) + s_StatusArea.min * m_StatusScale, s_StatusArea.size * m_StatusScale);
+
+    /// <summary>The figure where it stands now: a number over it would read as its own.</summary>
+    private Rect? BodyOnField()
+    {
+        if (isDead || m_Animator == null) return null;
+
+        var graphic = m_Animator.skeletonGraphic;
+        return graphic.bounds.Transformed(graphic.node.localToCanvas);
+    }
 
     /// <summary>
     /// Moves the bar into the battle's layer of bars, so that no other unit, nor any buff icon, is ever drawn over it when

@@ -54,7 +54,7 @@ public sealed class FloatingText : View
 
     public FloatingText Reset()
     {
-        (m_FloatingDuration, m_TimeScale, m_Ceiling) = (DEFAULT_FLOATING_DURATION, 1, float.MaxValue);
+        (m_FloatingDuration, m_TimeScale, m_Ceiling, isName) = (DEFAULT_FLOATING_DURATION, 1, float.MaxValue, false);
         return SetFontSize(DEFAULT_FONT_SIZE).SetFontStyle(FontStyle.BoldItalic);
     }
 
@@ -100,6 +100,12 @@ public sealed class FloatingText : View
     /// stacks downwards.
     /// </summary>
     public FloatingText SetCeiling(float height) => Set(out m_Ceiling, height);
+
+    /// <summary>Marks the text as a name called out over its unit, which keeps clear of that unit's own bar.</summary>
+    public FloatingText AsName() => Set(out _, isName = true);
+
+    /// <summary>Whether the text is a name rather than a number.</summary>
+    public bool isName { get; private set; }
 
     public FloatingText OnComplete(Action? callback) => Set(out m_OnCompleteCallback, callback);
 

@@ -1,9 +1,9 @@
 namespace Frostline.Game;
 
 /// <summary>
-/// Keeps floating texts from printing over one another. A text that would meet one already in the air sets off a line
-/// higher (lower, under the top of the screen), or a moment later, whichever is the first to keep its whole flight clear;
-/// its colour, size and motion stay.
+/// Keeps floating texts from printing over one another and over the other units. A text that would meet one already in
+/// the air, or a figure or bar beside its own, sets off a line higher or lower (only lower, under the top of the screen),
+/// or a moment later, whichever is the first to keep its whole flight clear; its colour, size and motion stay.
 /// </summary>
 internal static class FloatingTextSpacing
 {
@@ -26,7 +26,7 @@ internal static class FloatingTextSpacing
     private const float RiseOvershoot = 1.1f;
 
     private static readonly List<FloatingTextFlight> s_Flights = [];
-    private static readonly List<Func<Rect?>> s_Obstacles = [];
+    private static readonly List<(Func<Rect?> area, Node? owner, bool isStatus)> s_Obstacles = [];
     private static readonly List<Rect> s_Standing = [];
     private static readonly List<FloatingText> s_Texts = [];
     private static readonly List<Func<float?>> s_Ceilings = [];
@@ -35,12 +35,14 @@ internal static class FloatingTextSpacing
     public static IReadOnlyList<FloatingText> flying => s_Texts;
 
     /// <summary>
-    /// Something on the field that texts keep clear of as they keep clear of each other, such as a unit's bar and buff icons;
-    /// it answers where it lies now, or nothing while it is away.
+    /// Something on the field that texts keep clear of as they keep clear of each other, such as a unit's figure, bar and
+    /// buff icons; it answers where it lies now, or nothing while it is away. Texts that set off from its owner cross it
+    /// freely: a unit's own number rises over its own bar, whose label steps back for it; only a name keeps clear of its
+    /// own unit's bar, which it would read as neither.
     /// </summary>
-    public static void AddObstacle(Func<Rect?> area) => s_Obstacles.Add(area);
+    public static void AddObstacle(Func<Rect?> area, Node? owner = null, bool isStatus = false) => s_Obstacles.Add((area, owner, isStatus));
 
-    public static void RemoveObstacle(Func<Rect?> area) => s_Obstacles.Remove(area);
+    public static void RemoveObstacle(Func<Rect?> area) => s_Obstacles.RemoveAll(obstacle => obstacle.area == area);
 
     /// <summary>
     /// A height in canvas units that texts keep under as they keep under the top of the screen, such as the bottom of a bar
@@ -74,10 +76,12 @@ internal static class FloatingTextSpacing
         var inward = KeepOnScreen(flight, top);
         flight.start += inward;
         s_Standing.Clear();
-        foreach (var obstacle in s_Obstacles)
+        foreach (var (obstacle, owner, isStatus) in s_Obstacles)
         {
-            // One that the text sets off on is its own unit's, which the text has been placed against already.
-            if (obstacle() is { } area && !area.Overlaps(flight.area with { min = flight.area.min + flight.start })) s_Standing.Add(area);
+            // One that the text sets off on is its own, which the text has been placed against already.
+            if (owner != null && owner == text.source && !(isStatus && text.isName)) continue;
+            if (obstacle() is not { } area) continue;
+            if (owner != null || !area.Overlaps(flight.area with { min = flight.area.min + flight.start })) s_Standing.Add(area);
         }
 
         var (best, bestLift, bestWait) = (int.MaxValue, Vector2.Zero, 0.0);
@@ -92,10 +96,19 @@ internal static class FloatingTextSpacing
         for (var cost = 0; cost <= MaxLifts + MaxWaits && best > 0; cost++)
         {
             for (var lift = Math.Min(cost, MaxLifts); lift >= 0 && cost - lift <= MaxWaits && best > 0; lift--)
+            {
                 Try(lift, cost - lift);
+
+                // As far the other way, where the lane above leaves no room.
+                if (lift > 0 && best > 0) Try(-lift, cost - lift);
+            }
         }
 
-        for (var lift = MaxLifts + 1; lift <= MaxCrowdedLifts && best > 0; lift++) Try(lift, 0);
+        for (var lift = MaxLifts + 1; lift <= MaxCrowdedLifts && best > 0; lift++)
+        {
+            Try(lift, 0);
+            if (best > 0) Try(-lift, 0);
+        }
 
         void Try(int lift, int wait)
         {
@@ -103,7 +116,7 @@ internal static class FloatingTextSpacing
             candidate.start += new Vector2(0, lift * step);
 
             // A lift that would rise past the ceiling sets off as far below instead.
-            if (step > 0 && Top(candidate) > top) candidate.start.Y = flight.start.Y - lift * step;
+            if (lift * step > 0 && Top(candidate) > top) candidate.start.Y = flight.start.Y - Math.Abs(lift * step);
             candidate.startTime = now + wait * WaitStep / Math.Max(flight.timeScale, 0.01f);
             var meetings = CountMeetings(candidate);
             if (meetings < best) (best, bestLift, bestWait) = (meetings, candidate.start - flight.start, candidate.startTime - now);

@@ -7,6 +7,16 @@ public sealed partial class BattleUI
 
     private const float EDGE = Space.m;
     private const float STRIP_TOP = 76;
+
+    /// <summary>The turn-order strip's portraits and its frame.</summary>
+    private const float STRIP_HEIGHT = UnitAvatar.SIZE + 2 * Space.xs;
+
+    /// <summary>
+    /// The round's banner shows under the turn-order strip, clear of the wave's track; where the field leaves no room
+    /// there, it shows over the wave, as the field's bars matter more.
+    /// </summary>
+    private const float BANNER_UNDER_STRIP = STRIP_TOP + STRIP_HEIGHT + Space.s;
+    private const float BANNER_OVER_WAVE = Space.xs;
     private const float SKILL_BLOCK_WIDTH = 464;
     private const float TOP_SHADE_HEIGHT = 260;
     private const float BOTTOM_SHADE_HEIGHT = 300;
@@ -84,7 +94,7 @@ public sealed partial class BattleUI
             SpecialAttribute().Anchor(Anchors.topRight, -EDGE, -EDGE - Space.xs),
             (m_TurnOrder = TurnOrderStrip()).Anchor(Anchors.topLeft, EDGE, -STRIP_TOP),
             (rewardButton = RewardButton()).Anchor(Anchors.topRight, -EDGE, -STRIP_TOP),
-            RoundBanner().Anchor(Anchors.top, 0, -Space.xs),
+            RoundBanner().Anchor(Anchors.top, 0, -BANNER_UNDER_STRIP),
             WarningIcon().At(0, Space.xl),
             SpeedBlock().Anchor(Anchors.bottomLeft, EDGE, EDGE),
             Column(Space.s, m_EnergyRow = EnergyRow(), SkillRow()).Width(SKILL_BLOCK_WIDTH).Anchor(Anchors.bottomRight, -EDGE, EDGE),

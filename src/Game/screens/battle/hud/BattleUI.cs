@@ -40,6 +40,8 @@ public sealed partial class BattleUI : View
 
     private async Task ShowRoundInfoAsync()
     {
+        m_RoundInfoObject.anchoredPosition = new Vector2(0, -BANNER_UNDER_STRIP);
+        if (!BannerFitsUnderStrip()) m_RoundInfoObject.anchoredPosition = new Vector2(0, -BANNER_OVER_WAVE);
         m_RoundInfoObject.SetActive(true);
         var round = m_BattleExecuter.roundCount.Value;
         m_RoundLabel.text = $"第{round}回合";
@@ -50,6 +52,21 @@ public sealed partial class BattleUI : View
 
         await Wait.Milliseconds(ROUND_BANNER_MS, destroyToken);
         m_RoundInfoObject.SetActive(false);
+    }
+
+    /// <summary>Whether the banner, placed under the turn-order strip, keeps clear of every standing unit's figure, bar and icons.</summary>
+    private bool BannerFitsUnderStrip()
+    {
+        var bottom = m_RoundInfoObject.canvasRect.min.Y;
+        foreach (var unit in m_BattleExecuter.allUnits)
+        {
+            if (unit.isDead) continue;
+
+            var (body, status) = unit.restArea;
+            if (unit.node.canvasPosition.Y + Math.Max(body.max.Y, status.max.Y) > bottom) return false;
+        }
+
+        return true;
     }
 
     protected override void Awake()
