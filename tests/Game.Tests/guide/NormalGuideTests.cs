@@ -101,6 +101,23 @@ public sealed class NormalGuideTests
         game.FollowUntil(() => UIManager.IsPanelShow("HirePanel"), what: "the recruiting centre");
     });
 
+    /// <summary>
+    /// Over the base the guide's words stand above the hub's strips: a tap on the main mission, well after they appeared,
+    /// opens the mission, and the words stand aside instead of leading to 任务.
+    /// </summary>
+    [Fact]
+    public void ATapOnTheMainMissionAsAGuideSpeaksOpensTheMission() => Scenario.Play(game =>
+    {
+        game.Begin(OneGuideLeft(guide: 2, level: 5));
+        game.Until(() => GuideDialogueBox.isShowing, 20, "the mission board's guide");
+        game.Wait(GuideDialogueBox.NOTICE_SECONDS * 2);
+
+        game.Press(game.Find("MainViewPanel/Open").canvasRect.center);
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<MainMissionPanel>());
+        Assert.False(GuideDialogueBox.isShowing || GuideMask.isActive);
+    });
+
     /// <summary>Past the forced guide with 1-1 won, the player wins the next level from the campaign tab.</summary>
     private static void WinTheSecondLevelOnTheCampaignTab(Driver game)
     {

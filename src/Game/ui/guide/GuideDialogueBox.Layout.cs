@@ -10,6 +10,9 @@ public sealed partial class GuideDialogueBox
     /// <summary>Below the player's bar, which the campaign and its battles keep at the top.</summary>
     private const float RaisedBoxTop = 176;
 
+    /// <summary>Above the strips of the main mission and the chat, which the hub keeps over its tabs.</summary>
+    private const float AboveStripsBottom = Theme.BottomBarHeight + 96 + Space.m;
+
     private Label m_SpeakerLabel = null!;
     private Label m_TextLabel = null!;
     private Image m_Portrait = null!;
@@ -39,10 +42,17 @@ public sealed partial class GuideDialogueBox
         return root;
     }
 
-    /// <summary>Raised, the box stands clear of the bottom of the screen, where the campaign's and a battle's controls are.</summary>
-    private void PlaceBox(bool raised)
+    /// <summary>Where the box stands clear of the controls that a player goes on using while a guide only advises.</summary>
+    private enum Place
     {
-        if (raised) m_Box.Anchor(Anchors.top, 0, -RaisedBoxTop);
-        else m_Box.Anchor(Anchors.bottom, 0, BoxBottom);
+        Bottom,
+        AboveStrips,
+        Top,
+    }
+
+    private void PlaceBox(Place place)
+    {
+        if (place == Place.Top) m_Box.Anchor(Anchors.top, 0, -RaisedBoxTop);
+        else m_Box.Anchor(Anchors.bottom, 0, place == Place.AboveStrips ? AboveStripsBottom : BoxBottom);
     }
 }

@@ -4,8 +4,9 @@ namespace Frostline.Game;
 /// The box in which the guide's people speak. A tap goes on to the next line, or a button picks a choice. A box that
 /// appears under a player who is busy with the screen gives way: a tap begun before it, or so soon after it that the player
 /// cannot have read it, goes to the control beneath, and the box stands aside until the player rests again. Once the
-/// forced guide is over, a guide only offers its advice: the screen's controls outside the box stay the player's, and over
-/// the campaign and its battles the box rises above the controls that a player uses from one battle to the next.
+/// forced guide is over, a guide only offers its advice: the screen's controls outside the box stay the player's, the box
+/// stands above the hub's strips, and over the campaign and its battles it rises above the controls that a player uses from
+/// one battle to the next.
 /// </summary>
 public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandler, IHitFilter
 {
@@ -127,7 +128,7 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
     private void Appear()
     {
         m_LeavesControlsToPlayer = GuideProgress.isForceGuideDone;
-        PlaceBox(m_LeavesControlsToPlayer && UIManager.IsPanelShow<BattleEntrancePanel>());
+        PlaceBox(!m_LeavesControlsToPlayer ? Place.Bottom : UIManager.IsPanelShow<BattleEntrancePanel>() ? Place.Top : Place.AboveStrips);
         node.SetActive(true);
         m_AppearedAt = Time.unscaledTime;
         m_ScreensAtAppearing.Clear();
