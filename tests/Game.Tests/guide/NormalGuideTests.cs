@@ -78,6 +78,46 @@ public sealed class NormalGuideTests
         Assert.False(Dialogue.isRunning || GuideMask.isActive);
     });
 
+    /// <summary>
+    /// The guide that a win opened speaks over the campaign map, above its controls; a player who taps 开始战斗 there, well
+    /// after the words appeared, gets the fight's team, not a jump to the base, and the words wait for the next rest.
+    /// </summary>
+    [Fact]
+    public void ATapOnStartBattleAfterAWinThatOpensAFeatureStartsTheFight() => Scenario.Play(game =>
+    {
+        WinTheSecondLevelOnTheCampaignTab(game);
+        game.Tap("BattleEntrancePanel/WinPanel/Window/Row/Back");
+        game.Until(() => GuideDialogueBox.isShowing, 10, "the recruiting centre's guide");
+        game.Wait(GuideDialogueBox.NOTICE_SECONDS * 2);
+
+        game.Press(game.Find("BattleEntrancePanel/开始战斗").canvasRect.center);
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<BattleTeamPanel>());
+        Assert.False(GuideDialogueBox.isShowing || GuideMask.isActive);
+
+        // Back from the team, the guide speaks again once the map is left free, and can be followed.
+        game.Key("Escape");
+        game.Until(() => GuideDialogueBox.isShowing, 20, "the recruiting centre's guide again");
+        game.FollowUntil(() => UIManager.IsPanelShow("HirePanel"), what: "the recruiting centre");
+    });
+
+    /// <summary>
+    /// Over the base the guide's words stand above the hub's strips: a tap on the main mission, well after they appeared,
+    /// opens the mission, and the words stand aside instead of leading to 任务.
+    /// </summary>
+    [Fact]
+    public void ATapOnTheMainMissionAsAGuideSpeaksOpensTheMission() => Scenario.Play(game =>
+    {
+        game.Begin(OneGuideLeft(guide: 2, level: 5));
+        game.Until(() => GuideDialogueBox.isShowing, 20, "the mission board's guide");
+        game.Wait(GuideDialogueBox.NOTICE_SECONDS * 2);
+
+        game.Press(game.Find("MainViewPanel/Open").canvasRect.center);
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<MainMissionPanel>());
+        Assert.False(GuideDialogueBox.isShowing || GuideMask.isActive);
+    });
+
     /// <summary>Past the forced guide with 1-1 won, the player wins the next level from the campaign tab.</summary>
     private static void WinTheSecondLevelOnTheCampaignTab(Driver game)
     {
@@ -305,6 +345,32 @@ public sealed class NormalGuideTests
         game.Wait(1);
         Assert.NotEqual(speed, GameData.current.battleSpeed);
         Assert.Equal(1, Time.timeScale);
+        game.Settle();
+        game.Parity();
+    });
+
+    /// <summary>A player who taps the speed button as the speed guide begins to speak changes the speed.</summary>
+    [Fact]
+    public void ATapOnTheSpeedButtonAsItsGuideBeginsChangesTheSpeed() => Scenario.Play(game =>
+    {
+        game.Begin(account =>
+        {
+            NewAccount.ResetRecord(account, skipGuide: false);
+            var flags = account.player.flags;
+            flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
+            flags.normalGuideIndexs.AddRange([1, 2, 3, 4, 5, 6, 7]);
+            Presets.PassedUpTo(account, 1, 3);
+            account.player.GetBattleTeam(BattleFieldType.MainBattlefield)[0] = account.player.characterDatas[0].uuid;
+        });
+
+        foreach (var target in new[] { "战斗", "开始战斗", "出战" }) game.Tap(target);
+        game.Until(() => GuideDialogueBox.isShowing, 30, GuideFollower.Describe());
+        game.Wait(GuideDialogueBox.NOTICE_SECONDS * 2);
+        var speed = GameData.current.battleSpeed;
+        game.Press(game.Find("BattleEntrancePanel/SpeedButton").canvasRect.center);
+        game.Rest();
+        Assert.NotEqual(speed, GameData.current.battleSpeed);
+        Assert.False(GuideDialogueBox.isShowing || GuideMask.isActive);
         game.Settle();
         game.Parity();
     });

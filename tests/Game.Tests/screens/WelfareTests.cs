@@ -219,6 +219,23 @@ public sealed class WelfareTests
         static bool IsLit(Button button) => button.node.Find("Face")?.Get<Image>()?.sprite?.name == "Button_Primary";
     });
 
+    /// <summary>The online tab's dot goes out with the claim of the only reward that was waiting, not when the window opens again.</summary>
+    [Fact]
+    public void ClaimingTheOnlyOnlineRewardPutsOutTheTabsDot() => Scenario.Play(game =>
+    {
+        game.Begin(account => account.SetOnlineSeconds(WelfareRules.onlineRows[0].minutes * 60));
+        var panel = game.Open<WelfarePanel>();
+        var page = (WelfarePageOnline)panel.ShowPage<WelfarePageOnline>();
+        game.Until(() => page.items[0].getButton.interactable);
+        var tabDot = game.Find("WelfarePanel/OnlineTab").Subtree().Select(node => node.Get<RedDot>()).OfType<RedDot>().Single();
+        Assert.True(tabDot.isShow);
+
+        game.Tap(page.items[0].getButton);
+        game.Until(() => page.items[0].getButton.text == "已领取");
+        Assert.False(tabDot.isShow);
+        game.Parity();
+    });
+
     [Fact]
     public void AClaimTheServerRefusesChangesNothing() => Scenario.Play(game =>
     {

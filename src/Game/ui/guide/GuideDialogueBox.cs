@@ -3,7 +3,10 @@ namespace Frostline.Game;
 /// <summary>
 /// The box in which the guide's people speak. A tap goes on to the next line, or a button picks a choice. A box that
 /// appears under a player who is busy with the screen gives way: a tap begun before it, or so soon after it that the player
-/// cannot have read it, goes to the control beneath, and the box stands aside until the player rests again.
+/// cannot have read it, goes to the control beneath, and the box stands aside until the player rests again. Once the
+/// forced guide is over, a guide only offers its advice: the screen's controls outside the box stay the player's, the box
+/// stands above the hub's strips, and over the campaign and its battles it rises above the controls that a player uses from
+/// one battle to the next.
 /// </summary>
 public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandler, IHitFilter
 {
@@ -23,6 +26,7 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
     private double m_AppearedAt = double.NegativeInfinity;
     private bool m_IsAside;
     private bool m_IsProbing;
+    private bool m_LeavesControlsToPlayer;
     private readonly HashSet<UIPanelBase> m_ScreensAtAppearing = [];
 
     public static GuideDialogueBox? instance => s_Instance;
@@ -86,15 +90,23 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
         if (!m_HasChoices && Time.frameCount > m_ShownFrame && !isNoticing) Answer(0);
     }
 
-    /// <summary>In the first moment, a point over a control of the screen beneath belongs to that control.</summary>
-    bool IHitFilter.AllowsHit(Vector2 canvasPoint) => !m_IsProbing && !(isNoticing && ControlBeneath(canvasPoint) != null);
+    /// <summary>
+    /// In the first moment, a point over a control of the screen beneath belongs to that control; after the forced guide, a
+    /// point outside the box does at any time.
+    /// </summary>
+    bool IHitFilter.AllowsHit(Vector2 canvasPoint) =>
+        !m_IsProbing && !(LetsThrough(canvasPoint) && ControlBeneath(canvasPoint) != null);
 
     protected override void Update()
     {
         // The press went through to the screen: the player is busy there. What lies under the pointer now may differ,
         // since the tap may have opened a screen already.
-        if (isNoticing && Input.wasPointerPressed && Input.pointer.pressedOn is { } pressed && !pressed.IsWithin(node)) StandAside();
+        if (Input.wasPointerPressed && Input.pointer.pressedOn is { } pressed && !pressed.IsWithin(node)
+            && (isNoticing || m_LeavesControlsToPlayer)) StandAside();
     }
+
+    private bool LetsThrough(Vector2 canvasPoint) =>
+        isNoticing || (m_LeavesControlsToPlayer && !m_Box.canvasRect.Contains(canvasPoint));
 
     protected override void Awake()
     {
@@ -115,6 +127,8 @@ public sealed partial class GuideDialogueBox : View, IDialogueView, IClickHandle
 
     private void Appear()
     {
+        m_LeavesControlsToPlayer = GuideProgress.isForceGuideDone;
+        PlaceBox(!m_LeavesControlsToPlayer ? Place.Bottom : UIManager.IsPanelShow<BattleEntrancePanel>() ? Place.Top : Place.AboveStrips);
         node.SetActive(true);
         m_AppearedAt = Time.unscaledTime;
         m_ScreensAtAppearing.Clear();

@@ -28,8 +28,8 @@ public sealed class WelfarePageOnline : UIPageBase
     protected override void OnInit() => m_Items.Bind(WelfareRules.onlineRows.Index(), (cell, row) =>
     {
         cell.Init(row.Item, row.Index);
-        cell.onAnswered -= PutForwardFirstAvailable;
-        cell.onAnswered += PutForwardFirstAvailable;
+        cell.onAnswered -= OnAnswered;
+        cell.onAnswered += OnAnswered;
     });
 
     protected override void OnShow()
@@ -55,6 +55,13 @@ public sealed class WelfarePageOnline : UIPageBase
         m_OnlineTimeLabel.text = "您已在线".Translate() + " " + FormatDuration(seconds);
         foreach (var item in m_Items.cells) item.Refresh(seconds);
         PutForwardFirstAvailable();
+    }
+
+    /// <summary>A claim may have taken the last reward that lit the window's tab and the hub's dot.</summary>
+    private void OnAnswered()
+    {
+        PutForwardFirstAvailable();
+        parentPanel?.Refresh();
     }
 
     private void PutForwardFirstAvailable() => Kit.PutForwardFirstAvailable(m_Items.cells.Select(item => item.getButton));
