@@ -79,6 +79,8 @@ public sealed class ContentCheckTests
     [InlineData("Icon_Buff_命中率上升", "Target", "Icon_暴击率加成", "Target", false)]
     [InlineData("Icon_Buff_速度上升", "RunFast", "Icon_Career_Class_冲锋手", "RunFast", false)]
     [InlineData("Icon_Career_Class_枪械射手", "Ammunition", "Icon_Skill_连射", "Bullets", false)]
+    [InlineData("Icon_Career_Class_狙击手", "Owl", "Icon_Skill_狙击手", "Owl", false)]
+    [InlineData("Icon_Skill_狙击手", "Owl", "Icon_Career_Class_狙击手II", "Owl", false)]
     [InlineData("Icon_Buff_命中率上升", "Target", "Icon_Career_Class_狙击手", "Crosshairs", false)]
     [InlineData("Icon_Career_Class_仿生人", "EmojiRobot", "Icon_Skill_攻击装置", "RobotAngry", false)]
     [InlineData("Icon_Career_Class_仿生人", "EmojiRobot", "Icon_Career_Class_仿生人II", "RobotHappy", true)]

@@ -198,9 +198,17 @@ public sealed class CampaignTests
         });
         var panel = game.Open<BattleTeamPanel>(team => team.ConfigBattleExecuter(Main, UIManager.rootPanel, null));
 
+        Assert.False(AutoGreyed());
         game.Tap("一键上阵");
         Assert.Equal([lone, null, null, null, null, null], DataBridge.GetBattleTeam(Main));
         Assert.Equal([lone, null, null], panel.battleMemberItems.Take(3).Select(slot => slot.data?.uuid));
+
+        // With the strongest already in place the button says so, and a tap changes nothing.
+        game.Frames();
+        Assert.True(AutoGreyed());
+        game.Tap("一键上阵");
+        game.Until("已是最强阵容");
+        Assert.Equal([lone, null, null, null, null, null], DataBridge.GetBattleTeam(Main));
 
         game.Edit(account => account.GrantHero(account.player.characterDatas[0].id));
         panel.ConfigBattleExecuter(Main, UIManager.rootPanel, null);
@@ -208,6 +216,8 @@ public sealed class CampaignTests
         game.Tap("一键上阵");
         Assert.Single(DataBridge.GetBattleTeam(Main), uuid => uuid != null);
         game.Parity();
+
+        bool AutoGreyed() => panel.node.Subtree().First(node => node.name == "一键上阵").Get<ControlLook>()!.looksUnavailable;
     });
 
     [Fact]

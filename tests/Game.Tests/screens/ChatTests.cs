@@ -110,17 +110,23 @@ public class ChatTests
         TcbUtil.userData.silentTime = WallClock.utcNow + new TimeSpan(0, 2, 0, 5, 500);
         ChatPanel.ShareCharacter(GameData.current.characterDatas[0]);
         Assert.Equal(ChatPanel.ExpandStatus.Full, chat.expandStatus);
+        Assert.False(SendGreyed(game));
         game.Tap("Send");
         bob.Pump(game);
         Assert.Equal(5, bob.heard.Count);
         Assert.Equal($"禁言中，剩余2{"时".Translate()}5{"秒".Translate()}", chat.messageItems.Last().msg.msg);
         Assert.Equal("", chat.input.text);
+        Assert.True(SendGreyed(game));
+        game.Tap("Send");
+        game.Until("要发送的内容不能为空");
         TcbUtil.userData.silentTime = default;
         chat.Send("看看我的队员");
         bob.Pump(game);
         Assert.Contains(GameData.current.characterDatas[0].uuid, bob.lines[^1].extraData);
         bob.Close(game);
     });
+
+    private static bool SendGreyed(Driver game) => game.Find("Send").Get<ControlLook>()?.looksUnavailable ?? false;
 
     /// <summary>A share waits in the input as its coloured name, and the caret and the keys take it as one piece.</summary>
     [Fact]

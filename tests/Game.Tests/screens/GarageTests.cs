@@ -18,6 +18,7 @@ public sealed class GarageTests
         game.Until(() => UIManager.IsPanelShow<GaragePanel>());
         var page = UIManager.FindPanel<GaragePanel>()!.systemUpgradePage;
         Assert.Equal((SystemUpgradePart.Body, "2/" + owned), (page.currentItem.part, page.itemCountLabel.text));
+        Assert.False(UpgradeGreyed());
 
         // Body 0 → 1 → 2 costs 2 then 4; the power system's first level costs 2 again.
         game.Tap("Upgrade");
@@ -41,11 +42,14 @@ public sealed class GarageTests
         GameData.current.RemoveItem(Parts, owned - 10, notify: false);
         game.Tap("Body");
         Assert.Equal(Theme.danger, page.itemCountLabel.color);
+        Assert.True(UpgradeGreyed());
         game.Tap("Upgrade");
         game.Rest();
         Assert.True(game.Sees("物品数量不足"));
         Assert.Equal((2, 2), (levels[SystemUpgradePart.Body], GameData.current.GetItemCount(Parts)));
         game.Parity();
+
+        bool UpgradeGreyed() => game.Find("Upgrade").Get<ControlLook>()?.looksUnavailable ?? false;
     });
 
     /// <summary>

@@ -56,6 +56,8 @@ public sealed class HeroGearTests
         Assert.Same(weak, hero.equipments[0]);
         Assert.Same(weak, primary.data);
         Assert.True(primary.redDot.isShow);
+        bool AutoEquipGreyed() => panel.node.Subtree().First(node => node.name == "一键装备").Get<ControlLook>()!.looksUnavailable;
+        Assert.False(AutoEquipGreyed());
 
         game.Tap("一键装备");
         game.Rest();
@@ -63,6 +65,11 @@ public sealed class HeroGearTests
         Assert.Same(strong, hero.equipments[0]);
         Assert.False(primary.redDot.isShow);
         Assert.All(panel.equipmentItems.Where(slot => slot.available), slot => Assert.NotNull(slot.data));
+
+        // With nothing better left, the button says so, and a tap only explains.
+        Assert.True(AutoEquipGreyed());
+        game.Tap("一键装备");
+        game.Until("已是最佳装备");
 
         var calls = game.network.calls;
         panel.HideSelf();

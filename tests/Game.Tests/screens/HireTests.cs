@@ -47,6 +47,26 @@ public sealed class HireTests
         game.Parity();
     });
 
+    [Fact]
+    public void AHireThePlayerCannotPayForLooksUnavailableWithItsPriceAndATapExplains() => Scenario.Play(game =>
+    {
+        game.Begin(account => (account.player.snowFoxBadge, account.player.flags.firstHire) = (220, false));
+        var page = game.Open<HirePanel>().GetPage<HirePage>()!;
+        Assert.Equal((false, true), (page.oneButton.looksUnavailable, page.tenButton.looksUnavailable));
+        Assert.Equal(HireRules.CalculateTenHireCost(GameData.current).ToString(), page.tenCost.label.text);
+
+        game.Tap(page.tenButton);
+        game.Until("雪狐徽章余额不足");
+        Assert.Null(UIManager.FindPanel<DrawHeroPanel>());
+
+        game.Tap(page.oneButton);
+        game.Until("DrawHeroInfoPanel/Confirm");
+        Close(game, "DrawHeroInfoPanel/Confirm");
+        Assert.Equal((true, true), (page.oneButton.looksUnavailable, page.tenButton.looksUnavailable));
+        Assert.Equal("200", page.oneCost.label.text);
+        game.Parity();
+    });
+
     /// <summary>Ten hires from the hire page, up to their result: the roster before, and how many of them have 1 star.</summary>
     private static (int roster, int oneStars) HireTen(Driver game)
     {

@@ -199,10 +199,29 @@ public class HubTests
             game.Frames();
             var building = Building(name).node.canvasRect;
             Assert.True(building.min.X >= screen.min.X && building.max.X <= screen.max.X, $"{name} at {building} is cut");
+            NamesAreClear($"the view of {name}");
+        }
+
+        // The wheel moves the base on by whole views, a notch or many, a mere touch of it moves nothing, and wherever the base
+        // rests the names stay clear.
+        var map = hub.Subtree().Select(node => node.Get<MainMap>()).OfType<MainMap>().Single();
+        MainViewPanel.ScrollToBuilding("Hire", useTween: false, tweenDuration: 0);
+        game.Frames();
+        var views = map.restingViews;
+        foreach (var (notches, view) in new[] { (-1f, 0), (1f, 1), (1f, 2), (1f, 2), (-0.25f, 2), (-1f, 1), (-6f, 0), (3f, 1), (-2f, 0), (13f, 2) })
+        {
+            game.Wheel("360,640", notches);
+            game.Wait(1.5);
+            Assert.Equal(views[view], map.scrollRect.normalizedPosition.X, 0.01f);
+            NamesAreClear($"the rest after {notches} notches");
+        }
+
+        void NamesAreClear(string where)
+        {
             foreach (var other in names)
             {
                 var plate = Building(other).node.Subtree().First(node => node.name == "Title").parent!.canvasRect;
-                Assert.All(buttons, button => Assert.False(button.canvasRect.Overlaps(plate), $"{button.name} covers the name of {other} in the view of {name}"));
+                Assert.All(buttons, button => Assert.False(button.canvasRect.Overlaps(plate), $"{button.name} covers the name of {other} in {where}"));
             }
         }
     });

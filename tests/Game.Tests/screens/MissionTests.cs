@@ -153,6 +153,7 @@ public sealed class MissionTests
         game.Rest();
         Assert.Equal(2, row.stage);
         Assert.False(row.claimButton.node.activeInHierarchy);
+        Assert.True(row.inProgress.activeInHierarchy && row.inProgress.Get<ControlLook>()!.looksUnavailable);
         game.Tap("AchievementItem/进行中");
         Assert.True(game.Sees("目标尚未达成，继续努力吧"));
         Assert.Equal(2, game.serverRecord.flags.achievementStageDict[StatType.CommanderLevel]);

@@ -60,7 +60,8 @@ public sealed class OfflineRewardTests
         panel = OpenFromTheChest(game);
         Assert.Equal((0, 0), (panel.offlineRewardCollection.calculateCount, Gold(panel.offlineRewardCollection)));
         Assert.False(panel.watchAdButton.interactable);
-        Assert.Equal("Claim", LitButton(game));
+        Assert.Equal([], Lit(game));
+        Assert.True(game.Find("Claim").Get<ControlLook>()!.looksUnavailable);
         game.Tap("DoubleClaim");
         Assert.True(game.Sees("探索时间超过一小时可用"));
         Time.timeScale = 1;
@@ -159,6 +160,8 @@ public sealed class OfflineRewardTests
     private static int Gold(BattleRewardCollection collection) => collection.Find(BattleRewardType.Gold).count;
 
     /// <summary>Which of the two claims is dressed as the panel's main action.</summary>
-    private static string LitButton(Driver game) =>
-        Assert.Single(["Claim", "DoubleClaim"], name => game.Find(name).Find("Face")?.Get<Image>()?.sprite?.name == "Button_Primary");
+    private static string LitButton(Driver game) => Assert.Single(Lit(game));
+
+    private static List<string> Lit(Driver game) =>
+        [.. new[] { "Claim", "DoubleClaim" }.Where(name => game.Find(name).Find("Face")?.Get<Image>()?.sprite?.name == "Button_Primary")];
 }

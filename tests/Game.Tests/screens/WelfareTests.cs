@@ -210,6 +210,12 @@ public sealed class WelfareTests
         var (first, second) = (page.items[0].getButton, page.items[1].getButton);
         Assert.Equal((true, false), (IsLit(first), IsLit(second)));
 
+        // A row still to come says how long it waits; the reached ones carry no reason.
+        var third = page.items[2].getButton;
+        var minutes = WelfareRules.onlineRows[2].minutes - WelfareRules.onlineRows[1].minutes;
+        Assert.Equal((false, false, true), (first.looksUnavailable, second.looksUnavailable, third.looksUnavailable));
+        Assert.Equal($"还差{minutes}分钟", third.node.Find("Reason")?.Get<TagLabel>()?.text);
+
         // Checked on the frame that the claim is answered, before the next second of the online clock.
         game.Tap(first);
         game.Until(() => first.text == "已领取");

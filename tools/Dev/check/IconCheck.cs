@@ -13,9 +13,12 @@ internal sealed class IconCheck : IContentCheck
 {
     private const float DraftDensity = 0.1f;
 
+    private const string SkillKind = "Icon_Skill_";
+    private const string CareerKind = "Icon_Career_Class_";
+
     /// <summary>The kinds of thing that a plate stands for, as the start of their addresses.</summary>
     private static readonly string[] s_Kinds =
-        ["Icon_Career_Class_", "Icon_CommanderSkill_", "Icon_Research_", "Icon_DamageType_", "Icon_RaceType_", "Icon_Skill_", "Icon_Buff_", "个性_", StatKind, "Icon_"];
+        [CareerKind, "Icon_CommanderSkill_", "Icon_Research_", "Icon_DamageType_", "Icon_RaceType_", SkillKind, "Icon_Buff_", "个性_", StatKind, "Icon_"];
 
     /// <summary>The start of the address under which a stat that a screen lists with a glyph takes part in the check.</summary>
     private const string StatKind = "Stat_";
@@ -153,13 +156,17 @@ internal sealed class IconCheck : IContentCheck
 
             var look = s_LookOf.GetValueOrDefault(glyph, glyph);
             var meaning = MeaningOf(address);
-            if (!meanings.TryAdd(look, (meaning, address)) && meanings[look].meaning != meaning)
+            if (!meanings.TryAdd(look, (meaning, address)) && (meanings[look].meaning != meaning || IsSkillBesideCareer(meanings[look].address, address)))
             {
                 var (other, same) = (meanings[look].address, look == glyph ? "the glyph" : "a look-alike of the glyph");
                 yield return (at, $"uses {same} {recipe.glyph} of \"{other}\", which stands for something else");
             }
         }
     }
+
+    /// <summary>A hero card shows its skill beside its career badge, so the two never share a glyph, even under one name.</summary>
+    private static bool IsSkillBesideCareer(string first, string second) =>
+        (first.StartsWith(SkillKind) && second.StartsWith(CareerKind)) || (first.StartsWith(CareerKind) && second.StartsWith(SkillKind));
 
     /// <summary>
     /// What an icon stands for: a stat raised and lowered is one thing, and so are a skill and its advanced form, and a career

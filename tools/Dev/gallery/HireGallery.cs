@@ -13,6 +13,11 @@ internal sealed class HireGallery : IPanelGallery
             account.player.flags.firstHire = false;
             account.player.flags.dailyFreeHireUsed = true;
         });
+        tour.Panel<HirePanel>(variant: "short", record: account =>
+        {
+            (account.player.snowFoxBadge, account.player.flags.firstHire) = (220, false);
+            foreach (var items in account.player.itemDataDict.Values) items.RemoveAll(item => item.id == HireRules.HIRE_TICKET_ID);
+        });
         tour.Panel<DrawHeroPanel>(panel => panel.BeginPlay(1));
         tour.Panel<DrawHeroInfoPanel>(panel => panel.SetData(Hero(4, 3), needToAddCharacterData: false));
         tour.Panel<DrawHeroInfoPanel>(panel => panel.SetData(Hero(1, 1), needToAddCharacterData: false), "oneStar");

@@ -2,6 +2,8 @@ namespace Frostline.Game;
 
 public sealed partial class CharacterInfoPanel
 {
+    private const string AlreadyBest = "已是最佳装备";
+
     private void OnEquipmentChanged(EquipmentItem item)
     {
         item.RefreshRedDot();
@@ -29,7 +31,21 @@ public sealed partial class CharacterInfoPanel
     }
 
     /// <summary>Every available slot ends holding the strongest piece that fits it; a slot with nothing to offer keeps its own.</summary>
-    private Task AutoConfigEquipment() => EquipmentSelector.AutoEquipAsync(m_EquipmentItems.Where(item => item.available).ToList());
+    private Task AutoConfigEquipment()
+    {
+        if (!HasBetterEquipment())
+        {
+            HintMessagePanel.Show(AlreadyBest.Translate());
+            return Task.CompletedTask;
+        }
+
+        return EquipmentSelector.AutoEquipAsync(m_EquipmentItems.Where(item => item.available).ToList());
+    }
+
+    private bool HasBetterEquipment() =>
+        m_Data is { } member && m_EquipmentItems.Any(item => item.available && member.HaveBetterEquipment(item.equipmentPosition));
+
+    private void RefreshAutoEquip() => m_AutoEquipButton.Unavailable(HasBetterEquipment() ? null : AlreadyBest.Translate());
 
     /// <summary>The blocked second slot only mirrors the main weapon, so it is never emptied.</summary>
     private Task OnAutoUnequipBtnClick() =>

@@ -136,6 +136,7 @@ public sealed partial class CharacterInfoPanel : UIPanelBaseWithExtra
         m_EnergyDefLine.SetValue(attribute.energyDef.ToUnitString());
         m_SpeedLine.SetValue(attribute.speed.ToUnitString());
         m_CELabel.text = member.CalculateCE().ToUnitString();
+        RefreshAutoEquip();
     }
 
     private void OnShareButtonClick()

@@ -9,6 +9,7 @@ public sealed partial class HirePage : UIPageBase
     public const int HIRE_ONCE_COST = HireRules.HIRE_ONCE_COST;
     public const int MULTI_HIRE_TIMES = HireRules.MULTI_HIRE_TIMES;
     public const int HIRE_TREASURE_EXP = HireRules.HIRE_TREASURE_EXP;
+    private const string BadgesShort = "徽章不足";
 
     private readonly ReactiveProperty<int> m_HireExp = new();
     private int m_TenBadgeCost;
@@ -41,15 +42,19 @@ public sealed partial class HirePage : UIPageBase
         m_FreeHireButton.interactable = !flags.dailyFreeHireUsed;
         m_FreeHireButton.Unavailable(flags.dailyFreeHireUsed ? "今日次数已用完".Translate() : null);
 
+        var oneShort = !flags.firstHire && tickets < 1 && record.snowFoxBadge < HIRE_ONCE_COST;
         if (flags.firstHire) m_OneCost.SetText("免费".Translate());
-        else if (tickets < 1) m_OneCost.Set(CurrencyType.SnowFoxBadge, HIRE_ONCE_COST, record.snowFoxBadge >= HIRE_ONCE_COST);
+        else if (tickets < 1) m_OneCost.Set(CurrencyType.SnowFoxBadge, HIRE_ONCE_COST, !oneShort);
         else m_OneCost.Set(TicketIcon, 1);
         m_OneCost.icon.node.SetActive(!flags.firstHire);
+        oneButton.Unavailable(oneShort ? BadgesShort.Translate() : null);
 
         m_TenBadgeCost = CalculateTenCost();
         var tenByTickets = tickets >= MULTI_HIRE_TIMES;
+        var tenShort = !tenByTickets && record.snowFoxBadge < m_TenBadgeCost;
         if (tenByTickets) m_TenCost.Set(TicketIcon, MULTI_HIRE_TIMES);
-        else m_TenCost.Set(CurrencyType.SnowFoxBadge, m_TenBadgeCost, record.snowFoxBadge >= m_TenBadgeCost);
+        else m_TenCost.Set(CurrencyType.SnowFoxBadge, m_TenBadgeCost, !tenShort);
+        tenButton.Unavailable(tenShort ? BadgesShort.Translate() : null);
         m_TenRedDot.isShow = tenByTickets;
 
         parentPanel?.Refresh();

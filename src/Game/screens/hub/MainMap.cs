@@ -60,7 +60,8 @@ public sealed partial class MainMap : View
 
         var to = RestingViewOf(building);
         scrollRect.KillTweens();
-        if (useTween) scrollRect.TweenNormalizedPosition(to, tweenDuration);
+        m_RestX = to.X;
+        if (useTween) m_Glide = scrollRect.TweenNormalizedPosition(to, tweenDuration);
         else scrollRect.normalizedPosition = to;
     }
 

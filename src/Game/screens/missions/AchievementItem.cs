@@ -25,6 +25,8 @@ public sealed class AchievementItem : View
 
     public Button claimButton => m_ClaimButton;
 
+    public Node inProgress => m_InProgress;
+
     protected override SceneObject Layout() =>
         m_Row = ListRow(
                 Column(Space.s,
@@ -34,9 +36,20 @@ public sealed class AchievementItem : View
                     .Grow(),
                 Stack(
                         m_ClaimButton = PrimaryButton("领取".Translate(), OnBtnClick).Small(Theme.TargetSize).WithRedDot(out m_RedDot),
-                        m_InProgress = QuietButton("进行中".Translate(), OnBtnClick).Small(Theme.TargetSize).node)
+                        m_InProgress = InProgressState())
                     .Width(148))
             .AlignItems(Align.Center).Named("Achievement");
+
+    /// <summary>
+    /// A stage still under way is a state, not an action: its button stands greyed, and a tap only says that the target is
+    /// not reached yet.
+    /// </summary>
+    private Node InProgressState()
+    {
+        var button = QuietButton("进行中".Translate(), OnBtnClick).Small(Theme.TargetSize).Named("InProgress");
+        button.node.Require<ControlLook>().looksUnavailable = true;
+        return button.node;
+    }
 
     public void SetData(StatType type, int stageNumber)
     {

@@ -7,6 +7,7 @@ public sealed partial class BattleTeamPanel
 
     private Node m_BattleMemberItemRoot = null!;
     private TeamAdditionDisplay m_TeamAdditionDisplay = null!;
+    private Button m_AutoButton = null!;
 
     public TeamAdditionDisplay teamAdditionDisplay => m_TeamAdditionDisplay;
 
@@ -25,7 +26,7 @@ public sealed partial class BattleTeamPanel
                     .Grow())
             .WithBackdrop("Backdrop_Hall")
             .WithFooter(Footer(
-                SecondaryButton("一键上阵".Translate(), AutoConfigure).WithGlyph(Glyphs.AccountMultiplePlus),
+                m_AutoButton = SecondaryButton("一键上阵".Translate(), AutoConfigure).WithGlyph(Glyphs.AccountMultiplePlus),
                 PrimaryButton("出战".Translate(), OnConfirmButtonClick).WithGlyph(Glyphs.SwordCross)));
 
     private static Node RowLabel(string text, float y) =>

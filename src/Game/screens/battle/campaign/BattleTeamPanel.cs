@@ -5,11 +5,13 @@ public sealed partial class BattleTeamPanel : UIPanelBase
 {
     private static readonly List<CharacterData> s_TempCharacterDatas = [];
     private static readonly HashSet<int> s_MemberIDSet = [];
+    private const string StrongestAlready = "已是最强阵容";
 
     private BattleMemberItem[] m_BattleMemberItems = [];
     private BattleFieldType m_BattleFieldType;
     private Node? m_BattleExecuterParent;
     private Node? m_MatchRectTransform;
+    private bool m_AutoButtonIsStale = true;
 
     public override bool allowForceShow => true;
 
@@ -35,7 +37,48 @@ public sealed partial class BattleTeamPanel : UIPanelBase
     public BattleTeamPanel SetFilter(Func<CharacterData, bool>? filter)
     {
         memberFilter = filter;
+        RefreshAutoButton();
         return this;
+    }
+
+    /// <summary>Whether <see cref="AutoConfig"/> would leave these places exactly as they are.</summary>
+    public static bool IsAutoConfigured(IReadOnlyList<BattleMemberItem> battleMemberItems, Func<CharacterData, bool>? filter)
+    {
+        var owned = GameData.current.characterDatas;
+        if (owned.Count == 0) return false;
+
+        var heroes = new HashSet<int>();
+        var candidates = new Queue<CharacterData>(owned.Where(member => filter?.Invoke(member) ?? true).StrongestFirst()
+            .Where(member => heroes.Add(member.id)));
+        var placed = new HashSet<int>();
+        var ranOut = false;
+        foreach (var slot in battleMemberItems)
+        {
+            if (slot.isLocked)
+            {
+                if (slot.data != null) return false;
+                continue;
+            }
+
+            // Past the last candidate a place keeps its member, unless that hero already stands in front.
+            if (ranOut)
+            {
+                if (slot.data is { } kept && placed.Contains(kept.id)) return false;
+                continue;
+            }
+
+            if (!candidates.TryDequeue(out var next))
+            {
+                ranOut = true;
+                if (slot.data != null) return false;
+                continue;
+            }
+
+            if (slot.data?.uuid != next.uuid) return false;
+            placed.Add(next.id);
+        }
+
+        return true;
     }
 
     /// <summary>The strongest members into the open places in order, one of each hero. Other team panels call it too.</summary>
@@ -104,11 +147,37 @@ public sealed partial class BattleTeamPanel : UIPanelBase
     {
         base.OnShow();
         memberFilter = null;
+        RefreshAutoButton();
     }
 
-    private void OnTeamRefresh(BattleMemberItem slot) => m_TeamAdditionDisplay.SetTeam(DataBridge.GetBattleTeam(m_BattleFieldType));
+    private void OnTeamRefresh(BattleMemberItem slot)
+    {
+        m_TeamAdditionDisplay.SetTeam(DataBridge.GetBattleTeam(m_BattleFieldType));
+        RefreshAutoButton();
+    }
 
-    private void AutoConfigure() => AutoConfig(m_BattleFieldType, m_BattleMemberItems, memberFilter).Forget();
+    private void AutoConfigure()
+    {
+        if (IsAutoConfigured(m_BattleMemberItems, memberFilter))
+        {
+            HintMessagePanel.Show(StrongestAlready.Translate());
+            return;
+        }
+
+        AutoConfig(m_BattleFieldType, m_BattleMemberItems, memberFilter).Forget();
+    }
+
+    /// <summary>Weighed once a frame at most, as a whole team can change at once.</summary>
+    private void RefreshAutoButton() => m_AutoButtonIsStale = true;
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (!m_AutoButtonIsStale) return;
+
+        m_AutoButtonIsStale = false;
+        m_AutoButton.Unavailable(IsAutoConfigured(m_BattleMemberItems, memberFilter) ? StrongestAlready.Translate() : null);
+    }
 
     private async Task OnConfirmButtonClick()
     {

@@ -58,6 +58,8 @@ public sealed partial class ChatPanel
                     .Padding(Space.m, 0, Space.m, Space.m))
             .Fill().Named("MessageRoot");
         m_InputField.OnSubmit += _ => OnSendButtonClick();
+        m_InputField.OnValueChanged += _ => RefreshSendButton();
+        RefreshSendButton();
         m_InputField.markup = new ChatInputMarkup();
 
         m_Reveal = Stack(m_MessageRoot).Framed("Frame_Card").Having(new Mask()).Blocking().DockBottom().Named("Reveal");

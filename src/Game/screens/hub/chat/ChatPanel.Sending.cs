@@ -34,6 +34,9 @@ public sealed partial class ChatPanel
         m_ResetSpeekCountTimer = Tweens.After(this, RESET_SPEEK_COUNT_TIME, () => m_SpeekCount = 0);
     }
 
+    /// <summary>An empty line has nothing to send, so the button stands greyed until something is typed or shared.</summary>
+    private void RefreshSendButton() => m_SendButton.Unavailable(m_InputField.text.Length == 0 ? "未输入内容".Translate() : null);
+
     private void OnSendButtonClick()
     {
         if (currentChannel == ChatChannel.System) return;

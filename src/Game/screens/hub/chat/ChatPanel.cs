@@ -153,6 +153,7 @@ public sealed partial class ChatPanel : UIPanelBaseWithExtra
     private void AppendShare(string link)
     {
         m_InputField.SetTextWithoutNotify(m_InputField.text + link);
+        RefreshSendButton();
         if (expandStatus != ExpandStatus.None) return;
 
         MainViewPanel.SwitchToPage(MainViewPageType.Base);

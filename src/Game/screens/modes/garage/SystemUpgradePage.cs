@@ -77,6 +77,10 @@ public sealed partial class SystemUpgradePage : UIPageBase
             m_ItemCountLabel.color = m_LeftCount < m_CostCount ? Theme.danger : Color.white;
         }
 
+        // The tap of a short upgrade still explains itself, so the button only looks unavailable.
+        var isShort = !GarageRules.IsFull(level) && m_LeftCount < m_CostCount;
+        m_UpgradeButton.Unavailable(isShort ? "零件不足".Translate() : null);
+
         m_PartGlyph.sprite = GlyphSprites.Get(GetGlyph(part));
         m_NameLabel.text = part.ToString().Translate();
         m_LevelLabel.text = "等级".Translate() + string.Format("：{0}", level);

@@ -14,6 +14,7 @@ public sealed partial class OfflineRewardPanel : UIPanelBase
     private const int ROLLS_PER_MINUTE = 60 / CALCULATE_DELTA_SECONDS;
     private const int COUNT_START_DIGITS = 6;
     private const string AD_SCENE = "自动探索";
+    private const string NothingEarned = "暂无收益";
 
     private readonly BattleRewardCollection m_TempRewardCollection = new();
     private readonly BattleRewardCollection m_UploadRewardCollection = new();
@@ -34,9 +35,13 @@ public sealed partial class OfflineRewardPanel : UIPanelBase
     {
         m_OfflineLabel.text = "累计探索时间".Translate() + BattleEntrancePanel.FormatIdleTime(offlineSeconds);
         m_WatchAdButton.interactable = offlineSeconds >= AD_MIN_SECONDS;
+        var caughtUp = CatchUp(offlineSeconds);
+        m_ReceivedButton.Unavailable(HasEarned() ? null : NothingEarned.Translate());
         PutForwardFirstAvailable([m_WatchAdButton, m_ReceivedButton]);
-        if (CatchUp(offlineSeconds)) RefreshReward();
+        if (caughtUp) RefreshReward();
     }
+
+    private bool HasEarned() => m_OfflineRewardCollection.rewards.Exists(static reward => reward.count >= 1);
 
     /// <summary>The per-minute preview, and the rolls that the time away has earned since the panel last caught up.</summary>
     public void CalculateRewards()
@@ -58,7 +63,7 @@ public sealed partial class OfflineRewardPanel : UIPanelBase
         m_RewardItemSpawner.Bind(m_OfflineRewardCollection.rewards, static (cell, reward) => cell.reward = reward);
         m_RewardItems.Clear();
         m_RewardItems.AddRange(m_RewardItemSpawner.cells);
-        m_EmptyState.SetActive(!m_OfflineRewardCollection.rewards.Exists(static reward => reward.count >= 1));
+        m_EmptyState.SetActive(!HasEarned());
     }
 
     /// <summary>Started from the claim buttons without being awaited.</summary>

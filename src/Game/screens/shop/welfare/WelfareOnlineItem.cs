@@ -40,7 +40,11 @@ public sealed class WelfareOnlineItem : View
         m_RedDot.isShow = claimable;
         m_GetButton.interactable = claimable;
         m_GetButton.text = (received ? "已领取" : "领取奖励").Translate();
+        m_GetButton.Unavailable(received || claimable ? null : "还差X分钟".TranslateFormat(MinutesLeft(seconds)));
     }
+
+    /// <summary>Whole minutes, rounded up, so that the last seconds still read as one minute rather than none.</summary>
+    private int MinutesLeft(int seconds) => (m_Data.minutes * 60 - seconds + 59) / 60;
 
     protected override SceneObject Layout() =>
         ListRow(
