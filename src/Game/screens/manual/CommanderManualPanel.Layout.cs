@@ -17,7 +17,10 @@ public sealed partial class CommanderManualPanel
 
     protected override SceneObject Layout()
     {
+        // The back key turns the book back as its arrow does; while the arrow is hidden, on a first start before the
+        // signature, the book keeps the key and stays open.
         m_ReturnBtn = IconButton(Glyphs.ArrowLeftBold).Named("Return");
+        m_ReturnBtn.node.Add(new ClosesOnBack(() => m_ReturnBtn.Click()));
         var guide = new Node("NoviceGuide").Active(false);
         m_NoviceGuide = guide.Add(new ManualNoviceGuide());
 
