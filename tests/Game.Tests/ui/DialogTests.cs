@@ -99,6 +99,32 @@ public class DialogTests
         Assert.InRange(caption.min.Y - toast.max.Y, 0, 2 * Space.l);
     });
 
+    [Theory]
+    [InlineData("主线任务")]
+    [InlineData("福利")]
+    [InlineData("手册")]
+    public void AToastStandsClearOfWhatThePanelItAnswersSaysAndAboveItsShade(string opens) => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.Until("招募中心");
+        game.Tap(opens);
+        game.Rest();
+        HintMessagePanel.Show("获得 雪狐徽章 ×50");
+        game.Wait(0.3);
+
+        var toast = game.Find("获得 雪狐徽章 ×50");
+        var front = UIManager.showingPanels.Last(panel => panel.isShow && panel is not HintMessagePanel && panel.layer != UILayer.Top);
+        var text = front.node.Subtree().Where(node => node.activeInHierarchy
+                && (node.Get<ToastShelter>() != null || node.name == "Plate" || node.name == UIPanelExtension.WindowName))
+            .Select(node => node.canvasRect).ToList();
+        Assert.NotEmpty(text);
+        Assert.All(text, rect => Assert.False(toast.canvasRect.Overlaps(rect), $"The toast at {toast.canvasRect} covers {rect}."));
+        Assert.True(toast.canvasRect.max.Y <= Stage.Height / 2f - Theme.CurrencyStripHeight);
+
+        var drawn = game.stage.root.Subtree().ToList();
+        Assert.All(Dimming.shown, scrim => Assert.True(drawn.IndexOf(scrim.node) < drawn.IndexOf(toast), $"{scrim.node.path} is drawn over the toast."));
+    });
+
     [Fact]
     public void TheBlockerBlocksAtOnceAndShowsOnlyWhenTheWaitLasts() => Scenario.bare.Play(game =>
     {

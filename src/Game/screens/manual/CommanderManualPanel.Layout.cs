@@ -25,7 +25,8 @@ public sealed partial class CommanderManualPanel
         m_NoviceGuide = guide.Add(new ManualNoviceGuide());
 
         var book = Stack(DirectoryLayer(), ChapterLayer(), CoverLayer())
-            .Size(ManualLook.PAGE_WIDTH, ManualLook.PAGE_HEIGHT).At(0, BOOK_Y).Named(UIPanelExtension.WindowName);
+            .Size(ManualLook.PAGE_WIDTH, ManualLook.PAGE_HEIGHT).At(0, BOOK_Y).Named(UIPanelExtension.WindowName)
+            .Having(new ToastShelter());
         return Stack(
             Backdrop("Manual_Desk").Fill(),
             Swatch(Color.Hex("#0B142600")).Fill().Blocking(),
