@@ -253,6 +253,21 @@ public class CampaignHudTests
         game.Parity();
     });
 
+    [Fact]
+    public void AToastOverTheFieldKeepsClearOfTheUnitsLabels() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var battle = StartCampaign(game);
+        game.Until(() => battle.isInWave && battle.redTeam.Exists(unit => !unit.isDead));
+        HintMessagePanel.Show("通关1-3解锁");
+        game.Wait(0.3);
+
+        var toast = game.Find("通关1-3解锁").canvasRect;
+        var labels = battle.barLayer.Subtree().Where(node => node.activeInHierarchy && node.Get<Label>() != null).ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label => Assert.False(toast.Overlaps(label.canvasRect), $"The toast at {toast} covers {label.path}."));
+    });
+
     internal static BattleExecuter StartCampaign(Driver game)
     {
         var parent = UIManager.GetLayerRectTransform(UILayer.Normal)!;

@@ -71,14 +71,14 @@ public sealed class HintMessagePanel : UIPanelBase
         var lines = m_MsgItemList.Count(item => item.node.activeSelf);
         var half = Math.Max(m_Container.height, lines * LineHeight + (lines - 1) * Space.s) / 2;
         var y = Height;
-        var (keepOut, title) = FrontText();
+        var (keepOut, title, above) = FrontText();
         if (keepOut.Exists(rect => Covers(rect, y, half)))
         {
             var highest = Stage.Height / 2f - Theme.CurrencyStripHeight - half;
             var lowest = -Stage.Height / 2f + Theme.BottomBarHeight + half;
             var clear = keepOut.SelectMany(rect => new[] { rect.min.Y - Space.m - half, rect.max.Y + Space.m + half })
                 .Where(place => place <= highest && place >= lowest && !keepOut.Exists(rect => Covers(rect, place, half)))
-                .OrderBy(place => title == null && place > Height)
+                .OrderBy(place => title == null && (above ? place < Height : place > Height))
                 .ThenBy(place => Math.Abs(place - Height))
                 .Cast<float?>()
                 .FirstOrDefault();
@@ -95,7 +95,7 @@ public sealed class HintMessagePanel : UIPanelBase
     /// its title plate, or else the sheltered caption and text of the full screen in front. A battlefield is no panel, yet
     /// its result windows and its own buttons are answered by toasts too.
     /// </summary>
-    private static (List<Rect> keepOut, Rect? title) FrontText()
+    private static (List<Rect> keepOut, Rect? title, bool above) FrontText()
     {
         foreach (var layer in s_PopupLayers)
         {
@@ -107,16 +107,17 @@ public sealed class HintMessagePanel : UIPanelBase
                 if (!screen.activeInHierarchy || screen.Get<UIPanelBase>() is { state: State.Hiding }) continue;
 
                 var plate = screen.Subtree().LastOrDefault(node => node.name == "Plate" && node.parent?.name == UIPanelExtension.WindowName);
-                if (plate is { parent: { } window }) return ([window.canvasRect, plate.canvasRect], plate.canvasRect);
+                if (plate is { parent: { } window }) return ([window.canvasRect, plate.canvasRect], plate.canvasRect, false);
 
-                var sheltered = screen.Subtree().Where(node => node.activeInHierarchy && node.Get<ToastShelter>() != null)
-                    .Select(node => node.canvasRect).ToList();
-                if (sheltered.Count > 0) return (sheltered, null);
-                if (screen.Subtree().Any(node => node.name is "Scrim" or "Backdrop")) return ([], null);
+                var shelters = screen.Subtree().Where(node => node.activeInHierarchy)
+                    .Select(node => node.Get<ToastShelter>()).OfType<ToastShelter>().ToList();
+                var sheltered = shelters.Select(shelter => shelter.rect).OfType<Rect>().ToList();
+                if (sheltered.Count > 0) return (sheltered, null, shelters.Exists(shelter => shelter.prefersAbove));
+                if (screen.Subtree().Any(node => node.name is "Scrim" or "Backdrop")) return ([], null, false);
             }
         }
 
-        return ([], null);
+        return ([], null, false);
     }
 
     // A popup may still be growing into place when its answer comes: the toasts keep clear of its title until they fade.
