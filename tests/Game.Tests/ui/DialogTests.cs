@@ -126,6 +126,23 @@ public class DialogTests
     });
 
     [Fact]
+    public void TheSignInToastStandsOverTheLoginScreenClearOfTheTallAgreement() => Scenario.Play(game =>
+    {
+        // With no balances at the top, the toast may stand there, above a window that leaves no room below it.
+        game.Script("""
+            tap 发行商账号登录
+            tap 一键注册
+            wait 0.4
+            """);
+        var policy = UIManager.FindPanel<AuthPanel>()!.FindSubPanel<PrivacyPolicyPanel>()!;
+        var window = policy.node.Subtree().Single(node => node.name == UIPanelExtension.WindowName && node.activeInHierarchy);
+        var plate = window.Subtree().Single(node => node.name == "Plate");
+        var toast = game.Find("登录成功").canvasRect;
+        Assert.False(toast.Overlaps(window.canvasRect) || toast.Overlaps(plate.canvasRect), $"The toast at {toast} covers the agreement.");
+        Assert.True(toast.max.Y <= Stage.Height / 2f);
+    });
+
+    [Fact]
     public void TheBlockerBlocksAtOnceAndShowsOnlyWhenTheWaitLasts() => Scenario.bare.Play(game =>
     {
         game.StartShell();

@@ -74,7 +74,8 @@ public sealed class HintMessagePanel : UIPanelBase
         var (keepOut, title, above) = FrontText();
         if (keepOut.Exists(rect => Covers(rect, y, half)))
         {
-            var highest = Stage.Height / 2f - Theme.CurrencyStripHeight - half;
+            var balances = Stage.current.root.GetInChildren<CurrencyBar>() != null ? Theme.CurrencyStripHeight : Space.s;
+            var highest = Stage.Height / 2f - balances - half;
             var lowest = -Stage.Height / 2f + Theme.BottomBarHeight + half;
             var clear = keepOut.SelectMany(rect => new[] { rect.min.Y - Space.m - half, rect.max.Y + Space.m + half })
                 .Where(place => place <= highest && place >= lowest && !keepOut.Exists(rect => Covers(rect, place, half)))
