@@ -204,6 +204,26 @@ public class CampaignHudTests
         game.Until(() => UIManager.IsPanelShow<SkillInfoPanel>());
         Assert.Equal(10, battle.commanderEnergy.Value);
         Assert.False(shot.isCoolingDown);
+        UIManager.Hide<SkillInfoPanel>();
+
+        // Once a wave is beaten there is nothing to shoot at: the skill looks unavailable though it is paid for, and a
+        // press says why.
+        var looksUnavailable = () => shot.node.Require<ControlLook>().looksUnavailable;
+        battle.commanderEnergy.Value = 100;
+        game.Frames();
+        Assert.False(looksUnavailable());
+        game.Until(() => !battle.redTeam.Exists(unit => !unit.isDead), 60);
+        game.Frames();
+        Assert.True(looksUnavailable());
+        game.Tap(shot);
+        Assert.True(game.Sees("没有目标") || game.Sees("场上无可攻击目标，使用失败"));
+        Assert.Equal(100, battle.commanderEnergy.Value);
+        game.Until(() => !battle.isInWave, 30);
+        game.Frames();
+        Assert.True(looksUnavailable());
+        game.Until(() => battle.isInWave && battle.redTeam.Exists(unit => !unit.isDead), 30);
+        game.Frames();
+        Assert.False(looksUnavailable());
         game.Parity();
     });
 
@@ -231,6 +251,21 @@ public class CampaignHudTests
         Assert.Equal(!tripleUnlocked, refused);
         Assert.Equal(GameData.current.battleSpeed, game.serverRecord.battleSpeed);
         game.Parity();
+    });
+
+    [Fact]
+    public void AToastOverTheFieldKeepsClearOfTheUnitsLabels() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var battle = StartCampaign(game);
+        game.Until(() => battle.isInWave && battle.redTeam.Exists(unit => !unit.isDead));
+        HintMessagePanel.Show("通关1-3解锁");
+        game.Wait(0.3);
+
+        var toast = game.Find("通关1-3解锁").canvasRect;
+        var labels = battle.barLayer.Subtree().Where(node => node.activeInHierarchy && node.Get<Label>() != null).ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label => Assert.False(toast.Overlaps(label.canvasRect), $"The toast at {toast} covers {label.path}."));
     });
 
     internal static BattleExecuter StartCampaign(Driver game)

@@ -323,6 +323,32 @@ public class ChatTests
         Assert.True(beside.max.X <= game.Find("ChatArea").canvasRect.max.X && beside.width < alone.width);
     });
 
+    [Fact]
+    public void AnEmojiTappedGoesIntoTheInputAndIsSentWithTheLine() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var bob = Bob.Join(game, "向导林");
+        game.Tap("SingleMsg");
+        game.Until("ChatInput");
+        // A send with nothing typed sends nothing and leaves the emoji to work as before.
+        game.Tap("Send");
+        game.Rest();
+        Assert.Empty(bob.heard);
+        game.Tap("Emoji");
+        game.Rest();
+        game.Tap(chat.node.GetAllInChildren<EmojiItem>().Single(item => item.emojiIndex == 3));
+        game.Rest();
+
+        Assert.Equal(ChatMarkup.Emoji(3), chat.input.text);
+        Assert.False(chat.node.GetAllInChildren<EmojiPanel>(true).Single().isShow);
+        game.Tap("Send");
+        bob.Pump(game);
+        game.Until(() => bob.heard.Count == 1);
+        Assert.Equal([$"{TcbUtil.userData.uid}:" + ChatMarkup.Emoji(3)], bob.heard);
+        Assert.Equal("", chat.input.text);
+        bob.Close(game);
+    });
+
     private static void Say(Driver game, Bob bob, string text)
     {
         game.Tap("ChatInput");

@@ -121,6 +121,18 @@ public class HubTests
         game.Key("Escape");
         game.Until(() => !UIManager.IsPanelShow<MailPanel>());
 
+        // The manual goes back by its arrow, opened at the cover or at its directory.
+        game.Tap("手册");
+        game.Until(() => UIManager.IsPanelShow<CommanderManualPanel>());
+        game.Key("Escape");
+        game.Until(() => !UIManager.IsPanelShow<CommanderManualPanel>());
+        game.Tap("手册");
+        game.Rest();
+        game.Tap("CommanderManualCover");
+        game.Wait(1);
+        game.Key("Escape");
+        game.Until(() => !UIManager.IsPanelShow<CommanderManualPanel>());
+
         // A full screen goes back by its arrow, another tab back to the base, and the chat pulled up comes down.
         game.Tap("招募中心");
         game.Until(() => UIManager.IsPanelShow<HirePanel>());

@@ -58,6 +58,10 @@ public sealed class ManualTests
             game.RegisterUntilManual();
             Assert.True(CommanderManualPanel.isFirstStartGame);
             Assert.False(game.Sees("Return"));
+            // Until the name is signed there is no way out of the book, by the back key either.
+            game.Key("Escape");
+            game.Rest();
+            Assert.True(UIManager.IsPanelShow<CommanderManualPanel>());
 
             // A double tap on the cover builds the prologue once.
             game.Tap("CommanderManualCover");

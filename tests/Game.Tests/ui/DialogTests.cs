@@ -99,6 +99,49 @@ public class DialogTests
         Assert.InRange(caption.min.Y - toast.max.Y, 0, 2 * Space.l);
     });
 
+    [Theory]
+    [InlineData("主线任务")]
+    [InlineData("福利")]
+    [InlineData("手册")]
+    public void AToastStandsClearOfWhatThePanelItAnswersSaysAndAboveItsShade(string opens) => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        game.Until("招募中心");
+        game.Tap(opens);
+        game.Rest();
+        HintMessagePanel.Show("获得 雪狐徽章 ×50");
+        game.Wait(0.3);
+
+        var toast = game.Find("获得 雪狐徽章 ×50");
+        var front = UIManager.showingPanels.Last(panel => panel.isShow && panel is not HintMessagePanel && panel.layer != UILayer.Top);
+        var text = front.node.Subtree().Where(node => node.activeInHierarchy
+                && (node.Get<ToastShelter>() != null || node.name == "Plate" || node.name == UIPanelExtension.WindowName))
+            .Select(node => node.canvasRect).ToList();
+        Assert.NotEmpty(text);
+        Assert.All(text, rect => Assert.False(toast.canvasRect.Overlaps(rect), $"The toast at {toast.canvasRect} covers {rect}."));
+        Assert.True(toast.canvasRect.max.Y <= Stage.Height / 2f - Theme.CurrencyStripHeight);
+
+        var drawn = game.stage.root.Subtree().ToList();
+        Assert.All(Dimming.shown, scrim => Assert.True(drawn.IndexOf(scrim.node) < drawn.IndexOf(toast), $"{scrim.node.path} is drawn over the toast."));
+    });
+
+    [Fact]
+    public void TheSignInToastStandsOverTheLoginScreenClearOfTheTallAgreement() => Scenario.Play(game =>
+    {
+        // With no balances at the top, the toast may stand there, above a window that leaves no room below it.
+        game.Script("""
+            tap 发行商账号登录
+            tap 一键注册
+            wait 0.4
+            """);
+        var policy = UIManager.FindPanel<AuthPanel>()!.FindSubPanel<PrivacyPolicyPanel>()!;
+        var window = policy.node.Subtree().Single(node => node.name == UIPanelExtension.WindowName && node.activeInHierarchy);
+        var plate = window.Subtree().Single(node => node.name == "Plate");
+        var toast = game.Find("登录成功").canvasRect;
+        Assert.False(toast.Overlaps(window.canvasRect) || toast.Overlaps(plate.canvasRect), $"The toast at {toast} covers the agreement.");
+        Assert.True(toast.max.Y <= Stage.Height / 2f);
+    });
+
     [Fact]
     public void TheBlockerBlocksAtOnceAndShowsOnlyWhenTheWaitLasts() => Scenario.bare.Play(game =>
     {

@@ -21,6 +21,9 @@ public abstract class CommanderSkillBase
     public int energyCost => config.energyCost;
     public bool isLocked => DataBridge.commanderLevel.Value < unlockLevel;
     public bool available => m_BattleExecuter is null || m_BattleExecuter.commanderEnergy.Value >= energyCost;
+    /// <summary>Whether there is anything to use the skill on now; between waves there is not.</summary>
+    public bool hasTarget => m_BattleExecuter is not { } battle || HasTargetIn(battle);
+
     public string iconPath => field ??= $"Icon_CommanderSkill_{skillType.keyText}";
 
     protected BattleExecuter executer => m_BattleExecuter ?? throw new InvalidOperationException("The skill is in no battle");
@@ -71,6 +74,8 @@ public abstract class CommanderSkillBase
     }
 
     protected abstract Task OnExecute();
+
+    protected virtual bool HasTargetIn(BattleExecuter battle) => battle.isInWave;
 
     protected Task RealDelay(int milliseconds) => executer.Delay(milliseconds, ignoreTimeScale: true);
 

@@ -13,6 +13,8 @@ public sealed class SpaceTimeShotSkill : CommanderSkillBase
     private BattleUnit m_Target = null!;
     private ulong m_Damage;
 
+    protected override bool HasTargetIn(BattleExecuter battle) => base.HasTargetIn(battle) && battle.redTeam.Exists(unit => !unit.isDead);
+
     public override bool CheckExecutable()
     {
         var members = executer.blueTeam

@@ -51,9 +51,22 @@ public sealed partial class BattleExecuter
         m_RewardDropContainer = AddLayer("RewardDrops");
         m_EffectContainer = AddLayer("Effects");
         barLayer = AddLayer("Bars");
+        // Over the field a toast stands in the sky above the units, clear of the wave's banner and the skill buttons.
+        node.Add(new ToastShelter(UnitsArea, prefersAbove: true));
         textLayer = AddLayer("Texts");
         battleUI = node.AddChild(Make<BattleUI>());
         battleUI.node.FillParent();
+    }
+
+    /// <summary>From the highest hit-point label down to the lowest unit's feet: what a toast over the field keeps clear of.</summary>
+    private Rect? UnitsArea()
+    {
+        var bars = barLayer.children.Where(bar => bar.activeInHierarchy).Select(bar => bar.canvasRect).ToList();
+        if (bars.Count == 0) return null;
+
+        var feet = m_BlueTeamRoot.children.Concat(m_RedTeamRoot.children).Min(cell => cell.canvasRect.center.Y);
+        var top = bars.Max(bar => bar.max.Y);
+        return Rect.FromCorners(new Vector2(-Stage.Width / 2f, Math.Min(feet, bars.Min(bar => bar.min.Y))), new Vector2(Stage.Width / 2f, top));
     }
 
     private Node GetCell(UnitForce force, int slot) => (force == UnitForce.Blue ? m_BlueTeamRoot : m_RedTeamRoot).children[slot];

@@ -17,12 +17,16 @@ public sealed partial class CommanderManualPanel
 
     protected override SceneObject Layout()
     {
+        // The back key turns the book back as its arrow does; while the arrow is hidden, on a first start before the
+        // signature, the book keeps the key and stays open.
         m_ReturnBtn = IconButton(Glyphs.ArrowLeftBold).Named("Return");
+        m_ReturnBtn.node.Add(new ClosesOnBack(() => m_ReturnBtn.Click()));
         var guide = new Node("NoviceGuide").Active(false);
         m_NoviceGuide = guide.Add(new ManualNoviceGuide());
 
         var book = Stack(DirectoryLayer(), ChapterLayer(), CoverLayer())
-            .Size(ManualLook.PAGE_WIDTH, ManualLook.PAGE_HEIGHT).At(0, BOOK_Y).Named(UIPanelExtension.WindowName);
+            .Size(ManualLook.PAGE_WIDTH, ManualLook.PAGE_HEIGHT).At(0, BOOK_Y).Named(UIPanelExtension.WindowName)
+            .Having(new ToastShelter());
         return Stack(
             Backdrop("Manual_Desk").Fill(),
             Swatch(Color.Hex("#0B142600")).Fill().Blocking(),

@@ -61,30 +61,42 @@ public sealed class HintMessagePanel : UIPanelBase
     protected override Node Layout() => Stack(m_Container = Column(Space.s).Width(Stage.Width).At(0, Height));
 
     /// <summary>
-    /// A toast mostly answers a tap in the screen in front, so it keeps clear of that screen's title: above a popup's title,
-    /// over the darkened screen outside the window, where there is room under the balances, and otherwise just below it.
+    /// A toast mostly answers a tap in the screen in front, so it keeps clear of what that screen says: of a popup's title
+    /// and window, standing over the darkened screen above or below it, and of a full screen's sheltered caption and text,
+    /// below which it would rather stand. Of the places clear of them it takes the nearest; where none is, it stays just
+    /// below the title.
     /// </summary>
     private void KeepClearOfTitles()
     {
         var lines = m_MsgItemList.Count(item => item.node.activeSelf);
         var half = Math.Max(m_Container.height, lines * LineHeight + (lines - 1) * Space.s) / 2;
         var y = Height;
-        if (FrontTitle() is var (title, isPopup))
+        var (keepOut, title, above) = FrontText();
+        if (keepOut.Exists(rect => Covers(rect, y, half)))
         {
-            var plate = title.canvasRect;
-            var above = plate.max.Y + Space.m + half;
-            if (y - half < plate.max.Y && y + half > plate.min.Y)
-                y = isPopup && above + half <= Stage.Height / 2f - Theme.CurrencyStripHeight ? above : plate.min.Y - Space.m - half;
+            var balances = Stage.current.root.GetInChildren<CurrencyBar>() != null ? Theme.CurrencyStripHeight : Space.s;
+            var highest = Stage.Height / 2f - balances - half;
+            var lowest = -Stage.Height / 2f + Theme.BottomBarHeight + half;
+            var clear = keepOut.SelectMany(rect => new[] { rect.min.Y - Space.m - half, rect.max.Y + Space.m + half })
+                .Where(place => place <= highest && place >= lowest && !keepOut.Exists(rect => Covers(rect, place, half)))
+                .OrderBy(place => title == null && (above ? place < Height : place > Height))
+                .ThenBy(place => Math.Abs(place - Height))
+                .Cast<float?>()
+                .FirstOrDefault();
+            y = clear ?? (title is { } plate ? plate.min.Y - Space.m - half : y);
         }
 
         m_Container.anchoredPosition = new Vector2(0, y);
     }
 
+    private static bool Covers(Rect rect, float y, float half) => y - half < rect.max.Y && y + half > rect.min.Y;
+
     /// <summary>
-    /// The title plate of the front-most popup window, if one is open, or else the caption of the full screen in front. A
-    /// battlefield is no panel, yet its result windows are answered by toasts too.
+    /// What the toasts keep clear of in the screen in front, and its title if it has one: the front-most popup window with
+    /// its title plate, or else the sheltered caption and text of the full screen in front. A battlefield is no panel, yet
+    /// its result windows and its own buttons are answered by toasts too.
     /// </summary>
-    private static (Node title, bool isPopup)? FrontTitle()
+    private static (List<Rect> keepOut, Rect? title, bool above) FrontText()
     {
         foreach (var layer in s_PopupLayers)
         {
@@ -95,22 +107,28 @@ public sealed class HintMessagePanel : UIPanelBase
                 var screen = container.children[index];
                 if (!screen.activeInHierarchy || screen.Get<UIPanelBase>() is { state: State.Hiding }) continue;
 
-                var title = screen.Subtree().LastOrDefault(node => node.name == "Plate" && node.parent?.name == UIPanelExtension.WindowName);
-                if (title != null) return (title, true);
+                var plate = screen.Subtree().LastOrDefault(node => node.name == "Plate" && node.parent?.name == UIPanelExtension.WindowName);
+                if (plate is { parent: { } window }) return ([window.canvasRect, plate.canvasRect], plate.canvasRect, false);
 
-                var caption = screen.Subtree().LastOrDefault(node => node.activeInHierarchy && node.Get<ToastShelter>() != null);
-                if (caption != null) return (caption, false);
-                if (screen.Subtree().Any(node => node.name is "Scrim" or "Backdrop")) return null;
+                var shelters = screen.Subtree().Where(node => node.activeInHierarchy)
+                    .Select(node => node.Get<ToastShelter>()).OfType<ToastShelter>().ToList();
+                var sheltered = shelters.Select(shelter => shelter.rect).OfType<Rect>().ToList();
+                if (sheltered.Count > 0) return (sheltered, null, shelters.Exists(shelter => shelter.prefersAbove));
+                if (screen.Subtree().Any(node => node.name is "Scrim" or "Backdrop")) return ([], null, false);
             }
         }
 
-        return null;
+        return ([], null, false);
     }
 
     // A popup may still be growing into place when its answer comes: the toasts keep clear of its title until they fade.
+    // A screen opened after the toast is drawn under it all the same, shade and all.
     protected override void LateUpdate()
     {
-        if (m_MsgItemList.Exists(item => item.node.activeSelf)) KeepClearOfTitles();
+        if (!m_MsgItemList.Exists(item => item.node.activeSelf)) return;
+
+        KeepClearOfTitles();
+        if (node.parent is { } layer && layer.children[^1] != node) node.BringToFront();
     }
 
     protected override void OnAwake()

@@ -13,6 +13,7 @@ public sealed partial class CommanderSkillItem(CommanderSkillType targetSkillTyp
 
     private BattleExecuter? m_BattleExecuter;
     private bool m_EnterCD;
+    private bool m_ShowsNoTarget;
     private float m_CD;
     private float m_CDTimer;
 
@@ -38,7 +39,10 @@ public sealed partial class CommanderSkillItem(CommanderSkillType targetSkillTyp
         SetLockedInfo(null).isLocked = targetSkill?.isLocked ?? true;
     }
 
-    /// <summary>In battle, looks usable exactly while the energy pays for the skill. It takes presses either way.</summary>
+    /// <summary>
+    /// In battle, is usable exactly while the energy pays for the skill, and looks unavailable too while there is nothing
+    /// to use it on, as between waves. It takes presses either way, and the skill says why it will not run.
+    /// </summary>
     public void RefreshAvailableStatus()
     {
         if (isLocked || !isInBattle || targetSkill is not { } skill) return;
@@ -46,6 +50,8 @@ public sealed partial class CommanderSkillItem(CommanderSkillType targetSkillTyp
         var available = skill.available;
         selectable?.interactable = available;
         m_EnergyCostLabel.color = available ? s_AffordableColor : s_UnaffordableColor;
+        m_ShowsNoTarget = !skill.hasTarget;
+        node.Get<ControlLook>()?.looksUnavailable = m_ShowsNoTarget;
     }
 
     protected override string GetLockedInfo() => targetSkill is { } skill
@@ -74,6 +80,7 @@ public sealed partial class CommanderSkillItem(CommanderSkillType targetSkillTyp
 
     protected override void Update()
     {
+        if (isInBattle && targetSkill is { } skill && skill.hasTarget == m_ShowsNoTarget) RefreshAvailableStatus();
         if (!m_EnterCD) return;
 
         m_CDTimer -= Time.deltaTime;

@@ -11,5 +11,5 @@ public static class WelfareBanner
                         Body(description).Tinted(Theme.muted),
                         trailing?.Tinted(Theme.gold))
                     .Padding(Space.l, Space.m))
-            .Framed("Frame_Section").AlignSelf(Align.Stretch).Named("Banner");
+            .Framed("Frame_Section").AlignSelf(Align.Stretch).Named("Banner").Having(new ToastShelter());
 }
