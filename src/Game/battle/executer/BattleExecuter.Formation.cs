@@ -63,6 +63,17 @@ public sealed partial class BattleExecuter
             var home = new Vector2(outward * s_TeamOffset.X, middle) + cell.anchoredPosition;
             var (body, status) = unit.restArea;
             var area = new Footprint(Moved(body, home), Moved(status, home));
+
+            // What a unit keeps at its back comes nearer the middle, as far as there is room, rather than into the
+            // column behind it.
+            var (left, right) = unit.restReach;
+            var inward = Math.Min(outward < 0 ? left : right, area.Inner(outward) - FORMATION_GAP);
+            if (inward > 0)
+            {
+                cell.anchoredPosition -= new Vector2(outward * inward, 0);
+                area = area.Moved(new Vector2(-outward * inward, 0));
+            }
+
             for (var pass = 0; pass < FORMATION_PASSES; pass++)
             {
                 var shift = Math.Max(0, FORMATION_GAP - area.Inner(outward));
