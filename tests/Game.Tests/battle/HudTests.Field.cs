@@ -280,6 +280,16 @@ public partial class HudTests
         Assert.All([turrets[0], turrets[1], turrets[3]], turret => Assert.True(turret.node.siblingIndex > figure, "A turret is drawn under the engineer."));
     });
 
+    [Fact]
+    public void ATallBodyAmongHeroesStandsClearOfItsNeighbours() => Scenario.bare.Play(game =>
+    {
+        // The bear's bar grazes the lane above: it stands a little lower in its own column, not on the fighter behind it.
+        var rig = new BattleRig(game);
+        SkillStage.Stage(rig, SkillStage.OwnerOf(SkillType.AdvancedIceCrushSkill), UnitForce.Blue, 3, SkillStage.Enemies.Full);
+        Assert.True(AtRest(rig.executer));
+        CheckUnitsApart(rig.executer);
+    });
+
     /// <summary>A number this close beside a label reads as one figure with it, "5" and "27598" as "527598".</summary>
     private const float Beside = 10;
 

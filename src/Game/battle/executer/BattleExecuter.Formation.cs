@@ -74,6 +74,18 @@ public sealed partial class BattleExecuter
                 area = area.Moved(new Vector2(-outward * inward, 0));
             }
 
+            // One that only grazes a lane above or below stands a little higher or lower in its own column, rather than
+            // being pushed into the column behind it.
+            var clearOfMiddle = new Vector2(outward * Math.Max(0, FORMATION_GAP - area.Inner(outward)), 0);
+            var inColumn = area.Moved(clearOfMiddle);
+            var nudge = new Vector2(0, RiseClear(inColumn));
+            if (nudge.Y != 0 && !m_Placed.Any(inColumn.Moved(nudge).Meets))
+            {
+                cell.anchoredPosition += clearOfMiddle + nudge;
+                m_Placed.Add(inColumn.Moved(nudge));
+                continue;
+            }
+
             for (var pass = 0; pass < FORMATION_PASSES; pass++)
             {
                 var shift = Math.Max(0, FORMATION_GAP - area.Inner(outward));
