@@ -261,6 +261,35 @@ public partial class HudTests
         Assert.Equal(-blue, red, 0.5f);
     });
 
+    [Fact]
+    public void AnEngineersTurretsTakeTheirPlacesAtHerBackInTurn() => Scenario.bare.Play(game =>
+    {
+        // Whatever stands near, the first three keep their own places, and a fourth starts again at the first.
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Engineer), BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id);
+        var owner = rig.Blue();
+        var turrets = Enumerable.Range(0, 4).Select(_ =>
+        {
+            var deploying = owner.SpawnEntityAsync<BE_SimpleAttackDevice>(BuffBase.PERMANENT);
+            rig.Play(deploying);
+            return deploying.Result;
+        }).ToList();
+
+        Assert.Equal([new(-80, 10), new(-50, -20), new(-40, 40), new(-80, 10)], turrets.Select(turret => turret.node.anchoredPosition));
+        var figure = owner.moveableTransform.siblingIndex;
+        Assert.True(turrets[2].node.siblingIndex < figure, "The third turret is drawn over the engineer.");
+        Assert.All([turrets[0], turrets[1], turrets[3]], turret => Assert.True(turret.node.siblingIndex > figure, "A turret is drawn under the engineer."));
+    });
+
+    [Fact]
+    public void ATallBodyAmongHeroesStandsClearOfItsNeighbours() => Scenario.bare.Play(game =>
+    {
+        // The bear's bar grazes the lane above: it stands a little lower in its own column, not on the fighter behind it.
+        var rig = new BattleRig(game);
+        SkillStage.Stage(rig, SkillStage.OwnerOf(SkillType.AdvancedIceCrushSkill), UnitForce.Blue, 3, SkillStage.Enemies.Full);
+        Assert.True(AtRest(rig.executer));
+        CheckUnitsApart(rig.executer);
+    });
+
     /// <summary>A number this close beside a label reads as one figure with it, "5" and "27598" as "527598".</summary>
     private const float Beside = 10;
 
@@ -526,8 +555,11 @@ public partial class HudTests
                     Assert.False(area.Overlaps(body), $"The {device.GetType().Name} of {unit.unitName} at {area} covers {other.unitName} at {body}.");
                     foreach (var (otherWhat, otherArea) in StatusOf(other).Concat(StatusOf(unit)))
                         Assert.False(area.Overlaps(otherArea), $"The {device.GetType().Name} of {unit.unitName} covers the {otherWhat} of {other.unitName}.");
-                    foreach (var otherDevice in DevicesOf(other).Concat(DevicesOf(unit)).Where(placed => placed != device))
+                    foreach (var otherDevice in DevicesOf(other))
                         Assert.False(area.Overlaps(otherDevice.canvasBody), $"The {device.GetType().Name} of {unit.unitName} covers the {otherDevice.GetType().Name} of {other.unitName}.");
+                    // An engineer's turrets stand together at her back; any other device keeps clear of its owner's others.
+                    foreach (var ownDevice in DevicesOf(unit).Where(placed => placed != device && !(placed is BE_SimpleAttackDevice && device is BE_SimpleAttackDevice)))
+                        Assert.False(area.Overlaps(ownDevice.canvasBody), $"The {device.GetType().Name} of {unit.unitName} covers its own {ownDevice.GetType().Name}.");
                 }
             }
         }

@@ -32,6 +32,7 @@ public static class SkillStage
             var unit = executer.SpawnUnit(side, CasterSlot);
             rig.game.Await(unit.InitMonsterAsync(executer, monster.id, wave, null, CasterSlot, side));
             unit.behaviourRunner.Init(unit);
+            executer.ArrangeFormation(side);
         }
 
         executer.SortUnits();

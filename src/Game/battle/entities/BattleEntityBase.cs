@@ -78,12 +78,20 @@ public abstract class BattleEntityBase : Component
 
     protected void UpdateAnchoredPosition()
     {
+        var (offset, behindOwner) = ChoosePlace();
+        node.anchoredPosition = offset;
+        node.siblingIndex = behindOwner ? 0 : owner.moveableTransform.siblingIndex + 1;
+        isPlaced = true;
+    }
+
+    /// <summary>Its offset from its owner, and whether it is drawn behind the owner's figure.</summary>
+    protected virtual (Vector2 offset, bool behindOwner) ChoosePlace()
+    {
         var body = canvasBody;
         body = body with { min = body.min - node.canvasPosition };
-        node.anchoredPosition = executer.FreeDevicePlace(this, body, entityAnchoredPositions);
+        var offset = executer.FreeDevicePlace(this, body, entityAnchoredPositions);
         // One that stands further off than its owner's feet is drawn behind it.
-        node.siblingIndex = node.anchoredPosition.Y >= 0 ? 0 : owner.moveableTransform.siblingIndex + 1;
-        isPlaced = true;
+        return (offset, offset.Y >= 0);
     }
 
     private void RefreshRoundLabel()

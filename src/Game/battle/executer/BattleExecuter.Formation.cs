@@ -63,6 +63,29 @@ public sealed partial class BattleExecuter
             var home = new Vector2(outward * s_TeamOffset.X, middle) + cell.anchoredPosition;
             var (body, status) = unit.restArea;
             var area = new Footprint(Moved(body, home), Moved(status, home));
+
+            // What a unit keeps at its back comes nearer the middle, as far as there is room, rather than into the
+            // column behind it.
+            var (left, right) = unit.restReach;
+            var inward = Math.Min(outward < 0 ? left : right, area.Inner(outward) - FORMATION_GAP);
+            if (inward > 0)
+            {
+                cell.anchoredPosition -= new Vector2(outward * inward, 0);
+                area = area.Moved(new Vector2(-outward * inward, 0));
+            }
+
+            // One that only grazes a lane above or below stands a little higher or lower in its own column, rather than
+            // being pushed into the column behind it.
+            var clearOfMiddle = new Vector2(outward * Math.Max(0, FORMATION_GAP - area.Inner(outward)), 0);
+            var inColumn = area.Moved(clearOfMiddle);
+            var nudge = new Vector2(0, RiseClear(inColumn));
+            if (nudge.Y != 0 && !m_Placed.Any(inColumn.Moved(nudge).Meets))
+            {
+                cell.anchoredPosition += clearOfMiddle + nudge;
+                m_Placed.Add(inColumn.Moved(nudge));
+                continue;
+            }
+
             for (var pass = 0; pass < FORMATION_PASSES; pass++)
             {
                 var shift = Math.Max(0, FORMATION_GAP - area.Inner(outward));

@@ -117,8 +117,25 @@ public sealed partial class BattleUnit
         {
             var graphic = animator.skeletonGraphic;
             var body = graphic.bounds.Transformed(graphic.node.localToCanvas);
+            // An engineer's turrets keep their places at her back, so they take up the field with her.
+            foreach (var turret in m_BattleEntities.OfType<BE_SimpleAttackDevice>().Where(static turret => turret.isPlaced))
+                body = Rect.FromCorners(Vector2.Min(body.min, turret.canvasBody.min), Vector2.Max(body.max, turret.canvasBody.max));
+
             var status = new Rect(s_StatusArea.min * m_StatusScale + new Vector2(0, m_StatusHeight), s_StatusArea.size * m_StatusScale);
             return (body with { min = body.min - node.canvasPosition }, status);
+        }
+    }
+
+    /// <summary>How far what it takes up at rest reaches past its figure to the left and to the right: its turrets.</summary>
+    public (float left, float right) restReach
+    {
+        get
+        {
+            var graphic = animator.skeletonGraphic;
+            var figure = graphic.bounds.Transformed(graphic.node.localToCanvas);
+            var body = restArea.body;
+            figure = figure with { min = figure.min - node.canvasPosition };
+            return (Math.Max(0, figure.min.X - body.min.X), Math.Max(0, body.max.X - figure.max.X));
         }
     }
 

@@ -38,6 +38,9 @@ public sealed class BB_Engineer : BB_AngerBase
             turret.pdp = TURRET_DAMAGE_PERCENT;
             m_Entities.Add(turret);
         }
+
+        // Her neighbours make room for the turrets, which stand where they are told and not where there is room.
+        if (m_Entities.Count > 0) user.battleExecuter.ArrangeFormation(user.unitForce);
     }
 
     private async Task FireVolleyAsync(BattleUnit target)
