@@ -326,18 +326,7 @@ public sealed class NormalGuideTests
     [Fact]
     public void DoubleSpeedIsShownInTheNextBattleWhileItIsHeld() => Scenario.Play(game =>
     {
-        game.Begin(account =>
-        {
-            NewAccount.ResetRecord(account, skipGuide: false);
-            var flags = account.player.flags;
-            flags.forceGuideIndex = GuideProgress.FORCE_GUIDE_END;
-            flags.normalGuideIndexs.AddRange([1, 2, 3, 4, 5, 6, 7]);
-            Presets.PassedUpTo(account, 1, 3);
-            var team = account.player.GetBattleTeam(BattleFieldType.MainBattlefield);
-            team[0] = account.player.characterDatas[0].uuid;
-        });
-
-        foreach (var target in new[] { "战斗", "开始战斗", "出战" }) game.Tap(target);
+        StartTheBattleBeforeTheSpeedGuide(game);
         game.Until(() => GuideMask.instance?.target?.name == "SpeedButton" || Dialogue.isRunning, 30, GuideFollower.Describe());
         Assert.Equal(0, Time.timeScale);
         var speed = GameData.current.battleSpeed;
@@ -353,6 +342,21 @@ public sealed class NormalGuideTests
     [Fact]
     public void ATapOnTheSpeedButtonAsItsGuideBeginsChangesTheSpeed() => Scenario.Play(game =>
     {
+        StartTheBattleBeforeTheSpeedGuide(game);
+        game.Until(() => GuideDialogueBox.isShowing, 30, GuideFollower.Describe());
+        game.Wait(GuideDialogueBox.NOTICE_SECONDS * 2);
+        var speed = GameData.current.battleSpeed;
+        game.Press(game.Find("BattleEntrancePanel/SpeedButton").canvasRect.center);
+        game.Rest();
+        Assert.NotEqual(speed, GameData.current.battleSpeed);
+        Assert.False(GuideDialogueBox.isShowing || GuideMask.isActive);
+        game.Settle();
+        game.Parity();
+    });
+
+    /// <summary>A player past 1-3 whose next guide is the speed button's starts the battle that brings it.</summary>
+    private static void StartTheBattleBeforeTheSpeedGuide(Driver game)
+    {
         game.Begin(account =>
         {
             NewAccount.ResetRecord(account, skipGuide: false);
@@ -364,14 +368,5 @@ public sealed class NormalGuideTests
         });
 
         foreach (var target in new[] { "战斗", "开始战斗", "出战" }) game.Tap(target);
-        game.Until(() => GuideDialogueBox.isShowing, 30, GuideFollower.Describe());
-        game.Wait(GuideDialogueBox.NOTICE_SECONDS * 2);
-        var speed = GameData.current.battleSpeed;
-        game.Press(game.Find("BattleEntrancePanel/SpeedButton").canvasRect.center);
-        game.Rest();
-        Assert.NotEqual(speed, GameData.current.battleSpeed);
-        Assert.False(GuideDialogueBox.isShowing || GuideMask.isActive);
-        game.Settle();
-        game.Parity();
-    });
+    }
 }
