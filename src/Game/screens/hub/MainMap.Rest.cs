@@ -41,6 +41,15 @@ public sealed partial class MainMap
         var x = view.normalizedPosition.X;
         if (m_RestX is { } rest && Math.Abs(x - rest) * range < Still) return;
 
+        Settle(view, x, range);
+    }
+
+    /// <summary>
+    /// Where a still base that stands at no view goes next. Kept apart from the frame's check, whose base at rest then
+    /// allocates nothing for the lambdas below.
+    /// </summary>
+    private void Settle(ScrollView view, float x, float range)
+    {
         var views = restingViews;
         var reached = views.FirstOrDefault(stop => Math.Abs(x - stop) * range < Still, -1f);
         if (reached >= 0)
