@@ -83,7 +83,13 @@ public partial class HudTests
     public void TheCampaignsFieldBetweenTheHubsBarsKeepsItsUnitsClear() => Scenario.Play(game =>
     {
         // The campaign's view is shorter than the screen: the lanes close up to fit between the turn-order strip and the controls.
-        game.Begin(Presets.MidGame);
+        const int AirRaider = 9001;
+        game.Begin(Presets.MidGame, account =>
+        {
+            var flyer = account.GrantHero(AirRaider);
+            (flyer.level, flyer.rarity) = (60, 8);
+            account.player.GetBattleTeam(BattleFieldType.MainBattlefield)[1] = flyer.uuid;
+        });
         game.Tap("战斗");
         game.Tap("开始战斗");
         game.Tap("出战");
@@ -111,6 +117,15 @@ public partial class HudTests
             foreach (var (what, area) in StatusOf(unit))
                 Assert.False(banner.Overlaps(area), $"The round's banner at {banner} covers the {what} of {unit.unitName} at {area}.");
         }
+
+        // The top lane stands close under the strip: a flyer hovering to fire rises over its bars, in front of the strip.
+        var raider = battle.allUnits.Single(unit => unit.unitConfig.skill == SkillType.AirRaidSkill);
+        raider.behaviourRunner.anger = raider.behaviourRunner.maxAnger;
+        var hovers = 0;
+        Dictionary<BattleUnit, Vector2> flown = [];
+        game.OnFrameTimed += _ => hovers += CheckHoversClear(battle, flown);
+        game.Until(() => hovers > 0, 60);
+        Assert.Same(battle.battleUI.skyLayer, raider.moveableTransform.parent);
     });
 
     [Fact]
@@ -470,8 +485,9 @@ public partial class HudTests
     }
 
     /// <summary>
-    /// Fails when a flyer that hovers at its cruising height lies over a unit at rest, its bar or its icons, and answers how
-    /// many hover now. <paramref name="flown"/> keeps where each unit's figure was a frame ago: one that has not moved hovers.
+    /// Fails when a flyer that hovers at its cruising height or above lies over a unit at rest, its bar or its icons, and
+    /// answers how many hover now. <paramref name="flown"/> keeps where each unit's figure was a frame ago: one that has not
+    /// moved hovers.
     /// </summary>
     private static int CheckHoversClear(BattleExecuter battle, Dictionary<BattleUnit, Vector2> flown)
     {
@@ -482,7 +498,7 @@ public partial class HudTests
             var at = flyer.moveableTransform.canvasPosition;
             var wasAt = flown.GetValueOrDefault(flyer, at + Vector2.One);
             flown[flyer] = at;
-            if (!flyer.isInAction || Math.Abs(at.Y - cruise) > Touching || at != wasAt) continue;
+            if (!flyer.isInAction || at.Y < cruise - Touching || at != wasAt) continue;
 
             hovering++;
             var body = BodyOf(flyer);

@@ -213,10 +213,12 @@ public sealed partial class BattleUnit
         m_BuffRow = new IconRow<BuffItem>(buffs, BuffItem.SIZE + 3);
     }
 
-    // Not a child of the figure's root, which skills spin and scale.
+    // Not a child of the figure's root, which skills spin and scale. A flyer drawn over the HUD leaves its bar in its lane,
+    // where the view still has room for it.
     protected override void LateUpdate()
     {
-        m_Status.anchoredPosition = m_AnimatorRoot.anchoredPosition + new Vector2(0, m_StatusHeight);
+        var figure = m_AnimatorRoot.parent == node ? m_AnimatorRoot.anchoredPosition : Vector2.Zero;
+        m_Status.anchoredPosition = figure + new Vector2(0, m_StatusHeight);
         m_HpBar.node.canvasPosition = m_Status.LocalToCanvas(s_HpBarOffset);
         m_HpBarGroup.alpha = canvasGroup.alpha;
         FadeHpLabelUnderTexts();

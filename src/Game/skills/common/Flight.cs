@@ -27,19 +27,22 @@ public sealed class Flight : IDisposable
     private readonly Vector2 m_ShadowStart;
     private readonly Vector2 m_ShadowRest;
     private readonly IDisposable? m_ShadowFollow;
+    private readonly bool m_IsInSky;
     private Node? m_Trail;
     private bool m_IsOver;
 
-    private Flight(BattleUnit user, Vector2 lift)
+    private Flight(BattleUnit user, Vector2 lift, float hoverX)
     {
         (m_User, m_Facing, m_Life) = (user, user.faceDirection, user.lifetime);
         start = user.moveableTransform.position;
         this.lift = lift;
-        var towardsEnemy = user.unitForce == UnitForce.Blue ? 1 : -1;
-        var hoverX = user.battleExecuter.CellPosition(user.EnemyColumn(RowType.Front), 1).X - HOVER_DISTANCE * towardsEnemy;
         hover = new Vector2(hoverX, lift.Y);
 
-        m_Exhaust = user.battleExecuter.SpawnEffect(EJECTOR_FX, user.node.position);
+        var executer = user.battleExecuter;
+        m_IsInSky = executer.ReachesStrip(user, lift.Y);
+        if (m_IsInSky) user.moveableTransform.SetParent(executer.battleUI.skyLayer, keepWorldPose: true);
+
+        m_Exhaust = executer.SpawnEffect(EJECTOR_FX, user.node.position);
         m_Exhaust?.SetParent(user.moveableTransform, keepWorldPose: true);
         m_Shadow = user.animator.skeletonGraphic.node.parent?.Find(FigureViews.ShadowName);
         if (m_Shadow is null) return;
@@ -57,12 +60,17 @@ public sealed class Flight : IDisposable
     /// <summary>Just short of the middle of the enemy front row, at the lift's height.</summary>
     public Vector2 hover { get; }
 
-    /// <summary>Lights the exhaust; the figure has not moved yet. Null: climb to the cruising height.</summary>
+    /// <summary>
+    /// Lights the exhaust; the figure has not moved yet. Null: climb to the cruising height, or over it where the units under
+    /// the hover point stand taller.
+    /// </summary>
     public static Flight Prepare(BattleUnit user, float? climb = null)
     {
         var start = user.moveableTransform.position;
-        var height = climb is { } rise ? start.Y + rise : user.battleExecuter.node.position.Y + CRUISE_HEIGHT;
-        return new Flight(user, start with { Y = height });
+        var towardsEnemy = user.unitForce == UnitForce.Blue ? 1 : -1;
+        var hoverX = user.battleExecuter.CellPosition(user.EnemyColumn(RowType.Front), 1).X - HOVER_DISTANCE * towardsEnemy;
+        var height = climb is { } rise ? start.Y + rise : user.battleExecuter.HoverHeight(user, hoverX - start.X);
+        return new Flight(user, start with { Y = height }, hoverX);
     }
 
     /// <summary>Null eases take the tweens' own default.</summary>
@@ -112,6 +120,11 @@ public sealed class Flight : IDisposable
 
         // The shadow rides on the figure, so it is put back in the figure's own terms, wherever the figure is.
         m_Shadow?.localPosition = m_ShadowRest;
+        if (m_IsInSky)
+        {
+            m_User.moveableTransform.SetParent(m_User.node);
+            m_User.moveableTransform.anchoredPosition = Vector2.Zero;
+        }
 
         // A unit that has left the field has been put back at rest already, and may be standing in for another by now.
         if (m_Life.IsCancellationRequested) return;

@@ -48,6 +48,12 @@ public sealed partial class BattleUI
     public ArenaBattleResultPanel arenaBattleResultPanel { get; private set; } = null!;
     public STSChallengeResultPanel STSChallengeResultPanel { get; private set; } = null!;
 
+    /// <summary>
+    /// Over the HUD's bands and under its panels: where a flyer that a short view sends up past the turn-order strip is
+    /// drawn while it hovers, rather than vanishing behind the portraits.
+    /// </summary>
+    public Node skyLayer { get; private set; } = null!;
+
     /// <summary>One icon for each speed, from 1 to 3.</summary>
     private readonly Sprite[] speedSprites =
         [GlyphSprites.Get(Glyphs.Play), GlyphSprites.Get(Glyphs.FastForward), GlyphSprites.Get(Glyphs.ChevronTripleRight)];
@@ -98,6 +104,7 @@ public sealed partial class BattleUI
             WarningIcon().At(0, Space.xl),
             SpeedBlock().Anchor(Anchors.bottomLeft, EDGE, EDGE),
             Column(Space.s, m_EnergyRow = EnergyRow(), SkillRow()).Width(SKILL_BLOCK_WIDTH).Anchor(Anchors.bottomRight, -EDGE, EDGE),
+            Sky(),
             SubPanels()).Fill();
 
     private Node LevelPill() =>
@@ -233,6 +240,13 @@ public sealed partial class BattleUI
             .Named("SpeedEngine");
 
         return Column(Space.s, speedEngine, speedButton).AlignItems(Align.Start).Named("SpeedBlock");
+    }
+
+    private Node Sky()
+    {
+        skyLayer = new Node("Sky");
+        skyLayer.FillParent();
+        return skyLayer;
     }
 
     private Node SubPanels()
