@@ -47,7 +47,9 @@ public static partial class Kit
             .Add(new ItemGridView(createCell ?? Make<ItemGrid>) { columns = columns, cellHeight = cellHeight, spacing = 4 })
             .Padding(0, Space.s).Grow();
 
-    public const float ScrollArrowSize = 48;
+    public const float ScrollArrowSize = 64;
+
+    private const float ScrollArrowGlyph = 44;
 
     /// <summary>Adds pulsing arrows to a scroll view that point to where there is more.</summary>
     /// <param name="across">
@@ -57,9 +59,13 @@ public static partial class Kit
     {
         Node Arrow(Glyphs glyph, Vector2 edge)
         {
-            var inwards = (Anchors.center - edge) * ScrollArrowSize;
+            var inwards = (Anchors.center - edge) * (ScrollArrowSize + 2 * Space.s);
             var (x, y) = view.horizontal ? (inwards.X, across) : (across, inwards.Y);
-            var arrow = Glyph(glyph, ScrollArrowSize).Tinted(Theme.gold).Anchor(edge, x, y).Pivot(Anchors.center).Named("ScrollArrow");
+            // A dark disc with a gold rim under the chevron, so that it reads on bright snow as on a dark list.
+            var arrow = Node.With(new Box { color = Theme.night.WithAlpha(0.82f), cornerRadius = ScrollArrowSize / 2 }, "ScrollArrow")
+                .Size(ScrollArrowSize).Anchor(edge, x, y).Pivot(Anchors.center).Children(
+                    Node.With(new Box { color = Theme.gold, cornerRadius = ScrollArrowSize / 2, strokeWidth = 3 }, "Rim").Fill(),
+                    Glyph(glyph, ScrollArrowGlyph).Tinted(Theme.gold).Anchor(Anchors.center));
             return view.node.AddChild(arrow.Active(false)).node;
         }
 

@@ -5,7 +5,7 @@ public sealed class ScrollableArrowController : Component
 {
     private const float LeastRange = 5;
     private const float EdgeShare = 0.02f;
-    private const float PulseScale = 0.7f;
+    private const float PulseScale = 0.85f;
     private const float PulseSeconds = 0.5f;
 
     private ScrollView m_ScrollRect = null!;
