@@ -118,6 +118,9 @@ public class DialogTests
                 && (node.Get<ToastShelter>() != null || node.name == "Plate" || node.name == UIPanelExtension.WindowName))
             .Select(node => node.canvasRect).ToList();
         Assert.NotEmpty(text);
+
+        // The welfare page's day cards stand right under its banner, where a toast would otherwise settle.
+        if (opens == "福利") text.Add(game.Find("Days").canvasRect);
         Assert.All(text, rect => Assert.False(toast.canvasRect.Overlaps(rect), $"The toast at {toast.canvasRect} covers {rect}."));
         Assert.True(toast.canvasRect.max.Y <= Stage.Height / 2f - Theme.CurrencyStripHeight);
 

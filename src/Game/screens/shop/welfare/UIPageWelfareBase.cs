@@ -74,7 +74,7 @@ public abstract class UIPageWelfareBase : UIPageBase
         m_DayCells = Column(Space.m,
                 Row(Space.m, cells[..4]).Justified(Justify.Center),
                 Row(Space.m, cells[4..]).Justified(Justify.Center))
-            .Named("Days");
+            .Named("Days").Having(new ToastShelter());
         return Column(Space.l,
                 WelfareBanner.Create(title, description, m_DayCountLabel = Body().Bold()),
                 m_DayCells,
