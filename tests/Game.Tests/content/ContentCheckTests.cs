@@ -137,6 +137,22 @@ public sealed class ContentCheckTests
         else Assert.Contains(found, clash => clash.Contains(problem));
     }
 
+    /// <summary>Two screens that draw the same look in code draw it for one thing, read with the words nearest to it.</summary>
+    [Theory]
+    [InlineData("Feature(Glyphs.Cog, \"设置\", \"SettingsPanel\")", "Tab(\"零件改装\", Glyph(Glyphs.Cog, 32))", "draws Cog for \"零件改装\", but that look stands for \"设置\" in a.cs, line 1")]
+    [InlineData("StatRow(\"速度\", glyph: Glyphs.RunFast)", "\nHudButton(Glyphs.Walk, \"冲锋\", OnCharge)", "b.cs, line 2: draws Walk for \"冲锋\"")]
+    [InlineData("[GlyphSprites.Get(Glyphs.Play), GlyphSprites.Get(Glyphs.FastForward)]", "SecondaryButton(\"快速探索\").WithGlyph(Glyphs.FastForward)", "draws FastForward for \"快速探索\", but that look stands for \"二倍速\"")]
+    [InlineData("Tab(MainViewPageType.Member, \"队员\", Glyphs.AccountGroup)", "HudButton(Glyphs.AccountGroup, \"小队\", OnMembers)", null)]
+    [InlineData("Feature(Glyphs.Warehouse, \"仓库\", \"WarehousePanel\"), Feature(Glyphs.Cog, \"设置\", \"SettingsPanel\")", "IconButton(Glyphs.Cog, \"设置\")", null)]
+    [InlineData("Field(\"密码（6到20位）\", Glyphs.Lock)", "Field(\"密码\", Glyphs.Lock)", null)]
+    [InlineData("Glyph(Glyphs.Cog, 32)", "Tab(\"零件改装\", Glyph(Glyphs.Cog, 32))", null)]
+    public void AGlyphDrawnInCodeStandsForOneThingOnEveryScreen(string first, string second, string? problem)
+    {
+        var found = IconCheck.CodeWordClashes([("a.cs", first), ("b.cs", second)]).Select(clash => $"{clash.where}, line {clash.line}: {clash.problem}").ToList();
+        if (problem is null) Assert.Empty(found);
+        else Assert.Contains(found, clash => clash.Contains(problem));
+    }
+
     private static IReadOnlyList<string> Problems(string checkName, string table, Func<string, string> edit)
     {
         ConfigLoader.tables = new TableSet(name =>

@@ -90,6 +90,8 @@ internal sealed class IconCheck : IContentCheck
         {
             foreach (var (line, problem) in CodeGlyphClashes(code, pool)) report.At($"{where}, line {line}").Fail(problem);
         }
+
+        foreach (var (where, line, problem) in CodeWordClashes(files)) report.At($"{where}, line {line}").Fail(problem);
     }
 
     /// <summary>A stat row, or an item made of one, given its name and glyph in one call.</summary>
@@ -112,7 +114,25 @@ internal sealed class IconCheck : IContentCheck
     private static readonly Dictionary<string, string> s_KnownMeanings = new()
     {
         ["JetEngine"] = "超速引擎",
+        ["FastForward"] = "二倍速",
     };
+
+    /// <summary>Words that screens put beside one glyph and that name one and the same thing.</summary>
+    private static readonly string[][] s_SameThings =
+    [
+        ["队员", "队员数量", "小队", "阵容配置"],
+        ["战斗", "出战", "挑战"],
+        ["升级", "进阶", "增幅"],
+        ["时空之门", "时空门等级", "穿越", "确认穿越"],
+        ["手机号", "手机号登录", "手机号或昵称"],
+        ["刷新", "刷新订单"],
+        ["双倍领取", "复活"],
+        ["战力", "总战斗力"],
+    ];
+
+    private static readonly Dictionary<string, string> s_ThingOf = s_SameThings
+        .SelectMany(words => words.Select(word => (word, thing: words[0])))
+        .ToDictionary(pair => pair.word, pair => pair.thing);
 
     /// <summary>
     /// Glyphs that a screen's code draws, on a control, a tab or a label, which look like the glyph of a plate that stands
@@ -144,6 +164,47 @@ internal sealed class IconCheck : IContentCheck
                     : (index + 1, $"draws {glyph} for \"{meaning}\", but that look stands for \"{owner}\": give it a glyph of its own");
             }
         }
+    }
+
+    /// <summary>
+    /// Glyphs that screens draw in code for two different things: read with the words on their lines, or with what
+    /// <see cref="s_KnownMeanings"/> says of them, the same look may stand for one thing only, wherever it is drawn.
+    /// </summary>
+    internal static IEnumerable<(string where, int line, string problem)> CodeWordClashes(IEnumerable<(string where, string code)> files)
+    {
+        var meanings = new Dictionary<MaterialIconKind, (string meaning, string words, string where, int line)>();
+        foreach (var (where, code) in files)
+        {
+            var lines = code.Split('\n');
+            for (var index = 0; index < lines.Length; index++)
+            {
+                var captions = s_Caption.Matches(lines[index]);
+                foreach (Match match in s_CodeGlyph.Matches(lines[index]))
+                {
+                    var glyph = match.Groups[1].Value;
+                    if (!Enum.TryParse<MaterialIconKind>(glyph, out var kind)) continue;
+
+                    // Of two controls on one line, each glyph goes with the words nearest to it.
+                    var nearest = captions.MinBy(caption => Math.Abs(caption.Index - match.Index));
+                    if ((nearest?.Groups[1].Value ?? s_KnownMeanings.GetValueOrDefault(glyph)) is not { } words) continue;
+
+                    var look = s_LookOf.GetValueOrDefault(kind, kind);
+                    var meaning = ThingOf(words);
+                    if (meanings.TryAdd(look, (meaning, words, where, index + 1)) || meanings[look].meaning == meaning) continue;
+
+                    var first = meanings[look];
+                    yield return (where, index + 1, $"draws {glyph} for \"{words}\", but that look stands for \"{first.words}\" " +
+                        $"in {first.where}, line {first.line}: give one of them a glyph of its own");
+                }
+            }
+        }
+    }
+
+    /// <summary>What the words beside a glyph name, without what they add in brackets.</summary>
+    private static string ThingOf(string words)
+    {
+        var name = words.Split('（', '(', '{')[0];
+        return s_ThingOf.GetValueOrDefault(name) ?? MeaningOf(name);
     }
 
     /// <summary>Icons whose glyph, another name of it or a look-alike of it already stands for something else.</summary>

@@ -55,7 +55,7 @@ public sealed partial class MainViewPanel
                 (m_ManualLUIItem = Feature(Glyphs.BookOpenVariant, "手册", "CommanderManualPanel").AsLockable()).node,
                 (m_ResearchLUIItem = Feature(Glyphs.Flask, "研究", "SpaceTimeInstitutePanel").AsLockable()).node,
                 Arrows(out var rightGroup,
-                    (m_ActivityUIItem = Feature(Glyphs.FlagTriangle, "活动", "ActivityPanel").AsItem()).node,
+                    (m_ActivityUIItem = Feature(Glyphs.CalendarStar, "活动", "ActivityPanel").AsItem()).node,
                     (m_TurntableUIItem = Feature(Glyphs.FerrisWheel, "转盘", nameof(LuckyTurntablePanel)).AsItem()).node))
             .Anchor(Anchors.topRight, -SideInset, -SideColumnTop).Named("Right");
         (leftArrow, rightArrow) = (leftGroup, rightGroup);

@@ -80,7 +80,7 @@ public sealed partial class BattleEntrancePanel
                     .AlignItems(Align.Center),
                 Spacer(),
                 Column(Space.m,
-                    SecondaryButton("快速探索", () => ShowSubPanel<FastExplorePanel>()).WithGlyph(Glyphs.FastForward)
+                    SecondaryButton("快速探索", () => ShowSubPanel<FastExplorePanel>()).WithGlyph(Glyphs.MapSearch)
                         .FullWidth(),
                     m_StartBattleButton = PrimaryButton("开始战斗", StartBattleAsync).Large()))
             .Padding(Space.l, Space.m, Space.l, Space.l).Framed("Frame_Footer").DockBottom().Blocking().Named("Controls");

@@ -7,7 +7,7 @@ public sealed partial class GaragePanel
     protected override Node Layout()
     {
         var upgrade = Tab("系统升级", Glyph(Glyphs.Wrench, 32));
-        var modification = Tab("零件改装", Glyph(Glyphs.Cog, 32));
+        var modification = Tab("零件改装", Glyph(Glyphs.CarWrench, 32));
         modification.Children(Picture("Mark_Lock", 32).Anchor(Anchors.topRight, -4, -4).Named(LockableUIItem.LockName).Active(false));
         m_PartModificationLockableItem = modification.node.Add<LockableUIItem>();
         var tabs = Tabs(upgrade, modification);

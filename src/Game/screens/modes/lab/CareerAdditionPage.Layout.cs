@@ -43,7 +43,7 @@ public sealed partial class CareerAdditionPage
                 SectionHeader("该职业队员加成".Translate()),
                 Well(
                     m_HpMaxAddtionLabel = StatRow("生命值上限加成".Translate(), glyph: Glyphs.Heart),
-                    m_DamageAdditionLabel = StatRow("输出加成".Translate(), glyph: Glyphs.SwordCross),
+                    m_DamageAdditionLabel = StatRow("输出加成".Translate(), glyph: Glyphs.ChartLine),
                     m_DamageReduceLabel = StatRow("伤害减免".Translate(), glyph: Glyphs.Umbrella),
                     m_DodgeAdditionLabel = StatRow("闪避率".Translate(), glyph: Glyphs.WeatherWindy)),
                 Spacer(),

@@ -22,7 +22,7 @@ public sealed partial class MallPageRecharge
                     Spacer(),
                     m_RestoreButton = QuietButton("恢复购买".Translate()).Small().Named("Restore"),
                     m_BetaRebateButton = QuietButton("测试返利".Translate(), ShowBetaRebate).Small().Named("BetaRebate"),
-                    SecondaryButton("充值返利".Translate(), ShowRebate).WithGlyph(Glyphs.Gift).Small().Named("Rebate")
+                    SecondaryButton("充值返利".Translate(), ShowRebate).WithGlyph(Glyphs.CashRefund).Small().Named("Rebate")
                         .WithRedDot(out m_RebateRedDot)),
                 Caption("首充双倍说明".Translate()).Centered(),
                 Grid(COLUMNS, Space.m, m_Items),

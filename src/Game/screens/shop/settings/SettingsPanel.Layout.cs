@@ -37,7 +37,7 @@ public sealed partial class SettingsPanel
                         .Named("Redeem"),
                     DangerButton("退出登录", OnLogoutClick).Small(Theme.TargetSize).FullWidth().Grow().Named("Logout"))),
                 Section("社区",
-                LinkRow(Glyphs.AccountGroup, "加入官方QQ群", m_QQRewardItem, CHAT_GROUP_SETTING, "官方QQ群暂未开放").Named("QQ"),
+                LinkRow(Glyphs.ChatPlus, "加入官方QQ群", m_QQRewardItem, CHAT_GROUP_SETTING, "官方QQ群暂未开放").Named("QQ"),
                 m_SocialGroup = LinkRow(Glyphs.Earth, "关注官方微博", m_WeiBoRewardItem, SOCIAL_PAGE_SETTING, "官方微博暂未开放")
                     .Named("WeiBo"),
                 LinkRow(Glyphs.Star, "给游戏评分", m_RatingRewardItem, STORE_PAGE_SETTING, "应用商店页面暂未开放").Named("Rating")))
