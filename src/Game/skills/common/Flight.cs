@@ -27,7 +27,8 @@ public sealed class Flight : IDisposable
     private readonly Vector2 m_ShadowStart;
     private readonly Vector2 m_ShadowRest;
     private readonly IDisposable? m_ShadowFollow;
-    private readonly bool m_IsInSky;
+    /// <summary>The layer over the HUD that the figure is drawn in while it flies, if its flight takes it past the strip.</summary>
+    private readonly Node? m_Sky;
     private Node? m_Trail;
     private bool m_IsOver;
 
@@ -39,8 +40,11 @@ public sealed class Flight : IDisposable
         hover = new Vector2(hoverX, lift.Y);
 
         var executer = user.battleExecuter;
-        m_IsInSky = executer.ReachesStrip(user, lift.Y);
-        if (m_IsInSky) user.moveableTransform.SetParent(executer.battleUI.skyLayer, keepWorldPose: true);
+        if (executer.ReachesStrip(user, lift.Y))
+        {
+            m_Sky = executer.battleUI.skyLayer;
+            user.moveableTransform.SetParent(m_Sky, keepWorldPose: true);
+        }
 
         m_Exhaust = executer.SpawnEffect(EJECTOR_FX, user.node.position);
         m_Exhaust?.SetParent(user.moveableTransform, keepWorldPose: true);
@@ -120,7 +124,7 @@ public sealed class Flight : IDisposable
 
         // The shadow rides on the figure, so it is put back in the figure's own terms, wherever the figure is.
         m_Shadow?.localPosition = m_ShadowRest;
-        if (m_IsInSky)
+        if (m_Sky != null && m_User.moveableTransform.parent == m_Sky)
         {
             m_User.moveableTransform.SetParent(m_User.node);
             m_User.moveableTransform.anchoredPosition = Vector2.Zero;
