@@ -16,4 +16,23 @@ public class ReachTests
         Assert.True(UIManager.IsPanelShow<MainViewPanel>());
         game.Parity();
     });
+
+    [Fact]
+    public void AWayIsWalkedAgainAsAPlayerWouldWalkItOnAHubThatTheCrawlHasChanged() => Scenario.Play(game =>
+    {
+        game.Begin(Presets.MidGame);
+        var crawler = new Crawler(game);
+
+        // The column of buttons stays folded out once the way is walked: walked again, it is not folded away.
+        var arrow = MainViewPanel.instance!.leftArrow.arrowButton.node;
+        game.Tap(arrow);
+        game.Rest();
+        List<TapStep> toSettings = [Crawler.StepTo(arrow, isInPlace: true), Crawler.StepTo(Shown("MainViewPanel/设置"))];
+        Assert.True(crawler.Replays(nameof(SettingsPanel), toSettings));
+        game.Tap("SettingsPanel/Close");
+        game.Rest();
+        Assert.True(crawler.Replays(nameof(SettingsPanel), toSettings));
+    });
+
+    private static Node Shown(string target) => new Screen().Match(target).First().node;
 }

@@ -124,9 +124,10 @@ public sealed partial class Crawler
     /// <summary>As the game comes back to its hub: every panel released, the fights of other screens ended, the scene anew.</summary>
     private void ReturnHome()
     {
-        // The hub's field page shows the same panels as its base, but not its map.
+        // The hub's field page shows the same panels as its base, but not its map; and a way that folds out a column of
+        // buttons or slides the mission strip aside starts from them as the hub first shows them.
         if (!UIBlocker.isBlocking && m_Home.Count > 0 && Showing().SequenceEqual(m_Home)
-            && MainViewPanel.instance?.node.Find("MainMap") is { activeSelf: true })
+            && MainViewPanel.instance is { } hub && hub.node.Find("MainMap") is { activeSelf: true } && IsAsShown(hub))
         {
             return;
         }
@@ -150,6 +151,9 @@ public sealed partial class Crawler
         m_Home = Showing();
         m_HubParts = [.. m_HubParts.Concat(m_Home.Where(panel => !s_HubTabs.Contains(panel)))];
     }
+
+    private static bool IsAsShown(MainViewPanel hub) =>
+        !hub.leftArrow.isExpanded && !hub.rightArrow.isExpanded && hub.node.GetInChildren<MainMissionPartController>() is not { isOut: false };
 
     private sealed record Place(string panel, List<TapStep> path);
 }

@@ -84,7 +84,7 @@ public sealed partial class Crawler(Driver game, int mostTapsPerPanel = 200, Tex
             tapped.Add(control.path);
             if (IsForbidden(control)) continue;
 
-            var step = new TapStep(control.path, Caption(control));
+            var step = StepTo(control);
             m_Path = [.. place.path, .. inPlace, step];
             if (!TryTap(control)) continue;
 
@@ -187,32 +187,6 @@ public sealed partial class Crawler(Driver game, int mostTapsPerPanel = 200, Tex
             game.Rest();
             report.Dialog(name, m_Path, dialog.activeInHierarchy && !dialog.isDestroyed ? null : "Close");
         }
-    }
-
-    /// <summary>Back on the hub, as a return home leaves it, then along the taps of the path.</summary>
-    private bool GoTo(Place place)
-    {
-        ReturnHome();
-        foreach (var step in place.path)
-        {
-            try
-            {
-                if (step.drag is { } shift) Drag(step.path, shift);
-                else game.Tap(step.path);
-                game.Rest();
-            }
-            catch (StepFailedException) when (step.isInPlace)
-            {
-                // A tap that changed only what a panel shows may have had nothing to change this time.
-            }
-            catch (StepFailedException failure)
-            {
-                report.Lost(place.panel, step, failure.Message.Split('\n')[0]);
-                return false;
-            }
-        }
-
-        return IsAt(place);
     }
 
     private bool TryTap(Node control)
