@@ -32,6 +32,15 @@ public class ReachTests
         game.Tap("SettingsPanel/Close");
         game.Rest();
         Assert.True(crawler.Replays(nameof(SettingsPanel), toSettings));
+
+        // The rows of a list share one path in the tree: the way takes the row by its own words, not the first row.
+        var missions = Crawler.StepTo(Shown("MainViewPanel/Tabs/任务"));
+        Assert.True(crawler.Replays("ActivityMissionPanel", [missions]));
+        var hire = new Screen().sights.First(sight => sight.text == "招募1名队员").node;
+        while (hire.name != "ActivityMissionItem") hire = hire.parent!;
+        var toHire = Crawler.StepTo(hire.Subtree().First(node => node.name == "前往"));
+        Assert.NotNull(toHire.landmark);
+        Assert.True(crawler.Replays(nameof(HirePanel), [missions, toHire]));
     });
 
     private static Node Shown(string target) => new Screen().Match(target).First().node;

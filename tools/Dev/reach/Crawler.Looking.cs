@@ -159,7 +159,7 @@ public sealed partial class Crawler
 }
 
 /// <summary>A tap of the crawl: the control's path in the tree and what it reads.</summary>
-public sealed record TapStep(string path, string caption, bool isInPlace = false, Vector2? drag = null)
+public sealed record TapStep(string path, string caption, bool isInPlace = false, Vector2? drag = null, Landmark? landmark = null)
 {
     public override string ToString() => caption;
 }
