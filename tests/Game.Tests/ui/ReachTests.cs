@@ -33,6 +33,23 @@ public class ReachTests
         game.Rest();
         Assert.True(crawler.Replays(nameof(SettingsPanel), toSettings));
 
+        // Once the mail is claimed, its window opens over the list again and stays: it is closed as a player closes it.
+        var openMail = Crawler.StepTo(Shown("MainViewPanel/邮件"));
+        Assert.True(crawler.Replays(nameof(MailPanel), [openMail]));
+        var mail = Crawler.StepTo(Shown("MailPanel/Mails/MailItem"), isInPlace: true);
+        game.Tap(mail.path);
+        game.Rest();
+        var claim = Crawler.StepTo(Shown("MailDetailPanel/领取"), isInPlace: true);
+        game.Tap(claim.path);
+        game.Rest();
+        var reward = Crawler.StepTo(Shown("MailPanel/Mails/MailItem/RewardItem"));
+        Assert.True(crawler.Replays(nameof(ItemInfoPanel), [openMail, mail, claim, reward]));
+
+        // A way that needs the claim itself ends there, and its note says that the mail no longer offers it.
+        Assert.False(crawler.Replays(nameof(CurrencyReceivedPanel), [openMail, mail, claim with { isInPlace = false }]));
+        Assert.Contains(crawler.report.notes, note => note.StartsWith($"{nameof(CurrencyReceivedPanel)}: the way there ends at \"领取\"")
+            && note.EndsWith($"which {nameof(MailPanel)} no longer shows"));
+
         // The rows of a list share one path in the tree: the way takes the row by its own words, not the first row.
         var missions = Crawler.StepTo(Shown("MainViewPanel/Tabs/任务"));
         Assert.True(crawler.Replays("ActivityMissionPanel", [missions]));

@@ -100,12 +100,13 @@ public sealed partial class Crawler
     /// <summary>The panel's own close or back button, then the buttons that dismiss it, then a tap beside its window.</summary>
     private static List<(string name, Node node)> WaysOut(string panel) => [.. WaysOutOf(panel)];
 
-    private static IEnumerable<(string name, Node node)> WaysOutOf(string panel)
-    {
-        if (UIManager.showingPanels.LastOrDefault(shown => shown.GetType().Name == panel) is not { } shown) yield break;
+    private static IEnumerable<(string name, Node node)> WaysOutOf(string panel) =>
+        UIManager.showingPanels.LastOrDefault(shown => shown.GetType().Name == panel) is { } shown ? WaysOutOf(shown.node) : [];
 
+    private static IEnumerable<(string name, Node node)> WaysOutOf(Node window)
+    {
         var screen = new Screen();
-        var reachable = screen.sights.Where(sight => sight.node.IsWithin(shown.node) && sight.control != null && screen.Reach(sight) != null)
+        var reachable = screen.sights.Where(sight => sight.node.IsWithin(window) && sight.control != null && screen.Reach(sight) != null)
             .ToList();
         foreach (var name in new[] { "Close", "Back" })
         {

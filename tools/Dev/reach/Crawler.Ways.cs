@@ -13,14 +13,26 @@ public sealed partial class Crawler
     private bool GoTo(Place place)
     {
         ReturnHome();
-        foreach (var step in place.path)
+        var path = m_Path;
+        try
         {
+            return Replay(place);
+        }
+        finally
+        {
+            m_Path = path;
+        }
+    }
+
+    /// <summary>What shows up along the way, such as a reward that a replayed claim brings, is reached by the taps so far.</summary>
+    private bool Replay(Place place)
+    {
+        foreach (var (index, step) in place.path.Index())
+        {
+            m_Path = place.path[..(index + 1)];
             try
             {
-                if (step.drag is { } shift) Drag(step.path, shift);
-                else if (step.landmark is { } mark) game.Tap(step.path, screen => [.. screen.Match(step.path).Where(sight => mark.IsOn(sight.node))]);
-                else game.Tap(step.path);
-                game.Rest();
+                Replay(step);
             }
             catch (StepFailedException) when (step.isInPlace)
             {
@@ -28,12 +40,88 @@ public sealed partial class Crawler
             }
             catch (StepFailedException failure)
             {
-                report.Lost(place.panel, step, failure.Message.Split('\n')[0]);
+                if (HolderInFront(step) is { } holder) report.Changed(place.panel, step, holder);
+                else report.Lost(place.panel, step, failure.Message.Split('\n')[0]);
                 return false;
             }
         }
 
         return IsAt(place);
+    }
+
+    /// <summary>
+    /// One tap of a way. What the record now shows may differ from the first time, such as the window of a box that is
+    /// claimed already: a window that covers the control is closed first, as a player closes it.
+    /// </summary>
+    private void Replay(TapStep step)
+    {
+        for (var closed = 0; ; closed++)
+        {
+            try
+            {
+                if (step.drag is { } shift) Drag(step.path, shift);
+                else if (step.landmark is { } mark) game.Tap(step.path, screen => [.. screen.Match(step.path).Where(sight => mark.IsOn(sight.node))]);
+                else game.Tap(step.path);
+                Settle();
+                return;
+            }
+            catch (StepFailedException) when (closed < MostFollowing)
+            {
+                if (!CloseCover(step)) throw;
+            }
+        }
+    }
+
+    private bool CloseCover(TapStep step)
+    {
+        var screen = new Screen();
+        var cover = screen.Match(step.path).Where(sight => step.landmark?.IsOn(sight.node) ?? true)
+            .Select(screen.CoverOf).OfType<Node>().FirstOrDefault();
+        if (cover == null || WindowAround(cover) is not { } window) return false;
+
+        var panel = UIManager.showingPanels.FirstOrDefault(shown => shown.node == window)?.GetType().Name;
+        foreach (var way in WaysOutOf(window).ToList())
+        {
+            if (!way.node.activeInHierarchy) continue;
+
+            game.Tap(way.node);
+            Settle();
+            if (!window.isDestroyed && window.activeInHierarchy) continue;
+
+            if (panel != null) report.Left(panel, way.name);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The sub-window or panel that a covering node belongs to; the hub and its pages are no window to close.</summary>
+    private Node? WindowAround(Node cover)
+    {
+        for (var node = cover; node != null; node = node.parent)
+        {
+            if (node.parent?.name == "SubPanels") return node;
+            if (UIManager.showingPanels.FirstOrDefault(panel => panel.node == node) is { } panel)
+                return IsHubPart(panel.GetType().Name) ? null : node;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The panel that would hold the control of a step, when it is in front and shows no such control: what the crawl
+    /// spent since, such as a claimed reward or a drive left half-way, has changed what it shows.
+    /// </summary>
+    private string? HolderInFront(TapStep step)
+    {
+        var screen = new Screen();
+        if (screen.Match(step.path).Any(sight => step.landmark?.IsOn(sight.node) ?? true)) return null;
+
+        var holder = UIManager.showingPanels.LastOrDefault(panel => step.path.StartsWith(panel.node.path + "/", StringComparison.Ordinal));
+        if (holder == null) return null;
+
+        var name = holder.GetType().Name;
+        return Front() == name || (IsHubPart(name) && Front() == Hub) ? name : null;
     }
 
     /// <summary>

@@ -98,8 +98,15 @@ public sealed partial class Crawler(Driver game, int mostTapsPerPanel = 200, Tex
             var path = m_Path;
             if (before.Contains(place.panel) && !after.Contains(place.panel)) report.Left(place.panel, $"\"{step.caption}\"");
 
-            foreach (var opened in after.Except(before).Where(s_HubTabs.Contains)) Explore(new Place(opened, path));
-            if (Front() is not { } front || front == place.panel || before.Contains(front)) continue;
+            var tabs = after.Except(before).Where(s_HubTabs.Contains).ToList();
+            foreach (var opened in tabs) Explore(new Place(opened, path));
+            if (Front() is not { } front || front == place.panel || before.Contains(front))
+            {
+                // What came or went beside the panel, such as a toast or a sub-window that the tap closed, leaves it on
+                // the way to what follows.
+                if (tabs.Count == 0 && after.Contains(place.panel)) inPlace.Add(step with { isInPlace = true });
+                continue;
+            }
 
             // Left first, so that its own way out is what is noted, then opened again and gone through.
             if (!m_Explored.Contains(front) && Leave(front))
@@ -189,20 +196,27 @@ public sealed partial class Crawler(Driver game, int mostTapsPerPanel = 200, Tex
         }
     }
 
+    /// <summary>
+    /// Waits out what a tap set going: a tap that leads to another scene, such as the driving map, is followed there,
+    /// and the windows of the simulated services are closed.
+    /// </summary>
+    private void Settle()
+    {
+        game.Rest();
+        DismissDialogs();
+        game.Until(() => ServiceDialogs().Any() || (!SceneLoader.isLoading && !UIBlocker.isBlocking));
+        game.Rest();
+        Observe();
+        DismissDialogs();
+    }
+
     private bool TryTap(Node control)
     {
         trace?.WriteLine($"{Front()}: {Caption(control)} ({control.path})");
         try
         {
             game.Tap(control);
-            game.Rest();
-
-            // A tap that leads to another scene, such as the driving map, is followed there.
-            DismissDialogs();
-            game.Until(() => ServiceDialogs().Any() || (!SceneLoader.isLoading && !UIBlocker.isBlocking));
-            game.Rest();
-            Observe();
-            DismissDialogs();
+            Settle();
             return true;
         }
         catch (StepFailedException failure)
