@@ -33,9 +33,12 @@ public class ReachTests
         game.Rest();
         Assert.True(crawler.Replays(nameof(SettingsPanel), toSettings));
 
-        // Once the mail is claimed, its window opens over the list again and stays: it is closed as a player closes it.
+        // A tap that changed only a page the first time, walked again, may open a panel: the panel is reached by it.
         var openMail = Crawler.StepTo(Shown("MainViewPanel/邮件"));
-        Assert.True(crawler.Replays(nameof(MailPanel), [openMail]));
+        Assert.True(crawler.Replays(nameof(MailPanel), [openMail with { isInPlace = true }]));
+        Assert.Equal([openMail], crawler.report.reached[nameof(MailPanel)]);
+
+        // Once the mail is claimed, its window opens over the list again and stays: it is closed as a player closes it.
         var mail = Crawler.StepTo(Shown("MailPanel/Mails/MailItem"), isInPlace: true);
         game.Tap(mail.path);
         game.Rest();

@@ -29,7 +29,8 @@ public sealed partial class Crawler
     {
         foreach (var (index, step) in place.path.Index())
         {
-            m_Path = place.path[..(index + 1)];
+            // A tap that changed only a page the first time may open something now, such as a box that can be claimed.
+            m_Path = [.. place.path[..index], step with { isInPlace = false }];
             try
             {
                 Replay(step);
