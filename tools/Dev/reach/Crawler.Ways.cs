@@ -73,6 +73,7 @@ public sealed partial class Crawler
         }
     }
 
+    /// <summary>Closes the window in front of the step's control by its own ways out, and tells whether it went.</summary>
     private bool CloseCover(TapStep step)
     {
         var screen = new Screen();
