@@ -13,6 +13,9 @@ public sealed partial class Driver
 
     public void Tap(SceneObject target) => Press(Locate(target.node), frames: 1);
 
+    /// <summary>Taps the first of what the match finds that a tap reaches, waiting and scrolling for it as for a named target.</summary>
+    internal void Tap(string name, Func<Screen, List<Sight>> match) => Press(Locate(name, match), frames: 1);
+
     /// <summary>
     /// Taps the target where the pointer reaches it now, without waiting for a window that is still opening or closing
     /// to settle: the tap of a quick player, or with <paramref name="times"/> above 1 a double tap.

@@ -100,12 +100,13 @@ public sealed partial class Crawler
     /// <summary>The panel's own close or back button, then the buttons that dismiss it, then a tap beside its window.</summary>
     private static List<(string name, Node node)> WaysOut(string panel) => [.. WaysOutOf(panel)];
 
-    private static IEnumerable<(string name, Node node)> WaysOutOf(string panel)
-    {
-        if (UIManager.showingPanels.LastOrDefault(shown => shown.GetType().Name == panel) is not { } shown) yield break;
+    private static IEnumerable<(string name, Node node)> WaysOutOf(string panel) =>
+        UIManager.showingPanels.LastOrDefault(shown => shown.GetType().Name == panel) is { } shown ? WaysOutOf(shown.node) : [];
 
+    private static IEnumerable<(string name, Node node)> WaysOutOf(Node window)
+    {
         var screen = new Screen();
-        var reachable = screen.sights.Where(sight => sight.node.IsWithin(shown.node) && sight.control != null && screen.Reach(sight) != null)
+        var reachable = screen.sights.Where(sight => sight.node.IsWithin(window) && sight.control != null && screen.Reach(sight) != null)
             .ToList();
         foreach (var name in new[] { "Close", "Back" })
         {
@@ -124,9 +125,10 @@ public sealed partial class Crawler
     /// <summary>As the game comes back to its hub: every panel released, the fights of other screens ended, the scene anew.</summary>
     private void ReturnHome()
     {
-        // The hub's field page shows the same panels as its base, but not its map.
+        // The hub's field page shows the same panels as its base, but not its map; and a way that folds out a column of
+        // buttons or slides the mission strip aside starts from them as the hub first shows them.
         if (!UIBlocker.isBlocking && m_Home.Count > 0 && Showing().SequenceEqual(m_Home)
-            && MainViewPanel.instance?.node.Find("MainMap") is { activeSelf: true })
+            && MainViewPanel.instance is { } hub && hub.node.Find("MainMap") is { activeSelf: true } && IsAsShown(hub))
         {
             return;
         }
@@ -151,11 +153,14 @@ public sealed partial class Crawler
         m_HubParts = [.. m_HubParts.Concat(m_Home.Where(panel => !s_HubTabs.Contains(panel)))];
     }
 
+    private static bool IsAsShown(MainViewPanel hub) =>
+        !hub.leftArrow.isExpanded && !hub.rightArrow.isExpanded && hub.node.GetInChildren<MainMissionPartController>() is not { isOut: false };
+
     private sealed record Place(string panel, List<TapStep> path);
 }
 
 /// <summary>A tap of the crawl: the control's path in the tree and what it reads.</summary>
-public sealed record TapStep(string path, string caption, bool isInPlace = false, Vector2? drag = null)
+public sealed record TapStep(string path, string caption, bool isInPlace = false, Vector2? drag = null, Landmark? landmark = null)
 {
     public override string ToString() => caption;
 }

@@ -84,7 +84,7 @@ public sealed partial class Crawler(Driver game, int mostTapsPerPanel = 200, Tex
             tapped.Add(control.path);
             if (IsForbidden(control)) continue;
 
-            var step = new TapStep(control.path, Caption(control));
+            var step = StepTo(control);
             m_Path = [.. place.path, .. inPlace, step];
             if (!TryTap(control)) continue;
 
@@ -98,8 +98,15 @@ public sealed partial class Crawler(Driver game, int mostTapsPerPanel = 200, Tex
             var path = m_Path;
             if (before.Contains(place.panel) && !after.Contains(place.panel)) report.Left(place.panel, $"\"{step.caption}\"");
 
-            foreach (var opened in after.Except(before).Where(s_HubTabs.Contains)) Explore(new Place(opened, path));
-            if (Front() is not { } front || front == place.panel || before.Contains(front)) continue;
+            var tabs = after.Except(before).Where(s_HubTabs.Contains).ToList();
+            foreach (var opened in tabs) Explore(new Place(opened, path));
+            if (Front() is not { } front || front == place.panel || before.Contains(front))
+            {
+                // What came or went beside the panel, such as a toast or a sub-window that the tap closed, leaves it on
+                // the way to what follows.
+                if (tabs.Count == 0 && after.Contains(place.panel)) inPlace.Add(step with { isInPlace = true });
+                continue;
+            }
 
             // Left first, so that its own way out is what is noted, then opened again and gone through.
             if (!m_Explored.Contains(front) && Leave(front))
@@ -189,30 +196,18 @@ public sealed partial class Crawler(Driver game, int mostTapsPerPanel = 200, Tex
         }
     }
 
-    /// <summary>Back on the hub, as a return home leaves it, then along the taps of the path.</summary>
-    private bool GoTo(Place place)
+    /// <summary>
+    /// Waits out what a tap set going: a tap that leads to another scene, such as the driving map, is followed there,
+    /// and the windows of the simulated services are closed.
+    /// </summary>
+    private void Settle()
     {
-        ReturnHome();
-        foreach (var step in place.path)
-        {
-            try
-            {
-                if (step.drag is { } shift) Drag(step.path, shift);
-                else game.Tap(step.path);
-                game.Rest();
-            }
-            catch (StepFailedException) when (step.isInPlace)
-            {
-                // A tap that changed only what a panel shows may have had nothing to change this time.
-            }
-            catch (StepFailedException failure)
-            {
-                report.Lost(place.panel, step, failure.Message.Split('\n')[0]);
-                return false;
-            }
-        }
-
-        return IsAt(place);
+        game.Rest();
+        DismissDialogs();
+        game.Until(() => ServiceDialogs().Any() || (!SceneLoader.isLoading && !UIBlocker.isBlocking));
+        game.Rest();
+        Observe();
+        DismissDialogs();
     }
 
     private bool TryTap(Node control)
@@ -221,14 +216,7 @@ public sealed partial class Crawler(Driver game, int mostTapsPerPanel = 200, Tex
         try
         {
             game.Tap(control);
-            game.Rest();
-
-            // A tap that leads to another scene, such as the driving map, is followed there.
-            DismissDialogs();
-            game.Until(() => ServiceDialogs().Any() || (!SceneLoader.isLoading && !UIBlocker.isBlocking));
-            game.Rest();
-            Observe();
-            DismissDialogs();
+            Settle();
             return true;
         }
         catch (StepFailedException failure)

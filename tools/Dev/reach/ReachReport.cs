@@ -40,6 +40,11 @@ public sealed class ReachReport
     public void Lost(string panel, TapStep step, string why) =>
         Note($"{panel}: the way there broke at \"{step.caption}\" ({step.path}): {why}");
 
+    /// <summary>A way that ends because the panel on it, in front and uncovered, no longer shows the control that it took.</summary>
+    public void Changed(string panel, TapStep step, string holder) =>
+        Note($"{panel}: the way there ends at \"{step.caption}\" ({step.path}{(step.landmark is { } mark ? $", by \"{mark.words}\"" : "")}), "
+            + $"which {holder} no longer shows");
+
     /// <summary>A window of a simulated outside service, with the control that closed it, or none.</summary>
     public void Dialog(string name, List<TapStep> path, string? closedBy)
     {
