@@ -285,7 +285,7 @@ public partial class HudTests
     public void ADeviceCastersSideMakesRoomForTwoOfItsDevicesWhereverItStands(SkillType skill) => Scenario.bare.Play(game =>
     {
         // In every cell of either side, among a full squad: the engineer with her turrets at her back, and two devices of a
-        // kind at once, the second low in front of her, over the lane below.
+        // kind at once, the second low in front of her, over the lane below or over the controls.
         var owner = new CharacterData(CharacterFactory.characterConfigs.First(row => row.skill == skill)) { rarity = 8, level = 60 };
         var deployed = 0;
         foreach (var side in new[] { UnitForce.Blue, UnitForce.Red })
@@ -304,6 +304,14 @@ public partial class HudTests
                     rig.Cast(caster, skill);
                     game.Wait(0.5);
                     CheckUnitsApart(rig.executer);
+
+                    // Nor does one stand behind the controls under the field.
+                    var (bottom, _) = rig.executer.battleUI.fieldBand;
+                    foreach (var device in DevicesOf(caster))
+                    {
+                        var feet = rig.executer.node.CanvasToLocal(device.canvasBody.min).Y;
+                        Assert.True(feet >= bottom - FootRoom, $"The {device.GetType().Name} of {caster.unitName} in slot {slot} stands at {feet}, under the field from {bottom}.");
+                    }
                 }
 
                 deployed += caster.battleEntities.Count(device => device is not BE_SimpleAttackDevice);

@@ -24,6 +24,9 @@ public sealed partial class BattleExecuter
 
     private const float LANE_FOOTROOM = FigureViews.GroundDepth + 4;
 
+    /// <summary>A device's shadow may reach this far into the controls' band, and no further.</summary>
+    private const float DEVICE_FOOTROOM = 8;
+
     /// <summary>How high a flyer's feet hang over the middle of the view while it hovers at its cruising height to fire.</summary>
     private const float HOVER_FEET = Flight.CRUISE_HEIGHT * Stage.UnitsPerWorldUnit - 36;
 
@@ -193,9 +196,11 @@ public sealed partial class BattleExecuter
             var lane = CellPosition(team[placed].index, outward, laneSpacing).Y;
             if (Math.Abs(cell.anchoredPosition.Y + step.Y - lane) > MAX_LANE_NUDGE) return false;
 
-            var area = m_Placed[placed].Moved(step);
+            // One already past an edge of the band may move, but no further past it.
+            var (now, area) = (m_Placed[placed], m_Placed[placed].Moved(step));
             if (area.Inner(outward) < FORMATION_GAP - 0.01f || area.Outer(outward) > FIELD_HALF_WIDTH + 0.01f) return false;
-            return !hasBand || (area.top <= top && area.bottom >= bottom - LANE_FOOTROOM);
+            return !hasBand || (area.top <= Math.Max(top, now.top) && area.bottom >= Math.Min(bottom - LANE_FOOTROOM, now.bottom)
+                && area.deviceBottom >= Math.Min(bottom - DEVICE_FOOTROOM, now.deviceBottom));
         }
 
         // How much of the others one would cover, standing there.
@@ -217,16 +222,34 @@ public sealed partial class BattleExecuter
     /// </summary>
     internal void MakeRoom(UnitForce force)
     {
-        Span<Vector2> from = stackalloc Vector2[GameDefine.MAX_BATTLE_UNIT_COUNT];
-        for (var slot = 0; slot < from.Length; slot++)
+        Slide(force);
+        // A device low in front of a unit of the bottom lane may lift every lane, on both sides.
+        Slide(force.Opposite());
+    }
+
+    private void Slide(UnitForce force)
+    {
+        var root = force == UnitForce.Blue ? m_BlueTeamRoot : m_RedTeamRoot;
+        Span<Vector2> from = stackalloc Vector2[GameDefine.MAX_BATTLE_UNIT_COUNT + 1];
+        for (var slot = 0; slot < GameDefine.MAX_BATTLE_UNIT_COUNT; slot++)
         {
             var cell = GetCell(force, slot);
             cell.KillTweens();
             from[slot] = cell.anchoredPosition;
         }
 
+        from[^1] = root.anchoredPosition;
         ArrangeFormation(force);
-        for (var slot = 0; slot < from.Length; slot++)
+
+        // The team's root rises and falls with its lanes; across the field it may be on its way in.
+        var height = root.anchoredPosition.Y;
+        if (height != from[^1].Y)
+        {
+            root.anchoredPosition = root.anchoredPosition with { Y = from[^1].Y };
+            _ = root.TweenAnchoredY(height, MAKE_ROOM_SECONDS).AtTimeScale(timeScale);
+        }
+
+        for (var slot = 0; slot < GameDefine.MAX_BATTLE_UNIT_COUNT; slot++)
         {
             var cell = GetCell(force, slot);
             var to = cell.anchoredPosition;
@@ -268,7 +291,8 @@ public sealed partial class BattleExecuter
         }
 
         if (up > 0 && down == 0 && up <= MAX_LANE_NUDGE && area.top + up <= top) return up;
-        if (down > 0 && up == 0 && down <= MAX_LANE_NUDGE && area.bottom - down >= bottom - LANE_FOOTROOM) return -down;
+        if (down > 0 && up == 0 && down <= MAX_LANE_NUDGE && area.bottom - down >= bottom - LANE_FOOTROOM
+            && area.deviceBottom - down >= bottom - DEVICE_FOOTROOM) return -down;
         return 0;
     }
 
@@ -287,20 +311,41 @@ public sealed partial class BattleExecuter
         var (bottom, top) = battleUI.settledFieldBand;
         if (top <= bottom) return (s_TeamOffset.Y, LANE_SPACING);
 
-        var spacing = Math.Clamp((top - bottom - LANE_HEADROOM - LANE_FOOTROOM) / 2, MIN_LANE_SPACING, LANE_SPACING);
-        return KeepUnderFlight((bottom + LANE_FOOTROOM + top - LANE_HEADROOM) / 2, spacing, bottom);
+        var footroom = LaneFootroom();
+        var spacing = Math.Clamp((top - bottom - LANE_HEADROOM - footroom) / 2, MIN_LANE_SPACING, LANE_SPACING);
+        return KeepUnderFlight((bottom + footroom + top - LANE_HEADROOM) / 2, spacing, bottom, footroom);
+    }
+
+    /// <summary>
+    /// What the bottom lane needs under its cells: room for the figures' feet, and for the devices that a unit of either
+    /// side keeps low in front of it, which would otherwise stand behind the controls.
+    /// </summary>
+    private float LaneFootroom()
+    {
+        var deepest = 0f;
+        foreach (var unit in allUnits)
+        {
+            if (unit.index % LANE_COUNT != LANE_COUNT - 1) continue;
+
+            foreach (var device in unit.battleEntities)
+            {
+                if (device.isPlaced) deepest = Math.Max(deepest, -device.restBody.min.Y);
+            }
+        }
+
+        return Math.Max(LANE_FOOTROOM, deepest - DEVICE_FOOTROOM);
     }
 
     /// <summary>
     /// Brings the lanes closer and then lower, as far as the room under them allows, so that the top lane's bars keep under
     /// the feet of a flyer that hovers to fire. A short view, such as the campaign's, has no such room and keeps its lanes.
     /// </summary>
-    private static (float middle, float laneSpacing) KeepUnderFlight(float middle, float spacing, float bottom)
+    private static (float middle, float laneSpacing) KeepUnderFlight(float middle, float spacing, float bottom, float footroom)
     {
         var over = middle + spacing + LANE_HEADROOM - (HOVER_FEET - FORMATION_GAP);
         var closer = Math.Clamp(over, 0, Math.Max(0, spacing - MIN_LANE_SPACING_UNDER_FLIGHT));
         spacing -= closer;
-        var lower = Math.Clamp(over - closer, 0, Math.Max(0, middle - spacing - (bottom + LANE_FOOTROOM)));
+        var lower = Math.Clamp(over - closer, 0, Math.Max(0, middle - spacing - (bottom + footroom)));
         return (middle - lower, spacing);
     }
 
@@ -328,6 +373,9 @@ public sealed partial class BattleExecuter
 
         /// <summary>Where the unit stands in its lane.</summary>
         public float feet => body.min.Y;
+
+        /// <summary>The lowest of its devices, which have less room under the field than feet.</summary>
+        public float deviceBottom => devices.Length == 0 ? float.MaxValue : devices.Min(static device => device.min.Y);
 
         /// <summary>Whether any part comes within the gap of any part of the other.</summary>
         public bool Meets(Footprint other)
