@@ -275,6 +275,9 @@ public partial class HudTests
             Assert.True(devices[2].node.siblingIndex < figure, $"The third {kind} is drawn over its owner.");
             Assert.All([devices[0], devices[1], devices[3]], device => Assert.True(device.node.siblingIndex > figure, $"A {kind} is drawn under its owner."));
 
+            // The fourth stands on the first, which leaves the sight of its place to it.
+            Assert.Equal([0, 1, 1, 1], devices.Select(device => device.canvasGroup.alpha));
+
             Assert.Equal(places[0] with { X = -x0 }, Deploy(rig.Red()).node.anchoredPosition);
         });
 
@@ -320,6 +323,30 @@ public partial class HudTests
         }
 
         Assert.Equal(2 * 2 * GameDefine.MAX_BATTLE_UNIT_COUNT, deployed);
+    });
+
+    [Fact]
+    public void AFightOfDeviceCastersKeepsEveryDeviceClearAtRest() => Scenario.bare.Play(game =>
+    {
+        // Their devices come and go through the fight, and the sides step aside for each as it is set down.
+        CharacterData?[] squad = [.. s_Squad];
+        SkillType[] skills = [SkillType.HealingDeviceSkill, SkillType.AttackDeviceSkill, SkillType.LittleMeiOneSkill];
+        foreach (var (slot, skill) in new[] { 1, EngineerSlot, 3 }.Zip(skills))
+            squad[slot] = new CharacterData(CharacterFactory.characterConfigs.First(row => row.skill == skill)) { rarity = 8, level = 60 };
+
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, squad).CampaignWave(10, 1805).WithStats();
+        rig.executer.battleSpeed.Value = TopSpeed;
+        var seen = 0;
+        game.OnFrameTimed += _ =>
+        {
+            if (!AtRest(rig.executer)) return;
+
+            CheckUnitsApart(rig.executer);
+            seen = Math.Max(seen, rig.executer.blueTeam.Sum(unit => DevicesOf(unit).Count(device => device is not BE_SimpleAttackDevice)));
+        };
+
+        rig.Fight(rounds: 6);
+        Assert.True(seen >= 2, $"At most {seen} devices stood at rest together: too few to show anything.");
     });
 
     [Fact]
@@ -608,7 +635,7 @@ public partial class HudTests
     }
 
     private static IEnumerable<BattleEntityBase> DevicesOf(BattleUnit unit) =>
-        unit.battleEntities.Where(device => device.isPlaced && device.node.activeInHierarchy);
+        unit.battleEntities.Where(device => device.isPlaced && device.node.activeInHierarchy && device.canvasGroup.alpha > 0);
 
     private static Rect BodyOf(BattleUnit unit)
     {

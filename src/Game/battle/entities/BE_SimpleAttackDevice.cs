@@ -13,6 +13,7 @@ public sealed class BE_SimpleAttackDevice : ShootingEntity
     public override Task OnSpawn()
     {
         UpdateAnchoredPosition();
+        TakeOverPlace();
         return Task.CompletedTask;
     }
 

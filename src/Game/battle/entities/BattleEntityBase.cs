@@ -71,6 +71,7 @@ public abstract class BattleEntityBase : Component
         await owner.Delay(DEPLOY_MS);
         executer.ShakeScreen(0.4f, strength: 10, vibrato: 10);
         node.SetActive(true);
+        TakeOverPlace();
     }
 
     protected abstract Task OnExecute();
@@ -103,6 +104,19 @@ public abstract class BattleEntityBase : Component
         node.anchoredPosition = owner.initFaceDirection == FaceDirection.Left ? spot with { X = -spot.X } : spot;
         node.siblingIndex = place == PLACE_BEHIND_OWNER ? 0 : owner.moveableTransform.siblingIndex + 1;
         isPlaced = true;
+    }
+
+    /// <summary>
+    /// Hides any other of its kind that stands in the same place, as one does that an earlier one of its kind left free
+    /// while a second still stands there: two in one place would print their rounds over each other. The hidden one still
+    /// acts, from where it stands, until its rounds run out; it always leaves first.
+    /// </summary>
+    protected void TakeOverPlace()
+    {
+        foreach (var other in owner.battleEntities)
+        {
+            if (other != this && other.GetType() == GetType() && other.node.anchoredPosition == node.anchoredPosition) other.canvasGroup.alpha = 0;
+        }
     }
 
     private void RefreshRoundLabel()
