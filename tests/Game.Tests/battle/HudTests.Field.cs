@@ -6,6 +6,9 @@ public partial class HudTests
 {
     private const int TopSpeed = 3;
 
+    /// <summary>Where the squad's engineer stands.</summary>
+    private const int EngineerSlot = 2;
+
     /// <summary>A gunner, a flyer, a medic and a device builder among them, strong enough to last a few rounds.</summary>
     private static readonly CharacterData[] s_Squad =
         [.. new[] { Career.Assault, Career.Armored, Career.Engineer, Career.Gunner, Career.Medic, Career.Aviator }.Select(line => BattleRig.Hero(line, 8, 60))];
@@ -259,40 +262,106 @@ public partial class HudTests
         }
     });
 
-    [Fact]
-    public void ADevicesPlaceMirrorsWithTheSideItsOwnerFaces() => Scenario.bare.Play(game =>
-    {
-        // A turret set behind a hero on the left stands behind a monster on the right too, not between it and its enemies.
-        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Engineer)).Monsters(MonsterFactory.monsterConfigs[0].id);
-        float Offset(BattleUnit owner)
+    [Theory]
+    [InlineData(nameof(BE_SimpleAttackDevice), -80, 10, -50, -20, -40, 40)] // an engineer's own turrets, at her back
+    [InlineData(nameof(BE_HealingDevice), 70, -50, 20, -90, 20, 0)]
+    [InlineData(nameof(BE_AttackDevice), 70, -50, 20, -90, 20, 0)]
+    [InlineData(nameof(BE_LittleMeiOne), 70, -50, 20, -90, 20, 0)]
+    public void DevicesOfAKindTakeTheirOwnPlacesInTurnOnEitherSide(string kind, float x0, float y0, float x1, float y1, float x2, float y2) =>
+        Scenario.bare.Play(game =>
         {
-            var deploying = owner.SpawnEntityAsync<BE_SimpleAttackDevice>(BuffBase.PERMANENT);
-            rig.Play(deploying);
-            return deploying.Result.node.canvasPosition.X - owner.node.canvasPosition.X;
+            // Whatever stands near, the first three keep their own places, and a fourth starts again at the first; a monster
+            // facing left has them on its other side. The third is drawn behind its owner, the others in front of it.
+            var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Engineer), BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id);
+            var type = typeof(BattleEntityBase).Assembly.GetType($"{typeof(BattleEntityBase).Namespace}.{kind}")!;
+            var spawn = typeof(BattleUnit).GetMethod(nameof(BattleUnit.SpawnEntityAsync))!.MakeGenericMethod(type);
+            BattleEntityBase Deploy(BattleUnit owner)
+            {
+                var deploying = (Task)spawn.Invoke(owner, [BuffBase.PERMANENT])!;
+                rig.Play(deploying);
+                return (BattleEntityBase)deploying.GetType().GetProperty(nameof(Task<>.Result))!.GetValue(deploying)!;
+            }
+
+            var hero = rig.Blue();
+            var devices = Enumerable.Range(0, 4).Select(_ => Deploy(hero)).ToList();
+            Vector2[] places = [new(x0, y0), new(x1, y1), new(x2, y2), new(x0, y0)];
+            Assert.Equal(places, devices.Select(device => device.node.anchoredPosition));
+            var figure = hero.moveableTransform.siblingIndex;
+            Assert.True(devices[2].node.siblingIndex < figure, $"The third {kind} is drawn over its owner.");
+            Assert.All([devices[0], devices[1], devices[3]], device => Assert.True(device.node.siblingIndex > figure, $"A {kind} is drawn under its owner."));
+
+            // The fourth stands on the first, which leaves the sight of its place to it.
+            Assert.Equal([0, 1, 1, 1], devices.Select(device => device.canvasGroup.alpha));
+
+            Assert.Equal(places[0] with { X = -x0 }, Deploy(rig.Red()).node.anchoredPosition);
+        });
+
+    [Theory]
+    [InlineData(SkillType.HealingDeviceSkill)]
+    [InlineData(SkillType.AttackDeviceSkill)]
+    [InlineData(SkillType.LittleMeiOneSkill)]
+    public void ADeviceCastersSideMakesRoomForTwoOfItsDevicesWhereverItStands(SkillType skill) => Scenario.bare.Play(game =>
+    {
+        // In every cell of either side, among a full squad: the engineer with her turrets at her back, and two devices of a
+        // kind at once, the second low in front of her, over the lane below or over the controls.
+        var owner = new CharacterData(CharacterFactory.characterConfigs.First(row => row.skill == skill)) { rarity = 8, level = 60 };
+        var deployed = 0;
+        foreach (var side in new[] { UnitForce.Blue, UnitForce.Red })
+        {
+            for (var slot = 0; slot < GameDefine.MAX_BATTLE_UNIT_COUNT; slot++)
+            {
+                CharacterData?[] squad = [.. s_Squad];
+                (squad[EngineerSlot], squad[slot]) = (squad[slot], owner);
+                var rig = new BattleRig(game).Heroes(side, squad);
+                if (side == UnitForce.Blue) rig.CampaignWave(10, 1805);
+                else rig.Heroes(UnitForce.Blue, s_Squad);
+
+                var caster = (side == UnitForce.Blue ? rig.Blue(slot) : rig.Red(slot));
+                for (var cast = 0; cast < 2; cast++)
+                {
+                    rig.Cast(caster, skill);
+                    game.Wait(0.5);
+                    CheckUnitsApart(rig.executer);
+
+                    // Nor does one stand behind the controls under the field.
+                    var (bottom, _) = rig.executer.battleUI.fieldBand;
+                    foreach (var device in DevicesOf(caster))
+                    {
+                        var feet = rig.executer.node.CanvasToLocal(device.canvasBody.min).Y;
+                        Assert.True(feet >= bottom - FootRoom, $"The {device.GetType().Name} of {caster.unitName} in slot {slot} stands at {feet}, under the field from {bottom}.");
+                    }
+                }
+
+                deployed += caster.battleEntities.Count(device => device is not BE_SimpleAttackDevice);
+                rig.Quit();
+            }
         }
 
-        var (blue, red) = (Offset(rig.Blue()), Offset(rig.Red()));
-        Assert.True(blue < 0, $"The hero's turret stands {blue} ahead of it.");
-        Assert.Equal(-blue, red, 0.5f);
+        Assert.Equal(2 * 2 * GameDefine.MAX_BATTLE_UNIT_COUNT, deployed);
     });
 
     [Fact]
-    public void AnEngineersTurretsTakeTheirPlacesAtHerBackInTurn() => Scenario.bare.Play(game =>
+    public void AFightOfDeviceCastersKeepsEveryDeviceClearAtRest() => Scenario.bare.Play(game =>
     {
-        // Whatever stands near, the first three keep their own places, and a fourth starts again at the first.
-        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Engineer), BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id);
-        var owner = rig.Blue();
-        var turrets = Enumerable.Range(0, 4).Select(_ =>
-        {
-            var deploying = owner.SpawnEntityAsync<BE_SimpleAttackDevice>(BuffBase.PERMANENT);
-            rig.Play(deploying);
-            return deploying.Result;
-        }).ToList();
+        // Their devices come and go through the fight, and the sides step aside for each as it is set down.
+        CharacterData?[] squad = [.. s_Squad];
+        SkillType[] skills = [SkillType.HealingDeviceSkill, SkillType.AttackDeviceSkill, SkillType.LittleMeiOneSkill];
+        foreach (var (slot, skill) in new[] { 1, EngineerSlot, 3 }.Zip(skills))
+            squad[slot] = new CharacterData(CharacterFactory.characterConfigs.First(row => row.skill == skill)) { rarity = 8, level = 60 };
 
-        Assert.Equal([new(-80, 10), new(-50, -20), new(-40, 40), new(-80, 10)], turrets.Select(turret => turret.node.anchoredPosition));
-        var figure = owner.moveableTransform.siblingIndex;
-        Assert.True(turrets[2].node.siblingIndex < figure, "The third turret is drawn over the engineer.");
-        Assert.All([turrets[0], turrets[1], turrets[3]], turret => Assert.True(turret.node.siblingIndex > figure, "A turret is drawn under the engineer."));
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, squad).CampaignWave(10, 1805).WithStats();
+        rig.executer.battleSpeed.Value = TopSpeed;
+        var seen = 0;
+        game.OnFrameTimed += _ =>
+        {
+            if (!AtRest(rig.executer)) return;
+
+            CheckUnitsApart(rig.executer);
+            seen = Math.Max(seen, rig.executer.blueTeam.Sum(unit => DevicesOf(unit).Count(device => device is not BE_SimpleAttackDevice)));
+        };
+
+        rig.Fight(rounds: 6);
+        Assert.True(seen >= 2, $"At most {seen} devices stood at rest together: too few to show anything.");
     });
 
     [Fact]
@@ -582,7 +651,7 @@ public partial class HudTests
     }
 
     private static IEnumerable<BattleEntityBase> DevicesOf(BattleUnit unit) =>
-        unit.battleEntities.Where(device => device.isPlaced && device.node.activeInHierarchy);
+        unit.battleEntities.Where(device => device.isPlaced && device.node.activeInHierarchy && device.canvasGroup.alpha > 0);
 
     private static Rect BodyOf(BattleUnit unit)
     {

@@ -30,10 +30,27 @@ public sealed class BattleGallery : IGallerySheet
             _ => monsters[(variant * choices.Length + slot) % monsters.Count].id,
         };
         var rig = new BattleRig(game, field)
-            .Heroes(UnitForce.Blue, [.. choices.Select(lines => BattleRig.Hero(lines[variant % lines.Length], HeroRarity, HeroLevel))])
+            .Heroes(UnitForce.Blue, [.. choices.Select(lines => HeroOf(lines[variant % lines.Length], variant))])
             .Monsters([.. choices.Select((_, slot) => MonsterIn(slot))]);
         foreach (var monster in rig.executer.redTeam) BattleRig.SetStats(monster, rig.Blue(monster.index).characterData!.attribute);
+
+        // An engineer who sets down a device has one standing beside her from the start.
+        if (rig.executer.blueTeam.FirstOrDefault(unit => s_DeviceSkills.Contains(unit.characterData!.config.skill)) is { } caster)
+            rig.Cast(caster, caster.characterData!.config.skill);
+
         return rig;
+    }
+
+    /// <summary>The skills that set down a device beside their caster.</summary>
+    private static readonly SkillType[] s_DeviceSkills = [SkillType.HealingDeviceSkill, SkillType.AttackDeviceSkill, SkillType.LittleMeiOneSkill];
+
+    /// <summary>A line's first hero, but the engineers take turns: one with turrets only, then each of those with a device.</summary>
+    private static CharacterData HeroOf(Career line, int variant)
+    {
+        if (line != Career.Engineer || variant / 2 % (s_DeviceSkills.Length + 1) is not (> 0 and var turn)) return BattleRig.Hero(line, HeroRarity, HeroLevel);
+
+        var config = CharacterFactory.characterConfigs.First(row => row.skill == s_DeviceSkills[turn - 1]);
+        return new CharacterData(config) { rarity = HeroRarity, level = HeroLevel };
     }
 
     public void Draw(Gallery gallery)

@@ -4,8 +4,11 @@ namespace Frostline.Game;
 public abstract class BattleEntityBase : Component
 {
     private const int DEPLOY_MS = 1000;
-    private static readonly Vector2[] s_EntityAnchoredPositions =
-        [new(70, -50), new(20, -90), new(20, 0), new(-45, 40), new(60, 30), new(-60, -30)];
+
+    /// <summary>The place of the third of a kind, drawn behind its owner's figure.</summary>
+    private const int PLACE_BEHIND_OWNER = 2;
+
+    private static readonly Vector2[] s_EntityAnchoredPositions = [new(70, -50), new(20, -90), new(20, 0)];
 
     private Label m_RoundLabel = null!;
 
@@ -22,9 +25,19 @@ public abstract class BattleEntityBase : Component
     /// <summary>Its figure where it stands, in canvas units.</summary>
     public Rect canvasBody => animator.skeletonGraphic.bounds.Transformed(animator.skeletonGraphic.node.localToCanvas);
 
+    /// <summary>Its figure where it stands, in canvas units around its owner's cell.</summary>
+    public Rect restBody
+    {
+        get
+        {
+            var body = canvasBody;
+            return body with { min = body.min - owner.node.canvasPosition };
+        }
+    }
+
     protected BattleExecuter executer => owner.battleExecuter;
 
-    /// <summary>Its places around an owner facing right, best first: it takes the first where it covers nothing.</summary>
+    /// <summary>Its places beside an owner facing right, taken in turn by the devices of its kind.</summary>
     protected virtual IReadOnlyList<Vector2> entityAnchoredPositions => s_EntityAnchoredPositions;
 
     public void Init(BattleUnit unit, int round)
@@ -53,10 +66,12 @@ public abstract class BattleEntityBase : Component
         node.SetActive(false);
         await owner.Cast();
         UpdateAnchoredPosition();
+        executer.MakeRoom(owner.unitForce);
         executer.SpawnEffect("DeployFX", node.position, 2);
         await owner.Delay(DEPLOY_MS);
         executer.ShakeScreen(0.4f, strength: 10, vibrato: 10);
         node.SetActive(true);
+        TakeOverPlace();
     }
 
     protected abstract Task OnExecute();
@@ -76,22 +91,32 @@ public abstract class BattleEntityBase : Component
         m_RoundLabel = StatusLabel.Create(node, "Rounds", new Vector2(0, 36));
     }
 
+    /// <summary>
+    /// Takes the next of its places, in turn with the others of its kind that its owner keeps, whatever stands near: the
+    /// owner's side makes room for it. The third is drawn behind the owner, the others just in front of its figure.
+    /// </summary>
     protected void UpdateAnchoredPosition()
     {
-        var (offset, behindOwner) = ChoosePlace();
-        node.anchoredPosition = offset;
-        node.siblingIndex = behindOwner ? 0 : owner.moveableTransform.siblingIndex + 1;
+        var places = entityAnchoredPositions;
+        var place = (owner.battleEntities.Count(entity => entity.GetType() == GetType()) - 1) % places.Count;
+        var spot = places[place];
+        // The places are given for an owner facing right: one facing left has them on its other side.
+        node.anchoredPosition = owner.initFaceDirection == FaceDirection.Left ? spot with { X = -spot.X } : spot;
+        node.siblingIndex = place == PLACE_BEHIND_OWNER ? 0 : owner.moveableTransform.siblingIndex + 1;
         isPlaced = true;
     }
 
-    /// <summary>Its offset from its owner, and whether it is drawn behind the owner's figure.</summary>
-    protected virtual (Vector2 offset, bool behindOwner) ChoosePlace()
+    /// <summary>
+    /// Hides any other of its kind that stands in the same place, as one does that an earlier one of its kind left free
+    /// while a second still stands there: two in one place would print their rounds over each other. The hidden one still
+    /// acts, from where it stands, until its rounds run out; it always leaves first.
+    /// </summary>
+    protected void TakeOverPlace()
     {
-        var body = canvasBody;
-        body = body with { min = body.min - node.canvasPosition };
-        var offset = executer.FreeDevicePlace(this, body, entityAnchoredPositions);
-        // One that stands further off than its owner's feet is drawn behind it.
-        return (offset, offset.Y >= 0);
+        foreach (var other in owner.battleEntities)
+        {
+            if (other != this && other.GetType() == GetType() && other.node.anchoredPosition == node.anchoredPosition) other.canvasGroup.alpha = 0;
+        }
     }
 
     private void RefreshRoundLabel()

@@ -21,6 +21,9 @@ public sealed partial class BattleExecuter
 
     private const float LANE_FOOTROOM = FigureViews.GroundDepth + 4;
 
+    /// <summary>A device's shadow may reach this far into the controls' band, and no further.</summary>
+    private const float DEVICE_FOOTROOM = 8;
+
     /// <summary>How high a flyer's feet hang over the middle of the view while it hovers at its cruising height to fire.</summary>
     private const float HOVER_FEET = Flight.CRUISE_HEIGHT * Stage.UnitsPerWorldUnit - 36;
 
@@ -41,7 +44,8 @@ public sealed partial class BattleExecuter
 
     /// <summary>
     /// Puts a side's cells back in their grid, then moves a cell outward, away from the middle of the field, wherever its
-    /// unit would cross the middle or touch a unit of its side already placed. Large bodies thus stand clear of each other.
+    /// unit would cross the middle or touch a unit of its side already placed; two that still meet then step apart. Large
+    /// bodies, and units with devices beside them, thus stand clear of each other.
     /// </summary>
     internal void ArrangeFormation(UnitForce force)
     {
@@ -61,8 +65,7 @@ public sealed partial class BattleExecuter
 
             // Where the cell is with its team at home, whether or not the team is still on its way in.
             var home = new Vector2(outward * s_TeamOffset.X, middle) + cell.anchoredPosition;
-            var (body, status) = unit.restArea;
-            var area = new Footprint(Moved(body, home), Moved(status, home));
+            var area = Footprint.Of(unit).Moved(home);
 
             // What a unit keeps at its back comes nearer the middle, as far as there is room, rather than into the
             // column behind it.
@@ -89,10 +92,7 @@ public sealed partial class BattleExecuter
             for (var pass = 0; pass < FORMATION_PASSES; pass++)
             {
                 var shift = Math.Max(0, FORMATION_GAP - area.Inner(outward));
-                foreach (var other in m_Placed)
-                {
-                    if (area.Meets(other)) shift = Math.Max(shift, other.Outer(outward) + FORMATION_GAP - area.Inner(outward));
-                }
+                foreach (var other in m_Placed) shift = Math.Max(shift, area.ClearanceFrom(other, outward));
 
                 shift = Math.Min(shift, FIELD_HALF_WIDTH - area.Outer(outward));
                 if (shift <= 0) break;
@@ -101,10 +101,14 @@ public sealed partial class BattleExecuter
                 area = area.Moved(new Vector2(outward * shift, 0));
             }
 
-            var rise = RiseClear(area);
-            cell.anchoredPosition += new Vector2(0, rise);
-            m_Placed.Add(area.Moved(new Vector2(0, rise)));
+            // A rise clear of the lane below must not bring it into the lane above.
+            var rise = new Vector2(0, RiseClear(area));
+            if (m_Placed.Any(area.Moved(rise).Meets)) rise = Vector2.Zero;
+            cell.anchoredPosition += rise;
+            m_Placed.Add(area.Moved(rise));
         }
+
+        Separate(force, outward, laneSpacing);
     }
 
     /// <summary>
@@ -125,9 +129,9 @@ public sealed partial class BattleExecuter
 
             var (lower, upper) = other.feet < area.feet ? (other, area) : (area, other);
             var apart = 0f;
-            foreach (var high in (ReadOnlySpan<Rect>)[upper.body, upper.status])
+            foreach (var high in upper.parts)
             {
-                foreach (var low in (ReadOnlySpan<Rect>)[lower.body, lower.status])
+                foreach (var low in lower.parts)
                 {
                     if (Footprint.Near(high, low)) apart = Math.Max(apart, low.max.Y + FORMATION_GAP - high.min.Y);
                 }
@@ -138,7 +142,8 @@ public sealed partial class BattleExecuter
         }
 
         if (up > 0 && down == 0 && up <= MAX_LANE_NUDGE && area.top + up <= top) return up;
-        if (down > 0 && up == 0 && down <= MAX_LANE_NUDGE && area.bottom - down >= bottom - LANE_FOOTROOM) return -down;
+        if (down > 0 && up == 0 && down <= MAX_LANE_NUDGE && area.bottom - down >= bottom - LANE_FOOTROOM
+            && area.deviceBottom - down >= bottom - DEVICE_FOOTROOM) return -down;
         return 0;
     }
 
@@ -157,46 +162,43 @@ public sealed partial class BattleExecuter
         var (bottom, top) = battleUI.settledFieldBand;
         if (top <= bottom) return (s_TeamOffset.Y, LANE_SPACING);
 
-        var spacing = Math.Clamp((top - bottom - LANE_HEADROOM - LANE_FOOTROOM) / 2, MIN_LANE_SPACING, LANE_SPACING);
-        return KeepUnderFlight((bottom + LANE_FOOTROOM + top - LANE_HEADROOM) / 2, spacing, bottom);
+        var footroom = LaneFootroom();
+        var spacing = Math.Clamp((top - bottom - LANE_HEADROOM - footroom) / 2, MIN_LANE_SPACING, LANE_SPACING);
+        return KeepUnderFlight((bottom + footroom + top - LANE_HEADROOM) / 2, spacing, bottom, footroom);
+    }
+
+    /// <summary>
+    /// What the bottom lane needs under its cells: room for the figures' feet, and for the devices that a unit of either
+    /// side keeps low in front of it, which would otherwise stand behind the controls.
+    /// </summary>
+    private float LaneFootroom()
+    {
+        var deepest = 0f;
+        foreach (var unit in allUnits)
+        {
+            if (unit.index % LANE_COUNT != LANE_COUNT - 1) continue;
+
+            foreach (var device in unit.battleEntities)
+            {
+                if (device.isPlaced) deepest = Math.Max(deepest, -device.restBody.min.Y);
+            }
+        }
+
+        return Math.Max(LANE_FOOTROOM, deepest - DEVICE_FOOTROOM);
     }
 
     /// <summary>
     /// Brings the lanes closer and then lower, as far as the room under them allows, so that the top lane's bars keep under
     /// the feet of a flyer that hovers to fire. A short view, such as the campaign's, has no such room and keeps its lanes.
     /// </summary>
-    private static (float middle, float laneSpacing) KeepUnderFlight(float middle, float spacing, float bottom)
+    private static (float middle, float laneSpacing) KeepUnderFlight(float middle, float spacing, float bottom, float footroom)
     {
         var over = middle + spacing + LANE_HEADROOM - (HOVER_FEET - FORMATION_GAP);
         var closer = Math.Clamp(over, 0, Math.Max(0, spacing - MIN_LANE_SPACING_UNDER_FLIGHT));
         spacing -= closer;
-        var lower = Math.Clamp(over - closer, 0, Math.Max(0, middle - spacing - (bottom + LANE_FOOTROOM)));
+        var lower = Math.Clamp(over - closer, 0, Math.Max(0, middle - spacing - (bottom + footroom)));
         return (middle - lower, spacing);
     }
 
     private static Rect Moved(Rect rect, Vector2 by) => rect with { min = rect.min + by };
-
-    /// <summary>A unit's figure and its bars, where they stand on the field.</summary>
-    private readonly record struct Footprint(Rect body, Rect status)
-    {
-        public Footprint Moved(Vector2 by) => new(BattleExecuter.Moved(body, by), BattleExecuter.Moved(status, by));
-
-        public float top => Math.Max(body.max.Y, status.max.Y);
-
-        public float bottom => Math.Min(body.min.Y, status.min.Y);
-
-        /// <summary>Where the unit stands in its lane.</summary>
-        public float feet => body.min.Y;
-
-        /// <summary>Whether either part comes within the gap of either part of the other.</summary>
-        public bool Meets(Footprint other) =>
-            Near(body, other.body) || Near(body, other.status) || Near(status, other.body) || Near(status, other.status);
-
-        /// <summary>How far the edge that faces the middle of the field stands from it, on the unit's own side.</summary>
-        public float Inner(int outward) => outward > 0 ? Math.Min(body.min.X, status.min.X) : -Math.Max(body.max.X, status.max.X);
-
-        public float Outer(int outward) => outward > 0 ? Math.Max(body.max.X, status.max.X) : -Math.Min(body.min.X, status.min.X);
-
-        public static bool Near(Rect a, Rect b) => a.Expanded(FORMATION_GAP / 2).Overlaps(b.Expanded(FORMATION_GAP / 2));
-    }
 }

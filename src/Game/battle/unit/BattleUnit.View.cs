@@ -110,31 +110,45 @@ public sealed partial class BattleUnit
 
     public Vector2 GetAttackOffset() => -0.6f * forward;
 
-    /// <summary>What the unit takes up while it stands in its cell, around the cell: its figure, and its bars and icons.</summary>
+    /// <summary>
+    /// What the unit takes up while it stands in its cell, around the cell: its figure with the devices beside it, and its
+    /// bars and icons.
+    /// </summary>
     public (Rect body, Rect status) restArea
     {
         get
         {
-            var graphic = animator.skeletonGraphic;
-            var body = graphic.bounds.Transformed(graphic.node.localToCanvas);
-            // An engineer's turrets keep their places at her back, so they take up the field with her.
-            foreach (var turret in m_BattleEntities.OfType<BE_SimpleAttackDevice>().Where(static turret => turret.isPlaced))
-                body = Rect.FromCorners(Vector2.Min(body.min, turret.canvasBody.min), Vector2.Max(body.max, turret.canvasBody.max));
+            var body = restFigure;
+            foreach (var device in m_BattleEntities)
+            {
+                if (!device.isPlaced) continue;
+
+                var beside = device.restBody;
+                body = Rect.FromCorners(Vector2.Min(body.min, beside.min), Vector2.Max(body.max, beside.max));
+            }
 
             var status = new Rect(s_StatusArea.min * m_StatusScale + new Vector2(0, m_StatusHeight), s_StatusArea.size * m_StatusScale);
-            return (body with { min = body.min - node.canvasPosition }, status);
+            return (body, status);
         }
     }
 
-    /// <summary>How far what it takes up at rest reaches past its figure to the left and to the right: its turrets.</summary>
-    public (float left, float right) restReach
+    /// <summary>Its figure at rest, in canvas units around its cell.</summary>
+    public Rect restFigure
     {
         get
         {
             var graphic = animator.skeletonGraphic;
             var figure = graphic.bounds.Transformed(graphic.node.localToCanvas);
-            var body = restArea.body;
-            figure = figure with { min = figure.min - node.canvasPosition };
+            return figure with { min = figure.min - node.canvasPosition };
+        }
+    }
+
+    /// <summary>How far what it takes up at rest reaches past its figure to the left and to the right: its devices.</summary>
+    public (float left, float right) restReach
+    {
+        get
+        {
+            var (figure, body) = (restFigure, restArea.body);
             return (Math.Max(0, figure.min.X - body.min.X), Math.Max(0, body.max.X - figure.max.X));
         }
     }
