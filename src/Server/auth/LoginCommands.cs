@@ -31,7 +31,11 @@ public sealed class LoginCommands : Commands
         {
             if (login == null || !logins.IsCurrent(login)) return Refuse("账号或密码错误");
 
-            call.credentials.signInLimits.Forgive(keys, login.uid);
+            // The namesakes checked before it were really tried, and keep the try: else a player who shares a nickname
+            // could set his own password to each guess in turn and try it on the older namesakes for nothing.
+            var tried = candidates.TakeWhile(candidate => candidate.uid != login.uid)
+                .Select(candidate => SignInLimits.AccountKey(candidate.uid));
+            call.credentials.signInLimits.Forgive([.. keys.Except(tried)], login.uid);
             return Ticket(login.uid);
         });
     }
