@@ -107,6 +107,32 @@ public class SignInLimitTests : ServerTest
         Assert.Equal("", Guess("guess-4", mobile: guesser));
     }
 
+    /// <summary>Making an account costs a caller nothing, so an address makes only so many an hour; signing in goes on.</summary>
+    [Fact]
+    public void AnAddressMakesOnlySoManyAccountsAnHourAndTheirsStillSignIn()
+    {
+        const string busy = "192.0.2.1";
+        const string tooMany = "注册过于频繁，请稍后再试";
+        settings["Server:NewAccountsPerHour"] = "2";
+        Assert.True(SignUp("fox", busy).succeed);
+        Assert.True(Post<object>(new RegisterRequest(Mobile, Captcha(Mobile), Password, Password), busy).succeed);
+
+        Assert.Equal(tooMany, SignUp("wolf", busy).msg);
+        Assert.Equal(tooMany, Post<object>(new RegisterRequest("13900000000", Captcha("13900000000"), Password, Password), busy).msg);
+        Assert.True(SignUp("fox", busy).succeed);
+        Assert.Equal("", Guess(Password, busy));
+        Assert.True(SignUp("wolf", "198.51.100.7").succeed);
+
+        clock.Advance(hours: 1);
+        Assert.True(SignUp("bear", busy).succeed);
+    }
+
+    private JsonResponse<CloudProtocol.LoginTicket> SignUp(string name, string remote)
+    {
+        var proof = Post<string>(new StandInAuthorizeRequest(LoginProvider.Publisher, name, s_Device)).data;
+        return Post<CloudProtocol.LoginTicket>(new LoginWithKivoRequest(name, proof), remote);
+    }
+
     private string Register(string mobile = Mobile, string password = Password)
     {
         Assert.True(Post<object>(new RegisterRequest(mobile, Captcha(mobile), password, password)).succeed);

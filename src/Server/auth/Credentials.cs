@@ -18,6 +18,8 @@ internal sealed class Credentials(TimeProvider clock, ServerSettings settings)
 
     public readonly SignInLimits signInLimits = new(clock, settings.signInLimit);
 
+    public readonly SignUpLimits signUpLimits = new(clock, settings.newAccountsPerHour);
+
     /// <summary>An account with one of the outside services.</summary>
     public sealed record OutsideAccount(LoginProvider provider, string id);
 }
