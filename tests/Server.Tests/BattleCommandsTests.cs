@@ -29,6 +29,22 @@ public class BattleCommandsTests : ServerTest
         player.Refused(reward with { otherParams = [null, new(11)] });
     }
 
+    /// <summary>The client sends a stack as one entry; the same material many times over is paid as one stack, or refused.</summary>
+    [Fact]
+    public void AMaterialListedManyTimesIsPaidAsOneStack()
+    {
+        var player = NewPlayer();
+        var row = ConfigLoader.weaponConfigs.First(weapon => weapon.rank == 2);
+        List<int> ids = [.. Enumerable.Repeat(Manual, 3000), row.id, row.id];
+        var reward = new ApplyRewardRequest(1, 0, 0, 0, 0, ids, [.. ids.Select(id => id == Manual ? 2 : 1)], [.. ids.Select(id => id == Manual ? null : new RarityParam(3))]);
+
+        var items = player.Ok<List<ItemDataBase>>(reward);
+        Assert.True(items is [MaterialData { count: 6000 }, WeaponData, WeaponData]);
+        Assert.Equal(6000, player.record.GetItemCount(Manual));
+
+        player.Refused(new ApplyRewardRequest(1, 0, 0, 0, 0, [Manual, Manual], [int.MaxValue, 1], [null, null]), "数值超出范围");
+    }
+
     [Fact]
     public void ATeamIsSixSlotsOfOwnHeroesEachOnce()
     {

@@ -145,6 +145,23 @@ public class LoginTests : ServerTest
         Assert.Null(world.Run(call => call.Refresh(tokens.refreshToken!)).accessToken);
     }
 
+    /// <summary>Each access token is kept for an hour, so a session may hold only a few at once, however often it refreshes.</summary>
+    [Fact]
+    public void ASessionRefreshedOverAndOverHoldsAFewAccessTokensThatAllWork()
+    {
+        var uid = NewPlayer().uid;
+        var tokens = world.Run(call => call.SignIn(call.IssueTicket(uid), "device"));
+        var refreshed = Enumerable.Range(0, 1000).Select(_ => world.Run(call => call.Refresh(tokens.refreshToken!))).ToList();
+
+        Assert.InRange(refreshed.Select(fresh => fresh.accessToken).Append(tokens.accessToken).Distinct().Count(), 2, 4);
+        Assert.All(refreshed.Append(tokens), fresh => Assert.Equal(uid, Owner(fresh)));
+
+        clock.Advance(hours: 1);
+        var later = world.Run(call => call.Refresh(tokens.refreshToken!));
+        Assert.DoesNotContain(later.accessToken, refreshed.Select(fresh => fresh.accessToken));
+        Assert.Equal(uid, Owner(later));
+    }
+
     [Theory]
     [InlineData("Adult", "false", "1994", 1)]
     [InlineData("Minor", "true", "2010", 3)]

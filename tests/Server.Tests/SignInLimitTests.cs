@@ -75,11 +75,74 @@ public class SignInLimitTests : ServerTest
         Assert.All(answers.Where(answer => answer != Wrong), answer => Assert.StartsWith("密码错误次数过多", answer));
     }
 
-    private void Register()
+    /// <summary>
+    /// A player who shares the nickname may set his own password to each guess in turn and sign in by the nickname: the
+    /// older namesake is checked first, and that guess counts against it even though the newer one then signs in.
+    /// </summary>
+    [Fact]
+    public void AGuessTriedOnANamesakeCountsAgainstItWhenTheGuessersOwnAccountSignsIn()
     {
-        Assert.True(Post<object>(new RequestSmsCaptchaRequest(Mobile)).succeed);
-        var captcha = Post<string>(new ReadSmsRequest(Mobile, s_Device)).data;
-        Assert.True(Post<object>(new RegisterRequest(Mobile, captcha, Password, Password)).succeed);
+        const string nickname = "雪原同名";
+        const string guesser = "13900000000";
+        var victim = Register();
+        var own = Register(guesser, "guess-0");
+        world.Run(call =>
+        {
+            call.FindAccount(victim)!.user.username = nickname;
+            call.FindAccount(own)!.user.username = nickname;
+        });
+
+        for (var i = 0; i < 5; i++)
+        {
+            clock.Advance(seconds: 30);
+            Assert.True(Post<object>(new ModifyPasswordRequest(guesser, Captcha(guesser), null, $"guess-{i}")).succeed);
+            Assert.Equal("", Guess($"guess-{i}", username: nickname, mobile: null));
+        }
+
+        Assert.StartsWith("密码错误次数过多", Guess(Password, remote: "192.0.2.9"));
+
+        // When the older one signs in by the nickname, the newer one is never tried and keeps its tries.
+        clock.Advance(seconds: 60);
+        for (var i = 0; i < 5; i++) Assert.Equal("", Guess(Password, username: nickname, mobile: null));
+        Assert.Equal("", Guess("guess-4", mobile: guesser));
+    }
+
+    /// <summary>Making an account costs a caller nothing, so an address makes only so many an hour; signing in goes on.</summary>
+    [Fact]
+    public void AnAddressMakesOnlySoManyAccountsAnHourAndTheirsStillSignIn()
+    {
+        const string busy = "192.0.2.1";
+        const string tooMany = "注册过于频繁，请稍后再试";
+        settings["Server:NewAccountsPerHour"] = "2";
+        Assert.True(SignUp("fox", busy).succeed);
+        Assert.True(Post<object>(new RegisterRequest(Mobile, Captcha(Mobile), Password, Password), busy).succeed);
+
+        Assert.Equal(tooMany, SignUp("wolf", busy).msg);
+        Assert.Equal(tooMany, Post<object>(new RegisterRequest("13900000000", Captcha("13900000000"), Password, Password), busy).msg);
+        Assert.True(SignUp("fox", busy).succeed);
+        Assert.Equal("", Guess(Password, busy));
+        Assert.True(SignUp("wolf", "198.51.100.7").succeed);
+
+        clock.Advance(hours: 1);
+        Assert.True(SignUp("bear", busy).succeed);
+    }
+
+    private JsonResponse<CloudProtocol.LoginTicket> SignUp(string name, string remote)
+    {
+        var proof = Post<string>(new StandInAuthorizeRequest(LoginProvider.Publisher, name, s_Device)).data;
+        return Post<CloudProtocol.LoginTicket>(new LoginWithKivoRequest(name, proof), remote);
+    }
+
+    private string Register(string mobile = Mobile, string password = Password)
+    {
+        Assert.True(Post<object>(new RegisterRequest(mobile, Captcha(mobile), password, password)).succeed);
+        return world.Run(call => call.accounts.Last().uid);
+    }
+
+    private string Captcha(string mobile)
+    {
+        Assert.True(Post<object>(new RequestSmsCaptchaRequest(mobile)).succeed);
+        return Post<string>(new ReadSmsRequest(mobile, s_Device)).data;
     }
 
     /// <summary>The refusal's message, or empty when the password signed in.</summary>

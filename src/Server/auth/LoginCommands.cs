@@ -7,6 +7,7 @@ public sealed class LoginCommands : Commands
     private const string BadCaptcha = "验证码错误或已失效";
     private const string BadProof = "登录凭证无效，请重新登录";
     private const string Registered = "该手机号已注册";
+    private const string TooManySignUps = "注册过于频繁，请稍后再试";
     private static readonly string s_BadPassword = $"密码长度应为{AccountRules.MinPasswordLength}到{AccountRules.MaxPasswordLength}位";
 
     private Logins logins => new(call);
@@ -31,7 +32,11 @@ public sealed class LoginCommands : Commands
         {
             if (login == null || !logins.IsCurrent(login)) return Refuse("账号或密码错误");
 
-            call.credentials.signInLimits.Forgive(keys, login.uid);
+            // The namesakes checked before it were really tried, and keep the try: else a player who shares a nickname
+            // could set his own password to each guess in turn and try it on the older namesakes for nothing.
+            var tried = candidates.TakeWhile(candidate => candidate.uid != login.uid)
+                .Select(candidate => SignInLimits.AccountKey(candidate.uid));
+            call.credentials.signInLimits.Forgive([.. keys.Except(tried)], login.uid);
             return Ticket(login.uid);
         });
     }
@@ -64,6 +69,7 @@ public sealed class LoginCommands : Commands
         if (!IsUsable(request.password)) return Refuse(s_BadPassword);
         if (!captchas.TryRedeem(request.mobile, request.captcha)) return Refuse(BadCaptcha);
         if (logins.FindUid(LoginProvider.Phone, request.mobile) != null) return Refuse(Registered);
+        if (!call.credentials.signUpLimits.TryTake(call.remote)) return Refuse(TooManySignUps);
 
         return Later(() => Logins.Hash(request.password), hash =>
         {
@@ -98,8 +104,12 @@ public sealed class LoginCommands : Commands
     private string? Redeem(LoginProvider provider, string? proof) =>
         call.credentials.proofs.Redeem(proof) is { } outside && outside.provider == provider ? outside.id : null;
 
-    private Reply Admit(LoginProvider provider, string id) =>
-        Ticket(logins.FindUid(provider, id) ?? logins.Register(provider, id));
+    private Reply Admit(LoginProvider provider, string id)
+    {
+        if (logins.FindUid(provider, id) is { } uid) return Ticket(uid);
+
+        return call.credentials.signUpLimits.TryTake(call.remote) ? Ticket(logins.Register(provider, id)) : Refuse(TooManySignUps);
+    }
 
     private Reply Ticket(string uid) => Ok(new CloudProtocol.LoginTicket(call.IssueTicket(uid)));
 }

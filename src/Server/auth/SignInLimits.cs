@@ -34,7 +34,7 @@ internal sealed class SignInLimits(TimeProvider clock, SignInLimitSettings setti
         return null;
     }
 
-    /// <summary>The right password for one account: it starts afresh, and the others and the address get their try back.</summary>
+    /// <summary>The right password for one account: it starts afresh, and the other keys given get their try back.</summary>
     public void Forgive(IReadOnlyList<string> keys, string uid)
     {
         foreach (var key in keys)

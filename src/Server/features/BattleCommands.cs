@@ -43,8 +43,9 @@ public sealed class BattleCommands : Commands
             return Refuse("物品不存在");
         }
 
-        var equipment = items.Where(item => ConfigLoader.FindItemConfig(item.itemId) is EquipmentDataBase);
+        var equipment = items.Where(IsEquipment);
         if (equipment.Sum(item => (long)item.count) > MaxMadePerCall) return Refuse("装备数量超出上限");
+        if (Stacked(items) is not { } stacks) return Refuse("数值超出范围");
 
         return Ok(account.Grant(
         [
@@ -52,7 +53,7 @@ public sealed class BattleCommands : Commands
             Reward.Of(RewardType.TrainingBook, request.expBook),
             Reward.Of(RewardType.UnpurifiedSpaceTimeCrystal, request.unpurifiedSpaceTimeCrystal),
             Reward.Of(RewardType.CommanderExp, request.commanderExp),
-            .. items,
+            .. stacks,
         ]));
     }
 
@@ -74,4 +75,27 @@ public sealed class BattleCommands : Commands
         flags.edgeZoneProgressDict[request.zoneType] = [area + 1, 1];
         return Ok(account.Grant(ConfigLoader.CalculateEdgeZoneRewards(request.zoneType, area)));
     }
+
+    /// <summary>
+    /// One entry for each stack, as the client sends them, or null past the largest stack. The same material listed tens of
+    /// thousands of times over would make as many items, and a reply as long, inside the call lock.
+    /// </summary>
+    private static List<Reward>? Stacked(List<Reward> items)
+    {
+        var (stacked, stacks) = (new List<Reward>(), new Dictionary<(int id, int rarity), Reward>());
+        foreach (var item in items)
+        {
+            if (IsEquipment(item) || !stacks.TryGetValue((item.itemId, item.rarity), out var stack))
+            {
+                stacked.Add(item);
+                if (!IsEquipment(item)) stacks[(item.itemId, item.rarity)] = item;
+            }
+            else if ((long)stack.count + item.count > int.MaxValue) return null;
+            else stack.count += item.count;
+        }
+
+        return stacked;
+    }
+
+    private static bool IsEquipment(Reward item) => ConfigLoader.FindItemConfig(item.itemId) is EquipmentDataBase;
 }

@@ -83,7 +83,8 @@ public sealed class HireCommands : Commands
         var uuids = request.idsToBeDecomosed;
         if (uuids.Distinct().Count() != uuids.Count) return Refuse("队员重复");
 
-        var heroes = uuids.Select(player.FindCharacter).ToList();
+        var roster = player.CharactersByUuid();
+        var heroes = uuids.Select(roster.GetValueOrDefault).ToList();
         if (heroes.Any(hero => hero == null)) return Refuse("队员不存在");
 
         var points = 0;

@@ -50,14 +50,14 @@ public sealed class MemberCommands : Commands
     {
         if (request.datas.Count == 0) return Refuse(BadArgument);
 
-        var used = new HashSet<string>();
+        var (used, roster) = (new HashSet<string>(), player.CharactersByUuid());
         var plans = new List<(CharacterData target, List<CharacterData> materials)>();
         foreach (var data in request.datas)
         {
             if (!used.Add(data.target) || data.materials.Any(uuid => !used.Add(uuid))) return Refuse("同一队员不能重复使用");
-            if (player.FindCharacter(data.target) is not { } target) return Refuse(UnknownMember);
+            if (roster.GetValueOrDefault(data.target) is not { } target) return Refuse(UnknownMember);
 
-            var materials = data.materials.Select(player.FindCharacter).OfType<CharacterData>().ToList();
+            var materials = data.materials.Select(roster.GetValueOrDefault).OfType<CharacterData>().ToList();
             if (materials.Count != data.materials.Count) return Refuse(UnknownMember);
             if (MemberRules.CheckMaterials(target, materials) is { } refusal) return Refuse(refusal);
 

@@ -60,7 +60,7 @@ public sealed class WarehouseCommands : Commands
         var uuids = request.usedEquipments;
         if (uuids.Distinct().Count() != uuids.Count || uuids.Contains(request.uuid)) return Refuse("装备重复");
 
-        var spares = uuids.Select(player.FindOwnedEquipment).ToList();
+        var spares = player.FindOwnedEquipment(uuids);
         if (spares.Any(spare => spare == null || spare.type != target.type)) return Refuse(NoItem);
         if (player.GetItemCount(MaterialData.EQUIPMENT_DEBRIS_ID) < request.usedDebris) return Refuse("装备结晶碎片不足");
         if (player.GetItemCount(MaterialData.EQUIPMENT_CRYSTAL_ID) < request.usedCrystal) return Refuse("装备结晶不足");

@@ -41,7 +41,7 @@ public sealed class WorkshopCommands : Commands
         if (uuids.Count < 1 || uuids.Distinct().Count() != uuids.Count) return Refuse("材料重复或为空");
         if (shelf.Find(piece => piece.uuid == request.data.target) is not { } target) return Refuse("装备不存在");
 
-        var materials = uuids.ConvertAll(uuid => shelf.Find(piece => piece.uuid == uuid));
+        var materials = GameData.FindByUuid(shelf, uuids);
         if (materials.Any(piece => piece == null)) return Refuse("材料不存在");
         if (WorkshopRules.CheckFurnace(target, materials!) is { } problem) return Refuse(problem);
 

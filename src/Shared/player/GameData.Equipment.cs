@@ -10,6 +10,20 @@ public sealed partial class GameData
     public EquipmentDataBase? FindOwnedEquipment(string? uuid) =>
         string.IsNullOrEmpty(uuid) ? null : AllEquipment().FirstOrDefault(item => item.uuid == uuid);
 
+    /// <summary>
+    /// The owned piece of each uuid, or null, in one pass over the record. A request may name thousands of pieces, and a
+    /// search of everything the player owns for each of them would hold the server up for seconds.
+    /// </summary>
+    public List<EquipmentDataBase?> FindOwnedEquipment(IEnumerable<string?> uuids) => FindByUuid(AllEquipment(), uuids);
+
+    /// <summary>Each uuid's first piece among <paramref name="pieces"/>, or null, as a search of each in turn would find it.</summary>
+    public static List<EquipmentDataBase?> FindByUuid(IEnumerable<EquipmentDataBase> pieces, IEnumerable<string?> uuids)
+    {
+        var byUuid = pieces.Where(piece => !string.IsNullOrEmpty(piece.uuid)).DistinctBy(piece => piece.uuid)
+            .ToDictionary(piece => piece.uuid);
+        return [.. uuids.Select(uuid => uuid == null ? null : byUuid.GetValueOrDefault(uuid))];
+    }
+
     /// <summary>Takes a piece from the warehouse, or from the hero who wears it.</summary>
     public bool TakeEquipment(EquipmentDataBase item, bool notify = true)
     {

@@ -7,6 +7,13 @@ public sealed partial class GameData
     public CharacterData? FindCharacter(string? uuid) =>
         string.IsNullOrEmpty(uuid) ? null : characterDatas.Find(member => member.uuid == uuid);
 
+    /// <summary>
+    /// The roster by uuid, for a request that names many members: a search of the whole roster for each of them would hold
+    /// the server up for as long as the roster is long, times the length of the list.
+    /// </summary>
+    public Dictionary<string, CharacterData> CharactersByUuid() => characterDatas
+        .Where(member => !string.IsNullOrEmpty(member.uuid)).DistinctBy(member => member.uuid).ToDictionary(member => member.uuid);
+
     public void AddCharacter(CharacterData member, bool notify = true)
     {
         characterDatas.Add(member);

@@ -26,13 +26,14 @@ public class SiegeTests
     }
 
     [Fact]
-    public async Task GuessersAndRegistrarsMeetTheLimitsWhileAPlayerPlaysOn()
+    public async Task GuessersRegistrarsAndLongListsMeetTheLimitsWhileAPlayerPlaysOn()
     {
         var phases = await new FloodRun(guessers: 4, registrars: 2, TimeSpan.FromSeconds(3), seed: 9, TextWriter.Null).RunAsync();
 
         Assert.All(phases, phase => Assert.True(phase.calls > 0));
         Assert.True(phases[0].guesses > phases[0].guessesChecked);
         Assert.True(phases[1].registrations > 0);
+        Assert.True(phases[3].lists > 0);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ internal sealed class CrowdRun(int players, TimeSpan length, int seed, TextWrite
         var random = new Random(seed);
         try
         {
-            using var server = new ServeProcess(folder, "--Server:NewAccount:Admin=true");
+            // The whole crowd signs up from this one address.
+            using var server = new ServeProcess(folder, "--Server:NewAccount:Admin=true", $"--Server:NewAccountsPerHour={Math.Max(players, new ServerSettings().newAccountsPerHour)}");
             server.Start();
             using var http = SiegeHttp.Client(server.address);
             var seeds = Enumerable.Range(0, players).Select(_ => random.Next()).ToList();

@@ -46,7 +46,8 @@ internal sealed class SiegeCommand : IDevCommand
                     Console.WriteLine($"siege crowd: {crowd} players at once, no error, no lost update, {rate:F0} calls per second");
                     return 0;
                 case "flood":
-                    var flood = new FloodRun(Option("guessers", 16), Option("registrars", 8), TimeSpan.FromSeconds(Option("seconds", 20)), seed, Console.Out);
+                    var flood = new FloodRun(Option("guessers", 16), Option("registrars", 8), TimeSpan.FromSeconds(Option("seconds", 20)), seed, Console.Out,
+                        Option("listers", 2));
                     flood.RunAsync().GetAwaiter().GetResult();
                     return 0;
                 default:
