@@ -27,7 +27,7 @@ public sealed class ServerSettings
     public SignInLimitSettings signInLimit { get; set; } = new();
 
     /// <summary>New accounts that callers from one address may make in an hour; past it, signing up there waits.</summary>
-    public int newAccountsPerHour { get; set; } = 500;
+    public int newAccountsPerHour { get; set; } = 5000;
 
     /// <summary>Devices that the simulated push service keeps; past it, the one heard from least recently makes room.</summary>
     public int maxPushDevices { get; set; } = 50_000;
