@@ -459,15 +459,17 @@ public partial class HudTests
 
     /// <summary>
     /// Fails when two readable texts overlap, one lies over a figure other than the one it tells of, or one runs off the
-    /// screen or up past the turn-order strip onto the level and wave over it; answers how many are in the air.
+    /// screen, up past the turn-order strip onto the level and wave over it, or down into the controls under the field;
+    /// answers how many are in the air.
     /// </summary>
     /// <summary>For each text in the air or waiting to set off, whether its unit was away from home when it was booked.</summary>
     private static readonly Dictionary<FloatingText, bool> s_SetOffAway = [];
 
     private static int CheckTextsApart(BattleExecuter battle)
     {
-        var (_, top) = battle.battleUI.fieldBand;
+        var (bottom, top) = battle.battleUI.fieldBand;
         var ceiling = battle.battleUI.node.LocalToCanvas(new Vector2(0, top)).Y;
+        var floor = battle.battleUI.node.LocalToCanvas(new Vector2(0, bottom)).Y;
         var shown = FloatingTextSpacing.flying.Where(text => text.isReadable).ToList();
         foreach (var gone in s_SetOffAway.Keys.Except(FloatingTextSpacing.flying).ToList()) s_SetOffAway.Remove(gone);
         foreach (var text in FloatingTextSpacing.flying)
@@ -481,6 +483,7 @@ public partial class HudTests
             Assert.True(Math.Abs(area.min.X) <= Stage.Width / 2 && Math.Abs(area.max.X) <= Stage.Width / 2 && area.max.Y <= Stage.size.Y / 2,
                 $"\"{TextOf(shown[i])}\" at {area} runs off the screen.");
             Assert.True(area.max.Y <= ceiling + Touching, $"\"{TextOf(shown[i])}\" at {area} rises past the turn-order strip at {ceiling}.");
+            Assert.True(area.min.Y >= floor - Touching, $"\"{TextOf(shown[i])}\" at {area} sinks past the field into the controls at {floor}.");
             // A number that sits over another figure at home reads as that figure's. One that a dash or a flight carries across
             // is gone past in a moment, and one that set off over a unit gone up to an enemy tells of the unit beside it.
             var isAway = s_SetOffAway[shown[i]];

@@ -39,13 +39,23 @@ internal sealed class HudGallery : IPanelGallery
         return rig;
     }
 
+    /// <summary>
+    /// A fight as it stands when it ends: the warning shows only while a wave walks in, when no result can be up.
+    /// </summary>
+    public static BattleRig StageEnd(Driver game, BattleFieldType field = BattleFieldType.MainBattlefield)
+    {
+        var rig = StageFight(game, field);
+        rig.executer.battleUI.SetWarningIconActive(false);
+        return rig;
+    }
+
     public void Add(PanelTour tour)
     {
         var game = tour.game;
         tour.Screen("BattleUI", () => StageFight(game));
         tour.Screen("BattleUI.WinPanel", () =>
         {
-            var hud = StageFight(game).executer.battleUI;
+            var hud = StageEnd(game).executer.battleUI;
             hud.winPanel.Show();
             var firstPass = new BattleRewardCollection();
             firstPass.Find(BattleRewardType.CommanderExp).Add(600);
@@ -55,19 +65,19 @@ internal sealed class HudGallery : IPanelGallery
         });
         tour.Screen("BattleUI.WinPanel-locked", () =>
         {
-            var hud = StageFight(game).executer.battleUI;
+            var hud = StageEnd(game).executer.battleUI;
             hud.winPanel.Show();
             hud.winPanel.SetTempReward(SomeRewards(), new BattleRewardCollection());
             game.Wait(1);
         }, account => Presets.PassedUpTo(account, 1, 2));
         tour.Screen("BattleUI.LosePanel", () =>
         {
-            StageFight(game).executer.battleUI.losePanel.Show();
+            StageEnd(game).executer.battleUI.losePanel.Show();
             game.Wait(3);
         });
         tour.Screen("BattleUI.LosePanel-rewards", () =>
         {
-            var hud = StageFight(game).executer.battleUI;
+            var hud = StageEnd(game).executer.battleUI;
             hud.losePanel.Show();
             game.Frames();
             hud.losePanel.GiveupRevive();
@@ -75,12 +85,12 @@ internal sealed class HudGallery : IPanelGallery
         });
         tour.Screen("BattleUI.LosePanel-edgezone", () =>
         {
-            StageFight(game, BattleFieldType.ColdArea).executer.battleUI.losePanel.Show();
+            StageEnd(game, BattleFieldType.ColdArea).executer.battleUI.losePanel.Show();
             game.Wait(1);
         });
         tour.Screen("BattleUI.WinPanel-snowfox", () =>
         {
-            StageFight(game, BattleFieldType.SnowFoxOperation).executer.battleUI.winPanel.Show();
+            StageEnd(game, BattleFieldType.SnowFoxOperation).executer.battleUI.winPanel.Show();
             game.Wait(1);
         });
         tour.Screen("BattleUI.BattleRewardPanel", () =>
@@ -96,7 +106,7 @@ internal sealed class HudGallery : IPanelGallery
         });
         tour.Screen("BattleUI.ArenaBattleResultPanel", () =>
         {
-            var hud = StageFight(game, BattleFieldType.JointTraining).executer.battleUI;
+            var hud = StageEnd(game, BattleFieldType.JointTraining).executer.battleUI;
             hud.arenaBattleResultPanel.Show();
             hud.arenaBattleResultPanel.SetResult(isWin: true, ArenaType.JointTraining,
                 new ArenaPlayerData { ranking = 120, point = 1000, arenaExp = 0 },

@@ -2,8 +2,8 @@ namespace Frostline.Game;
 
 /// <summary>
 /// Keeps floating texts from printing over one another and over the other units. A text that would meet one already in
-/// the air, or a figure or bar beside its own, sets off a line higher or lower (only lower, under the top of the screen),
-/// or a moment later, whichever is the first to keep its whole flight clear; its colour, size and motion stay.
+/// the air, or a figure or bar beside its own, sets off a line higher or lower (only lower, under the top of the screen,
+/// and never down into the controls under the field), or a moment later, whichever is the first to keep its whole flight clear; its colour, size and motion stay.
 /// </summary>
 internal static class FloatingTextSpacing
 {
@@ -30,6 +30,7 @@ internal static class FloatingTextSpacing
     private static readonly List<Rect> s_Standing = [];
     private static readonly List<FloatingText> s_Texts = [];
     private static readonly List<Func<float?>> s_Ceilings = [];
+    private static readonly List<Func<float?>> s_Floors = [];
 
     /// <summary>The texts now in the air or about to set off, for checks.</summary>
     public static IReadOnlyList<FloatingText> flying => s_Texts;
@@ -52,6 +53,14 @@ internal static class FloatingTextSpacing
 
     public static void RemoveCeiling(Func<float?> height) => s_Ceilings.Remove(height);
 
+    /// <summary>
+    /// A height in canvas units that texts keep above as they keep above the bottom of the screen, such as the top of the
+    /// controls under the field; it answers where it lies now, or nothing while it is away.
+    /// </summary>
+    public static void AddFloor(Func<float?> height) => s_Floors.Add(height);
+
+    public static void RemoveFloor(Func<float?> height) => s_Floors.Remove(height);
+
     /// <summary>The highest a text's top may go: the top of the screen or the lowest ceiling, less a margin.</summary>
     private static float ceiling
     {
@@ -67,13 +76,28 @@ internal static class FloatingTextSpacing
         }
     }
 
+    /// <summary>The lowest a text's bottom may go: the bottom of the screen or the highest floor, plus a margin.</summary>
+    private static float floor
+    {
+        get
+        {
+            var bottom = -Stage.size.Y / 2;
+            foreach (var height in s_Floors)
+            {
+                if (height() is { } at) bottom = Math.Max(bottom, at);
+            }
+
+            return bottom + ScreenMargin;
+        }
+    }
+
     /// <summary>Finds the lift and the wait (game seconds) for a text about to set off, and books its flight.</summary>
     public static (Vector2 lift, double wait) Book(FloatingText text, FloatingTextFlight flight)
     {
         Forget(text);
         var now = Time.time;
-        var top = Math.Min(ceiling, flight.ceiling);
-        var inward = KeepOnScreen(flight, top);
+        var (top, bottom) = (Math.Min(ceiling, flight.ceiling), floor);
+        var inward = KeepOnScreen(flight, top, bottom);
         flight.start += inward;
         s_Standing.Clear();
         foreach (var (obstacle, owner, isStatus) in s_Obstacles)
@@ -117,6 +141,9 @@ internal static class FloatingTextSpacing
 
             // A lift that would rise past the ceiling sets off as far below instead.
             if (lift * step > 0 && Top(candidate) > top) candidate.start.Y = flight.start.Y - Math.Abs(lift * step);
+
+            // Sunk into the controls, it would read as theirs, or be hidden under them.
+            if (candidate.start.Y < flight.start.Y && Bottom(candidate) < bottom) return;
             candidate.startTime = now + wait * WaitStep / Math.Max(flight.timeScale, 0.01f);
             var meetings = CountMeetings(candidate);
             if (meetings < best) (best, bestLift, bestWait) = (meetings, candidate.start - flight.start, candidate.startTime - now);
@@ -130,21 +157,26 @@ internal static class FloatingTextSpacing
     }
 
     /// <summary>
-    /// How far to move a text, sideways or down, so that neither its start nor its end lies past an edge of the screen or
-    /// above the ceiling.
+    /// How far to move a text, sideways, down or up, so that neither its start nor its end lies past an edge of the screen,
+    /// above the ceiling or below the floor. Where the two leave no room between them, the ceiling wins.
     /// </summary>
-    private static Vector2 KeepOnScreen(in FloatingTextFlight flight, float top)
+    private static Vector2 KeepOnScreen(in FloatingTextFlight flight, float top, float bottom)
     {
         var edge = Stage.size.X / 2 - ScreenMargin;
         var left = Math.Min(flight.area.min.X, flight.area.min.X + flight.rise.X) + flight.start.X;
         var right = Math.Max(flight.area.max.X, flight.area.max.X + flight.rise.X) + flight.start.X;
         var sideways = left < -edge ? -edge - left : right > edge ? edge - right : 0;
-        return new Vector2(sideways, Math.Min(0, top - Top(flight)));
+        var down = Math.Min(0, top - Top(flight));
+        return new Vector2(sideways, down < 0 ? down : Math.Max(0, bottom - Bottom(flight)));
     }
 
     /// <summary>The highest the text's top goes, its rise's overshoot included.</summary>
     private static float Top(in FloatingTextFlight flight) =>
         flight.start.Y + flight.area.max.Y + Math.Max(0, flight.rise.Y * RiseOvershoot);
+
+    /// <summary>The lowest the text's bottom goes.</summary>
+    private static float Bottom(in FloatingTextFlight flight) =>
+        flight.start.Y + flight.area.min.Y + Math.Min(0, flight.rise.Y * RiseOvershoot);
 
     /// <summary>
     /// Whether a text in the air, or waiting to set off, reads over the area now or will within so many game seconds. It

@@ -14,6 +14,7 @@ public sealed partial class BattleUI : View
     private readonly List<UnitAvatar> m_Avatars = [];
     private int m_InitSpeedEngineTime;
     private Func<float?>? m_FieldCeiling;
+    private Func<float?>? m_FieldFloor;
 
     public CanvasGroup canvasGroup => field ??= node.GetOrAdd<CanvasGroup>();
 
@@ -107,11 +108,19 @@ public sealed partial class BattleUI : View
     /// <summary>Floating texts keep under the turn-order strip, and so clear of the level and wave over it.</summary>
     private float? FieldCeiling() => m_TurnOrder.activeInHierarchy ? m_TurnOrder.canvasRect.min.Y : null;
 
-    protected override void OnEnable() => FloatingTextSpacing.AddCeiling(m_FieldCeiling ??= FieldCeiling);
+    /// <summary>Floating texts keep over the energy bar, and so clear of the controls under it.</summary>
+    private float? FieldFloor() => m_EnergyRow.activeInHierarchy ? m_EnergyRow.canvasRect.max.Y : null;
+
+    protected override void OnEnable()
+    {
+        FloatingTextSpacing.AddCeiling(m_FieldCeiling ??= FieldCeiling);
+        FloatingTextSpacing.AddFloor(m_FieldFloor ??= FieldFloor);
+    }
 
     protected override void OnDisable()
     {
         if (m_FieldCeiling != null) FloatingTextSpacing.RemoveCeiling(m_FieldCeiling);
+        if (m_FieldFloor != null) FloatingTextSpacing.RemoveFloor(m_FieldFloor);
     }
 
     private void OnBattleLevelChanged(int level)
