@@ -26,14 +26,9 @@ internal static class RasterCache
     /// </param>
     public static Entry Add(SKImage image, float density, bool isShared = false)
     {
-        var entry = new Entry(image, density, isShared).Touch();
-        s_Entries.Add(entry);
+        s_Entries.Add(new Entry(image, density, isShared).Touch());
         s_Bytes += image.Info.BytesSize;
-
-        // One that comes between frames, such as one painted on another thread, goes straight onto a page before the next
-        // frame draws it: drawn alone first, it would be sent to the GPU twice, and with many at once, in one frame.
-        if (isShared && s_TextureOwner != null) entry.WaitForPage();
-        return entry;
+        return s_Entries[^1];
     }
 
     /// <summary>Counts the frames drawn; an image used in this one has this as its <see cref="Entry.lastUsed"/>.</summary>
@@ -170,7 +165,11 @@ internal static class RasterCache
         /// </summary>
         public SKImage SourceFor(GRContext? gpu, out SKRect source)
         {
-            if (gpu != null) WaitForPage();
+            if (gpu != null && m_IsShared && m_Slot == null && !m_IsWaiting)
+            {
+                m_IsWaiting = true;
+                s_Waiting.Add(this);
+            }
 
             if (gpu != null && m_Slot is { } placed && placed.IsFor(gpu))
             {
@@ -181,15 +180,6 @@ internal static class RasterCache
             var image = ImageFor(gpu);
             source = SKRect.Create(image.Width, image.Height);
             return image;
-        }
-
-        /// <summary>Has a shared image moved onto a page before the next frame draws anything.</summary>
-        public void WaitForPage()
-        {
-            if (!m_IsShared || m_Slot != null || m_IsWaiting) return;
-
-            m_IsWaiting = true;
-            s_Waiting.Add(this);
         }
 
         /// <summary>Moves the image onto a page, if it is still wanted there.</summary>
