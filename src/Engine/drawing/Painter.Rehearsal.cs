@@ -20,6 +20,7 @@ public sealed partial class Painter
         (m_CutNode, m_IsBeforeCut) = (null, false);
         m_CutPath.Clear();
 
+        AtlasImage.TakeFinished();
         Preparation.BeginRehearsal();
         PaintNode(node, StateWhereItStands(node, viewport));
         m_Rehearsed = null;

@@ -14,6 +14,7 @@ public sealed partial class Painter
         (m_StartRendering, m_PixelsHeld) = (null, 0);
         m_Paints++;
         Sprite.TakeFinished();
+        AtlasImage.TakeFinished();
         RasterCache.BeginFrame(gpu);
         m_ScreenScale = viewport.Width / Stage.Width;
         (m_CutNode, m_IsBeforeCut) = (null, false);

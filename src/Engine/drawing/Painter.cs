@@ -83,6 +83,7 @@ public sealed partial class Painter
         m_Paints++;
         layers = 0;
         Sprite.TakeFinished();
+        AtlasImage.TakeFinished();
         RasterCache.BeginFrame(gpu);
         m_ScreenScale = viewport.Width / Stage.Width;
 

@@ -52,17 +52,35 @@ public sealed class SkeletonMesh
         if (needsLayer) painter.canvas.Restore();
     }
 
-    /// <summary>A figure shows whole or not at all: with no time left, one with an image still to make waits a frame.</summary>
+    /// <summary>
+    /// A figure shows whole or not at all. A frame makes the images it lacks while it has time for them; the rest are painted
+    /// on other threads, all at once, and the figure waits for them, unless it can show meanwhile with the same images at
+    /// another size. A rehearsal only begins them. A picture that must be whole, or the first frame of a window, makes them
+    /// all at once.
+    /// </summary>
     private bool IsPrepared(float pixelsPerUnit)
     {
-        if (Preparation.hasTime) return true;
+        var (isRehearsal, waits) = (Preparation.isRehearsing, Preparation.leavesLargePictures);
+        if (!isRehearsal && !waits) return true;
 
+        var (isWhole, isShowable) = (true, true);
         for (var i = 0; i < m_Quads.Count; i++)
         {
-            if (!m_Quads[i].image.IsPreparedAt(pixelsPerUnit)) return false;
+            var image = m_Quads[i].image;
+            if (image.IsPreparedAt(pixelsPerUnit)) continue;
+            if (!isRehearsal && Preparation.hasTime)
+            {
+                image.PrepareAt(pixelsPerUnit);
+                continue;
+            }
+
+            image.MakeBeside(pixelsPerUnit);
+            if (isRehearsal) Preparation.Unready();
+            isWhole = false;
+            isShowable &= image.IsShowableAt(pixelsPerUnit);
         }
 
-        return true;
+        return isRehearsal ? isWhole : isShowable;
     }
 
     internal void Reset(float scale)
