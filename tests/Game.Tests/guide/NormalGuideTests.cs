@@ -62,6 +62,19 @@ public sealed class NormalGuideTests
         Assert.Contains(1, GameData.current.flags.normalGuideIndexs);
     });
 
+    /// <summary>The back key over a battle's result goes back to the chapter map, as the result's own 返回 does.</summary>
+    [Fact]
+    public void TheBackKeyPutsAWinAwayAndStaysOnTheCampaignTab() => Scenario.Play(game =>
+    {
+        WinTheSecondLevelOnTheCampaignTab(game);
+        game.Key("Escape");
+        game.UntilGone("BattleEntrancePanel/WinPanel");
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<BattleEntrancePanel>());
+        Assert.True(BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is not { isInBattle: true });
+        Assert.False(game.Sees("离开基地"));
+    });
+
     /// <summary>
     /// A player who goes on from level to level puts the result away, reads the map a few seconds and taps 开始战斗: the tap
     /// opens the team, and the guide that the level opened waits until the player leaves the hub free.

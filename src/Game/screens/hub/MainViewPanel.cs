@@ -142,6 +142,12 @@ public sealed partial class MainViewPanel : UIPanelBase
         if (!ApplicationManager.GetCancelButtonDown() || UIManager.Hide<MessageBox>() != null) return;
         if (BackKey.CloseFrontmost(IsPartOfHub)) return;
 
+        // A battle's result and reward windows stand inside the campaign tab: they go back as their own button would,
+        // to the chapter map, before the key leaves the tab.
+        if (UIManager.FindPanel<BattleEntrancePanel>() is { isShow: true } campaign
+            && campaign.node.GetInChildren<BattleUI>() is { winPanel.node.parent: { } battleWindows }
+            && BackKey.CloseFrontmostChild(battleWindows)) return;
+
         // Then what the hub itself has opened: the chat pulled up, a tab other than the base.
         if (ChatPanel.instance is { expandStatus: not ChatPanel.ExpandStatus.None } chat)
         {
