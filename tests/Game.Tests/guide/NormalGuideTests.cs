@@ -62,9 +62,12 @@ public sealed class NormalGuideTests
         Assert.Contains(1, GameData.current.flags.normalGuideIndexs);
     });
 
-    /// <summary>The back key over a battle's result goes back to the chapter map, as the result's own 返回 does.</summary>
+    /// <summary>
+    /// The back key over a battle's result, and over the quick exploration, closes them as their own buttons do and stays
+    /// on the chapter map; they do not wait there for the next visit to the tab.
+    /// </summary>
     [Fact]
-    public void TheBackKeyPutsAWinAwayAndStaysOnTheCampaignTab() => Scenario.Play(game =>
+    public void TheBackKeyClosesTheCampaignsOwnWindowsAndStaysOnTheTab() => Scenario.Play(game =>
     {
         WinTheSecondLevelOnTheCampaignTab(game);
         game.Key("Escape");
@@ -72,6 +75,13 @@ public sealed class NormalGuideTests
         game.Rest();
         Assert.True(UIManager.IsPanelShow<BattleEntrancePanel>());
         Assert.True(BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is not { isInBattle: true });
+
+        game.Tap("BattleEntrancePanel/快速探索");
+        game.Until("FastExplorePanel");
+        game.Key("Escape");
+        game.UntilGone("FastExplorePanel");
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<BattleEntrancePanel>());
         Assert.False(game.Sees("离开基地"));
     });
 
