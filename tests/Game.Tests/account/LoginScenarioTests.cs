@@ -119,6 +119,27 @@ public class LoginScenarioTests
     });
 
     [Fact]
+    public void TheBackKeyClosesTheTermsOverTheLoginScreenBeforeItOffersToQuit() => Scenario.Play(game =>
+    {
+        game.Script("""
+            tap 发行商账号登录
+            tap 一键注册
+            until 同意并继续 30
+            key Escape
+            gone 同意并继续
+            """);
+        Assert.False(UIManager.IsPanelShow<MessageBox>());
+
+        game.Script("""
+            key Escape
+            until 退出游戏
+            key Escape
+            gone 退出游戏
+            until 开始游戏
+            """);
+    });
+
+    [Fact]
     public void AFailedFetchSignsOutAndClosesTheChannelSoTheNextStartSpeaksForTheNextPlayer() => Scenario.Play(game =>
     {
         game.AllowError("The network cannot reach");

@@ -63,6 +63,29 @@ public sealed class NormalGuideTests
     });
 
     /// <summary>
+    /// The back key over a battle's result, and over the quick exploration, closes them as their own buttons do and stays
+    /// on the chapter map; they do not wait there for the next visit to the tab.
+    /// </summary>
+    [Fact]
+    public void TheBackKeyClosesTheCampaignsOwnWindowsAndStaysOnTheTab() => Scenario.Play(game =>
+    {
+        WinTheSecondLevelOnTheCampaignTab(game);
+        game.Key("Escape");
+        game.UntilGone("BattleEntrancePanel/WinPanel");
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<BattleEntrancePanel>());
+        Assert.True(BattleExecuter.FindBattleExecuter(BattleFieldType.MainBattlefield) is not { isInBattle: true });
+
+        game.Tap("BattleEntrancePanel/快速探索");
+        game.Until("FastExplorePanel");
+        game.Key("Escape");
+        game.UntilGone("FastExplorePanel");
+        game.Rest();
+        Assert.True(UIManager.IsPanelShow<BattleEntrancePanel>());
+        Assert.False(game.Sees("离开基地"));
+    });
+
+    /// <summary>
     /// A player who goes on from level to level puts the result away, reads the map a few seconds and taps 开始战斗: the tap
     /// opens the team, and the guide that the level opened waits until the player leaves the hub free.
     /// </summary>

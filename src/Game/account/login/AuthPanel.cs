@@ -62,7 +62,10 @@ public sealed partial class AuthPanel : UIPanelBaseWithExtra
     {
         // The input blocker and the publisher's window take the back key for themselves.
         if (UIBlocker.isBlocking || PublisherService.instance.isDialogOpen) return;
-        if (ApplicationManager.GetCancelButtonDown() && UIManager.Hide<MessageBox>() == null) MessageBox.QuitGame();
+        if (!ApplicationManager.GetCancelButtonDown() || UIManager.Hide<MessageBox>() != null) return;
+
+        // A window open over the login screen (the privacy terms, the phone sign-in) closes first, as its own close would.
+        if (!BackKey.CloseFrontmostChild(subPanelController.node)) MessageBox.QuitGame();
     }
 
     private static void OpenStorePage()

@@ -142,6 +142,10 @@ public sealed partial class MainViewPanel : UIPanelBase
         if (!ApplicationManager.GetCancelButtonDown() || UIManager.Hide<MessageBox>() != null) return;
         if (BackKey.CloseFrontmost(IsPartOfHub)) return;
 
+        // The windows that a tab keeps inside itself (the campaign's quick exploration and a battle's result, a mission's
+        // reward) close as their own button would, before the key leaves the tab.
+        if (UIManager.showingPanels.Where(IsShownPage).SelectMany(WindowsInside).Any(BackKey.CloseFrontmostChild)) return;
+
         // Then what the hub itself has opened: the chat pulled up, a tab other than the base.
         if (ChatPanel.instance is { expandStatus: not ChatPanel.ExpandStatus.None } chat)
         {
@@ -157,6 +161,12 @@ public sealed partial class MainViewPanel : UIPanelBase
 
         MessageBox.Show("返回主界面".Translate(), "返回主界面提示".Translate(), () => SceneLoader.LoadScene(Scene.Home));
     }
+
+    private static bool IsShownPage(UIPanelBase panel) => panel.isShow && s_PagePanels.ContainsValue(panel.GetType().Name);
+
+    /// <summary>The outer windows first: they are drawn over the ones that the tab's content holds.</summary>
+    private static IEnumerable<Node> WindowsInside(UIPanelBase page) =>
+        page.node.GetAllInChildren<UISubPanelController>().Select(windows => windows.node).OrderBy(node => node.path.Count('/'));
 
     private bool IsPartOfHub(UIPanelBase panel) =>
         panel == this || panel is ChatPanel || s_PagePanels.ContainsValue(panel.GetType().Name);

@@ -41,11 +41,15 @@ public static class BackKey
         for (var index = container.children.Count - 1; index >= 0; index--)
         {
             var child = container.children[index];
-            if (child.activeInHierarchy && Spend(child)) return true;
+            if (child.activeInHierarchy && !IsLeaving(child) && Spend(child)) return true;
         }
 
         return false;
     }
+
+    /// <summary>A popup fading out already lets taps through, so the key passes it by as well.</summary>
+    private static bool IsLeaving(Node node) =>
+        node.Get<CanvasGroup>() is { enabled: true } group && !(group.blocksRaycasts && group.interactable);
 
     private static bool Spend(Node screen)
     {
@@ -58,7 +62,7 @@ public static class BackKey
     private static Action? WayOut(Node node)
     {
         // A screen on its way out lets taps through already.
-        if (node.Get<CanvasGroup>() is { enabled: true } group && !(group.blocksRaycasts && group.interactable)) return null;
+        if (IsLeaving(node)) return null;
 
         for (var index = node.children.Count - 1; index >= 0; index--)
         {
