@@ -206,24 +206,29 @@ public class CampaignHudTests
         Assert.False(shot.isCoolingDown);
         UIManager.Hide<SkillInfoPanel>();
 
-        // Once a wave is beaten there is nothing to shoot at: the skill looks unavailable though it is paid for, and a
-        // press says why.
+        // Once a wave is beaten there is nothing to shoot at: the skill looks unavailable though it is paid for, the
+        // button carries the reason, and a press says it too.
         var looksUnavailable = () => shot.node.Require<ControlLook>().looksUnavailable;
+        var reason = () => shot.node.Find("Reason") is { activeInHierarchy: true } tag ? tag.Require<TagLabel>().text : null;
         battle.commanderEnergy.Value = 100;
         game.Frames();
         Assert.False(looksUnavailable());
+        Assert.Null(reason());
         game.Until(() => !battle.redTeam.Exists(unit => !unit.isDead), 60);
         game.Frames();
         Assert.True(looksUnavailable());
+        Assert.Equal("没有目标", reason());
         game.Tap(shot);
         Assert.True(game.Sees("没有目标") || game.Sees("场上无可攻击目标，使用失败"));
         Assert.Equal(100, battle.commanderEnergy.Value);
         game.Until(() => !battle.isInWave, 30);
         game.Frames();
         Assert.True(looksUnavailable());
+        Assert.Equal("没有目标", reason());
         game.Until(() => battle.isInWave && battle.redTeam.Exists(unit => !unit.isDead), 30);
         game.Frames();
         Assert.False(looksUnavailable());
+        Assert.Null(reason());
         game.Parity();
     });
 

@@ -207,6 +207,25 @@ public partial class HudTests
         Assert.True(most >= 3, $"Only {most} texts were in the air together.");
     });
 
+    [Fact]
+    public void TheSpaceTimeShotFloatsBothPartsEvenAnEnergyPartOfZero() => Scenario.bare.Play(game =>
+    {
+        // The shot is a mixed hit from one base: led by a member without an energy attack, its energy part is 0, and that
+        // 0 floats in the energy colour beside the physical figure, also over the target that the shot brings down.
+        var rig = new BattleRig(game).Heroes(UnitForce.Blue, BattleRig.Hero(Career.Assault)).Monsters(MonsterFactory.monsterConfigs[0].id).WithStats();
+        var (source, target) = (rig.Blue(), rig.Red());
+        source.attribute.energyDamage = 0;
+        var shot = SpaceTimeShotSkill.CalculateDamage(20_000, 20_000, source, target);
+        Assert.Equal((20_000UL, 0UL, DamageType.Mixed), (shot.physicalDamage, shot.energyDamage, shot.damageType));
+
+        target.ApplyDamage(shot).Forget();
+        game.Frames();
+        var floated = FloatingTextSpacing.flying.Select(text => text.node.GetInChildren<Label>(true)!)
+            .Select(label => (label.text, label.bottomColor)).ToList();
+        Assert.True(target.isDead);
+        Assert.Equal([(20_000UL.ToUnitString(), ColorDefine.PHYSICAL_DAMAGE_COLOR), ("0", ColorDefine.ENERGY_DAMAGE_COLOR)], floated);
+    });
+
     [Theory]
     [InlineData(SkillType.SootheSkill)] // the caster's lane shares data, and the caster is soothed
     [InlineData(SkillType.TacticalSuppressionSkill)] // every enemy is weakened twice at once

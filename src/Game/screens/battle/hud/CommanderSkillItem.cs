@@ -7,6 +7,7 @@ namespace Frostline.Game;
 public sealed partial class CommanderSkillItem(CommanderSkillType targetSkillType, bool isInBattle) : LockableUIItem
 {
     public const string JOINT_TRAINING_LOCKED_INFO = "竞技场内无法使用指挥官技能";
+    public const string NO_TARGET = "没有目标";
 
     private static readonly Color s_AffordableColor = Color.white;
     private static readonly Color s_UnaffordableColor = Color.Hex("#FF5F6D");
@@ -41,7 +42,8 @@ public sealed partial class CommanderSkillItem(CommanderSkillType targetSkillTyp
 
     /// <summary>
     /// In battle, is usable exactly while the energy pays for the skill, and looks unavailable too while there is nothing
-    /// to use it on, as between waves. It takes presses either way, and the skill says why it will not run.
+    /// to use it on, as between waves, tagged with that reason. It takes presses either way, and the skill says why it
+    /// will not run.
     /// </summary>
     public void RefreshAvailableStatus()
     {
@@ -51,7 +53,7 @@ public sealed partial class CommanderSkillItem(CommanderSkillType targetSkillTyp
         selectable?.interactable = available;
         m_EnergyCostLabel.color = available ? s_AffordableColor : s_UnaffordableColor;
         m_ShowsNoTarget = !skill.hasTarget;
-        node.Get<ControlLook>()?.looksUnavailable = m_ShowsNoTarget;
+        node.Get<Button>()?.Unavailable(m_ShowsNoTarget ? NO_TARGET.Translate() : null);
     }
 
     protected override string GetLockedInfo() => targetSkill is { } skill
