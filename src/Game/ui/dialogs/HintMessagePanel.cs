@@ -114,7 +114,9 @@ public sealed class HintMessagePanel : UIPanelBase
                     && node.parent?.name == UIPanelExtension.WindowName).ToList();
                 if (front is { } found)
                 {
+                    // A screen of its own hides whatever lies behind it.
                     found.keepOut.AddRange(plates.Select(plate => plate.canvasRect));
+                    if (screen.Subtree().Any(node => node.name == "Backdrop")) return found;
                     continue;
                 }
 
