@@ -27,11 +27,15 @@ public class ChatTests
         Assert.Equal([$"{ann}:有人去看极光吗"], bob.heard);
         Assert.True(chat.messageItems.Single() is ChatMsgItem { isSelf: true });
 
-        bob.Send(new ChatMsg { msg = "我去！带上热可可", channel = ChatChannel.Local });
+        const string Long = "我去！带上热可可和两条毯子，极光要等到半夜才出来";
+        bob.Send(new ChatMsg { msg = Long, channel = ChatChannel.Local });
         bob.Pump(game);
-        game.Until("我去！带上热可可");
+        game.Until(Long);
         // A name is plain text: the tags written into it neither take effect nor show.
-        Assert.Equal($"[{"频道Local".Translate()}]雪原向导林:我去！带上热可可", chat.previewText);
+        Assert.Equal($"[{"频道Local".Translate()}]雪原向导林:{Long}", chat.previewText);
+        // A long line trails off on one line, its channel tag whole at the front.
+        var preview = chat.node.Subtree(includeInactive: true).Single(node => node.name == "Preview").Require<Label>();
+        Assert.True(preview.isTruncated && preview.textArea.height < 1.5f * preview.fittedFontSize * preview.lineHeight);
         var theirs = Assert.IsType<ChatMsgItem>(chat.messageItems.Last());
         Assert.False(theirs.isSelf);
         Assert.Contains("雪原向导林", theirs.node.GetAllInChildren<Label>().Select(label => label.plainText));
@@ -66,11 +70,11 @@ public class ChatTests
 
         game.Tap("世界");
         game.Until(() => chat.currentChannel == ChatChannel.Global);
-        Assert.Equal(["有人去看极光吗", "我去！带上热可可", "<size=400%>大</size>字"], Shown);
+        Assert.Equal(["有人去看极光吗", Long, "<size=400%>大</size>字"], Shown);
 
         // A third player heard every public line and nothing of the private ones.
         cat.Pump(game);
-        Assert.Equal([$"{ann}:有人去看极光吗", $"{bob.uid}:我去！带上热可可", $"{bob.uid}:<size=400%>大</size>字"], cat.heard);
+        Assert.Equal([$"{ann}:有人去看极光吗", $"{bob.uid}:{Long}", $"{bob.uid}:<size=400%>大</size>字"], cat.heard);
         bob.Close(game);
         cat.Close(game);
         game.Parity();

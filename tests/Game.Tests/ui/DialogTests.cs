@@ -67,20 +67,42 @@ public class DialogTests
         Assert.Equal([false, false, false, true], lines().Select(line => line.node.activeSelf));
     });
 
-    [Fact]
-    public void AToastStandsClearOfTheBannerOfABattlesResult() => Scenario.bare.Play(game =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AToastStandsClearOfTheBannersOfABattlesResult(bool levelUpOverAWin) => Scenario.bare.Play(game =>
     {
-        // The storm's result window belongs to the field, which is no panel; its claim answers with a toast.
+        // A battle's result windows belong to the field, which is no panel; their claims answer with a toast. A level-up
+        // over a won fight leaves the win's banner showing through its shade, and the toast keeps clear of both.
         game.StartShell();
-        var hud = new BattleRig(game, BattleFieldType.SpaceTimeStorm).executer.battleUI;
-        hud.STSChallengeResultPanel.Show();
-        hud.STSChallengeResultPanel.SetResult(12_345, Task.FromResult(false));
+        var hud = new BattleRig(game, levelUpOverAWin ? BattleFieldType.MainBattlefield : BattleFieldType.SpaceTimeStorm)
+            .executer.battleUI;
+        var result = hud.STSChallengeResultPanel.node;
+        if (levelUpOverAWin)
+        {
+            result = hud.winPanel.node;
+            hud.winPanel.Show();
+            game.Wait(1);
+            game.Await(UIManager.ShowAsync<RewardPanel>())!.SetTitle("指挥官等级提升：Lv.4→Lv.5");
+        }
+        else
+        {
+            hud.STSChallengeResultPanel.Show();
+            hud.STSChallengeResultPanel.SetResult(12_345, Task.FromResult(false));
+        }
+
         game.Wait(1);
         HintMessagePanel.Show("领取成功");
         game.Frames(2);
 
-        var banner = hud.STSChallengeResultPanel.node.Subtree().Single(node => node.name == "Plate").canvasRect;
-        Assert.False(game.Find("领取成功").canvasRect.Overlaps(banner), $"The toast covers the banner at {banner}.");
+        var banners = UIManager.showingPanels.Where(panel => panel.isShow && panel is not HintMessagePanel)
+            .Select(panel => panel.node).Prepend(result)
+            .SelectMany(screen => screen.Subtree().Where(node => node.activeInHierarchy && node.name == "Plate"))
+            .Select(node => node.canvasRect).Distinct().ToList();
+        Assert.Equal(levelUpOverAWin ? 2 : 1, banners.Count);
+        var toast = game.Find("领取成功").canvasRect;
+        Assert.All(banners, banner => Assert.False(toast.Overlaps(banner), $"The toast at {toast} covers the banner at {banner}."));
+        Assert.True(toast.max.Y <= Stage.Height / 2f - Theme.CurrencyStripHeight);
     });
 
     [Fact]
@@ -101,14 +123,22 @@ public class DialogTests
 
     [Theory]
     [InlineData("主线任务")]
-    [InlineData("福利")]
+    [InlineData("福利", "Days")]
     [InlineData("手册")]
-    public void AToastStandsClearOfWhatThePanelItAnswersSaysAndAboveItsShade(string opens) => Scenario.Play(game =>
+    [InlineData("手册 CommanderManualCover Chapter1", "Buttons")]
+    public void AToastStandsClearOfWhatThePanelItAnswersSaysAndAboveItsShade(string taps, string? under = null) => Scenario.Play(game =>
     {
         game.Begin(Presets.MidGame);
         game.Until("招募中心");
-        game.Tap(opens);
-        game.Rest();
+        foreach (var tap in taps.Split(' '))
+        {
+            game.Tap(tap);
+            game.Rest();
+        }
+
+        // A chapter's pages are made after the tap; its buttons show once they are.
+        if (under != null) game.Until(() => game.Sees(under));
+
         HintMessagePanel.Show("获得 雪狐徽章 ×50");
         game.Wait(0.3);
 
@@ -119,8 +149,9 @@ public class DialogTests
             .Select(node => node.canvasRect).ToList();
         Assert.NotEmpty(text);
 
-        // The welfare page's day cards stand right under its banner, where a toast would otherwise settle.
-        if (opens == "福利") text.Add(game.Find("Days").canvasRect);
+        // What stands right under the sheltered text, where a toast would otherwise settle: the welfare page's day cards
+        // under its banner, a manual chapter's buttons under its pages.
+        if (under != null) text.Add(game.Find(under).canvasRect);
         Assert.All(text, rect => Assert.False(toast.canvasRect.Overlaps(rect), $"The toast at {toast.canvasRect} covers {rect}."));
         Assert.True(toast.canvasRect.max.Y <= Stage.Height / 2f - Theme.CurrencyStripHeight);
 

@@ -17,6 +17,7 @@ public sealed partial class CommanderManualPanel
 
     protected override SceneObject Layout()
     {
+        // The book and the buttons under its pages are sheltered: the toast of a claimed reward stands clear of both.
         // The back key turns the book back as its arrow does; while the arrow is hidden, on a first start before the
         // signature, the book keeps the key and stays open.
         m_ReturnBtn = IconButton(Glyphs.ArrowLeftBold).Named("Return");
@@ -99,7 +100,8 @@ public sealed partial class CommanderManualPanel
         var rewardIcon = Row(Space.xs, Picture("Icon_雪狐徽章", 36), rewardLabel);
         var reward = Row(Space.s, rewardIcon, rewardBtn.WithRedDot(out var rewardDot)).Named("Reward");
         var buttons = Row(Space.m, left, directoryBtn, Spacer(), reward, right)
-            .Size(ManualLook.PAGE_WIDTH + 40, Theme.TargetSize).At(0, BUTTONS_Y - BOOK_Y + 0).Named("Buttons");
+            .Size(ManualLook.PAGE_WIDTH + 40, Theme.TargetSize).At(0, BUTTONS_Y - BOOK_Y + 0).Named("Buttons")
+            .Having(new ToastShelter());
 
         var root = Stack(bookNode, buttons).Fill().Named("CommanderManualChapter");
         var group = root.node.GetOrAdd<CanvasGroup>();

@@ -94,10 +94,13 @@ public sealed class HintMessagePanel : UIPanelBase
     /// <summary>
     /// What the toasts keep clear of in the screen in front, and its title if it has one: the front-most popup window with
     /// its title plate, or else the sheltered caption and text of the full screen in front. A battlefield is no panel, yet
-    /// its result windows and its own buttons are answered by toasts too.
+    /// its result windows and its own buttons are answered by toasts too. A popup opened over another window leaves that
+    /// window's title plate showing through the shade, as a level-up does over a won fight's banner: those plates count
+    /// too, so that the toast reads over neither.
     /// </summary>
     private static (List<Rect> keepOut, Rect? title, bool above) FrontText()
     {
+        (List<Rect> keepOut, Rect? title, bool above)? front = null;
         foreach (var layer in s_PopupLayers)
         {
             if (UIManager.GetLayerRectTransform(layer) is not { } container) continue;
@@ -107,8 +110,22 @@ public sealed class HintMessagePanel : UIPanelBase
                 var screen = container.children[index];
                 if (!screen.activeInHierarchy || screen.Get<UIPanelBase>() is { state: State.Hiding }) continue;
 
-                var plate = screen.Subtree().LastOrDefault(node => node.name == "Plate" && node.parent?.name == UIPanelExtension.WindowName);
-                if (plate is { parent: { } window }) return ([window.canvasRect, plate.canvasRect], plate.canvasRect, false);
+                var plates = screen.Subtree().Where(node => node.activeInHierarchy && node.name == "Plate"
+                    && node.parent?.name == UIPanelExtension.WindowName).ToList();
+                if (front is { } found)
+                {
+                    // A screen of its own hides whatever lies behind it.
+                    found.keepOut.AddRange(plates.Select(plate => plate.canvasRect));
+                    if (screen.Subtree().Any(node => node.name == "Backdrop")) return found;
+                    continue;
+                }
+
+                if (plates.LastOrDefault() is { parent: { } window } plate)
+                {
+                    front = ([window.canvasRect, plate.canvasRect, .. plates.SkipLast(1).Select(other => other.canvasRect)],
+                        plate.canvasRect, false);
+                    continue;
+                }
 
                 var shelters = screen.Subtree().Where(node => node.activeInHierarchy)
                     .Select(node => node.Get<ToastShelter>()).OfType<ToastShelter>().ToList();
@@ -118,7 +135,7 @@ public sealed class HintMessagePanel : UIPanelBase
             }
         }
 
-        return ([], null, false);
+        return front ?? ([], null, false);
     }
 
     // A popup may still be growing into place when its answer comes: the toasts keep clear of its title until they fade.

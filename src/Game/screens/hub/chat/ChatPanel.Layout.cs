@@ -67,13 +67,14 @@ public sealed partial class ChatPanel
 
         m_SingleMsgItem = Row(Space.s,
                 Glyph(Glyphs.ChatProcessingOutline, 40).Tinted(Theme.ice),
-                m_SingleMsgLabel = Caption().Tinted(Theme.text).Lines(2).Grow().Named("Preview"),
+                m_SingleMsgLabel = Caption().Tinted(Theme.text).OneLine().Grow().Named("Preview"),
                 Glyph(Glyphs.ChevronUp, 32).Tinted(Theme.muted))
             .Padding(Space.m, 0, Space.m, 0).Size(PreviewWidth, PreviewHeight).Framed("Frame_Strip").Blocking()
             .Anchor(Anchors.bottomRight, -Space.s).Named("SingleMsg");
         m_SingleMsgItem.Tappable(AutoExpand);
 
-        // A glimpse of the newest line: a long one simply trails off.
+        // A glimpse of the newest line, on one line: a long one simply trails off, and its channel tag, which two lines
+        // could part between its characters, always reads whole at the front.
         m_SingleMsgLabel.overflow = TextOverflow.Ellipsis;
 
         m_Content = new Node("Content").Children(m_Reveal, m_SingleMsgItem).Fill(0, ContentTop, 0, BaseBottom);
